@@ -1,0 +1,3 @@
+namespace Cantoria.Engine;
+
+public sealed partial class Stage;
