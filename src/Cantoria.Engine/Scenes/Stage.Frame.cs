@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+
+namespace Cantoria.Engine;
+
+public sealed partial class Stage
+{
+    public const int FramesPerSecond = 60;
+
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly List<Component> running = [];
+    readonly List<Routine> routines = [];
+    string? lastFault;
+
+    /// <summary>Raised for each exception that escaped a component or a callback. The stage goes on.</summary>
+    public event Action<Exception>? Faulted;
+
+    /// <summary>Whether the window is minimised.</summary>
+    public bool IsInBackground { get; private set; }
+
+    /// <summary>Whether the app has asked its host to end.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal List<Component> AffectedComponents { get; } = [];
+
+    public static void Quit() => Current.IsQuitRequested = true;
+
+    /// <summary>Runs one frame: posted work, starts, frames, routines, late frames, layout, ends of frame.</summary>
+    public void Step(float seconds = 1f / FramesPerSecond)
+    {
+        MakeCurrent();
+        Clock.Advance(seconds);
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var work); waiting--)
+            Guard(work);
+
+        for (var i = 0; i < running.Count; i++)
+            running[i].StartOnce();
+        for (var i = 0; i < running.Count; i++)
+            running[i].Tick(static component => component.OnFrame());
+        ResumeRoutines(atEndOfFrame: false);
+        for (var i = 0; i < running.Count; i++)
+            running[i].Tick(static component => component.OnLateFrame());
+        ResumeRoutines(atEndOfFrame: true);
+
+        running.RemoveAll(static component => component.LeaveListIfIdle());
+        routines.RemoveAll(static routine => !routine.IsRunning);
+        LoadPendingScene();
+    }
+
+    /// <summary>Runs <paramref name="work"/> at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    public void SetBackground(bool isInBackground)
+    {
+        if (IsInBackground == isInBackground)
+            return;
+        MakeCurrent();
+        IsInBackground = isInBackground;
+        Notify(component => component.OnPause(isInBackground));
+    }
+
+    internal void Enlist(Component component) => running.Add(component);
+
+    internal void Enlist(Routine routine) => routines.Add(routine);
+
+    internal void StopRoutinesOf(Component component)
+    {
+        for (var i = 0; i < routines.Count; i++)
+            if (routines[i].Host == component)
+                routines[i].Stop();
+    }
+
+    internal void Guard(Action action) => Guard(action, static action => action());
+
+    internal void Guard<T>(T subject, Action<T> action)
+    {
+        try
+        {
+            action(subject);
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    internal void Report(Exception exception)
+    {
+        // A component that throws in every frame would otherwise fill the disk.
+        var fault = exception.ToString();
+        if (fault != lastFault)
+            Log.Exception(exception);
+        lastFault = fault;
+        Faulted?.Invoke(exception);
+    }
+
+    void ResumeRoutines(bool atEndOfFrame)
+    {
+        for (var i = 0; i < routines.Count; i++)
+            routines[i].ResumeIfDue(atEndOfFrame);
+    }
+
+    void Notify(Action<Component> message)
+    {
+        foreach (var component in running.ToArray())
+            if (component.IsRunning)
+                Guard(component, message);
+    }
+}
