@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
+namespace Cantoria.Media;
+
+/// <summary>Takes what the speaker played out of what the microphone heard, with the system's SpeexDSP library.</summary>
+sealed unsafe class EchoCanceller : IDisposable
+{
+    const int Frame = 256;
+    const int Tail = 40 * Frame;
+    const int SetSamplingRate = 24;
+
+    static readonly string[] LibraryNames =
+        ["libspeexdsp.so.1", "libspeexdsp.dylib", "/opt/homebrew/lib/libspeexdsp.dylib", "libspeexdsp.dll"];
+
+    readonly SampleTap output;
+    readonly nint state;
+    readonly delegate* unmanaged<nint, short*, short*, short*, void> cancel;
+    readonly delegate* unmanaged<nint, void> destroy;
+    readonly float[] voice = new float[Frame];
+    readonly float[] played = new float[Frame * AudioFormat.Channels];
+
+    EchoCanceller(nint library, SampleTap output)
+    {
+        this.output = output;
+        cancel = (delegate* unmanaged<nint, short*, short*, short*, void>)Export("speex_echo_cancellation");
+        destroy = (delegate* unmanaged<nint, void>)Export("speex_echo_state_destroy");
+        state = ((delegate* unmanaged<int, int, nint>)Export("speex_echo_state_init"))(Frame, Tail);
+
+        var rate = AudioFormat.SampleRate;
+        ((delegate* unmanaged<nint, int, int*, int>)Export("speex_echo_ctl"))(state, SetSamplingRate, &rate);
+
+        nint Export(string name) => NativeLibrary.GetExport(library, name);
+    }
+
+    /// <summary>Samples received that do not fill a frame yet.</summary>
+    public int Waiting { get; private set; }
+
+    public static EchoCanceller? TryCreate(SampleTap output, ILogger log)
+    {
+        foreach (var name in LibraryNames)
+        {
+            if (NativeLibrary.TryLoad(name, out var library))
+                return new EchoCanceller(library, output);
+        }
+        log.LogWarning("Echo cancelling is off: the SpeexDSP library (libspeexdsp1) is not installed.");
+        return null;
+    }
+
+    /// <summary>Forgets the unfinished frame, but not what it has learnt about the room.</summary>
+    public void Restart() => Waiting = 0;
+
+    /// <summary>Appends the cleaned voice to a tap whose frames lie <paramref name="clockOffset"/> behind the output clock.</summary>
+    public void Process(ReadOnlySpan<float> samples, SampleTap cleaned, long clockOffset)
+    {
+        foreach (var sample in samples)
+        {
+            voice[Waiting++] = sample;
+            if (Waiting < Frame)
+                continue;
+
+            output.Read(cleaned.Written + clockOffset - Frame, played);
+            CancelFrame();
+            cleaned.Write(voice);
+            Waiting = 0;
+        }
+    }
+
+    public void Dispose() => destroy(state);
+
+    void CancelFrame()
+    {
+        var heard = stackalloc short[Frame];
+        var reference = stackalloc short[Frame];
+        var result = stackalloc short[Frame];
+        for (var i = 0; i < Frame; i++)
+            (heard[i], reference[i]) = (ToPcm(voice[i]), ToPcm((played[2 * i] + played[2 * i + 1]) / 2));
+        cancel(state, heard, reference, result);
+        for (var i = 0; i < Frame; i++)
+            voice[i] = result[i] / (float)short.MaxValue;
+    }
+
+    static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
+}

@@ -1,0 +1,215 @@
+using System.Numerics.Tensors;
+using Microsoft.Extensions.Logging;
+
+namespace Cantoria.Media;
+
+/// <summary>Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.</summary>
+public sealed class Microphone : IDisposable
+{
+    readonly Lock gate = new();
+    readonly Mixer mixer;
+    readonly IAudioInput? device;
+    readonly ILogger log;
+    readonly SampleTap captured = new(channels: 1);
+    readonly CaptureClock clock = new();
+    readonly MonitorSource monitor;
+    readonly float[] scratch = new float[Mixer.MaxBlock];
+    IAudioInput? replacement;
+    IAudioInput? open;
+    EchoCanceller? canceller;
+    volatile bool cancelsEcho;
+    bool isCancelling;
+    (long Captured, long Rendered) openedAt;
+    int users;
+
+    /// <summary>A null <paramref name="device"/> is a machine that cannot capture at all.</summary>
+    public Microphone(Mixer mixer, IAudioInput? device, ILogger log)
+    {
+        (this.mixer, this.device, this.log) = (mixer, device, log);
+        monitor = mixer.Play(new MonitorSource(captured, Effect) { IsPaused = true }, Bus.Voices);
+    }
+
+    public bool IsAvailable => Input?.IsAvailable ?? false;
+
+    public bool IsCapturing => open != null;
+
+    /// <summary>The monitor's volume and echo. Readers get the voice without them.</summary>
+    public VoiceEffect Effect { get; } = new();
+
+    /// <summary>Whether the voice is played back while it is captured.</summary>
+    public bool IsMonitored
+    {
+        get;
+        set
+        {
+            lock (gate)
+                monitor.IsPaused = !(field = value) || open == null;
+        }
+    }
+
+    /// <summary>Linear gain on everything captured.</summary>
+    public float Gain { get; set; } = 1;
+
+    /// <summary>The rate that the hardware is asked to run at, or null for its own. A running capture follows.</summary>
+    public int? DeviceRate
+    {
+        get;
+        set
+        {
+            lock (gate)
+            {
+                if (field == value)
+                    return;
+                field = value;
+                Reopen();
+            }
+        }
+    }
+
+    /// <summary>Whether the app's own sound is taken out of the voice. It stays off where the machine cannot do that.</summary>
+    public bool CancelsEcho
+    {
+        get => cancelsEcho;
+        set
+        {
+            lock (gate)
+                cancelsEcho = value && (canceller ??= EchoCanceller.TryCreate(mixer.OutputTap, log)) != null;
+        }
+    }
+
+    /// <summary>Frames from the mixer through the air and back, as far as the devices' buffers tell.</summary>
+    public int BufferedRoundTripFrames => mixer.Output.LatencyFrames + InputLatencyFrames;
+
+    public int InputLatencyFrames => Input?.LatencyFrames ?? 0;
+
+    public int ExpectedRate => DeviceRate ?? AudioFormat.SampleRate;
+
+    /// <summary>Samples a second that the device has delivered during the running or the latest capture.</summary>
+    public double MeasuredRate
+    {
+        get
+        {
+            lock (gate)
+            {
+                var elapsed = mixer.RenderedFrames - openedAt.Rendered;
+                if (open != null && elapsed > 0)
+                    field = (double)ExpectedRate * (captured.Written - openedAt.Captured) / elapsed;
+                return field;
+            }
+        }
+    }
+
+    internal Mixer Mixer => mixer;
+
+    /// <summary>While set, the voice is neither played back nor cleaned: a test signal must come back as it is.</summary>
+    internal bool IsMeasuring
+    {
+        get;
+        set => monitor.Volume = (field = value) ? 0 : 1;
+    }
+
+    IAudioInput? Input => replacement ?? device;
+
+    /// <summary>A reader of everything captured from now on. It stays good across stops and changes of device.</summary>
+    public MicrophoneReader OpenReader() => new(captured, clock);
+
+    /// <summary>Keeps the capture running until the result is disposed. Null when there is nothing to capture from.</summary>
+    public IDisposable? Capture()
+    {
+        lock (gate)
+        {
+            if (open == null && !Open())
+                return null;
+            users++;
+            return new Lease(this);
+        }
+    }
+
+    /// <summary>Takes the voice from <paramref name="input"/> (a replayed take), or with null from the device again.</summary>
+    public void ReplaceInput(IAudioInput? input)
+    {
+        lock (gate)
+        {
+            replacement = input;
+            Reopen();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            Close();
+            monitor.Stop();
+            cancelsEcho = false;
+            canceller?.Dispose();
+            canceller = null;
+        }
+    }
+
+    bool Open()
+    {
+        clock.Reset();
+        openedAt = (captured.Written, mixer.RenderedFrames);
+        open = Input is { } input && input.Start(DeviceRate, Receive) ? input : null;
+        monitor.IsPaused = !IsMonitored || open == null;
+        return open != null;
+    }
+
+    void Close()
+    {
+        // Reading the rate keeps it: it is asked for after a failed song has stopped the capture.
+        _ = MeasuredRate;
+        open?.Stop();
+        open = null;
+        monitor.IsPaused = true;
+    }
+
+    void Reopen()
+    {
+        Close();
+        if (users > 0 && !Open())
+            log.LogWarning("The microphone could not be opened again.");
+    }
+
+    void Receive(ReadOnlySpan<float> samples)
+    {
+        if (samples.IsEmpty)
+            return;
+
+        var cancel = cancelsEcho && !IsMeasuring;
+        if (cancel && !isCancelling)
+            canceller!.Restart();
+        isCancelling = cancel;
+
+        var waiting = cancel ? canceller!.Waiting : 0;
+        clock.Observe(mixer.RenderedFrames - (captured.Written + waiting + samples.Length), samples.Length);
+        while (!samples.IsEmpty)
+        {
+            var block = scratch.AsSpan(0, Math.Min(samples.Length, scratch.Length));
+            TensorPrimitives.Multiply(samples[..block.Length], Gain, block);
+            if (!float.IsFinite(TensorPrimitives.SumOfSquares<float>(block)))
+                block.Clear();
+            if (cancel)
+                canceller!.Process(block, captured, clock.Offset);
+            else
+                captured.Write(block);
+            samples = samples[block.Length..];
+        }
+    }
+
+    sealed class Lease(Microphone microphone) : IDisposable
+    {
+        bool released;
+
+        public void Dispose()
+        {
+            lock (microphone.gate)
+            {
+                if (!released && --microphone.users == 0)
+                    microphone.Close();
+                released = true;
+            }
+        }
+    }
+}
