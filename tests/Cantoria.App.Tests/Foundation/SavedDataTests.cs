@@ -1,0 +1,201 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Cantoria.App.Tests.Foundation;
+
+public sealed class SavedDataTests : IDisposable
+{
+    const string Password = "0123456789abcdef", Salt = "fedcba9876543210";
+
+    readonly TempFolder folder = new();
+    Stage? stage;
+
+    static SystemSaveData Settings => SystemData.SystemSaveData;
+
+    string SaveFile => folder["sysdata.dat"];
+
+    public void Dispose()
+    {
+        stage?.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Both_records_come_back_after_a_restart()
+    {
+        Start();
+        Assert.Equal("", Settings.ZorpId);
+        (Settings.NickName, Settings.EchoVolume, Settings.SearchHistory) = ("たろう", -3, ["さくら", "\"故郷\""]);
+        SystemData.SystemRecData.VideoItems.Add(new(-2, "1000-01", 0, 140, "a.mov", "a.raw", "", "20240307150405", 61000, 91234));
+        var before = JsonSerializer.Serialize(new object[] { Settings, SystemData.SystemRecData });
+        Assert.True(SystemData.SaveSystemSaveData() && SystemData.SaveSystemRecData());
+
+        Start();
+
+        Assert.Equal(before, JsonSerializer.Serialize(new object[] { Settings, SystemData.SystemRecData }));
+        Assert.Equal("3.2.4.140", KeyValueStore.GetString(SystemSaveDataManager.VersionKey));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SaveFile));
+    }
+
+    [Theory]
+    [InlineData("3.1.2.128", false, 80, 1)]
+    [InlineData("3.1", false, 80, 0)]
+    [InlineData("3.1.3.100", false, 80, 0)]
+    [InlineData("3.1.2.128", true, 0, 0)]
+    public void The_stored_version_chooses_the_layout(string version, bool oldKey, int micLatency, int backgroundMovie)
+    {
+        Start();
+        File.WriteAllBytes(SaveFile, Encrypt("""{"ZorpId":"AAAAAAAAAA","MicLatencyMs":80,"BackgroundMovie":0,"Other":1}"""u8));
+        KeyValueStore.SetString(SystemSaveDataManager.VersionKey, version);
+        if (oldKey)
+            KeyValueStore.SetInt(SystemSaveDataManager.VersionKeyOld, 2);
+
+        Assert.True(SystemData.LoadSystemSaveData());
+
+        Assert.Equal(("AAAAAAAAAA", -15), (Settings.ZorpId, Settings.MicVolume));
+        Assert.Equal((micLatency, backgroundMovie), (Settings.MicLatencyMs, Settings.BackgroundMovie));
+        Assert.False(KeyValueStore.HasKey(SystemSaveDataManager.VersionKeyOld));
+    }
+
+    [Fact]
+    public void Every_file_that_fails_to_load_tells_why_and_is_kept_aside()
+    {
+        (byte[] Content, int Error)[] files =
+        [
+            ([], 1002), (Encrypt("{}"u8)[..9], 1006), (Encrypt([0xC3, 0x28]), 1009),
+            (Encrypt("{"u8), 1012), (Encrypt("null"u8), 1013),
+        ];
+        Start();
+        Settings.ZorpId = "AAAAAAAAAA";
+
+        foreach (var (content, error) in files)
+        {
+            File.WriteAllBytes(SaveFile, content);
+            Assert.False(SystemData.LoadSystemSaveData());
+            Assert.Equal((error, "AAAAAAAAAA"), (SystemData.GetLastSystemSaveDataLoadErrorId(), Settings.ZorpId));
+            Assert.True(SystemData.SaveSystemSaveData());
+        }
+
+        var keptAside = Directory.GetFiles(folder.Path, "sysdata.dat.damaged*").Order(StringComparer.Ordinal);
+        Assert.Equal(files.Select(file => file.Content), keptAside.Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void Each_service_keeps_its_own_account_and_recordings()
+    {
+        ServiceLocation Remote(int port) => new(new Uri($"https://karaoke.example:{port}/"), IsLocal: false);
+        ServiceLocation Local(int port) => new(new Uri($"http://127.0.0.1:{port}/"), IsLocal: true);
+        foreach (var (service, id) in new[] { (Local(50001), "local"), (Remote(443), "first"), (Remote(8443), "second") })
+        {
+            Start(service);
+            Assert.Equal(("", 0), (Settings.ZorpId, SystemData.RecordingSaveDataCount));
+            Assert.False(KeyValueStore.HasKey(SystemSaveDataManager.VersionKey + SaveLocation.Current.KeySuffix));
+            Register(id);
+        }
+
+        Assert.True(SystemData.DeleteLocalData());
+
+        foreach (var (service, id) in new[] { (Remote(8443), ""), (Remote(443), "first"), (Local(50002), "local") })
+        {
+            Start(service);
+            Assert.Equal(id, Settings.ZorpId);
+            Assert.Equal(id != "", File.Exists(SystemRecData.CombinePersistentFilePath("take.raw")));
+        }
+
+        Assert.Equal("http://127.0.0.1:50002/cwa/quenta/android/", SystemData.MakeCenterFullUrl(null));
+    }
+
+    [Fact]
+    public void Deletion_that_fails_says_so_and_one_that_succeeds_leaves_the_defaults()
+    {
+        Start();
+        Register("AAAAAAAAAA");
+        foreach (var property in typeof(SystemSaveData).GetProperties())
+            property.SetValue(Settings, property.GetValue(Settings) switch
+            {
+                int => 7, bool => false, string => "x", _ => new List<string> { "x" },
+            });
+
+        foreach (var blocked in new[] { folder["recdatainfo.dat"], SaveFile })
+        {
+            File.Delete(blocked);
+            Directory.CreateDirectory(blocked);
+            Assert.False(SystemData.DeleteLocalData());
+            Assert.Equal("x", Settings.ZorpId);
+            Directory.Delete(blocked);
+        }
+
+        Assert.True(SystemData.DeleteLocalData());
+        Assert.Equal(JsonSerializer.Serialize(new SystemSaveData()), JsonSerializer.Serialize(Settings));
+    }
+
+    [Fact]
+    public void The_index_cannot_name_a_file_outside_its_folder()
+    {
+        using var elsewhere = new TempFolder();
+        var victim = elsewhere["victim"];
+        File.WriteAllText(victim, "");
+        Start();
+        var relative = Path.GetRelativePath(folder.Path, victim);
+        SystemData.SystemRecData.AudioItems.Add(new() { AudioFilePath = victim, PbxFilePath = relative });
+
+        Assert.True(SystemData.SystemRecData.DeleteAllRecData());
+
+        Assert.True(File.Exists(victim));
+    }
+
+    [Fact]
+    public void Recordings_twelve_hours_apart_get_different_names()
+    {
+        var time = new FakeTimeProvider(new DateTimeOffset(2024, 3, 7, 3, 4, 5, TimeSpan.Zero));
+        Start(time: time);
+        File.WriteAllText(SystemRecData.CombinePersistentFilePath(SystemRecData.CreateAudioFileName()), "");
+        time.Advance(TimeSpan.FromHours(12));
+
+        Assert.Equal("20240307_030405_2.raw", SystemRecData.CreateAudioFileName());
+        Assert.Equal("20240307_030405.mov", SystemRecData.CreateVideoFileName());
+        Assert.Equal(20240307150405UL, AppLocalTime.GetLocalTime());
+    }
+
+    [Theory]
+    [InlineData(100, -1, 100, 34)]
+    [InlineData(40, -1, 40, 0)]
+    [InlineData(100, 0, 0, 0)]
+    public void A_manual_latency_wins_over_the_measured_one(int measured, int manual, int scoring, int display)
+    {
+        Start();
+        Settings.MicLatencyMs = Settings.AudioOutLatencyMs = measured;
+        Settings.SkorvaLatencyAdjMs = Settings.DisplayLatencyAdjMs = manual;
+
+        Assert.Equal((scoring, display), (SystemData.SkorvaLatencyMs, SystemData.DisplayLatencyMs));
+    }
+
+    void Start(ServiceLocation? service = null, TimeProvider? time = null)
+    {
+        stage?.Dispose();
+        var secrets = new Dictionary<string, string?> { ["SaveData:Password"] = Password, ["SaveData:Salt"] = Salt };
+        stage = new Stage(time).Provide(AppPaths.CreateIn(folder.Path)).Provide(service)
+            .Provide<IConfiguration>(new ConfigurationBuilder().AddInMemoryCollection(secrets).Build());
+        Assert.True(SystemData.LoadSystemSaveData() && SystemData.LoadSystemRecData());
+    }
+
+    static void Register(string id)
+    {
+        Settings.ZorpId = id;
+        File.WriteAllText(SystemRecData.CombinePersistentFilePath("take.raw"), id);
+        SystemData.SystemRecData.AudioItems.Add(new() { AudioFilePath = "take.raw" });
+        Assert.True(SystemData.SaveSystemSaveData() && SystemData.SaveSystemRecData());
+    }
+
+    static byte[] Encrypt(ReadOnlySpan<byte> clear)
+    {
+        var secret = Rfc2898DeriveBytes.Pbkdf2(Password, Encoding.UTF8.GetBytes(Salt), 1000, HashAlgorithmName.SHA1, 32);
+        using var aes = Aes.Create();
+        aes.Key = secret[..16];
+        return aes.EncryptCbc(clear, secret[16..]);
+    }
+}
