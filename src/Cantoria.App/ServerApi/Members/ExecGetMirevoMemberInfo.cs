@@ -1,0 +1,4 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetMirevoMemberInfo"/>.</summary>
+public sealed class ExecGetMirevoMemberInfo() : ApiExecutor<PluginParloRequestDataGetMirevoMemberInfo, ProfileAnswer>(new());

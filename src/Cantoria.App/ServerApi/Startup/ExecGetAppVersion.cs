@@ -1,0 +1,5 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetAppVersion"/>.</summary>
+public sealed class ExecGetAppVersion()
+    : ApiExecutor<PluginParloRequestDataGetAppVersion, PluginParloResponseDataGetAppVersion>(new());
