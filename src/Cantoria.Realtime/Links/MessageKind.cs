@@ -1,0 +1,24 @@
+namespace Cantoria.Realtime;
+
+/// <summary>The first byte of a <see cref="Message"/>.</summary>
+enum MessageKind : byte
+{
+    // From the relay.
+    Welcome = 1,
+    Entered,
+    Refused,
+    Left,
+    MemberEntered,
+    MemberLeft,
+
+    // To the relay.
+    Enter = 0x20,
+    Leave,
+    ShowPictures,
+    HidePictures,
+
+    // From member to member.
+    Data = 0x40,
+    Audio,
+    Picture,
+}
