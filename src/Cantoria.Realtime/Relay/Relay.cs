@@ -50,8 +50,8 @@ public sealed class Relay(RelayTokens tokens, Func<string, string, bool> isMembe
                 case MessageKind.ShowPictures:
                     session.HiddenSenders.Remove(message.Peer);
                     break;
-                case MessageKind.HidePictures when session.Room?.Seated.Find(other => other.SenderId == message.Peer) is { } sender:
-                    session.HiddenSenders.Add(sender.SenderId);
+                case MessageKind.HidePictures when session.Room?.Seats(message.Peer) == true:
+                    session.HiddenSenders.Add(message.Peer);
                     break;
                 case MessageKind.Data or MessageKind.Audio or MessageKind.Picture:
                     session.Room?.Forward(session, message, reliable);

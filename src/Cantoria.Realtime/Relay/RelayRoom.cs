@@ -11,6 +11,8 @@ sealed class RelayRoom(string uri, int number)
     public int Number => number;
     public List<RelaySession> Seated { get; } = [];
 
+    public bool Seats(ushort senderId) => Seated.Exists(session => session.SenderId == senderId);
+
     /// <summary>A fresh id whose low byte is nobody else's, since some room messages have only a byte for it.</summary>
     public ushort TakeSenderId()
     {

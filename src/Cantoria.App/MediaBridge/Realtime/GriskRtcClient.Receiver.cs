@@ -1,0 +1,65 @@
+using Cantoria.Realtime;
+
+namespace Fennrow.Rtc;
+
+// What arrives from the other members.
+public sealed partial class GriskRtcClient
+{
+    bool isReceiving;
+
+    public void StartAsReceiver()
+    {
+        isReceiving = !isDisposed;
+        ApplySwitches();
+    }
+
+    public void StopAsReceiver()
+    {
+        isReceiving = false;
+        ApplySwitches();
+    }
+
+    public void StartReceiverForUser(UserId userId) => Find(userId)?.Voice.IsMuted = false;
+
+    public void StopReceriverForUser(UserId userId) => Find(userId)?.Voice.IsMuted = true;
+
+    public void SetEnableVideoReceiver(UserId userId, bool enabled)
+    {
+        if (Find(userId) is { } member)
+            client.ReceivePictures(member, enabled);
+    }
+
+    public uint GetNumCustomBinaryDatasAsReceiver(UserId userId) => (uint)Senders(userId).Sum(member => member.WaitingPackets);
+
+    public uint GetCurrentCustomBinaryDataSizeAsReceiver(UserId userId) => (uint)(NextSender(userId)?.PeekPacket()?.Payload.Length ?? 0);
+
+    /// <summary>Takes the member's next packet and answers its size. What does not fit the buffer is lost.</summary>
+    public uint ReadCustomBinaryDataAsReceiver(UserId userId, Span<byte> buffer, out ProceededDataTimeStamp timeStamp, out byte appStatus)
+    {
+        (timeStamp, appStatus) = (default, 0);
+        if (NextSender(userId)?.TakePacket() is not { } packet)
+            return 0;
+        (timeStamp, appStatus) = (new ProceededDataTimeStamp(packet.Microseconds), packet.Tag);
+        int size = Math.Min(buffer.Length, packet.Payload.Length);
+        packet.Payload.AsSpan(0, size).CopyTo(buffer);
+        return (uint)size;
+    }
+
+    /// <summary>Where in that member's stream the sound now playing here lies. For the own id, the sender's time stamp.</summary>
+    public ProceededDataTimeStamp? GetAudioTimeStampAsReceiver(UserId userId) => Find(userId) switch
+    {
+        null => null,
+        var member when member == client.Self => GetAudioTimeStampAsSender(),
+        var member => member.Voice.Microseconds is { } time ? new ProceededDataTimeStamp(time) : null,
+    };
+
+    public float GetAudioVolumeAsReceiver(UserId userId) => Find(userId)?.Voice.Volume ?? 0;
+
+    public void SetAudioVolumeAsReceiver(UserId userId, float volume) => Find(userId)?.Voice.Volume = volume;
+
+    public float GetRmsLevelAsReceiver(UserId userId) => Find(userId)?.Voice.Level ?? 0;
+
+    IEnumerable<RoomMember> Senders(UserId userId) => userId == AnyUserId ? client.Others : Find(userId) is { } member ? [member] : [];
+
+    RoomMember? NextSender(UserId userId) => Senders(userId).FirstOrDefault(member => member.WaitingPackets > 0);
+}

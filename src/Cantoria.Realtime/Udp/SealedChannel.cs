@@ -1,0 +1,103 @@
+using LiteNetLib;
+
+namespace Cantoria.Realtime;
+
+/// <summary>Messages of any size, sealed, over a connected peer.</summary>
+sealed class SealedChannel : ILink
+{
+    /// <summary>Each end adds this many random bytes to the salt, so no two connections share a key.</summary>
+    public const int SaltPartSize = 16;
+
+    const int Mtu = 1200;
+    const int PieceSize = 1100;
+    const int PieceHeaderSize = 2;
+    const int MaxUnacknowledged = 8192;
+
+    readonly Lock sending = new();
+    readonly NetPeer peer;
+    readonly Seal reliableOut, unreliableOut, reliableIn, unreliableIn;
+    readonly Reassembly reassembly = new();
+
+    public SealedChannel(NetPeer peer, byte[] tokenKey, byte[] salt, bool isRelay)
+    {
+        this.peer = peer;
+        var up = (new Seal(tokenKey, salt, "reliable up"u8), new Seal(tokenKey, salt, "unreliable up"u8));
+        var down = (new Seal(tokenKey, salt, "reliable down"u8), new Seal(tokenKey, salt, "unreliable down"u8));
+        ((reliableOut, unreliableOut), (reliableIn, unreliableIn)) = isRelay ? (down, up) : (up, down);
+    }
+
+    /// <summary>A socket set up as both ends need it. Its events come on its own threads.</summary>
+    public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6) => new(events)
+    {
+        UnsyncedEvents = true,
+        AutoRecycle = true,
+        IPv6Enabled = useIPv6,
+        MtuOverride = Mtu,
+        MaxFragmentsCount = Message.MaxSize / 1000,
+        DisconnectTimeout = 8000,
+        UseNativeSockets = true,
+    };
+
+    public void Send(ReadOnlySpan<byte> message, bool reliable)
+    {
+        lock (sending)
+        {
+            if (reliable)
+                SendWhole(message);
+            else
+                SendInPieces(message);
+        }
+        peer.NetManager.TriggerUpdate();
+    }
+
+    /// <summary>Hands the listener the message that this packet completes, if it is genuine.</summary>
+    public void Receive(ReadOnlySpan<byte> packet, DeliveryMethod delivery, ILinkListener listener)
+    {
+        bool reliable = delivery == DeliveryMethod.ReliableOrdered;
+        int size = packet.Length - Seal.Overhead;
+        if (size < PieceHeaderSize)
+            return;
+        var plain = size <= Mtu ? stackalloc byte[size] : new byte[size];
+        var seal = reliable ? reliableIn : unreliableIn;
+        lock (seal)
+        {
+            if (!seal.TryOpen(packet, plain, out long number))
+                return;
+            if (reliable)
+                listener.OnReceived(plain, reliable);
+            else if (plain[1] == 1)
+                listener.OnReceived(plain[PieceHeaderSize..], reliable);
+            else if (reassembly.Add(number - plain[0], plain[0], plain[1], plain[PieceHeaderSize..]) is { } whole)
+                listener.OnReceived(whole, reliable);
+        }
+    }
+
+    public void Dispose() => peer.Disconnect();
+
+    void SendWhole(ReadOnlySpan<byte> message)
+    {
+        // A peer that keeps the connection alive but acknowledges nothing must not fill the memory.
+        bool isData = message[0] >= (byte)MessageKind.Data;
+        if (peer.GetPacketsCountInReliableQueue(0, ordered: true) > (isData ? MaxUnacknowledged : 2 * MaxUnacknowledged))
+            return;
+        var packet = new byte[message.Length + Seal.Overhead];
+        reliableOut.Close(message, packet);
+        peer.Send(packet, DeliveryMethod.ReliableOrdered);
+    }
+
+    void SendInPieces(ReadOnlySpan<byte> message)
+    {
+        Span<byte> plain = stackalloc byte[PieceHeaderSize + PieceSize];
+        Span<byte> packet = stackalloc byte[plain.Length + Seal.Overhead];
+        int count = (message.Length + PieceSize - 1) / PieceSize;
+        for (int index = 0; index < count; index++)
+        {
+            var piece = message[(index * PieceSize)..Math.Min(message.Length, (index + 1) * PieceSize)];
+            (plain[0], plain[1]) = ((byte)index, (byte)count);
+            piece.CopyTo(plain[PieceHeaderSize..]);
+            int size = PieceHeaderSize + piece.Length;
+            unreliableOut.Close(plain[..size], packet[..(size + Seal.Overhead)]);
+            peer.Send(packet[..(size + Seal.Overhead)], DeliveryMethod.Unreliable);
+        }
+    }
+}
