@@ -1,3 +1,4 @@
+using Cantoria.Service.Catalogue;
 using Cantoria.Service.Members;
 using Cantoria.Service.Operation;
 
@@ -10,6 +11,7 @@ public sealed class CantoriaService : IAsyncDisposable
     [
         new OperationFeature(),
         new MembersFeature(),
+        new CatalogueFeature(),
     ];
 
     readonly WebApplication app;

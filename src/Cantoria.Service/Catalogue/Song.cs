@@ -10,16 +10,14 @@ public sealed record Song(int Id, uint ArtistCode, string Path, DateTimeOffset R
     public SongCredits Credits => Summary.Credits;
     public string Title => Credits.Title;
     public string Artist => Credits.Artist;
+    public string FirstLine => Summary.Lyrics.Split('\n', 2)[0];
+    public string SortTitle => SearchText.SortKey(Title, Credits.TitleKana);
+    public string SortArtist => SearchText.SortKey(Artist, Credits.ArtistKana);
 
     public ulong ContentsIdOf(SongVariant variant) => ContentsId + (ulong)variant * VariantStep;
 
     public static int IdOf(ulong contentsId) => (int)(contentsId % VariantStep);
 
-    /// <summary>The song's file as it is now, with the full paths of those of its media that exist.</summary>
-    /// <exception cref="SongFileException">The song has been removed or broken since it was scanned.</exception>
-    public SongFile Open()
-    {
-        var file = SongFile.Read(Path);
-        return file with { Media = file.Media.Locate(System.IO.Path.GetDirectoryName(Path)!) };
-    }
+    /// <inheritdoc cref="SongFile.Open"/>
+    public SongFile Open() => SongFile.Open(Path);
 }

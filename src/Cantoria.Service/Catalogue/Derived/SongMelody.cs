@@ -6,7 +6,7 @@ namespace Cantoria.Service.Catalogue;
 /// <summary>Derives a song's scoring reference: its notes, staff pages, singing areas and choruses.</summary>
 public static class SongMelody
 {
-    const int LowestMidi = 41, HighestMidi = 83, ComfortableMidi = 62;
+    const int LowestMidi = (int)NUM_SKORVA_MIN_MIDI, HighestMidi = (int)NUM_SKORVA_MAX_MIDI, ComfortableMidi = 62;
 
     // A page needs some seconds for its cross-fade, and crowds its notes when it grows long.
     const int ShortestPageMs = 3500, LongestPageMs = 12_000, MostNotesOnAPage = 48;

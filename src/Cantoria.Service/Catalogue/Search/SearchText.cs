@@ -27,12 +27,12 @@ static class SearchText
     public static string FoldName(string name) =>
         Fold(name) is { Length: > 0 } folded ? folded : string.Concat(Compose(name).Where(sign => sign > ' '));
 
-    /// <summary>The words of a keyword, folded; a song must hold them all.</summary>
-    public static string[] Terms(string keyword) =>
-        keyword.Split(default(char[]), StringSplitOptions.RemoveEmptyEntries).Select(Fold).Where(term => term != "").Distinct()
-            .ToArray() is [_, ..] terms ? terms
-        : FoldName(keyword) is [_, ..] signs ? [signs]
-        : [];
+    /// <summary>A name as it is indexed: its own spelling, then its reading.</summary>
+    public static string Spellings(string name, string reading) =>
+        reading == "" ? FoldName(name) : $"{FoldName(name)}{TextIndex.SpellingBreak}{Fold(reading)}";
+
+    /// <summary>Orders names by their reading where they have one.</summary>
+    public static string SortKey(string name, string reading) => FoldName(reading == "" ? name : reading);
 
     static char Fold(char letter) => letter switch
     {

@@ -29,6 +29,17 @@ public sealed record SongFile(SongCredits Credits, SongMedia Media, IReadOnlyLis
         return [.. Lines.Where(line => line.Voice == 1 || !lead.Any(its => its.StartMs < line.EndMs && line.StartMs < its.EndMs))];
     }
 
+    /// <summary>The lines that have words; one that a duet sings together counts once.</summary>
+    public IEnumerable<SongLine> WordedLines() => Lines.Where(line => line.Text != "").DistinctBy(line => (line.StartMs, line.Text));
+
+    /// <summary>The song as it is on disk now, with the full paths of those of its media that exist.</summary>
+    /// <exception cref="SongFileException">The file is unreadable or no sound song, or its audio is missing.</exception>
+    public static SongFile Open(string path)
+    {
+        var song = Read(path);
+        return song with { Media = song.Media.Locate(Path.GetDirectoryName(Path.GetFullPath(path))!) };
+    }
+
     /// <summary>Reads the text alone, without a look at the media.</summary>
     /// <exception cref="SongFileException">The file is unreadable or no sound song.</exception>
     public static SongFile Read(string path)

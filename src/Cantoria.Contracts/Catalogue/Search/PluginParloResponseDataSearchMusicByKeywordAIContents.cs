@@ -1,0 +1,4 @@
+namespace Cantoria.Contracts;
+
+/// <summary>A song found by its title.</summary>
+public sealed record PluginParloResponseDataSearchMusicByKeywordAIContents : AiSongHit;

@@ -1,0 +1,110 @@
+using System.Numerics;
+using System.Numerics.Tensors;
+
+namespace Cantoria.Service.Catalogue;
+
+/// <summary>
+/// Finds folded terms of any length in many folded texts. Every run of one to three letters is hashed to a row that has one
+/// bit for each text; only the texts that have all of a term's bits are then really read.
+/// </summary>
+sealed class TextIndex
+{
+    /// <summary>Parts the fields of a text, which stand in the order of their weight.</summary>
+    public const char FieldBreak = '\n';
+
+    /// <summary>Parts two spellings of one field, such as a title and its reading.</summary>
+    public const char SpellingBreak = '\t';
+
+    const int LongestRun = 3, Block = 64;
+
+    readonly string[] texts;
+    readonly ulong[] bits;
+    readonly int rows, blocks;
+
+    public TextIndex(string[] texts)
+    {
+        this.texts = texts;
+        var meanLength = texts.Length == 0 ? 0 : texts.Average(text => text.Length);
+        rows = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(meanLength * 12, 512, 4096));
+        blocks = (texts.Length + Block - 1) / Block;
+        bits = new ulong[rows * blocks];
+        Parallel.For(0, blocks, Fill);
+    }
+
+    public string this[int entry] => texts[entry];
+
+    /// <summary>The texts that hold every term, in their own order, each with where its first term first stands.</summary>
+    public IEnumerable<(int Entry, int Position)> Find(params string[] terms)
+    {
+        var candidates = Candidates(terms);
+        for (var block = 0; block < candidates.Length; block++)
+        {
+            for (var left = candidates[block]; left != 0; left &= left - 1)
+            {
+                var entry = block * Block + BitOperations.TrailingZeroCount(left);
+                if (Locate(texts[entry], terms) is >= 0 and var position)
+                    yield return (entry, position);
+            }
+        }
+    }
+
+    /// <summary>Lower is better: a weightier field first, and within one the whole field, then its start, then the rest.</summary>
+    public int Relevance(int entry, int position, int length)
+    {
+        var text = texts[entry];
+        bool IsEdge(int at) => at < 0 || at >= text.Length || text[at] is FieldBreak or SpellingBreak;
+        return 3 * text.AsSpan(0, position).Count(FieldBreak) + (!IsEdge(position - 1) ? 2 : IsEdge(position + length) ? 0 : 1);
+    }
+
+    static int Locate(string text, string[] terms)
+    {
+        for (var i = 1; i < terms.Length; i++)
+        {
+            if (!text.Contains(terms[i]))
+                return -1;
+        }
+        return text.AsSpan().IndexOf(terms[0]);
+    }
+
+    ulong[] Candidates(string[] terms)
+    {
+        var wanted = new ulong[rows];
+        foreach (var term in terms)
+            Mark(wanted, term, 1);
+
+        ulong[] candidates = [];
+        for (var row = 0; row < rows; row++)
+        {
+            if (wanted[row] == 0)
+                continue;
+            var texts = bits.AsSpan(row * blocks, blocks);
+            if (candidates.Length == 0)
+                candidates = texts.ToArray();
+            else
+                TensorPrimitives.BitwiseAnd(candidates, texts, candidates);
+        }
+        return candidates;
+    }
+
+    void Fill(int block)
+    {
+        var column = new ulong[rows];
+        for (var entry = block * Block; entry < Math.Min(texts.Length, (block + 1) * Block); entry++)
+            Mark(column, texts[entry], 1UL << (entry % Block));
+        for (var row = 0; row < rows; row++)
+            bits[row * blocks + block] = column[row];
+    }
+
+    static void Mark(ulong[] column, string text, ulong bit)
+    {
+        for (var start = 0; start < text.Length; start++)
+        {
+            var hash = 0UL;
+            for (var at = start; at < Math.Min(text.Length, start + LongestRun); at++)
+            {
+                hash = (hash + text[at]) * 0x9E3779B97F4A7C15;
+                column[(int)(hash >> 40) & (column.Length - 1)] |= bit;
+            }
+        }
+    }
+}
