@@ -1,0 +1,9 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetMusicRanking"/>.</summary>
+public sealed class ExecGetMusicRanking
+    : ApiExecutor<PluginParloRequestDataGetMusicRanking, PagedAnswer<SongEntry<PluginParloResponseDataGetMusicRankingContents>>>
+{
+    public void SetRequestData(uint pageNo, uint dispNumber, ulong rankingId) =>
+        requestData = new(dispNumber, pageNo, rankingId) { m_targetContractId = ApiCommon.TargetContractId };
+}

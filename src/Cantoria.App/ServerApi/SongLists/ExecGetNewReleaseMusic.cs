@@ -1,0 +1,11 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetNewReleaseMusic"/>.</summary>
+public sealed class ExecGetNewReleaseMusic : ApiExecutor<PluginParloRequestDataGetNewReleaseMusic, PagedAnswer<NewRelease>>
+{
+    protected override bool AllowGetResponseOnError => true;
+
+    /// <param name="deliveryRelativeWeek">How many weeks back; 0 is this week.</param>
+    public void SetRequestData(uint pageNo, uint itemsPerPage, ushort deliveryRelativeWeek) =>
+        requestData = new(deliveryRelativeWeek, itemsPerPage, pageNo) { m_targetContractId = ApiCommon.TargetContractId };
+}

@@ -1,0 +1,11 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Fetches plain bytes. Every failure reads "9999", except an expired token, which is renewed as for any API.</summary>
+public abstract class PayloadExecutor<TRequest> : ApiExecutor<TRequest, byte[]>
+    where TRequest : ApiRequest, IAnsweredBy<byte[]>
+{
+    protected override uint GetApiResultCode(short requestNumber) =>
+        base.GetApiResultCode(requestNumber) is var code && (code == ApiCommon.StatusCode_Success || code == AuthTokenErrorCode)
+            ? code
+            : ApiCommon.StatusCode_UnknownError;
+}
