@@ -1,0 +1,36 @@
+namespace Cantoria.Media;
+
+/// <summary>The picture's segments, fetched a little ahead. The latest are kept, so a looping background is fetched once.</summary>
+sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDownloader downloader, CancellationToken lifetime)
+{
+    const int Ahead = 2, Kept = 12;
+
+    readonly OrderedDictionary<Uri, Task<byte[]>> downloads = [];
+
+    public MediaPlaylist Playlist => playlist;
+    public double FrameRate => frameRate;
+    public int FrameCount { get; } = (int)Math.Round(playlist.Duration * frameRate);
+
+    public int FrameAt(double seconds) => Math.Clamp((int)(seconds * frameRate), 0, Math.Max(FrameCount - 1, 0));
+
+    public async Task<byte[]> GetAsync(int index)
+    {
+        var segment = await Fetch(index);
+        for (var next = index + 1; next <= index + Ahead && next < playlist.Segments.Count; next++)
+            _ = Fetch(next);
+        return segment;
+    }
+
+    Task<byte[]> Fetch(int index)
+    {
+        var address = playlist.Segments[index].Address;
+        lock (downloads)
+        {
+            if (downloads.TryGetValue(address, out var download))
+                return download;
+            if (downloads.Count == Kept)
+                downloads.RemoveAt(0);
+            return downloads[address] = downloader.GetSegmentAsync(address, lifetime);
+        }
+    }
+}
