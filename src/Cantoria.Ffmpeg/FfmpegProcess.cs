@@ -42,16 +42,23 @@ public sealed class FfmpegProcess : IDisposable
     public static object[] FileInput(string path) =>
         ["-protocol_whitelist", "file", "-format_whitelist", MediaFormats, "-i", "file:" + Path.GetFullPath(path)];
 
-    /// <summary>How long a media file plays.</summary>
-    public static async Task<TimeSpan> MeasureAsync(string path, CancellationToken cancel = default)
+    /// <summary>How long a track of a media file plays: by default its first sound.</summary>
+    public static async Task<TimeSpan> MeasureAsync(string path, string track = "a:0", CancellationToken cancel = default)
     {
-        using var probe = Start("ffprobe", [.. FileInput(path), "-show_entries", "format=duration", "-of", "csv=p=0"], cancel);
+        using var probe = Start(
+            "ffprobe",
+            [.. FileInput(path), "-select_streams", track, "-show_entries", "stream=duration:format=duration", "-of", "default=nw=1:nk=1"],
+            cancel);
         using var reader = new StreamReader(probe.Output);
-        var answer = await reader.ReadToEndAsync(cancel).ConfigureAwait(false);
+        var answers = await reader.ReadToEndAsync(cancel).ConfigureAwait(false);
         await probe.FinishAsync(cancel).ConfigureAwait(false);
-        return double.TryParse(answer, CultureInfo.InvariantCulture, out var seconds) && seconds > 0
-            ? TimeSpan.FromSeconds(seconds)
-            : throw new FfmpegException($"The length of {Path.GetFileName(path)} is unknown.");
+
+        // The track's own length comes first; some containers only know the length of the whole.
+        return answers.Trim().Split('\n') is [var own, .., var whole] && (Seconds(own) ?? Seconds(whole)) is { } length
+            ? TimeSpan.FromSeconds(length)
+            : throw new FfmpegException($"{Path.GetFileName(path)} has no track {track} of a known length.");
+
+        static double? Seconds(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : null;
     }
 
     /// <summary>Waits for the process to end, and throws its last words if it failed.</summary>

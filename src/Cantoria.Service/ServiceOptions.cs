@@ -32,6 +32,11 @@ public sealed record ServiceOptions
 
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(24);
 
+    /// <summary>Where encoded segments are kept; <c>stream-cache</c> in the data folder if not given.</summary>
+    public string? StreamCacheFolder { get; init; }
+
+    public long StreamCacheBytes { get; init; } = 1L << 30;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public ILogger Logger { get; init; } = NullLogger.Instance;

@@ -12,7 +12,7 @@ public sealed class CaptionSchedule
     public const int Counts = 4, CountMs = 700;
 
     const int LeadMs = Counts * CountMs + 700, HoldMs = 1000, SwapMs = 250;
-    const int ShortestTitleMs = 3000, LongestTitleMs = 7000;
+    const int ShortestTitleMs = 3000, LongestTitleMs = 5500;
 
     /// <param name="Row">0 for the upper row, 1 for the lower.</param>
     public sealed record Cue(CaptionLine Line, int Row, int ShowMs, int HideMs, bool CountsIn);

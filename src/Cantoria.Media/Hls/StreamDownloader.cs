@@ -24,7 +24,7 @@ public sealed class StreamDownloader(HttpClient http)
     /// <summary>How long the service may stay silent before the download is given up.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(30);
 
-    public string? BearerToken { get; init; }
+    public AuthenticationHeaderValue? Credentials { get; init; }
 
     public IReadOnlyList<SegmentRead> History
     {
@@ -94,9 +94,7 @@ public sealed class StreamDownloader(HttpClient http)
         try
         {
             silence.CancelAfter(Patience);
-            using var request = new HttpRequestMessage(HttpMethod.Get, address);
-            if (BearerToken is { Length: > 0 })
-                request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", BearerToken);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address) { Headers = { Authorization = Credentials } };
             using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
             read = read with { StatusCode = (int)response.StatusCode, ContentLength = response.Content.Headers.ContentLength ?? 0 };
             if (response.StatusCode != HttpStatusCode.OK)

@@ -41,6 +41,9 @@ public sealed class MovieStream : IDisposable
 
     async Task OpenAsync(Uri address, (int, int) pictureSize, CancellationToken cancel)
     {
+        if (!FfmpegProcess.IsInstalled)
+            throw new FfmpegMissingException();
+
         var master = MasterPlaylist.Parse(await Downloader.GetTextAsync(address, cancel), address);
         var captions = await Downloader.GetCaptionsAsync(master.Captions, cancel);
         var soundList = MediaPlaylist.Parse(await Downloader.GetTextAsync(master.Sound, cancel), master.Sound);

@@ -9,8 +9,7 @@ namespace Cantoria.Media;
 /// </summary>
 public sealed class SongSound
 {
-    public const int SampleRate = 48_000;
-    const int Channels = 2, BytesPerFrame = Channels * sizeof(short);
+    const int SampleRate = AudioFormat.SampleRate, Channels = AudioFormat.Channels, BytesPerFrame = Channels * sizeof(short);
     const double LongestSong = 2 * 3600;
 
     readonly byte[] samples;
@@ -40,7 +39,7 @@ public sealed class SongSound
     /// <summary>Whether the given number of frames after a position, or all up to the end, can be read.</summary>
     public bool Covers(long position, int frames) => Decoded >= Math.Min(position + frames, Length);
 
-    /// <summary>Copies what there is from a position on, and answers the number of frames. Safe on the audio thread.</summary>
+    /// <summary>Copies what there is from a position on, and answers the number of frames.</summary>
     public int Read(long position, Span<float> stereo)
     {
         var frames = (int)Math.Clamp(Decoded - position, 0, stereo.Length / Channels);

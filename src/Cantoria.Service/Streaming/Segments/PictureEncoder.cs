@@ -15,7 +15,7 @@ sealed class PictureEncoder(SegmentCache cache)
         Math.Max((int)Math.Ceiling((videoSeconds - gapMs / 1000.0 - 0.5) / SegmentSeconds), 0);
 
     /// <param name="gapMs">How far into the video the song starts; negative if the video starts later.</param>
-    public Task<Stream?> OpenVideoAsync(MediaFile video, int gapMs, PictureQuality quality, int index, CancellationToken cancel)
+    public Task<Stream> OpenVideoAsync(MediaFile video, int gapMs, PictureQuality quality, int index, CancellationToken cancel)
     {
         var start = index * SegmentSeconds + gapMs / 1000.0;
         var (width, height) = (quality.Width, quality.Height);
@@ -29,7 +29,7 @@ sealed class PictureEncoder(SegmentCache cache)
         return OpenAsync(video.ToString(), input, quality, index, (_, _) => Task.CompletedTask, cancel);
     }
 
-    public Task<Stream?> OpenLoopAsync(Backdrop backdrop, PictureQuality quality, int index, CancellationToken cancel)
+    public Task<Stream> OpenLoopAsync(Backdrop backdrop, PictureQuality quality, int index, CancellationToken cancel)
     {
         object[] input =
         [
@@ -52,14 +52,14 @@ sealed class PictureEncoder(SegmentCache cache)
         }
     }
 
-    Task<Stream?> OpenAsync(
+    Task<Stream> OpenAsync(
         string source, object[] input, PictureQuality quality, int index, Func<Stream, CancellationToken, Task> feed,
         CancellationToken cancel)
     {
         // Two threads each: a song may be playing on this very machine.
         object[] arguments =
         [
-            "-threads", 2, "-filter_threads", 1, .. input, "-map", "0:v:0", "-frames:v", SegmentFrames,
+            "-threads", 2, "-filter_threads", 1, .. input, "-map", "0:V:0", "-frames:v", SegmentFrames,
             "-c:v", "libx264", "-preset", "superfast", "-threads", 2, "-crf", 20, "-aq-mode", 3, "-bf", 0, "-g", SegmentFrames,
             "-maxrate", $"{quality.MaxKbps}k", "-bufsize", $"{2 * quality.MaxKbps}k", "-pix_fmt", "yuv420p", "-colorspace", "bt709",
             "-output_ts_offset", index * SegmentSeconds, "-f", "mpegts", "-mpegts_flags", "+initial_discontinuity",

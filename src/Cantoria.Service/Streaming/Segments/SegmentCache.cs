@@ -23,8 +23,7 @@ sealed class SegmentCache(ServiceOptions options, ILogger<SegmentCache> logger) 
 
     /// <summary>Opens a segment of a rendition, first waiting for as much of its encoding as that takes.</summary>
     /// <param name="recipe">Says everything that the rendition depends on.</param>
-    /// <returns>Null if the rendition has no such segment.</returns>
-    public async Task<Stream?> OpenAsync(string recipe, int index, Encode encode, CancellationToken cancel)
+    public async Task<Stream> OpenAsync(string recipe, int index, Encode encode, CancellationToken cancel)
     {
         var key = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(recipe)))[..24];
         var path = Path.Combine(folder, $"{key}-{index}.ts");
@@ -40,7 +39,7 @@ sealed class SegmentCache(ServiceOptions options, ILogger<SegmentCache> logger) 
             if (hasEnded)
             {
                 await job.Work;
-                return null;
+                throw new IOException($"The encoder did not make segment {index}.");
             }
             await Task.WhenAny(progress, job.Work).WaitAsync(cancel);
         }

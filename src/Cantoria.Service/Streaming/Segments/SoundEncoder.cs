@@ -21,12 +21,11 @@ sealed class SoundEncoder(SegmentCache cache)
         return Math.Abs(seconds - boundary) < margin ? boundary + margin : seconds;
     }
 
-    public async Task<Stream?> OpenAsync(MediaFile audio, double seconds, int index, CancellationToken cancel)
+    public static int SegmentsOf(double seconds) => (int)Math.Ceiling(PaddedLength(seconds) / SegmentSeconds);
+
+    public Task<Stream> OpenAsync(MediaFile audio, double seconds, int index, CancellationToken cancel)
     {
         var length = PaddedLength(seconds);
-        if (index < 0 || index >= length / SegmentSeconds)
-            return null;
-
         object[] arguments =
         [
             .. FfmpegProcess.FileInput(audio.Path), "-map", "0:a:0",
@@ -35,7 +34,7 @@ sealed class SoundEncoder(SegmentCache cache)
             "-f", "segment", "-segment_time", SegmentSeconds, "-segment_format", "mpegts",
             "-segment_format_options", "mpegts_flags=+initial_discontinuity", "-segment_list", "pipe:1",
         ];
-        return await cache.OpenAsync($"{audio} {string.Join(' ', arguments)}", index, EncodeAsync, cancel);
+        return cache.OpenAsync($"{audio} {string.Join(' ', arguments)}", index, EncodeAsync, cancel);
 
         async Task EncodeAsync(string scratch, Action<string> finished, CancellationToken stop)
         {
