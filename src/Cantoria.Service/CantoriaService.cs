@@ -1,6 +1,7 @@
 using Cantoria.Service.Catalogue;
 using Cantoria.Service.Members;
 using Cantoria.Service.Operation;
+using Cantoria.Service.Streaming;
 
 namespace Cantoria.Service;
 
@@ -12,6 +13,7 @@ public sealed class CantoriaService : IAsyncDisposable
         new OperationFeature(),
         new MembersFeature(),
         new CatalogueFeature(),
+        new StreamingFeature(),
     ];
 
     readonly WebApplication app;

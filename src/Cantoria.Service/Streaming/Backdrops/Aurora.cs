@@ -17,12 +17,14 @@ sealed class Aurora : Backdrop
 
     static void Curtain(Brush brush, float phase, float level, float seed, SKColor low, SKColor high, float strength)
     {
-        const int step = 1;
-        for (var x = 0f; x < Width; x += step)
+        const int step = 5;
+        brush.Curtain([.. Enumerable.Range(0, Width / step + 1).Select(i => Ray(i * step))], low, high);
+
+        (float, float, float, float) Ray(float x)
         {
             var foot = level - x * 0.05f + 26 * Wave(x / 560 + seed + phase) + 11 * Wave(x / 210 + 2 * seed - phase);
-            var folds = 0.62f + 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 47 + 2 * phase) + 0.05f * Wave(x / 19 - 3 * phase);
-            brush.Ray(x, foot, step, 150 + 25 * Wave(x / 170 + seed + phase), low, high, strength * folds);
+            var folds = 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 47 + 2 * phase) + 0.05f * Wave(x / 19 - 3 * phase);
+            return (x, foot, 150 + 25 * Wave(x / 170 + seed + phase), strength * (0.62f + folds));
         }
     }
 }

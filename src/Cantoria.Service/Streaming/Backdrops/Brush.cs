@@ -22,12 +22,20 @@ sealed class Brush(SKCanvas canvas) : IDisposable
     public void Disc(float x, float y, float radius, SKColor color, float strength) =>
         Round(x, y, radius, [Dim(color, strength * 0.75f), Dim(color, strength), Dim(color, 0)], [0, 0.84f, 1]);
 
-    /// <summary>An upright streak that is brightest near its foot.</summary>
-    public void Ray(float x, float foot, float width, float height, SKColor low, SKColor high, float strength) => Shine(
-        SKRect.Create(x, foot - height, width, height),
-        SKShader.CreateLinearGradient(
-            new(0, foot), new(0, foot - height), [Dim(low, 0), Dim(low, strength), Dim(high, strength * 0.45f), Dim(high, 0)],
-            [0, 0.14f, 0.5f, 1], SKShaderTileMode.Clamp));
+    /// <summary>A sheet of light through upright rays, from left to right. It is brightest near its foot.</summary>
+    public void Curtain((float X, float Foot, float Height, float Strength)[] rays, SKColor low, SKColor high)
+    {
+        (float Up, SKColor Color, float Share)[] levels = [(0, low, 0), (0.14f, low, 1), (0.5f, high, 0.45f), (1, high, 0)];
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Plus, Color = SKColors.White };
+        for (var band = 0; band < levels.Length - 1; band++)
+        {
+            var corners = rays.SelectMany(_ => levels[band..(band + 2)], (ray, level) =>
+                (Point: new SKPoint(ray.X, ray.Foot - level.Up * ray.Height), Color: Dim(level.Color, level.Share * ray.Strength))).ToArray();
+            using var strip = SKVertices.CreateCopy(
+                SKVertexMode.TriangleStrip, [.. corners.Select(corner => corner.Point)], [.. corners.Select(corner => corner.Color)]);
+            canvas.DrawVertices(strip, SKBlendMode.Modulate, paint);
+        }
+    }
 
     /// <summary>A spotlight's cone, turned by some degrees from straight down.</summary>
     public void Beam(float x, float y, float degrees, SKColor color, float strength)
