@@ -58,26 +58,26 @@ public abstract class Component
     }
 
     /// <summary>Once. All components that become active together are created before any of them is enabled.</summary>
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnLateFrame() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
     /// <summary>Only for a component that was created.</summary>
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>The window was minimised (true) or restored (false).</summary>
-    protected internal virtual void OnPause(bool isPaused) { }
+    protected virtual void OnPause(bool isPaused) { }
 
     /// <summary>The app is about to end; everything is still there.</summary>
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnQuit() { }
 
     internal void AttachTo(SceneObject sceneObject) =>
         owner = owner is null ? sceneObject : throw new InvalidOperationException($"{GetType().Name} is on an object already.");
@@ -112,14 +112,22 @@ public abstract class Component
         Send(static component => component.OnStart());
     }
 
-    internal void Tick(Action<Component> message)
+    internal void SendFrame() => SendIfRunning(static component => component.OnFrame());
+
+    internal void SendLateFrame() => SendIfRunning(static component => component.OnLateFrame());
+
+    internal void SendPause(bool isPaused) => SendIfRunning(component => component.OnPause(isPaused));
+
+    internal void SendQuit() => SendIfRunning(static component => component.OnQuit());
+
+    internal bool LeaveListIfIdle() => !(isListed = IsRunning);
+
+    void SendIfRunning(Action<Component> message)
     {
         StartOnce();
         if (IsRunning)
             Send(message);
     }
-
-    internal bool LeaveListIfIdle() => !(isListed = IsRunning);
 
     void Send(Action<Component> message) => (Owner.Stage ?? Stage.Current).Guard(this, message);
 }

@@ -41,6 +41,4 @@ public partial class SceneObject
         Descendants(includeInactive).SelectMany(found => found.components.Prepend<object>(found).OfType<T>());
 
     internal void Forget(Component component) => components.Remove(component);
-
-    void InvalidateLayout() { }
 }

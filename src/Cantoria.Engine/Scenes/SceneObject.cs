@@ -46,7 +46,8 @@ public partial class SceneObject : IEnumerable<SceneObject>
         if (IsActive == isActive)
             return;
         IsActive = isActive;
-        Parent?.InvalidateLayout();
+        InvalidateLayout();
+        Parent?.Invalidate();
         FollowParent();
     }
 
@@ -60,6 +61,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
         child.Parent = this;
         child.EnterStage(Stage);
         child.InvalidateLayout();
+        Invalidate();
         child.FollowParent();
     }
 
@@ -75,6 +77,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
             component.Destroy();
         DestroyChildren();
         Detach();
+        OnDestroyed();
     }
 
     public void DestroyChildren()
@@ -100,6 +103,9 @@ public partial class SceneObject : IEnumerable<SceneObject>
 
     public override string ToString() => Name.Length > 0 ? Name : GetType().Name;
 
+    /// <summary>Where a widget lets go of what it holds outside the managed heap.</summary>
+    protected virtual void OnDestroyed() { }
+
     IEnumerator<SceneObject> IEnumerable<SceneObject>.GetEnumerator() => children.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
@@ -110,6 +116,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
     {
         Parent?.children.Remove(this);
         Parent?.InvalidateLayout();
+        Parent?.Invalidate();
         Parent = null;
     }
 

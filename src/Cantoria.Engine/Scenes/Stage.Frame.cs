@@ -20,11 +20,13 @@ public sealed partial class Stage
     /// <summary>Whether the app has asked its host to end.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    internal List<Tween> Tweens { get; } = [];
+
     internal List<Component> AffectedComponents { get; } = [];
 
     public static void Quit() => Current.IsQuitRequested = true;
 
-    /// <summary>Runs one frame: posted work, starts, frames, routines, late frames, layout, ends of frame.</summary>
+    /// <summary>Runs one frame: posted work, starts, frames, routines, tweens, late frames, layout, ends of frame.</summary>
     public void Step(float seconds = 1f / FramesPerSecond)
     {
         MakeCurrent();
@@ -35,14 +37,19 @@ public sealed partial class Stage
         for (var i = 0; i < running.Count; i++)
             running[i].StartOnce();
         for (var i = 0; i < running.Count; i++)
-            running[i].Tick(static component => component.OnFrame());
+            running[i].SendFrame();
         ResumeRoutines(atEndOfFrame: false);
+        for (var i = 0; i < Tweens.Count; i++)
+            Guard(Tweens[i], static tween => tween.Advance());
         for (var i = 0; i < running.Count; i++)
-            running[i].Tick(static component => component.OnLateFrame());
+            running[i].SendLateFrame();
+        LayOut();
+        Input.FollowScene();
         ResumeRoutines(atEndOfFrame: true);
 
         running.RemoveAll(static component => component.LeaveListIfIdle());
         routines.RemoveAll(static routine => !routine.IsRunning);
+        Tweens.RemoveAll(static tween => !tween.IsRunning);
         LoadPendingScene();
     }
 
@@ -55,7 +62,8 @@ public sealed partial class Stage
             return;
         MakeCurrent();
         IsInBackground = isInBackground;
-        Notify(component => component.OnPause(isInBackground));
+        foreach (var component in running.ToArray())
+            component.SendPause(isInBackground);
     }
 
     internal void Enlist(Component component) => running.Add(component);
@@ -97,12 +105,5 @@ public sealed partial class Stage
     {
         for (var i = 0; i < routines.Count; i++)
             routines[i].ResumeIfDue(atEndOfFrame);
-    }
-
-    void Notify(Action<Component> message)
-    {
-        foreach (var component in running.ToArray())
-            if (component.IsRunning)
-                Guard(component, message);
     }
 }

@@ -24,6 +24,8 @@ public sealed partial class Stage : IDisposable
         Provide(logger ?? NullLogger.Instance);
         Clock = new StageClock(Get<TimeProvider>());
         Root = SceneObject.CreateRoot(this);
+        Input = new InputRouter(this);
+        Resize(1280, 720);
     }
 
     /// <summary>The stage of the calling context. Tasks and timers inherit it from the code that starts them.</summary>
@@ -33,6 +35,8 @@ public sealed partial class Stage : IDisposable
 
     /// <summary>The parent of everything on the stage. It has the size of the screen, in pixels.</summary>
     public SceneObject Root { get; }
+
+    public InputRouter Input { get; }
 
     internal StageClock Clock { get; }
 
@@ -79,7 +83,8 @@ public sealed partial class Stage : IDisposable
     public void Dispose()
     {
         MakeCurrent();
-        Notify(static component => component.OnQuit());
+        foreach (var component in running.ToArray())
+            component.SendQuit();
         Root.DestroyChildren();
         while (owned.TryPop(out var local))
             Guard(local.Dispose);

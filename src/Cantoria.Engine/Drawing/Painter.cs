@@ -1,0 +1,123 @@
+namespace Cantoria.Engine;
+
+/// <summary>
+/// The canvas of one drawing pass, with paints that already carry the alpha of the enclosing objects.
+/// There is only one paint: use it before asking for the next. Nothing here allocates once it is warm.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    const int MostCachedShaders = 512;
+
+    readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    readonly Dictionary<(Brush, float From, float To), SKShader> gradients = [];
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    bool hasEffects;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>How many screen pixels one unit of the current drawing space measures.</summary>
+    public float PixelsPerUnit => float.Hypot(Canvas.TotalMatrix.ScaleX, Canvas.TotalMatrix.SkewY);
+
+    /// <summary>Draws with a painter of its own into a new picture.</summary>
+    public static SKImage Render(int width, int height, Action<Painter> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var painter = new Painter();
+        painter.Begin(surface.Canvas);
+        draw(painter);
+        return surface.Snapshot();
+    }
+
+    public SKPaint Fill(SKColor color)
+    {
+        if (hasEffects)
+            (paint.Shader, paint.ColorFilter, hasEffects) = (null, null, false);
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = color.Faded(Alpha);
+        return paint;
+    }
+
+    /// <summary>A gradient runs across <paramref name="area"/>.</summary>
+    public SKPaint Fill(Brush brush, SKRect area)
+    {
+        if (brush.IsSolid)
+            return Fill(brush.From);
+        Fill(SKColors.White).Shader = Gradient(brush, area);
+        hasEffects = true;
+        return paint;
+    }
+
+    public SKPaint Stroke(SKColor color, float width) => Stroke(color, default, width);
+
+    public SKPaint Stroke(Brush brush, SKRect area, float width)
+    {
+        Fill(brush, area).Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        return paint;
+    }
+
+    /// <summary>The paint for a picture whose colours are multiplied by <paramref name="tint"/>.</summary>
+    public SKPaint Tint(SKColor tint)
+    {
+        Fill(SKColors.White.WithAlpha(tint.Alpha));
+        var opaque = tint.WithAlpha(byte.MaxValue);
+        if (opaque == SKColors.White)
+            return paint;
+        if (!tints.TryGetValue(opaque, out var filter))
+            Remember(tints, opaque, filter = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate)!);
+        (paint.ColorFilter, hasEffects) = (filter, true);
+        return paint;
+    }
+
+    public void DrawRoundRect(SKRect area, float radius, Brush brush)
+    {
+        radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
+        if (!brush.IsClear)
+            Canvas.DrawRoundRect(area, radius, radius, Fill(brush, area));
+    }
+
+    /// <summary>One line of text, with its <paramref name="anchor"/> on the point. For texts that recur, such as a chart's.</summary>
+    public void DrawText(string text, TextStyle style, SKPoint point, Vector2 anchor)
+    {
+        var line = Stage.Local<Fonts>().CachedLine(text, style);
+        line.Draw(this, point.X - line.Width * anchor.X, point.Y + style.Size * (anchor.Y - 0.5f), style);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        Forget(gradients);
+        Forget(tints);
+    }
+
+    internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
+
+    static void Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value) where TKey : notnull where TValue : IDisposable
+    {
+        if (cache.Count >= MostCachedShaders)
+            Forget(cache);
+        cache[key] = value;
+    }
+
+    static void Forget<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    {
+        foreach (var value in cache.Values)
+            value.Dispose();
+        cache.Clear();
+    }
+
+    SKShader Gradient(Brush brush, SKRect area)
+    {
+        // Coarse ends let a bar that grows a little in each frame share its shaders.
+        var (from, to) = brush.IsVertical ? (area.Top, area.Bottom) : (area.Left, area.Right);
+        var key = (brush, From: MathF.Floor(from / 8) * 8, To: MathF.Ceiling(to / 8) * 8);
+        if (!gradients.TryGetValue(key, out var shader))
+        {
+            var (start, end) = brush.IsVertical ? (new SKPoint(0, key.From), new SKPoint(0, key.To)) : (new(key.From, 0), new(key.To, 0));
+            Remember(gradients, key, shader = SKShader.CreateLinearGradient(start, end, [brush.From, brush.To], SKShaderTileMode.Clamp));
+        }
+        return shader;
+    }
+}

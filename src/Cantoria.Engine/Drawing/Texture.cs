@@ -1,0 +1,97 @@
+namespace Cantoria.Engine;
+
+/// <summary>A picture made of pixels, which may change.</summary>
+public sealed class Texture : Sprite, IDisposable
+{
+    const int LargestSide = 16384;
+    const long MostPixels = 40_000_000;
+
+    readonly SKBitmap bitmap;
+    SKImage? image;
+    bool isDisposed;
+
+    /// <summary>A black picture of BGRA pixels. An opaque one, such as a video's, is drawn faster.</summary>
+    public Texture(int width, int height, bool isOpaque = true)
+    {
+        (Width, Height) = (width, height);
+        bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        bitmap.Erase(isOpaque ? SKColors.Black : SKColors.Transparent);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public override Vector2 Size => new(Width, Height);
+
+    /// <summary>Four bytes a pixel (blue, green, red, alpha), rows from the top. Call <see cref="Apply"/> after writing.</summary>
+    public Span<byte> Pixels => bitmap.GetPixelSpan();
+
+    /// <summary>Decodes a PNG, JPEG or WebP file. Null if it is none, or absurdly large.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty)
+            return null;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info || (long)info.Width * info.Height > MostPixels)
+            return null;
+        var texture = new Texture(info.Width, info.Height, info.IsOpaque);
+        if (codec.GetPixels(texture.bitmap.Info, texture.bitmap.GetPixels()) == SKCodecResult.Success)
+            return texture;
+        texture.Dispose();
+        return null;
+    }
+
+    /// <summary>Shows what was written to <see cref="Pixels"/>.</summary>
+    public void Apply()
+    {
+        Unload();
+        Stage.Current.NeedsRedraw = true;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public override void Draw(Painter painter, SKRect area, SKColor tint)
+    {
+        if (!isDisposed)
+            Blit(painter, image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes), area, tint);
+    }
+
+    public override void Unload()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    public void Dispose()
+    {
+        isDisposed = true;
+        Unload();
+        bitmap.Dispose();
+    }
+
+    internal SKCanvas OpenCanvas() => new(bitmap);
+
+    /// <summary>Draws an image. One that lands pixel for pixel is copied without filtering, which is many times faster.</summary>
+    internal static void Blit(Painter painter, SKImage image, SKRect area, SKColor tint)
+    {
+        var canvas = painter.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var target = matrix.MapRect(area);
+        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (isUpright && Math.Abs(target.Width - image.Width) <= 0.51f && Math.Abs(target.Height - image.Height) <= 0.51f)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, painter.Tint(tint));
+            canvas.SetMatrix(matrix);
+            return;
+        }
+        var mipmaps = target.Width < image.Width / 2.5f ? SKMipmapMode.Linear : SKMipmapMode.None;
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), painter.Tint(tint));
+    }
+}

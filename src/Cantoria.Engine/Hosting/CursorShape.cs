@@ -1,0 +1,3 @@
+namespace Cantoria.Engine;
+
+public enum CursorShape { Arrow, Hand, Text }

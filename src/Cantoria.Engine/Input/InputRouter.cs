@@ -1,0 +1,168 @@
+namespace Cantoria.Engine;
+
+/// <summary>Takes the host's mouse and keyboard events to the controls of a stage. Points are screen pixels.</summary>
+public sealed class InputRouter(Stage stage)
+{
+    const float DragThreshold = 6;
+
+    Vector2? pointer, pressedAt;
+    Control? hovered, pressed, dragged, dragOrigin;
+
+    /// <summary>Raised for every move, press and turn of the wheel, wherever it lands.</summary>
+    public event Action? PointerUsed;
+
+    /// <summary>The control that gets the keys.</summary>
+    public Control? Focus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            (var former, field) = (field, value);
+            former?.SendFocus(false);
+            if (field == value)
+                value?.SendFocus(true);
+        }
+    }
+
+    public SceneObject? HitTest(Vector2 pixel) => stage.Root.HitTest(new SKPoint(pixel.X, pixel.Y));
+
+    /// <summary>Whether a click on the middle of the control would reach it.</summary>
+    public bool CanReach(Control control) => control.IsShown && ControlAt(control.ScreenCenter) == control;
+
+    public void PointerMove(Vector2 pixel) => Handle(() =>
+    {
+        var before = pointer ?? pixel;
+        MoveTo(pixel);
+        if (dragged is null && pressedAt is { } start && Vector2.Distance(start, pixel) >= DragThreshold && BeginDrag(start, pixel))
+            before = start;
+        dragged?.SendDrag(dragged.FromScreen(pixel), dragged.FromScreen(pixel) - dragged.FromScreen(before));
+    });
+
+    public void PointerDown(Vector2 pixel, int clickCount = 1) => Handle(() =>
+    {
+        EndGesture();
+        MoveTo(pixel);
+        (pressedAt, pressed, dragOrigin) = (pixel, hovered, HitTest(pixel)?.GetComponentInParent<Control>());
+        pressed?.SendPress(pressed.FromScreen(pixel), clickCount);
+    });
+
+    public void PointerUp(Vector2 pixel) => Handle(() =>
+    {
+        MoveTo(pixel);
+        var clicked = dragged is null && pressed == hovered ? pressed : null;
+        var (focused, wasClick) = (Focus, dragged is null && pressedAt is not null);
+        EndGesture();
+        clicked?.Click();
+
+        // After the click, so that a list that shows only while a field has the focus is still there to be clicked.
+        if (wasClick && Focus == focused && focused is TextField && clicked?.IsWithin(focused) != true)
+            Focus = null;
+    });
+
+    public void PointerLeave() => Handle(() =>
+    {
+        if (pressedAt is null)
+            pointer = null;
+        FollowPointer();
+    });
+
+    public void Wheel(Vector2 notches) => Handle(() =>
+    {
+        PointerUsed?.Invoke();
+        if (pointer is { } pixel)
+            Outward(HitTest(pixel), control => control.SendWheel(notches));
+    });
+
+    public void Press(Key key, bool withShift = false) => Handle(() =>
+    {
+        if (key != Key.None && Focus?.SendKey(key, withShift) != true)
+            stage.Root.Descendants().OfType<Control>().LastOrDefault(control => control.Shortcut == key && CanReach(control))?.Click();
+    });
+
+    public void Type(string text) => Handle(() => (Focus as TextField)?.Insert(text));
+
+    /// <summary>The text that the input method has not yet settled, and its caret within that.</summary>
+    public void Compose(string text, int caret) => Handle(() => (Focus as TextField)?.Compose(text, caret));
+
+    /// <summary>Catches up with a scene that has changed under a resting pointer.</summary>
+    internal void FollowScene()
+    {
+        if (!stage.NeedsRedraw)
+            return;
+        if (Focus is { } focused && !(focused.IsInteractableInHierarchy && focused.IsShown && IsUncovered(focused)))
+            stage.Guard(this, static router => router.Focus = null);
+        if (dragged is { IsActiveInHierarchy: false })
+            stage.Guard(EndGesture);
+        FollowPointer();
+    }
+
+    static Control? Outward(SceneObject? innermost, Func<Control, bool> takes)
+    {
+        for (var each = innermost; each is not null; each = each.Parent)
+            if (each is Control { IsInteractableInHierarchy: true } control && takes(control))
+                return control;
+        return null;
+    }
+
+    // A dialog takes the keys from a field behind it; a page change's mask, which lasts a moment, does not.
+    bool IsUncovered(Control control)
+    {
+        for (var cover = HitTest(control.ScreenCenter); cover is not null && !control.IsWithin(cover); cover = cover.Parent)
+            if (cover.IsModal)
+                return false;
+        return true;
+    }
+
+    void Handle(Action handle)
+    {
+        stage.MakeCurrent();
+        stage.Guard(handle);
+    }
+
+    Control? ControlAt(Vector2 pixel) =>
+        HitTest(pixel)?.GetComponentInParent<Control>() is { IsInteractableInHierarchy: true } control ? control : null;
+
+    void MoveTo(Vector2 pixel)
+    {
+        pointer = pixel;
+        FollowPointer();
+        PointerUsed?.Invoke();
+    }
+
+    void FollowPointer()
+    {
+        var under = dragged ?? (pointer is { } pixel ? ControlAt(pixel) : null);
+        if (under != hovered)
+        {
+            hovered?.IsHovered = false;
+            under?.IsHovered = true;
+            hovered = under;
+        }
+        Stage.Find<IWindow>()?.Cursor = hovered?.Cursor ?? CursorShape.Arrow;
+    }
+
+    bool BeginDrag(Vector2 start, Vector2 pixel)
+    {
+        var isHorizontal = Math.Abs(pixel.X - start.X) > Math.Abs(pixel.Y - start.Y);
+        dragged = Outward(dragOrigin, control => control.WouldTakeDrag(isHorizontal));
+        if (dragged is null)
+            return false;
+        if (pressed != dragged)
+        {
+            pressed?.SendRelease();
+            pressed = null;
+        }
+        dragged.SendDragStart(dragged.FromScreen(start));
+        return true;
+    }
+
+    void EndGesture()
+    {
+        var (wasDragged, wasPressed) = (dragged, pressed);
+        (dragged, pressed, dragOrigin, pressedAt) = (null, null, null, null);
+        wasDragged?.SendDragEnd();
+        wasPressed?.SendRelease();
+    }
+}

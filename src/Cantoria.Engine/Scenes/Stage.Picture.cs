@@ -1,0 +1,42 @@
+namespace Cantoria.Engine;
+
+public sealed partial class Stage
+{
+    // A resize handler may cause another resize; two that undo each other must not hang the frame.
+    const int MostLayoutPasses = 4;
+
+    /// <summary>Whether anything on the screen has changed since it was last drawn.</summary>
+    public bool NeedsRedraw { get; internal set; } = true;
+
+    internal bool NeedsLayout { get; set; }
+
+    internal Queue<SceneObject> ResizedObjects { get; } = [];
+
+    public void Resize(int width, int height)
+    {
+        Root.Place(new SKRect(0, 0, width, height));
+        NeedsLayout = NeedsRedraw = true;
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        LayOut();
+        NeedsRedraw = false;
+        var painter = Local<Painter>();
+        painter.Begin(canvas);
+        canvas.Clear(SKColors.Black);
+        Root.DrawTree(painter);
+    }
+
+    void LayOut()
+    {
+        for (var pass = 0; NeedsLayout && pass < MostLayoutPasses; pass++)
+        {
+            NeedsLayout = false;
+            Guard(Root, static root => root.ArrangeTree());
+            for (var waiting = ResizedObjects.Count; waiting > 0; waiting--)
+                Guard(ResizedObjects.Dequeue(), static resized => resized.RaiseResized());
+        }
+    }
+}

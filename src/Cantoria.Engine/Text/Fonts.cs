@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Cantoria.Engine;
+
+/// <summary>The system's fonts: a Japanese one first, and for each character that it lacks whichever has it.</summary>
+sealed class Fonts : IDisposable
+{
+    const int MostCachedLines = 512;
+    const float MeasuringSize = 256;
+
+    static readonly string[] Families = ["BIZ UDPGothic", "Hiragino Sans", "Noto Sans CJK JP", "Yu Gothic UI"];
+    static readonly Lazy<SKTypeface> Regular = new(() => Find(SKFontStyle.Normal)), Bold = new(() => Find(SKFontStyle.Bold));
+    static readonly ConcurrentDictionary<(Rune, bool IsBold), Glyph> glyphs = new();
+
+    readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
+    readonly Dictionary<(string, float, bool), TextLine> lines = [];
+
+    public static Glyph GlyphOf(Rune character, bool isBold) => glyphs.GetOrAdd((character, isBold), static key =>
+    {
+        var (character, isBold) = key;
+        var preferred = (isBold ? Bold : Regular).Value;
+        var glyph = Look(preferred, character);
+        if (glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, preferred.FontStyle, ["ja"], character.Value) is { } other)
+            glyph = Look(other, character);
+        var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
+        return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0 } : glyph;
+    });
+
+    public SKFont Sized(SKTypeface typeface, float size)
+    {
+        if (!sized.TryGetValue((typeface, size), out var font))
+            sized[(typeface, size)] = font = Open(typeface, size);
+        return font;
+    }
+
+    public TextLine CachedLine(string text, TextStyle style)
+    {
+        if (lines.TryGetValue((text, style.Size, style.IsBold), out var line))
+            return line;
+        if (lines.Count >= MostCachedLines)
+            ForgetLines();
+        return lines[(text, style.Size, style.IsBold)] = new TextLine(text, style);
+    }
+
+    public void Dispose()
+    {
+        ForgetLines();
+        foreach (var font in sized.Values)
+            font.Dispose();
+    }
+
+    static SKTypeface Find(SKFontStyle style) =>
+        Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .FirstOrDefault(typeface => typeface is not null && Families.Contains(typeface.FamilyName))
+        ?? SKFontManager.Default.MatchCharacter(null, style, ["ja"], 'あ')
+        ?? SKTypeface.Default;
+
+    static SKFont Open(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
+    static Glyph Look(SKTypeface typeface, Rune character)
+    {
+        using var font = Open(typeface, MeasuringSize);
+        var id = font.GetGlyph(character.Value);
+        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    void ForgetLines()
+    {
+        foreach (var line in lines.Values)
+            line.Dispose();
+        lines.Clear();
+    }
+
+    /// <param name="Advance">The width at size 1.</param>
+    public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+}

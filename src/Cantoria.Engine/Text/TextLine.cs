@@ -1,0 +1,77 @@
+namespace Cantoria.Engine;
+
+/// <summary>One line of text, shaped once and drawn as often as needed.</summary>
+public sealed class TextLine(string text, TextStyle shapedAs) : IDisposable
+{
+    // Kana and kanji stand this share of their size above the baseline at their middle.
+    const float MiddleAboveBaseline = 0.38f;
+
+    SKTextBlob? blob;
+
+    public string Text => text;
+
+    public float Width { get; } = Measure(text, shapedAs);
+
+    public static float Measure(ReadOnlySpan<char> text, TextStyle style)
+    {
+        var width = 0f;
+        foreach (var character in text.EnumerateRunes())
+            width += Fonts.GlyphOf(character, style.IsBold).Advance;
+        return width * style.Size;
+    }
+
+    /// <summary>How many chars from the start of the text fit into <paramref name="width"/>.</summary>
+    public static int CountFitting(ReadOnlySpan<char> text, TextStyle style, float width)
+    {
+        var count = 0;
+        foreach (var character in text.EnumerateRunes())
+        {
+            // The slack keeps a text that was measured to fit from being cut by rounding.
+            width -= Fonts.GlyphOf(character, style.IsBold).Advance * style.Size;
+            if (width < -0.25f)
+                break;
+            count += character.Utf16SequenceLength;
+        }
+        return count;
+    }
+
+    /// <summary>The distance from the line's left end to the char at <paramref name="index"/>.</summary>
+    public float OffsetOf(int index) => Measure(text.AsSpan(0, index), shapedAs);
+
+    /// <summary>Draws from <paramref name="left"/>, centred on <paramref name="middle"/>, in the colour and outline of <paramref name="look"/>.</summary>
+    public void Draw(Painter painter, float left, float middle, TextStyle look)
+    {
+        if (text.Length == 0 || (blob ??= Shape()) is null)
+            return;
+        var baseline = middle + shapedAs.Size * MiddleAboveBaseline;
+        if (look.OutlineWidth > 0)
+            painter.Canvas.DrawText(blob, left, baseline, painter.Stroke(look.OutlineColor, look.OutlineWidth * 2));
+        var area = SKRect.Create(left, middle - shapedAs.Size / 2, Width, shapedAs.Size);
+        painter.Canvas.DrawText(blob, left, baseline, painter.Fill(look.Color, area));
+    }
+
+    public void Dispose()
+    {
+        blob?.Dispose();
+        blob = null;
+    }
+
+    SKTextBlob? Shape()
+    {
+        var glyphs = text.EnumerateRunes().Select(character => Fonts.GlyphOf(character, shapedAs.IsBold)).ToArray();
+        using var builder = new SKTextBlobBuilder();
+        var x = 0f;
+        for (var start = 0; start < glyphs.Length;)
+        {
+            var typeface = glyphs[start].Typeface;
+            var count = glyphs.Skip(start).TakeWhile(glyph => glyph.Typeface == typeface).Count();
+            var run = builder.AllocateHorizontalRun(Stage.Local<Fonts>().Sized(typeface, shapedAs.Size), count, 0);
+            for (var i = 0; i < count; i++, start++)
+            {
+                (run.Glyphs[i], run.Positions[i]) = (glyphs[start].Id, x);
+                x += glyphs[start].Advance * shapedAs.Size;
+            }
+        }
+        return builder.Build();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Cantoria.Engine;
+
+/// <summary>What a label does with a line that is wider than itself.</summary>
+public enum TextOverflow { Ellipsis, Shrink, Visible }
