@@ -74,11 +74,9 @@ sealed unsafe class EchoCanceller : IDisposable
         var reference = stackalloc short[Frame];
         var result = stackalloc short[Frame];
         for (var i = 0; i < Frame; i++)
-            (heard[i], reference[i]) = (ToPcm(voice[i]), ToPcm((played[2 * i] + played[2 * i + 1]) / 2));
+            (heard[i], reference[i]) = (Pcm.Encode(voice[i]), Pcm.Encode((played[2 * i] + played[2 * i + 1]) / 2));
         cancel(state, heard, reference, result);
         for (var i = 0; i < Frame; i++)
-            voice[i] = result[i] / (float)short.MaxValue;
+            voice[i] = Pcm.Decode(result[i]);
     }
-
-    static short ToPcm(float sample) => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
 }

@@ -46,7 +46,7 @@ public abstract class AudioSource
     /// </summary>
     protected abstract bool Read(Span<float> stereo, long outputFrame);
 
-    internal void MixInto(Span<float> bus, Span<float> scratch, long outputFrame)
+    internal void MixInto(Span<float> bus, Span<float> scratch, long outputFrame, float busLevel)
     {
         var stopping = stopFrames;
         var audible = stopping == 0 && !paused;
@@ -67,7 +67,7 @@ public abstract class AudioSource
         block.Clear();
         var more = Read(block, outputFrame);
 
-        var target = volume;
+        var target = volume * busLevel;
         if (envelope == 0)
             gain = target;
         for (var i = 0; i < block.Length; i += 2)

@@ -15,6 +15,7 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
     readonly KeyShifter shifter = new();
     readonly Limiter limiter = new();
     readonly float[] scratch = new float[MaxBlock * AudioFormat.Channels];
+    readonly float[] levels = [1, 1, 1];
 
     // Replaced whole and never changed, so that the audio thread needs no lock.
     volatile (AudioSource Source, Bus Bus)[] playing = [];
@@ -62,6 +63,9 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
     }
 
     public void Dispose() => Stop();
+
+    /// <summary>Sets the linear gain of a whole bus.</summary>
+    public void SetLevel(Bus bus, float level) => levels[(int)bus] = level;
 
     /// <summary>Plays a source until it ends or is stopped.</summary>
     public T Play<T>(T source, Bus bus) where T : AudioSource
@@ -116,7 +120,7 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
         foreach (var entry in playing)
         {
             if (entry.Bus == bus && !entry.Source.IsFinished)
-                entry.Source.MixInto(block, scratch, outputFrame);
+                entry.Source.MixInto(block, scratch, outputFrame, levels[(int)bus]);
         }
     }
 
