@@ -1,0 +1,4 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetVantleSchedule"/>.</summary>
+public sealed class ExecGetVantleSchedule() : ApiExecutor<PluginParloRequestDataGetVantleSchedule, BannerSchedule>(new());

@@ -1,0 +1,8 @@
+namespace TolvSmph.ServerApi;
+
+/// <summary>Runs <see cref="GetScoringForClassic"/>.</summary>
+public sealed class ExecGetScoringForClassic : ApiExecutor<PluginParloRequestDataGetScoringForClassic, ScoringHistoryAnswer>
+{
+    public void SetRequestData(uint pageNumber, uint itemsPerPage, uint itemMaxCount, uint joinFlg, uint sort) =>
+        requestData = new(pageNumber, itemsPerPage, itemMaxCount, (byte)joinFlg, (byte)sort);
+}

@@ -1,0 +1,12 @@
+namespace Cantoria.Service.Announcements;
+
+/// <summary>A banner, drawn from its words unless it names a picture. Addresses are full ones, or paths on this service.</summary>
+sealed record Banner(
+    string Title = "",
+    string Subtitle = "",
+    float Hue = 0,
+    string Picture = "",
+    BannerKind Kind = BannerKind.Picture,
+    string Link = "",
+    DateTime? Start = null,
+    DateTime? End = null);

@@ -1,0 +1,52 @@
+using Cantoria.Service.Operation;
+
+namespace Cantoria.Service.Announcements;
+
+/// <summary>The operator's notices, board messages and banners. Apps sort out which of them are current.</summary>
+sealed class AnnouncementsApi(OperatorFile file, TimeProvider time)
+{
+    public Reply<Bulletin<PluginParloResponseDataGetNewsMessage>> Notices(
+        PluginParloRequestDataGetNewsMessageList request, ApiCall call) =>
+        BulletinOf("notices", notice => new PluginParloResponseDataGetNewsMessage(
+            ServiceCalendar.Digits(notice.Start),
+            ServiceCalendar.Digits(notice.End),
+            notice.Title,
+            m_short: notice.Text,
+            m_long: $"{notice.Text}\n{notice.Details}".TrimEnd()));
+
+    public Reply<Bulletin<PluginParloResponseDataGetMessageBoardEntry>> Board(
+        PluginParloRequestDataGetMessageBoard request, ApiCall call) =>
+        BulletinOf("board", message => new PluginParloResponseDataGetMessageBoardEntry(
+            ServiceCalendar.Digits(message.Start), ServiceCalendar.Digits(message.End), message.Title, message.Text));
+
+    public Reply<BannerSchedule> TopBanners(PluginParloRequestDataGetVantleSchedule request, ApiCall call) =>
+        ScheduleOf("topBanners", call);
+
+    public Reply<BannerSchedule> BottomBanners(PluginParloRequestDataGetAdvertisementSchedule request, ApiCall call) =>
+        ScheduleOf("bottomBanners", call);
+
+    Bulletin<TEntry> BulletinOf<TEntry>(string section, Converter<Notice, TEntry> toEntry)
+    {
+        var notices = file.Section<Notice[]>(section);
+        var now = time.LocalNow;
+
+        // Only what can be read now counts as news: one written in advance lights the mark when it appears.
+        var renewal = notices.Where(notice => notice.Start < now && !(notice.End <= now)).Max(notice => notice.Start);
+        return new(ServiceCalendar.Digits(renewal), Array.ConvertAll(notices, toEntry));
+    }
+
+    BannerSchedule ScheduleOf(string section, ApiCall call)
+    {
+        var (displayMs, banners) = file.Section<Carousel>(section);
+        return new(displayMs, Array.ConvertAll(banners, banner => new BannerSchedule.Entry(
+            banner.Kind,
+            call.AddressOf(banner.Picture),
+            SiteUrl: banner.Kind is BannerKind.Site ? call.AddressOf(banner.Link) : "",
+            RecommendedUrl: banner.Kind is BannerKind.Site ? "" : call.AddressOf(banner.Link),
+            TimeOf(banner.Start),
+            TimeOf(banner.End))));
+    }
+
+    static PluginParloTimeFromYearToSecond? TimeOf(DateTime? date) =>
+        date is { } given ? PluginParloTimeFromYearToSecond.From(given) : null;
+}

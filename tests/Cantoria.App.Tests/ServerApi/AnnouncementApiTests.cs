@@ -1,0 +1,58 @@
+using TolvSmph.ServerApi;
+
+namespace Cantoria.App.Tests.ServerApi;
+
+public sealed class AnnouncementApiTests : IDisposable
+{
+    readonly ApiBench bench = new();
+
+    public void Dispose() => bench.Dispose();
+
+    [Fact]
+    public void TheDefaultsHaveSomethingToShowAndEveryBannerHasItsPicture()
+    {
+        var (top, bottom) = (bench.Succeed<ExecGetVantleSchedule>(), bench.Succeed<ExecGetAdvertisementSchedule>());
+        var banners = Indexes(GetVantleSchedule.GetNumEntries(top)).Select(i => GetVantleSchedule.GetEntry(top, i)).ToArray();
+        var pictures = Indexes(GetAdvertisementSchedule.GetNumEntries(bottom))
+            .Select(i => GetAdvertisementSchedule.GetEntry(bottom, i).m_url)
+            .Concat(banners.Select(banner => banner.m_url))
+            .Concat(banners.Where(banner => banner.m_cmtype is 3 or 4).Select(banner => banner.m_recommendedLinkUrl));
+
+        Assert.NotEqual(0u, GetNewsMessageList.GetNumMessage(bench.Succeed<ExecGetNewsMessageList>()));
+        Assert.NotEmpty(GetMessageBoard.GetEntry(bench.Succeed<ExecGetMessageBoard>(), 0).m_messageBody);
+        Assert.Equal([1, 2, 3, 4, 5], banners.Select(banner => (int)banner.m_cmtype).Distinct().Order());
+        Assert.All(pictures, url =>
+            Assert.Equal("PNG"u8, GetDataFromAnyUrl.GetData(bench.Succeed<ExecGetDataFromAnyUrl>(e => e.SetUrl(url))).AsSpan(1, 3)));
+
+        static IEnumerable<uint> Indexes(uint count) => Enumerable.Range(0, (int)count).Select(i => (uint)i);
+    }
+
+    [Fact]
+    public void ANoticeWrittenInAdvanceIsNewWhenItAppears()
+    {
+        bench.Service.Operate("notices", """
+            [{ "title": "あした", "text": "概要", "details": "詳細", "start": "2026-05-16T00:00:00" },
+             { "title": "きのう", "text": "概要", "start": "2026-05-14T00:00:00" }]
+            """);
+
+        var today = bench.Succeed<ExecGetNewsMessageList>();
+        bench.Service.Time.Advance(TimeSpan.FromDays(1));
+
+        Assert.Equal(new("20260516000000", "", "あした", "概要", "概要\n詳細"), GetNewsMessageList.GetNewsMessage(today, 0));
+        Assert.Equal("20260514000000", GetNewsMessageList.GetRenewalDate(today));
+        Assert.Equal("20260516000000", GetNewsMessageList.GetRenewalDate(bench.Succeed<ExecGetNewsMessageList>()));
+    }
+
+    [Fact]
+    public void AddressesInAnswersAreWebAddressesOrNothing()
+    {
+        var end = new PluginParloTimeFromYearToSecond(2023, 12, 31, 23, 59, 59);
+        var hostile = new BannerSchedule(1, [new(BannerKind.Site, "file:///etc/passwd", "javascript:alert(1)", "", null, end)]);
+        bench.Service.Faults.Answer("Schedule", ApiStatus.Success, System.Text.Json.JsonSerializer.Serialize(hostile));
+
+        var n = bench.Succeed<ExecGetAdvertisementSchedule>();
+
+        Assert.Equal(new(1, "", 0, 1, ""), GetAdvertisementSchedule.GetEntry(n, 0));
+        Assert.Equal(20231231235959ul, ApiCommon.GetTimeSec(GetAdvertisementSchedule.GetEndDate(n, 0)));
+    }
+}
