@@ -1,6 +1,8 @@
+using Cantoria.Service.Announcements;
 using Cantoria.Service.Catalogue;
 using Cantoria.Service.Members;
 using Cantoria.Service.Operation;
+using Cantoria.Service.Scores;
 using Cantoria.Service.Streaming;
 
 namespace Cantoria.Service;
@@ -12,7 +14,9 @@ public sealed class CantoriaService : IAsyncDisposable
     [
         new OperationFeature(),
         new MembersFeature(),
+        new AnnouncementsFeature(),
         new CatalogueFeature(),
+        new ScoresFeature(),
         new StreamingFeature(),
     ];
 

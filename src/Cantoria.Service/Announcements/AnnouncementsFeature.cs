@@ -14,7 +14,7 @@ sealed class AnnouncementsFeature : IServiceFeature
         app.MapApi<PluginParloRequestDataGetMessageBoard, Bulletin<PluginParloResponseDataGetMessageBoardEntry>>(api.Board);
 
         var file = app.Services.GetRequiredService<OperatorFile>();
-        new BannersApi(file, "topBanners", width: 1080, height: 360).Map<PluginParloRequestDataGetVantleSchedule>(app);
-        new BannersApi(file, "bottomBanners", width: 1080, height: 240).Map<PluginParloRequestDataGetAdvertisementSchedule>(app);
+        new BannersApi(file, "topBanners", width: 1200, height: 360).Map<PluginParloRequestDataGetVantleSchedule>(app);
+        new BannersApi(file, "bottomBanners", width: 1200, height: 240).Map<PluginParloRequestDataGetAdvertisementSchedule>(app);
     }
 }

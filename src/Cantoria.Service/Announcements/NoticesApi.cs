@@ -2,8 +2,8 @@ using Cantoria.Service.Operation;
 
 namespace Cantoria.Service.Announcements;
 
-/// <summary>The operator's notices, board messages and banners. Apps sort out which of them are current.</summary>
-sealed class AnnouncementsApi(OperatorFile file, TimeProvider time)
+/// <summary>The operator's notices and board messages. Apps sort out which of them are current.</summary>
+sealed class NoticesApi(OperatorFile file, TimeProvider time)
 {
     public Reply<Bulletin<PluginParloResponseDataGetNewsMessage>> Notices(
         PluginParloRequestDataGetNewsMessageList request, ApiCall call) =>
@@ -19,12 +19,6 @@ sealed class AnnouncementsApi(OperatorFile file, TimeProvider time)
         BulletinOf("board", message => new PluginParloResponseDataGetMessageBoardEntry(
             ServiceCalendar.Digits(message.Start), ServiceCalendar.Digits(message.End), message.Title, message.Text));
 
-    public Reply<BannerSchedule> TopBanners(PluginParloRequestDataGetVantleSchedule request, ApiCall call) =>
-        ScheduleOf("topBanners", call);
-
-    public Reply<BannerSchedule> BottomBanners(PluginParloRequestDataGetAdvertisementSchedule request, ApiCall call) =>
-        ScheduleOf("bottomBanners", call);
-
     Bulletin<TEntry> BulletinOf<TEntry>(string section, Converter<Notice, TEntry> toEntry)
     {
         var notices = file.Section<Notice[]>(section);
@@ -34,19 +28,4 @@ sealed class AnnouncementsApi(OperatorFile file, TimeProvider time)
         var renewal = notices.Where(notice => notice.Start < now && !(notice.End <= now)).Max(notice => notice.Start);
         return new(ServiceCalendar.Digits(renewal), Array.ConvertAll(notices, toEntry));
     }
-
-    BannerSchedule ScheduleOf(string section, ApiCall call)
-    {
-        var (displayMs, banners) = file.Section<Carousel>(section);
-        return new(displayMs, Array.ConvertAll(banners, banner => new BannerSchedule.Entry(
-            banner.Kind,
-            call.AddressOf(banner.Picture),
-            SiteUrl: banner.Kind is BannerKind.Site ? call.AddressOf(banner.Link) : "",
-            RecommendedUrl: banner.Kind is BannerKind.Site ? "" : call.AddressOf(banner.Link),
-            TimeOf(banner.Start),
-            TimeOf(banner.End))));
-    }
-
-    static PluginParloTimeFromYearToSecond? TimeOf(DateTime? date) =>
-        date is { } given ? PluginParloTimeFromYearToSecond.From(given) : null;
 }

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Text.Json;
 using Cantoria.Service.Members;
 
@@ -39,9 +40,21 @@ public static class ApiRoutes
                 return new(ApiStatus.InvalidParameter, null);
             if (request is not MemberRequest credentials)
                 return await handler(request, new ApiCall(http, null));
-            if (accounts.Authenticate(credentials.m_authToken, credentials.m_userCode) is { } member)
+
+            Reply<object> refusal = new(request is AiRequest ? ApiStatus.AuthTokenErrorAI : ApiStatus.AuthTokenError, null);
+            if (Authenticate() is not { } member)
+                return refusal;
+            try
+            {
                 return await handler(request, new ApiCall(http, member));
-            return new(request is AiRequest ? ApiStatus.AuthTokenErrorAI : ApiStatus.AuthTokenError, null);
+            }
+            catch (DbException) when (Authenticate() is null)
+            {
+                // The account was deleted from another device while this request was writing to it.
+                return refusal;
+            }
+
+            Member? Authenticate() => accounts.Authenticate(credentials.m_authToken, credentials.m_userCode);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class HostileRequestTests : IDisposable
 
     static object? ValueOf(Type type, string text, bool largest) =>
         type == typeof(string) ? text
-        : type.IsArray ? new[] { ValueOf(type.GetElementType()!, text, largest) }
+        : type.GetInterface("IEnumerable`1") is { } list ? new[] { ValueOf(list.GenericTypeArguments[0], text, largest) }
         : largest && type.GetField("MaxValue") is { } max ? max.GetValue(null)
         : Activator.CreateInstance(type);
 

@@ -5,14 +5,11 @@ namespace TolvSmph.ServerApi;
 /// <summary>Runs <see cref="RegisterScoringForClassic"/>.</summary>
 public sealed class ExecRegisterScoringForClassic : ApiExecutor<PluginParloRequestDataRegisterScoringForClassic, NoAnswer>
 {
-    const int MaxKey = 7;
-    const int KeyOffset = 8;
-
     /// <param name="result">A key out of range is set to 0 here as well.</param>
     /// <param name="joinFlg">1 when the song was sung in the contest.</param>
     public void SetRequestData(string requestNo, ulong contentsId, uint artistCode, ref SkorvaStruct.ScoreResultData result, byte joinFlg)
     {
-        if (result.lastPerformKey is < -MaxKey or > MaxKey)
+        if (result.lastPerformKey is < SkorvaConstant.NUM_SKORVA_MIN_KEY or > SkorvaConstant.NUM_SKORVA_MAX_KEY)
         {
             Log.Error("[ERROR] Invalid singing key value in scoring result data.");
             result.lastPerformKey = 0;
@@ -31,7 +28,7 @@ public sealed class ExecRegisterScoringForClassic : ApiExecutor<PluginParloReque
 
         return new()
         {
-            m_lastPerformKey = (byte)(result.lastPerformKey + KeyOffset),
+            m_lastPerformKey = (byte)(result.lastPerformKey + SkorvaConstant.SKORVA_KEY_OFFSET_TO_CONVERT_SERVER_DATA),
             m_analysisReportCommentNo = (uint)result.reportId,
             m_radarChartPitch = (ushort)result.radarChartEntry[0],
             m_radarChartStability = (ushort)result.radarChartEntry[1],
