@@ -1,0 +1,4 @@
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>How far the room's song has come for this member.</summary>
+public enum KaraokeStartProtocolState { Idle, Preparing, Singing, Finishing }

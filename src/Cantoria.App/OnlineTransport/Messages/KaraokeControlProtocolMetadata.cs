@@ -1,0 +1,82 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Xml.Serialization;
+
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>A control message of the room protocols. One addressed to this device is processed at once, without leaving it.</summary>
+public abstract class KaraokeControlProtocolMetadata : VoipController.MetadataMessage
+{
+    /// <summary>Drawn anew each time the message is sent.</summary>
+    [XmlElement("RId")]
+    public int RequestIdentifier;
+
+    /// <summary>In a reply, the identifier of the message it answers.</summary>
+    [XmlElement("TId")]
+    public int TargetRequestIdentifier;
+
+    public override string ToString() => $"Metadata for {GetMetadataTypeName()}. ID: {RequestIdentifier}";
+
+    public sealed override void Process(int userId, float time)
+    {
+        Log.Info($"[Protocol] MetaData Received. Type: {GetMetadataTypeName()} from {userId}, Time: {time}, Detail: {this}");
+        ProcessOnChild(userId, time);
+    }
+
+    public virtual long GetTimeOutThresholdMsec() => 10000;
+
+    public abstract string GetMetadataTypeName();
+
+    protected abstract void ProcessOnChild(int userId, float time);
+
+    public void SendMetaDataTo(int userId, bool reliable)
+    {
+        RequestIdentifier = GetNextIdentifier();
+        if (userId == OnlineRoom.Connection.UserId)
+            Process(userId, 0);
+        else
+            OnlineRoom.Connection.SendMetadataPacketForXML(userId, reliable, this);
+    }
+
+    public void SendMetaDataToAllUsersWithoutOwn(bool reliable)
+    {
+        RequestIdentifier = GetNextIdentifier();
+        OnlineRoom.Connection.SendMetadataPacketForXML(VoipController.AllUsers, reliable, this);
+    }
+
+    public void SendMetaDataToAllUsers(bool reliable)
+    {
+        SendMetaDataToAllUsersWithoutOwn(reliable);
+        Process(OnlineRoom.Connection.UserId, 0);
+    }
+
+    public void SendMetaDataToAllUsers(out MetaDataResponseToken token, bool reliable)
+    {
+        SendMetaDataToAllUsersWithoutOwn(reliable);
+        token = new MetaDataResponseToken(RequestIdentifier, GetTimeOutThresholdMsec());
+        Process(OnlineRoom.Connection.UserId, 0);
+    }
+
+    public bool SendMetaDataToParent(bool reliable)
+    {
+        RequestIdentifier = GetNextIdentifier();
+        return ParentProtocol.Instance.SendMessageToParent(reliable, this);
+    }
+
+    public bool SendMetaDataToParent([NotNullWhen(true)] out MetaDataResponseToken? token, bool reliable)
+    {
+        RequestIdentifier = GetNextIdentifier();
+        token = new MetaDataResponseToken(RequestIdentifier, GetTimeOutThresholdMsec());
+        if (ParentProtocol.Instance.SendMessageToParent(reliable, this))
+            return true;
+        token.Dispose();
+        token = null;
+        return false;
+    }
+
+    static int GetNextIdentifier() => ++Stage.Local<Identifiers>().RequestIdentifierSource & int.MaxValue;
+
+    sealed class Identifiers
+    {
+        public int RequestIdentifierSource = Random.Shared.Next();
+    }
+}

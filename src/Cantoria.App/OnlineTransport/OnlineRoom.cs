@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>The stage's room, and the questions that every protocol asks of it.</summary>
+static class OnlineRoom
+{
+    public static IOnlineRoom Current => Stage.Get<IOnlineRoom>();
+
+    public static VoipController Connection => Current.VoipController;
+
+    public static string OwnZorpId => Current.OwnZorpId;
+
+    /// <summary>The members that were active when the member list was taken.</summary>
+    public static List<string> ListedActiveZorpIds() => ActiveZorpIdsAt(Current.RoomMemberUpdateServerTime);
+
+    /// <summary>The members that are active by the lobby's latest time, which runs ahead of the member list.</summary>
+    public static List<string> ActiveZorpIds() => ActiveZorpIdsAt(Current.ServerTime);
+
+    public static bool HasMember(string? zorpId) => Current.RoomMemberList.Any(member => member.m_zorpId == zorpId);
+
+    /// <summary>Whether a sender is that member. The relay vouches for senders; an id inside a message proves nothing.</summary>
+    public static bool IsUser(int userId, [NotNullWhen(true)] string? zorpId) =>
+        !string.IsNullOrEmpty(zorpId) && zorpId == (userId == Connection.UserId ? OwnZorpId : Connection.GetUserName(userId));
+
+    static List<string> ActiveZorpIdsAt(DateTime serverTime) =>
+        [.. ParentProtocol.GetActiveMembers(Current.RoomMemberList, serverTime).Select(member => member.m_zorpId)];
+}
