@@ -20,7 +20,7 @@ public interface IOnlineRoom
     DateTime RoomMemberUpdateServerTime { get; }
 
     /// <summary>The frame clock at which that answer was asked for.</summary>
-    float RoomMemberUpdateHolmTime { get; }
+    double RoomMemberUpdateHolmTime { get; }
 
     /// <summary>The lobby service's time at the last poll of the lobby.</summary>
     DateTime ServerTime { get; }

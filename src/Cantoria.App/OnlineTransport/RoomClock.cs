@@ -1,16 +1,9 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The real time by which the room protocols repeat their messages and give up.</summary>
-sealed class RoomClock
+/// <summary>The real time, in whole milliseconds, by which the room protocols repeat their messages and give up.</summary>
+static class RoomClock
 {
-    readonly TimeProvider time = Stage.Get<TimeProvider>();
-    readonly long origin;
-
-    public RoomClock() => origin = time.GetTimestamp();
-
-    public static long NowMsec => Stage.Local<RoomClock>().ElapsedMsec;
-
-    long ElapsedMsec => time.GetElapsedTime(origin).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long NowMsec => (long)Math.Round(FrameClock.RealTime * 1000);
 
     public static long Since(long msec) => NowMsec - msec;
 }

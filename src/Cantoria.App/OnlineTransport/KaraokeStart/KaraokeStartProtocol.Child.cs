@@ -30,7 +30,7 @@ public sealed partial class KaraokeStartProtocol
         _ => KaraokeStartProtocolState.Finishing,
     };
 
-    /// <summary>Asks the parent to end the running song for everybody.</summary>
+    /// <summary>Asks the parent to end the running song for everybody. It heeds the singer only.</summary>
     public bool SendRequestStopKaraoke()
     {
         if (!IsStarted)

@@ -28,7 +28,7 @@ public sealed partial class ParentProtocol
         int ParentCandidateUserId,
         string? ParentCandidateZorpId,
         List<string> Candidates,
-        float MemberInfoUpdateTime,
+        double MemberInfoUpdateTime,
         DateTime ServerTime)
     {
         public static UpdateDataSet Take(IOnlineRoom room)

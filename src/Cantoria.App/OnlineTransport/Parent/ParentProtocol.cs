@@ -89,7 +89,7 @@ public sealed partial class ParentProtocol
             return false;
 
         if (IsParent)
-            Array.ForEach(messages, message => message.Process(ParentId, FrameClock.Time));
+            Array.ForEach(messages, message => message.Process(ParentId, (float)FrameClock.Time));
         else
             OnlineRoom.Connection.SendMetadataPacketForXML(ParentId, reliable, messages);
         return true;

@@ -27,7 +27,7 @@ public sealed partial class ParentProtocol
         public readonly Repeater Commit = new(RoomDataCommitSendIntervalMsec);
 
         /// <summary>The frame clock when a newcomer was last served; a member list asked for earlier may not have it.</summary>
-        public float MemberInfoReferenceTime;
+        public double MemberInfoReferenceTime;
 
         public readonly uint TransactionRandomValue = (uint)Random.Shared.Next();
         public uint TransactionCounter;
