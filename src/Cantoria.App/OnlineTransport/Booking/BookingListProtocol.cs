@@ -1,9 +1,7 @@
-using System.Collections;
-
 namespace TolvSmph.OnlineKaraoke;
 
 /// <summary>One booking list for the whole room: any member asks for a change, the parent makes it. One request at a time.</summary>
-public sealed partial class BookingListProtocol : IReadOnlyList<BookingInformation>
+public sealed partial class BookingListProtocol
 {
     const long RequestStartBookingSendIntervalMsec = 1000;
     const long RequestStartBookingMinimumGiveUpTime = 5000;
@@ -40,9 +38,8 @@ public sealed partial class BookingListProtocol : IReadOnlyList<BookingInformati
 
     public BookingInformation this[int position] => Entries[position].BookingInfo;
 
+    // Not IEnumerable: the XML serializer refuses messages that are nested in a collection it cannot add to.
     public IEnumerator<BookingInformation> GetEnumerator() => Entries.Select(entry => entry.BookingInfo).GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public void Start()
     {

@@ -4,6 +4,7 @@ using System.Xml.Serialization;
 namespace TolvSmph.OnlineKaraoke;
 
 /// <summary>A control message that remembers who sent it, so that it can be checked and answered.</summary>
+[XmlType(Namespace = "")]
 public abstract class AnswerableMetadata : KaraokeControlProtocolMetadata
 {
     /// <summary>-1 until the message has arrived.</summary>
