@@ -27,11 +27,15 @@ public class ForgedPacketTests
         var before = Describe(room);
         var forgeries = Forgeries(forger, [parent.OwnZorpId, singer.OwnZorpId, slow.OwnZorpId, "stranger", "", null]).ToArray();
 
+        // Garbled, a member's broken request in its own name could become a sound one, which the room should take.
+        var ownRequest = Encoding.UTF8.GetBytes($">{forger.OwnZorpId}</");
+        var garblable = forgeries.Where(packet => packet.AsSpan().IndexOf(ownRequest) < 0).ToArray();
+
         for (var sent = 0; sent < 10_000; sent++)
         {
             var (tag, packet) = sent < forgeries.Length || sent % 2 == 0
                 ? (Xml, forgeries[sent < forgeries.Length ? sent : room.Random.Next(forgeries.Length)])
-                : Garble(room.Random, forgeries[room.Random.Next(forgeries.Length)]);
+                : Garble(room.Random, garblable[room.Random.Next(garblable.Length)]);
             forger.Voip.SendMetaData(VoipController.AllUsers, tag, packet, reliable: true);
             if (sent % 50 == 0)
                 room.Run(SimulatedRoom.FrameSeconds);
@@ -102,7 +106,7 @@ public class ForgedPacketTests
             [new BookingListProtocol.MetadataRequestAdd { serializedinfo = "{}" }, new BookingListProtocol.MetadataACK()],
         ];
         foreach (var info in new[] { null, "", "{", "[1]", """{"_dC":"xyz"}""", """{"_sM":77}""", """{"_gvK":[999]}""" })
-            packets.Add([new MetadataRequestKaraoke { serializedinfo = info, userZorpId = forger.OwnZorpId }]);
+            packets.Add([new MetadataRequestKaraoke { serializedinfo = info, userZorpId = forger.OwnZorpId, requestGuid = "g" }]);
         foreach (var victim in victims)
         {
             packets.Add([new UserIdExchangeProtocol.IDExchangeMetadata { ZorpId = victim, ShouldResponse = true, SenderUserId = 1 }]);

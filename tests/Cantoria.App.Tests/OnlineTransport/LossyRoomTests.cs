@@ -6,7 +6,7 @@ namespace Cantoria.App.Tests.OnlineTransport;
 /// <summary>Four members over a link that loses, repeats and reorders, each story under many seeds.</summary>
 public class LossyRoomTests
 {
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, int.Parse(Environment.GetEnvironmentVariable("SEEDS") ?? "20"))];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 20)];
 
     [Theory, MemberData(nameof(Seeds))]
     public void Everybody_prepares_starts_and_finishes_each_song_once(int seed)
