@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Cantoria.Service;
@@ -5,6 +6,8 @@ namespace Cantoria.Service;
 /// <summary>Where the service keeps its things, and where it listens.</summary>
 public sealed record ServiceOptions
 {
+    static readonly string[] Loopback = ["http://127.0.0.1:0"];
+
     /// <summary>Holds the database, the operator's file, caches and the operator's own <c>songs</c> folder.</summary>
     public required string DataFolder { get; init; }
 
@@ -14,7 +17,7 @@ public sealed record ServiceOptions
     /// <summary>Every folder to find songs in.</summary>
     public IReadOnlyList<string> SongFolders { get; init; } = [];
 
-    public IReadOnlyList<string> Urls { get; init; } = ["http://127.0.0.1:0"];
+    public IReadOnlyList<string> Urls { get; init; } = Loopback;
 
     /// <summary>A PKCS #12 file for the https addresses, or a PEM file if <see cref="CertificateKeyPath"/> is given.</summary>
     public string? CertificatePath { get; init; }
@@ -40,4 +43,28 @@ public sealed record ServiceOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    /// <summary>The options of an installation: its usual song folders and some more, and its <c>Service</c> settings.</summary>
+    /// <exception cref="ServiceStartException">A setting has a value of the wrong kind.</exception>
+    public static ServiceOptions For(
+        string dataFolder, string assetsFolder, IEnumerable<string> moreSongs, IConfiguration settings)
+    {
+        var options = new ServiceOptions
+        {
+            DataFolder = dataFolder,
+            AssetsFolder = assetsFolder,
+            SongFolders = [Path.Combine(assetsFolder, "songs"), Path.Combine(dataFolder, "songs"), .. moreSongs],
+        };
+        try
+        {
+            settings.GetSection("Service").Bind(options);
+        }
+        catch (InvalidOperationException failure)
+        {
+            throw new ServiceStartException(failure.Message, failure);
+        }
+
+        // Only the caller opens the service to the network, so that a setting cannot do it to the one inside the app.
+        return options with { Urls = Loopback };
+    }
 }

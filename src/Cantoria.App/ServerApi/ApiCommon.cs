@@ -16,7 +16,7 @@ public static partial class ApiCommon
 
     static State Local => Stage.Local<State>();
 
-    /// <summary>Starts the client in the mode that is shipped with the app, unless the setting <c>ServerMode</c> names one.</summary>
+    /// <summary>Starts the client in the mode that the setting <c>ServerMode</c> names, or else the one shipped.</summary>
     public static void InitializeApi() => RequestLibrary.Current.Initialize(Setting("ServerMode") ?? ReadAppSetting().ServerMode);
 
     public static void FinalizeApi() => RequestLibrary.Current.Dispose();
@@ -33,12 +33,20 @@ public static partial class ApiCommon
 
     /// <summary>The date as the decimal number yyyyMMddHHmmss, which compares with the server time divided by 1000.</summary>
     public static ulong GetTimeSec(PluginParloTimeFromYearToSecond time) =>
-        ((((time.m_year * 100ul + time.m_month) * 100 + time.m_day) * 100 + time.m_hour) * 100 + time.m_minute) * 100 + time.m_second;
+        ((((time.m_year * 100ul + time.m_month) * 100 + time.m_day) * 100 + time.m_hour) * 100 + time.m_minute) * 100
+        + time.m_second;
 
     internal static ApiRequest WithHeader(ApiRequest request)
     {
         if (request is AiRequest search)
-            request = search with { m_modelTypeCode = ModelTypeCodeAI, m_minseiModelNum = MinseiModelNumAI, m_serialNo = SerialNoAI };
+        {
+            request = search with
+            {
+                m_modelTypeCode = ModelTypeCodeAI,
+                m_minseiModelNum = MinseiModelNumAI,
+                m_serialNo = SerialNoAI,
+            };
+        }
         if (request is MemberRequest personal)
             request = personal with { m_userCode = LoginManager.UserCode, m_authToken = LoginManager.AuthToken };
         return request with

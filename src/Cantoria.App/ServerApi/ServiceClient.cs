@@ -15,7 +15,7 @@ public sealed class ServiceClient : IDisposable
     /// <summary>Completes when the requests that are now in flight have ended, in whatever way.</summary>
     public Task WhenIdle() => Task.WhenAny(Task.WhenAll(running));
 
-    /// <summary>Starts an exchange on the thread pool. Relative addresses are the service's; the caller sets any time limit.</summary>
+    /// <summary>Starts an exchange on the thread pool. Relative addresses are the service's. It has no time limit.</summary>
     public Task<T> Run<T>(Func<HttpClient, Task<T>> exchange)
     {
         running.RemoveAll(task => task.IsCompleted);

@@ -1,6 +1,6 @@
 namespace Cantoria.Contracts;
 
-/// <summary>Stores a result. The song's request number is chapter, a hyphen and tray; <c>m_joinFlg</c> 1 enters the contest.</summary>
+/// <summary>Stores a result. The request number is "chapter-tray"; <c>m_joinFlg</c> 1 enters the contest.</summary>
 public sealed record PluginParloRequestDataRegisterScoringForClassic(
     ulong m_contentsId,
     uint m_artistCode,

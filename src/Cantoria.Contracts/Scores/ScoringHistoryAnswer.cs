@@ -3,5 +3,6 @@ namespace Cantoria.Contracts;
 /// <summary>One page of a member's results.</summary>
 public sealed record ScoringHistoryAnswer(PluginParloSearchResultPageInfo Page, ScoringHistoryAnswer.Entry[] Entries)
 {
-    public sealed record Entry(PluginParloResponseDataGetScoringForClassicContents Contents, PluginParloTimeFromYearToSecond Date);
+    public sealed record Entry(
+        PluginParloResponseDataGetScoringForClassicContents Contents, PluginParloTimeFromYearToSecond Date);
 }

@@ -1,6 +1,6 @@
 namespace Cantoria.Service.Announcements;
 
-/// <summary>A banner, drawn from its words unless it names a picture. Addresses are full ones, or paths on this service.</summary>
+/// <summary>A banner, drawn from its words unless it names a picture. An address may be a path on this service.</summary>
 sealed record Banner(
     string Title = "",
     string Subtitle = "",

@@ -10,7 +10,7 @@ public sealed class ApiCall(HttpContext http, Member? member)
     /// <summary>The member whose token the request carried. Only a <see cref="MemberRequest"/> has one.</summary>
     public Member Member => member ?? throw new InvalidOperationException("This request carries no token.");
 
-    /// <summary>The full address of one of the service's paths, as the caller reaches it. A full address stays as it is.</summary>
+    /// <summary>The address of one of the service's paths, as the caller reaches it. A full address stays as it is.</summary>
     public string AddressOf(string path) =>
         path.Length > 0 && Uri.TryCreate($"{http.Request.Scheme}://{http.Request.Host}/", UriKind.Absolute, out var origin)
         && Uri.TryCreate(origin, path, out var address)

@@ -4,7 +4,7 @@ using Cantoria.Service.Members;
 
 namespace Cantoria.Service;
 
-/// <summary>The serving end of <see cref="Wire"/>: a handler only sees well-formed requests whose token has been checked.</summary>
+/// <summary>The serving end of <see cref="Wire"/>: a handler only sees well-formed requests with a sound token.</summary>
 public static class ApiRoutes
 {
     public static void MapApi<TRequest, TAnswer>(this WebApplication app, Func<TRequest, ApiCall, Reply<TAnswer>> handler)

@@ -5,13 +5,18 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
 {
     const string Columns = "id, public_id, nickname, birthdate, sex_code, div_code";
 
+    long LifetimeMs => (long)options.TokenLifetime.TotalMilliseconds;
+
     /// <summary>A new member and the user id, of which only a hash is kept; null if a drawn id was already taken.</summary>
     public (Member Member, string UserId)? Create(string birthdate)
     {
         string userId = Secrets.NewId();
         using var db = database.Open();
         var member = db.QuerySingleOrDefault<Member>(
-            $"INSERT OR IGNORE INTO members (user_id_hash, public_id, birthdate) VALUES (@hash, @publicId, @birthdate) RETURNING {Columns}",
+            $"""
+            INSERT OR IGNORE INTO members (user_id_hash, public_id, birthdate) VALUES (@hash, @publicId, @birthdate)
+            RETURNING {Columns}
+            """,
             new { hash = Secrets.Hash(userId), publicId = Secrets.NewId(), birthdate });
         return member is null ? null : (member, userId);
     }
@@ -20,7 +25,7 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
 
     public Member? FindByPublicId(string publicId) => Find("public_id = @publicId", new { publicId });
 
-    /// <summary>The member whose unexpired token this is. Where the caller also names a user id, it must be that member's.</summary>
+    /// <summary>The member whose unexpired token this is. A user id, if given, must be that member's.</summary>
     public Member? Authenticate(string token, string? userId = null) => Find(
         """
         id = (SELECT member_id FROM auth_tokens WHERE hash = @token AND expires_at > @now)
@@ -29,7 +34,10 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
         new { token = Secrets.Hash(token), user = userId is null ? null : Secrets.Hash(userId), now = time.NowMs });
 
     public void SaveProfile(Member member) => Execute(
-        "UPDATE members SET nickname = @Nickname, birthdate = @Birthdate, sex_code = @SexCode, div_code = @DivCode WHERE id = @Id",
+        """
+        UPDATE members SET nickname = @Nickname, birthdate = @Birthdate, sex_code = @SexCode, div_code = @DivCode
+        WHERE id = @Id
+        """,
         member);
 
     /// <summary>Erases the member, and with that every row that refers to them.</summary>
@@ -41,9 +49,9 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
         Execute(
             """
             DELETE FROM auth_tokens WHERE member_id = @Id AND expires_at <= @now;
-            INSERT INTO auth_tokens VALUES (@hash, @Id, @now + @lifetime)
+            INSERT INTO auth_tokens VALUES (@hash, @Id, @now + @LifetimeMs)
             """,
-            new { member.Id, hash = Secrets.Hash(token), now = time.NowMs, lifetime = (long)options.TokenLifetime.TotalMilliseconds });
+            new { member.Id, hash = Secrets.Hash(token), now = time.NowMs, LifetimeMs });
         return token;
     }
 
@@ -54,8 +62,8 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
         return token;
     }
 
-    public bool HoldsStreamingToken(Member member, string token) =>
-        Find("id = (SELECT member_id FROM streaming_tokens WHERE hash = @hash)", new { hash = Secrets.Hash(token) })?.Id == member.Id;
+    public bool HoldsStreamingToken(Member member, string token) => member.Id
+        == Find("id = (SELECT member_id FROM streaming_tokens WHERE hash = @hash)", new { hash = Secrets.Hash(token) })?.Id;
 
     public void Revoke(Member member, string authToken, string streamingToken) => Execute(
         """

@@ -13,7 +13,7 @@ public sealed class LoginThrottle(TimeProvider time)
     readonly Queue<(IPAddress From, DateTimeOffset At)> failures = [];
     readonly Dictionary<IPAddress, int> counts = [];
 
-    /// <summary>Runs the look-up unless the address has used up its tries. Attempts take turns, so none slips past the count.</summary>
+    /// <summary>Looks up unless the address has used up its tries. Attempts take turns, so none escapes the count.</summary>
     public Reply<Member> Attempt(IPAddress from, Func<Member?> lookUp)
     {
         lock (gate)

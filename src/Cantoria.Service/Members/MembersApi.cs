@@ -44,7 +44,8 @@ sealed class MembersApi(Accounts accounts, LoginThrottle throttle)
         return ProfileOf(member);
     }
 
-    public Reply<StreamingTokenAnswer> PublishStreamingToken(PluginParloRequestDataPublishMusicStreamingToken request, ApiCall call) =>
+    public Reply<StreamingTokenAnswer> PublishStreamingToken(
+        PluginParloRequestDataPublishMusicStreamingToken request, ApiCall call) =>
         new StreamingTokenAnswer(accounts.IssueStreamingToken(call.Member));
 
     public Reply<NoAnswer> Logout(PluginParloRequestDataLogout request, ApiCall call)

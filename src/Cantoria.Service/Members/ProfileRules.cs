@@ -16,5 +16,6 @@ static class ProfileRules
     public static bool IsSexCode(byte code) => code <= 2;
 
     public static bool IsDivCode(string text) =>
-        text.Length == 2 && text.All(char.IsAsciiDigit) && int.Parse(text, CultureInfo.InvariantCulture) is > 0 and <= PrefectureNotGiven;
+        text.Length == 2 && text.All(char.IsAsciiDigit)
+        && int.Parse(text, CultureInfo.InvariantCulture) is > 0 and <= PrefectureNotGiven;
 }

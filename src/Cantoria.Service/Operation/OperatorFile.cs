@@ -11,7 +11,8 @@ public sealed class OperatorFile
 {
     public const string FileName = "operator.json";
 
-    static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     static readonly JsonSerializerOptions Format = new(Wire.Json)
     {

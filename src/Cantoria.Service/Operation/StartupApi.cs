@@ -14,7 +14,8 @@ sealed class StartupApi(OperatorFile file, TimeProvider time)
     public Reply<ServerTimeAnswer> Time(PluginParloRequestDataGetServerTime request, ApiCall call)
     {
         var now = time.LocalNow;
-        return new ServerTimeAnswer(ulong.Parse(ServiceCalendar.Digits(now), CultureInfo.InvariantCulture) * 1000 + (ulong)now.Millisecond);
+        var seconds = ulong.Parse(ServiceCalendar.Digits(now), CultureInfo.InvariantCulture);
+        return new ServerTimeAnswer(seconds * 1000 + (ulong)now.Millisecond);
     }
 
     public Reply<PluginParloResponseDataGetOsVersion> OsVersion(PluginParloRequestDataGetOsVersion request, ApiCall call)
@@ -32,10 +33,12 @@ sealed class StartupApi(OperatorFile file, TimeProvider time)
 
     public Reply<PluginParloResponseDataGetMaintenanceDateInfo[]> Maintenance(
         PluginParloRequestDataGetMaintenanceDate request, ApiCall call) =>
-        Array.ConvertAll(file.Section<MaintenanceWindow[]>("maintenance"), window => new PluginParloResponseDataGetMaintenanceDateInfo(
-            ServiceCalendar.Digits(window.Start), ServiceCalendar.Digits(window.End), window.Title, window.Message));
+        Array.ConvertAll(file.Section<MaintenanceWindow[]>("maintenance"), window =>
+            new PluginParloResponseDataGetMaintenanceDateInfo(
+                ServiceCalendar.Digits(window.Start), ServiceCalendar.Digits(window.End), window.Title, window.Message));
 
-    public Reply<PluginParloResponseDataGetAccessControl> AccessControl(PluginParloRequestDataGetAccessControl request, ApiCall call)
+    public Reply<PluginParloResponseDataGetAccessControl> AccessControl(
+        PluginParloRequestDataGetAccessControl request, ApiCall call)
     {
         var limits = file.Section<Limits>("limits");
         return new PluginParloResponseDataGetAccessControl(

@@ -1,11 +1,13 @@
 namespace Cantoria.Service.Scores;
 
-/// <summary>The standings of a month's contest on a song. An entrant stands by their best score; equal scores share a rank.</summary>
+/// <summary>A month's standings on a song. An entrant stands by their best score; equal scores share a rank.</summary>
 sealed class ContestBoard(Database database)
 {
     // Beside max(), SQLite takes the other columns from the row that holds the maximum.
-    const string Bests =
-        "SELECT member_id, id, max(total) AS best FROM scores WHERE request_no = @requestNo AND contest = @month GROUP BY member_id";
+    const string Bests = """
+        SELECT member_id, id, max(total) AS best FROM scores
+        WHERE request_no = @requestNo AND contest = @month GROUP BY member_id
+        """;
 
     /// <summary>How many have entered, and how many of them have beaten the score.</summary>
     public (int Entrants, int Ahead) Count(string requestNo, int month, uint score = 0)

@@ -17,7 +17,8 @@ sealed class ContestSongs(Database database, SongCatalogue catalogue, OperatorFi
         lock (gate)
         {
             using var db = database.Open();
-            var chosen = db.Query<string>("SELECT request_no FROM contest_songs WHERE month = @month ORDER BY rowid", new { month })
+            var chosen = db
+                .Query<string>("SELECT request_no FROM contest_songs WHERE month = @month ORDER BY rowid", new { month })
                 .Where(IsSingable).Take(rules.SongsPerMonth).ToArray();
             if (chosen.Length == rules.SongsPerMonth)
                 return chosen;
@@ -30,7 +31,8 @@ sealed class ContestSongs(Database database, SongCatalogue catalogue, OperatorFi
                 .OrderBy(requestNo => (lastFeatured.GetValueOrDefault(requestNo), shuffle.Next()))
                 .Take(rules.SongsPerMonth - chosen.Length).ToArray();
             db.Execute(
-                "INSERT OR IGNORE INTO contest_songs VALUES (@month, @requestNo)", added.Select(requestNo => new { month, requestNo }));
+                "INSERT OR IGNORE INTO contest_songs VALUES (@month, @requestNo)",
+                added.Select(requestNo => new { month, requestNo }));
             return [.. chosen, .. added];
         }
     }

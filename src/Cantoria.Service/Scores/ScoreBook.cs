@@ -12,10 +12,10 @@ sealed class ScoreBook(Database database)
         using var db = database.Open();
         db.Execute(
             """
-            INSERT INTO scores
-                (member_id, request_no, contents_id, title, artist_code, artist, device_id, total, analysis, sung_at, contest)
-            VALUES
-                (@MemberId, @RequestNo, @ContentsId, @Title, @ArtistCode, @Artist, @DeviceId, @Total, @Analysis, @SungAt, @Contest)
+            INSERT INTO scores (member_id, request_no, contents_id, title, artist_code, artist,
+                                device_id, total, analysis, sung_at, contest)
+            VALUES (@MemberId, @RequestNo, @ContentsId, @Title, @ArtistCode, @Artist,
+                    @DeviceId, @Total, @Analysis, @SungAt, @Contest)
             """,
             score);
     }
@@ -35,7 +35,8 @@ sealed class ScoreBook(Database database)
             _ => "id DESC",
         };
         return Query(
-            $"(contest IS NOT NULL) = @contest ORDER BY {columns} LIMIT @take OFFSET @skip", new { member.Id, contest, skip, take });
+            $"(contest IS NOT NULL) = @contest ORDER BY {columns} LIMIT @take OFFSET @skip",
+            new { member.Id, contest, skip, take });
     }
 
     public int Count(Member member, bool contest)

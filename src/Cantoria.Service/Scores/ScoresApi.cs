@@ -12,8 +12,8 @@ sealed class ScoresApi(ScoreBook book, SongCatalogue catalogue, TimeProvider tim
     public Reply<NoAnswer> Register(PluginParloRequestDataRegisterScoringForClassic request, ApiCall call)
     {
         if (catalogue.Find($"{request.m_requestNoChapter}-{request.m_requestNoTray}") is not { Summary.IsScorable: true } song
-            || request is not { m_totalScore: <= PerfectScore, m_joinFlg: <= 1 }
-            || request.m_analysis is not { m_lastPerformKey: >= 1 and <= 15, m_intervalGraphPointsSections.Length: Analysis.SectionCount })
+            || request is not { m_totalScore: <= PerfectScore, m_joinFlg: <= 1, m_analysis.m_lastPerformKey: >= 1 and <= 15 }
+            || request.m_analysis.m_intervalGraphPointsSections.Length != Analysis.SectionCount)
             return ApiStatus.InvalidParameter;
 
         var now = time.NowMs;
@@ -42,7 +42,8 @@ sealed class ScoresApi(ScoreBook book, SongCatalogue catalogue, TimeProvider tim
         var average = scores is [var first, ..] ? book.Average(first.RequestNo) : 0;
         return Array.ConvertAll(scores, score => new ScoringDetail(
             new((ulong)score.ContentsId, score.Title, (uint)score.ArtistCode, score.Artist,
-                ServiceCalendar.Digits(time.LocalTimeOf(score.SungAt)), (uint)score.Total, average, score.RequestNo, (ulong)score.Id),
+                ServiceCalendar.Digits(time.LocalTimeOf(score.SungAt)),
+                (uint)score.Total, average, score.RequestNo, (ulong)score.Id),
             JsonSerializer.Deserialize<Analysis>(score.Analysis, Wire.Json)!));
     }
 

@@ -16,7 +16,8 @@ sealed class ScoresFeature : IServiceFeature
 
         var contest = app.Services.GetRequiredService<ContestApi>();
         app.MapApi<PluginParloRequestDataGetVantleRanking, ContestPeriod[]>(contest.Periods);
-        app.MapApi<PluginParloRequestDataGetScoreRankingForClassic, PluginParloResponseDataGetScoreRankingForClassic>(contest.Rank);
+        app.MapApi<PluginParloRequestDataGetScoreRankingForClassic, PluginParloResponseDataGetScoreRankingForClassic>(
+            contest.Rank);
         app.MapApi<PluginParloRequestDataGetScoreMonthlyRankingForClassic, MonthlyRankingAnswer>(contest.Ranking);
     }
 }

@@ -22,7 +22,10 @@ public sealed class AnnouncementApiTests : IDisposable
         Assert.NotEmpty(GetMessageBoard.GetEntry(bench.Succeed<ExecGetMessageBoard>(), 0).m_messageBody);
         Assert.Equal([1, 2, 3, 4, 5], banners.Select(banner => (int)banner.m_cmtype).Distinct().Order());
         Assert.All(pictures, url =>
-            Assert.Equal("PNG"u8, GetDataFromAnyUrl.GetData(bench.Succeed<ExecGetDataFromAnyUrl>(e => e.SetUrl(url))).AsSpan(1, 3)));
+        {
+            var n = bench.Succeed<ExecGetDataFromAnyUrl>(executor => executor.SetUrl(url));
+            Assert.Equal("PNG"u8, GetDataFromAnyUrl.GetData(n).AsSpan(1, 3));
+        });
 
         static IEnumerable<uint> Indexes(uint count) => Enumerable.Range(0, (int)count).Select(i => (uint)i);
     }

@@ -73,7 +73,8 @@ public sealed class ApiExecutorTests : IDisposable
         Assert.Empty(events);
         bench.Step(frameSeconds);
 
-        Assert.Equal(["{\t\"RequestNumber\": -1\t\"StatusCode\": 960051513\t\"ApiResult\": \"Timeout\"}", "ExecGetServerTime"], events);
+        Assert.Equal(
+            ["{\t\"RequestNumber\": -1\t\"StatusCode\": 960051513\t\"ApiResult\": \"Timeout\"}", "ExecGetServerTime"], events);
         Faults.Clear();
         Assert.True(bench.Run(executor).IsSuccess);
     }

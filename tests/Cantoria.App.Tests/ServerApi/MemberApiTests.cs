@@ -11,7 +11,8 @@ public sealed class MemberApiTests
         var created = bench.Succeed<ExecLinkMirevoIdByZorp>(executor => executor.SetRequestData("19851103"));
         var (userId, publicId) = (LinkMirevoIdByZorp.GetZorpId(created), LinkMirevoIdByZorp.GetPublicId(created));
         (LoginManager.UserCode, LoginManager.AuthToken) = (userId, LinkMirevoIdByZorp.GetAuthToken(created));
-        var stored = bench.Succeed<ExecUpdateMirevoMemberInfoByZorp>(executor => executor.SetRequestData("はなこ", "19851103", 2, "27"));
+        var stored = bench.Succeed<ExecUpdateMirevoMemberInfoByZorp>(
+            executor => executor.SetRequestData("はなこ", "19851103", 2, "27"));
         var streaming = bench.Succeed<ExecPublishMusicStreamingToken>(executor => executor.SetRequestData());
 
         Assert.All([userId, publicId], id => Assert.Matches("^[A-Za-z0-9]{10}$", id));
@@ -50,6 +51,8 @@ public sealed class MemberApiTests
         bench.StepUntil(() => ApiCommon.IsFinished(n));
 
         Assert.True(Logout.GetStatusInfo(n).m_isOk);
-        Assert.Equal(ApiStatus.AuthTokenError, bench.Service.Call(member.Sign(new PluginParloRequestDataGetMirevoMemberInfo())).Status);
+        Assert.Equal(
+            ApiStatus.AuthTokenError,
+            bench.Service.Call(member.Sign(new PluginParloRequestDataGetMirevoMemberInfo())).Status);
     }
 }

@@ -57,7 +57,8 @@ public sealed class ScoreApiTests : IDisposable
     [Fact]
     public void ImpossibleResultsAreRefused()
     {
-        (string Song, int Score)[] cases = [("12", 1), ("", 1), ("9999-99", 1), (NumberOf("さん"), 1), (First, 100_001), (First, -1)];
+        (string Song, int Score)[] cases =
+            [("12", 1), ("", 1), ("9999-99", 1), (NumberOf("さん"), 1), (First, 100_001), (First, -1)];
         Assert.All(cases, bad => Assert.Equal(ApiCommon.StatusCode_InvalidParameter, Upload(bad.Song, bad.Score).StatusCode));
     }
 
@@ -94,7 +95,8 @@ public sealed class ScoreApiTests : IDisposable
             Upload(First, score);
         Upload(First, 9, contest: true);
 
-        Assert.Equal(["2413", "3142", "1234", "4321"], new uint[] { 1, 2, 3, 4 }.Select(sort => History(1, 10, 10, 0, sort).Scores));
+        Assert.Equal(
+            ["2413", "3142", "1234", "4321"], new uint[] { 1, 2, 3, 4 }.Select(sort => History(1, 10, 10, 0, sort).Scores));
         Assert.Equal(("31", new(0, 3, 2, 1, 0, 1)), History(1, 2, 3, 0, 2));
         Assert.Equal(("4", new(0, 3, 2, 0, 1, 2)), History(2, 2, 3, 0, 2));
         Assert.Equal("", History(uint.MaxValue, uint.MaxValue, uint.MaxValue, 0, 2).Scores);
@@ -163,7 +165,9 @@ public sealed class ScoreApiTests : IDisposable
         (ulong Start, ulong End, string Song) Period()
         {
             var n = bench.Succeed<ExecGetVantleRanking>();
-            return (ApiCommon.GetTimeSec(GetVantleRanking.GetStartDate(n, 0)), ApiCommon.GetTimeSec(GetVantleRanking.GetEndDate(n, 0)),
+            return (
+                ApiCommon.GetTimeSec(GetVantleRanking.GetStartDate(n, 0)),
+                ApiCommon.GetTimeSec(GetVantleRanking.GetEndDate(n, 0)),
                 Read(GetVantleRanking.GetNumSongs(n, 0), i => GetVantleRanking.GetSongRequestNumber(n, 0, i)).Single());
         }
     }
@@ -175,6 +179,7 @@ public sealed class ScoreApiTests : IDisposable
     EventArgsApiExecutorFinished Upload(string song, int score, bool contest = false)
     {
         var result = new SkorvaStruct.ScoreResultData { totalScore = score };
-        return bench.Run<ExecRegisterScoringForClassic>(executor => executor.SetRequestData(song, 0, 0, ref result, Flag.Of(contest)));
+        return bench.Run<ExecRegisterScoringForClassic>(
+            executor => executor.SetRequestData(song, 0, 0, ref result, Flag.Of(contest)));
     }
 }

@@ -23,7 +23,8 @@ public sealed class HostTests : IDisposable
     [InlineData("5080", "not an address")]
     public async Task AnUnsafeOrUnusableAddressIsRefusedWithAdvice(string url, string advice)
     {
-        var refusal = await Assert.ThrowsAsync<ServiceStartException>(() => CantoriaService.StartAsync(Options with { Urls = [url] }));
+        var refusal = await Assert.ThrowsAsync<ServiceStartException>(
+            () => CantoriaService.StartAsync(Options with { Urls = [url] }));
         Assert.Contains(advice, refusal.Message);
     }
 
@@ -31,7 +32,8 @@ public sealed class HostTests : IDisposable
     public async Task ATakenPortIsAStartFailure()
     {
         using var first = new TestService();
-        await Assert.ThrowsAsync<ServiceStartException>(() => CantoriaService.StartAsync(Options with { Urls = [$"{first.Address}"] }));
+        await Assert.ThrowsAsync<ServiceStartException>(
+            () => CantoriaService.StartAsync(Options with { Urls = [$"{first.Address}"] }));
     }
 
     [Fact]

@@ -55,7 +55,8 @@ public sealed class HostileRequestTests : IDisposable
 
     static JsonObject Filled(Type request, string text, bool largest) => new(
         request.GetConstructors()[0].GetParameters().Select(parameter =>
-            KeyValuePair.Create(parameter.Name!, JsonSerializer.SerializeToNode(ValueOf(parameter.ParameterType, text, largest)))));
+            KeyValuePair.Create(
+                parameter.Name!, JsonSerializer.SerializeToNode(ValueOf(parameter.ParameterType, text, largest)))));
 
     static object? ValueOf(Type type, string text, bool largest) =>
         type == typeof(string) ? text
@@ -66,6 +67,7 @@ public sealed class HostileRequestTests : IDisposable
     async Task<(Type Request, HttpStatusCode Http, string? Status)> Post(Type request, string body)
     {
         using var response = await service.Http.PostAsync(Wire.PathOf(request), new StringContent(body));
-        return (request, response.StatusCode, response.Headers.TryGetValues(Wire.StatusHeader, out var status) ? status.Single() : null);
+        response.Headers.TryGetValues(Wire.StatusHeader, out var status);
+        return (request, response.StatusCode, status?.Single());
     }
 }

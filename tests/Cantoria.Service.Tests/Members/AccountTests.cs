@@ -25,7 +25,8 @@ public sealed class AccountTests : IDisposable
         ];
 
         Assert.All(impostors, impostor => Assert.Equal(ApiStatus.AuthTokenError, ReadProfile(impostor)));
-        Assert.False(service.Get<Accounts>().HoldsStreamingToken(service.Get<Accounts>().FindByUserId(other.UserId)!, member.StreamingToken));
+        var accounts = service.Get<Accounts>();
+        Assert.False(accounts.HoldsStreamingToken(accounts.FindByUserId(other.UserId)!, member.StreamingToken));
         service.Time.Advance(TimeSpan.FromHours(23));
         Assert.Equal(ApiStatus.Success, ReadProfile(member));
         service.Time.Advance(TimeSpan.FromHours(1));
@@ -42,7 +43,8 @@ public sealed class AccountTests : IDisposable
         var disk = string.Concat(Directory.GetFiles(service.DataFolder).Select(path => File.ReadAllText(path, Encoding.Latin1)));
 
         Assert.Contains(member.PublicId, disk);
-        Assert.All([member.UserId, member.AuthToken, member.StreamingToken, "hunter2"], secret => Assert.DoesNotContain(secret, disk));
+        Assert.All(
+            [member.UserId, member.AuthToken, member.StreamingToken, "hunter2"], secret => Assert.DoesNotContain(secret, disk));
     }
 
     [Fact]

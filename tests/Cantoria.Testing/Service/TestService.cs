@@ -19,13 +19,21 @@ public sealed class TestService : IDisposable
 
     /// <param name="songs">Its whole catalogue, unless <paramref name="configure"/> adds folders.</param>
     public TestService(
-        IEnumerable<TestSong>? songs = null, FakeTimeProvider? time = null, Func<ServiceOptions, ServiceOptions>? configure = null)
+        IEnumerable<TestSong>? songs = null,
+        FakeTimeProvider? time = null,
+        Func<ServiceOptions, ServiceOptions>? configure = null)
     {
         Time = time ?? new FakeTimeProvider(Epoch);
         Directory.CreateDirectory(SongsFolder);
         foreach (var song in songs ?? [])
             song.WriteTo(SongsFolder);
-        options = new() { DataFolder = DataFolder, AssetsFolder = AppPaths.BundledAssets, SongFolders = [SongsFolder], Time = Time };
+        options = new()
+        {
+            DataFolder = DataFolder,
+            AssetsFolder = AppPaths.BundledAssets,
+            SongFolders = [SongsFolder],
+            Time = Time,
+        };
         options = configure?.Invoke(options) ?? options;
         running = Start(options);
         Address = running.Address;

@@ -4,5 +4,6 @@ namespace TolvSmph.ServerApi;
 public sealed class ExecGetScoreMonthlyRankingForClassic
     : ApiExecutor<PluginParloRequestDataGetScoreMonthlyRankingForClassic, MonthlyRankingAnswer>
 {
-    public void SetRequestData(string requestNo, uint pageNo, uint dispNumber) => requestData = new(requestNo, pageNo, dispNumber);
+    public void SetRequestData(string requestNo, uint pageNo, uint dispNumber) =>
+        requestData = new(requestNo, pageNo, dispNumber);
 }

@@ -8,5 +8,6 @@ public sealed class GetScoreMonthlyRankingForClassic
 
     public static uint GetNumRanks(short n) => (uint)Answer(n).Ranks.Length;
 
-    public static PluginParloResponseDataGetScoreMonthlyRankingForClassicRank GetRank(short n, uint index) => Answer(n).Ranks[index];
+    public static PluginParloResponseDataGetScoreMonthlyRankingForClassicRank GetRank(short n, uint index) =>
+        Answer(n).Ranks[index];
 }

@@ -2,7 +2,7 @@ using TolvSmph.ServerApi;
 
 namespace TolvSmph.MeasureApi;
 
-/// <summary>Measures the download speed from the service: <see cref="Start"/>, then <see cref="Update"/> until it is true.</summary>
+/// <summary>Measures the download speed: <see cref="Start"/>, then <see cref="Update"/> until it is true.</summary>
 public static class Bandwidth
 {
     static readonly TimeSpan LongEnough = TimeSpan.FromSeconds(4);

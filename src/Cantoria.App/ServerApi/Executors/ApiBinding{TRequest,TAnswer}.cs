@@ -16,5 +16,6 @@ public abstract class ApiBinding<TRequest, TAnswer> : ApiBinding
         AnswerOrNull(requestNumber) ?? throw new InvalidOperationException($"{typeof(TRequest).Name} has no answer to read.");
 
     /// <summary>For an API that is also read after an error.</summary>
-    protected static TAnswer? AnswerOrNull(short requestNumber) => RequestLibrary.Current.ResultOf(requestNumber).Answer as TAnswer;
+    protected static TAnswer? AnswerOrNull(short requestNumber) =>
+        RequestLibrary.Current.ResultOf(requestNumber).Answer as TAnswer;
 }

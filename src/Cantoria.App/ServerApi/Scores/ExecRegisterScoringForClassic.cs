@@ -7,7 +7,8 @@ public sealed class ExecRegisterScoringForClassic : ApiExecutor<PluginParloReque
 {
     /// <param name="result">A key out of range is set to 0 here as well.</param>
     /// <param name="joinFlg">1 when the song was sung in the contest.</param>
-    public void SetRequestData(string requestNo, ulong contentsId, uint artistCode, ref SkorvaStruct.ScoreResultData result, byte joinFlg)
+    public void SetRequestData(
+        string requestNo, ulong contentsId, uint artistCode, ref SkorvaStruct.ScoreResultData result, byte joinFlg)
     {
         if (result.lastPerformKey is < SkorvaConstant.NUM_SKORVA_MIN_KEY or > SkorvaConstant.NUM_SKORVA_MAX_KEY)
         {
