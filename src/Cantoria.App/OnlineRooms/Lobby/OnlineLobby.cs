@@ -1,0 +1,98 @@
+using TolvSmph.LobbyApi;
+
+namespace TolvSmph;
+
+/// <summary>The member's one session with the lobby service: the token, the current lobby and who is in it.</summary>
+public sealed partial class OnlineLobby
+{
+    /// <summary>The status while the owner opens the room.</summary>
+    public const string StatusPrepareOpen = "prepareopen";
+
+    /// <summary>The status once the room's time has run out.</summary>
+    public const string StatusTimeUp = "timeup";
+
+    public enum State { NotConnetted, Connected }
+
+    public event Action<State>? OnStateChanged;
+    public event Action<string?>? OnStatusChanged;
+    public event Action<int>? OnRunningApiCountChanged;
+
+    /// <summary>Raised after each successful poll, with the empty text while no room is open.</summary>
+    public event Action<string>? OnRoomIdGiven;
+
+    public static OnlineLobby Instance => Stage.Local<OnlineLobby>();
+
+    public string Token { get; internal set; } = "";
+
+    /// <summary>The room number. It outlives leaving and a restart, so that the member can go back.</summary>
+    public string LobbyId
+    {
+        get => SystemData.SystemSaveData.OnlineLobbyId;
+        private set
+        {
+            SystemData.SystemSaveData.OnlineLobbyId = value;
+            SystemData.SaveSystemSaveData();
+        }
+    }
+
+    public string OwnerId { get; internal set; } = "";
+
+    public bool IsOwner => OwnerId.Length > 0 && OwnerId == OwnId;
+
+    public DateTime LobbyCreateTime { get; internal set; }
+
+    /// <summary>The service's time at the last successful poll, in UTC.</summary>
+    public DateTime ServerTime { get; internal set; }
+
+    /// <summary>Whether the owner drops guests who have stopped answering.</summary>
+    public bool EnableMemberKick { get; set; }
+
+    /// <summary>The owner comes first.</summary>
+    public ObservableList<PluginLobbyMember> Members { get; } = [];
+
+    /// <summary>Set by the room manager. A member who is dropped during a room keeps its number.</summary>
+    public Func<bool>? IsRoomConnected { get; set; }
+
+    /// <summary>Every assignment is announced, while the old owner, status and members can still be read.</summary>
+    public State CurrentState
+    {
+        get;
+        internal set
+        {
+            field = value;
+            OnStateChanged?.Invoke(value);
+            if (field != State.NotConnetted)
+                return;
+            (OwnerId, Status) = ("", null);
+            Members.Clear();
+        }
+    }
+
+    /// <summary>Empty while the lobby is open to newcomers, null outside a lobby.</summary>
+    public string? Status
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnStatusChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>The requests under way that the loading indicator stands for.</summary>
+    public int RunningApiCount
+    {
+        get;
+        set
+        {
+            field = value;
+            OnRunningApiCountChanged?.Invoke(value);
+        }
+    }
+
+    static string OwnId => SystemData.SystemSaveData.PublicId;
+
+    void GiveRoomId(string roomId) => OnRoomIdGiven?.Invoke(roomId);
+}

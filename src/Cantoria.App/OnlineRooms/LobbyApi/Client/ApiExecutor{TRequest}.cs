@@ -1,0 +1,16 @@
+namespace TolvSmph.LobbyApi;
+
+/// <summary>An executor whose request record is filled by its <c>SetRequestData</c> and built by <paramref name="create"/>.</summary>
+public abstract class ApiExecutor<TRequest>(Func<TRequest, short> create) : ApiExecutor where TRequest : class
+{
+    protected TRequest? Request { get; set; }
+
+    protected override short CreateRequest() => Request is null ? (short)-1 : create(Request);
+
+    protected string EndTimeText(DateTime endAt)
+    {
+        string text = LobbyTime.FormatRequested(endAt);
+        Log.Info($"[{GetType().Name}] RoomExpireDate: {text}");
+        return text;
+    }
+}

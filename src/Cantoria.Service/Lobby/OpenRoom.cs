@@ -1,0 +1,13 @@
+using Cantoria.Service.Members;
+
+namespace Cantoria.Service.Lobby;
+
+/// <summary>A lobby's running session. Its id cannot be guessed, and is also its address at the relay.</summary>
+sealed class OpenRoom(OpenLobby lobby, DateTimeOffset createdAt) : Gathering(Secrets.NewToken()[..32], lobby.Owner, createdAt)
+{
+    public OpenLobby Lobby => lobby;
+    public required DateTimeOffset EndAt { get; set; }
+
+    public ResponseDataRoom Describe(ResponseDataServer? server = null) =>
+        Fill(new ResponseDataRoom(LobbyTime.Format(EndAt), server) { Id = Id });
+}
