@@ -1,5 +1,6 @@
 using Cantoria.Service.Announcements;
 using Cantoria.Service.Catalogue;
+using Cantoria.Service.Lobby;
 using Cantoria.Service.Members;
 using Cantoria.Service.Operation;
 using Cantoria.Service.Scores;
@@ -18,6 +19,7 @@ public sealed class CantoriaService : IAsyncDisposable
         new CatalogueFeature(),
         new ScoresFeature(),
         new StreamingFeature(),
+        new LobbyFeature(),
     ];
 
     readonly WebApplication app;
