@@ -1,0 +1,49 @@
+using Cantoria.Media;
+using Grisk.Cinvo.Detail;
+
+namespace Grisk.Cinvo;
+
+/// <summary>Brings the movie module up and down, and holds what all of a song's players share.</summary>
+public static class Plugin
+{
+    /// <summary>The base volume at which a song is as loud as its file.</summary>
+    const int UnityVolume = 200;
+
+    public static bool isInitialized => Module.initializationCount > 0;
+
+    static State Module => Stage.Local<State>();
+
+    public static void InitializeLibrary()
+    {
+        if (++Module.initializationCount != 1)
+            return;
+        RendererResourceFactory.RegisterFactory(new RendererResourceFactoryH264Rgb(), priority: 0);
+        SetKaraokeBaseVolume(UnityVolume);
+    }
+
+    public static void FinalizeLibrary()
+    {
+        if (--Module.initializationCount < 0)
+            Log.Error("[FENNROW] ERROR: Mistra library is already finalized.");
+        if (Module.initializationCount != 0)
+            return;
+        GriskDisposableObjectManager.CallOnModuleFinalization(GriskDisposableObjectManager.ModuleType.Mistra);
+        RendererResourceFactory.DisposeAllFactories();
+    }
+
+    public static void SetKaraokeBaseVolume(int volume) => Module.baseVolume = volume;
+
+    public static int GetKaraokeBaseVolume() => Module.baseVolume;
+
+    /// <summary>The linear gain for a player's volume.</summary>
+    internal static float GainOf(float volume) => volume * Module.baseVolume / UnityVolume;
+
+    /// <summary>Sets the music bus's one shifter, so that it does no harm when the session sets that as well.</summary>
+    internal static void SetKey(int key) => Fonix.AudioRuntime.Mixer.PitchRatio = KeyShifter.RatioOf(key);
+
+    sealed class State
+    {
+        public int initializationCount;
+        public int baseVolume = UnityVolume;
+    }
+}
