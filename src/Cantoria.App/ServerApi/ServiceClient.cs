@@ -10,6 +10,9 @@ public sealed class ServiceClient : IDisposable
 
     public static ServiceClient Current => Stage.Local<ServiceClient>();
 
+    /// <summary>For a song's streams, which go on too long to count as requests in flight.</summary>
+    public HttpClient Http => http.Value;
+
     public int RequestsInFlight => running.Count(task => !task.IsCompleted);
 
     /// <summary>Completes when the requests that are now in flight have ended, in whatever way.</summary>

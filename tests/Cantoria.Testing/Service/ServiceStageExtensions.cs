@@ -28,6 +28,22 @@ public static class ServiceStageExtensions
         }
     }
 
+    /// <summary>
+    /// Waits in real time while the current stage's song waits for its download or its decoder, unless a download is stalled on
+    /// purpose. Call it before each frame too.
+    /// </summary>
+    public static void AwaitSong(this TestService service)
+    {
+        var handler = (WatchedHandler)Stage.Get<HttpMessageHandler>();
+        var began = TimeProvider.System.GetTimestamp();
+        while (Grisk.CurrentSong.IsWaitingForData && !handler.Waiting.Values.Any(service.Faults.Stalls))
+        {
+            if (TimeProvider.System.GetElapsedTime(began) > Patience)
+                throw new TimeoutException("The song did not get its data.");
+            Thread.Sleep(2);
+        }
+    }
+
     /// <summary>Knows the paths whose answers the stage is waiting for.</summary>
     sealed class WatchedHandler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
     {

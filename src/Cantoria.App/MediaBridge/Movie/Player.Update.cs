@@ -70,6 +70,7 @@ public sealed partial class Player
                 return;
             }
             playback = new SongPlayback(AudioRuntime.Mixer, content.Sound);
+            SongClock.Follow(playback.PositionAt);
             GoToSeekTarget();
         }
 

@@ -31,8 +31,6 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
 
     public Status status { get; private set; }
 
-    SongPlayback? ISongSource.Playback => playback;
-
     double TimeMs => seekMs ?? playback?.TimeMs ?? 0;
 
     public bool SetUrl(string address)
@@ -75,7 +73,7 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
     {
         Release();
         Failure = null;
-        SongClock.Follow(this);
+        CurrentSong.Source = this;
         (status, requiredStatus) = (Status.Preparing, Status.Prepared);
         if (WebAddress.TryParse(url, out var address))
             stream = new MovieStream(new StreamDownloader(ServiceClient.Current.Http), address, preferredSize);

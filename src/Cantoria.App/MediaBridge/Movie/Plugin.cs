@@ -6,8 +6,8 @@ namespace Grisk.Cinvo;
 /// <summary>Brings the movie module up and down, and holds what all of a song's players share.</summary>
 public static class Plugin
 {
-    /// <summary>The base volume at which a song is as loud as its file.</summary>
-    const int UnityVolume = 200;
+    /// <summary>In per cent. The member's volume setting is one half at its middle, where a song is thus as loud as its file.</summary>
+    const int DefaultBaseVolume = 200;
 
     public static bool isInitialized => Module.initializationCount > 0;
 
@@ -18,7 +18,7 @@ public static class Plugin
         if (++Module.initializationCount != 1)
             return;
         RendererResourceFactory.RegisterFactory(new RendererResourceFactoryH264Rgb(), priority: 0);
-        SetKaraokeBaseVolume(UnityVolume);
+        SetKaraokeBaseVolume(DefaultBaseVolume);
     }
 
     public static void FinalizeLibrary()
@@ -31,19 +31,22 @@ public static class Plugin
         RendererResourceFactory.DisposeAllFactories();
     }
 
+    public static void SetPitchShifterBusId(int id) => Module.pitchShifterBusId = id;
+
     public static void SetKaraokeBaseVolume(int volume) => Module.baseVolume = volume;
 
     public static int GetKaraokeBaseVolume() => Module.baseVolume;
 
     /// <summary>The linear gain for a player's volume.</summary>
-    internal static float GainOf(float volume) => volume * Module.baseVolume / UnityVolume;
+    internal static float GainOf(float volume) => volume * Module.baseVolume / 100;
 
-    /// <summary>Sets the music bus's one shifter, so that it does no harm when the session sets that as well.</summary>
-    internal static void SetKey(int key) => Fonix.AudioRuntime.Mixer.PitchRatio = KeyShifter.RatioOf(key);
+    /// <summary>Sets the bus's own shifter, so the key is shifted only once although the session sets that as well.</summary>
+    internal static void SetKey(int key) => Fonix.Bux.SetPitchShifterPitchRatio($"BUS{Module.pitchShifterBusId}", KeyShifter.RatioOf(key));
 
     sealed class State
     {
         public int initializationCount;
-        public int baseVolume = UnityVolume;
+        public int baseVolume = DefaultBaseVolume;
+        public int pitchShifterBusId;
     }
 }

@@ -25,7 +25,9 @@ public sealed class GriskTolvSmphInitializer : Component
             Fonix.Plugin.RegiterYff(Plugin.Resolve(yffFile));
         Fonix.Plugin.AttachDspBusSetting(busSetting);
         Bux.SetPitchShifterPitchRatio(BUS_NAME_PITCH_SHIFTER, 1);
+        Cinvo.Plugin.SetPitchShifterBusId(BUS_ID_PITCH_SHIFTER);
         Mic.InitializeLibrary();
+        Cinvo.Plugin.InitializeLibrary();
         ApiCommon.InitializeApi();
 
         if (dontDestroyOnLoad)
@@ -35,6 +37,7 @@ public sealed class GriskTolvSmphInitializer : Component
     static void FinalizePlugin()
     {
         ApiCommon.FinalizeApi();
+        Cinvo.Plugin.FinalizeLibrary();
         Mic.FinalizeLibrary();
         Fonix.Plugin.FinalizeLibrary();
     }

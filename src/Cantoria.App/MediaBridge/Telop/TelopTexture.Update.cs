@@ -64,6 +64,7 @@ public sealed partial class TelopTexture
             case QvEvent.OPENED:
                 mp3Player = new GriskFonixMp3Player();
                 mp3Player.SetFile(AudioFilePath!, SongLengthMs);
+                SongClock.Follow(mp3Player.Playback!.PositionAt);
                 break;
             case QvEvent.CLOSED:
                 Release();

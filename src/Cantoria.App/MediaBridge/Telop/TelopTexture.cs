@@ -8,7 +8,6 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
 {
     GriskFonixMp3Player? mp3Player;
     PlaybackOffsets offsets;
-    (int X, int Y) resolition;
     float volume = 1;
     bool paused, seekReserved;
     Action? onStopedOnce;
@@ -48,13 +47,14 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
 
     public StreamException? Failure { get; private set; }
 
-    SongPlayback? ISongSource.Playback => mp3Player?.Playback;
-
     bool ISongSource.IsWaitingForData => TelopPlayer.IsDownloading || mp3Player is { Failure: null, Playback.IsReady: false };
 
     double TimeMs => mp3Player?.TimeMs ?? 0;
 
-    public void SetResolution(int x, int y) => resolition = (x, y);
+    /// <summary>Has no effect: captions are drawn as outlines, as sharp as the screen allows.</summary>
+    public void SetResolution(int x, int y)
+    {
+    }
 
     public void SetPitchShift(int key) => Plugin.SetKey(key);
 
@@ -86,8 +86,8 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
     {
         Release();
         (ErrorType, Failure, pausedMs) = (TelopPlayer.QvEventParam.OK, null, 0);
-        SongClock.Follow(this);
-        MovieTexture = new SongPicture { Resolution = resolition };
+        CurrentSong.Source = this;
+        MovieTexture = new SongPicture();
         TelopPlayer.Initialize(MovieTexture);
         onTextureChanged?.Invoke(MovieTexture);
         status = Player.Status.Preparing;

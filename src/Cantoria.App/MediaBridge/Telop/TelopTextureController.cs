@@ -30,7 +30,6 @@ public sealed class TelopTextureController : GriskKaraokeMovieMaterialBase
 
     protected override void OnCreate()
     {
-        player.SetResolution(800, 450);
         player.onTextureChanged += ShowTexture;
         ShowTexture(player.MovieTexture);
     }

@@ -2,12 +2,9 @@ using Cantoria.Media;
 
 namespace Grisk;
 
-/// <summary>The song that was prepared last, on whichever surface, for those who follow it without driving it.</summary>
-public static class SongClock
+/// <summary>The song that was prepared last, on whichever surface.</summary>
+public static class CurrentSong
 {
-    /// <summary>Keeps song time, and maps the output clock to it. Null while there is no song.</summary>
-    public static SongPlayback? Playback => Source?.Playback;
-
     /// <summary>True while further frames alone would get the song nowhere: it waits for its download or its decoder.</summary>
     public static bool IsWaitingForData => Source?.IsWaitingForData == true;
 
@@ -16,7 +13,9 @@ public static class SongClock
         ? "楽曲の再生には ffmpeg が必要です\nffmpeg をインストールしてから\nもう一度お試しください"
         : null;
 
-    static ISongSource? Source => Stage.Find<ISongSource>();
-
-    internal static void Follow(ISongSource source) => Stage.Current.Provide(source);
+    internal static ISongSource? Source
+    {
+        get => Stage.Find<ISongSource>();
+        set => Stage.Current.Provide(value);
+    }
 }

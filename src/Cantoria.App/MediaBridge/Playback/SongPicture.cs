@@ -1,0 +1,85 @@
+namespace Grisk;
+
+/// <summary>What a player has to show: lyrics at a moment of the song, over a frame of the movie if there is one.</summary>
+public sealed class SongPicture : IDisposable
+{
+    const float MovieShape = 16f / 9;
+
+    /// <summary>A window that is being dragged to another size should not get a new decoder at every step.</summary>
+    const int DrawsToSettle = 15;
+
+    const int NarrowestFit = 160, WidestFit = 1920;
+
+    LyricsRenderer? lyrics;
+    (int Width, int Height) drawnSize;
+    int drawsAtThatSize;
+
+    public event Action? Changed;
+
+    public Texture? Movie { get; set; }
+
+    /// <summary>Adds the movie's light to what lies behind it.</summary>
+    public bool IsAdditive { get; set; }
+
+    public Captions? Captions
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+            field = value;
+            lyrics?.Dispose();
+            lyrics = value is null ? null : new LyricsRenderer(value);
+            Changed?.Invoke();
+        }
+    }
+
+    public double TimeMs
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Changed?.Invoke();
+        }
+    }
+
+    /// <summary>The size at which frames need only be copied to the screen; null where scaling them costs little.</summary>
+    public (int Width, int Height)? BestMovieSize { get; private set; }
+
+    public void Clear() => (Movie, Captions) = (null, null);
+
+    public void Dispose() => Clear();
+
+    internal void Draw(Painter painter, SKRect area)
+    {
+        if (Movie is not null)
+        {
+            var width = Math.Min(area.Width, area.Height * MovieShape);
+            DrawMovie(painter, Movie, SKRect.Inflate(SKRect.Create(area.MidX, area.MidY, 0, 0), width / 2, width / MovieShape / 2));
+        }
+        lyrics?.Draw(painter, area, TimeMs);
+    }
+
+    void DrawMovie(Painter painter, Texture movie, SKRect frame)
+    {
+        var canvas = painter.Canvas;
+        var depth = canvas.SaveCount;
+        if (IsAdditive)
+        {
+            using var adding = new SKPaint { BlendMode = SKBlendMode.Plus };
+            canvas.SaveLayer(frame, adding);
+        }
+        movie.Draw(painter, frame, SKColors.White);
+        canvas.RestoreToCount(depth);
+
+        var onScreen = canvas.TotalMatrix.MapRect(frame);
+        var size = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
+        (drawsAtThatSize, drawnSize) = (size == drawnSize ? drawsAtThatSize + 1 : 0, size);
+        if (drawsAtThatSize == DrawsToSettle)
+            BestMovieSize = canvas.Context is null && drawnSize.Width is >= NarrowestFit and <= WidestFit ? drawnSize : null;
+    }
+}
