@@ -26,11 +26,13 @@ sealed class RankedIndex<T>(T[] items, Func<T, string> textOf, Func<T, IEnumerab
     /// <summary>Looks for the whole phrase, and where no item holds it, for its words; also tells which it found.</summary>
     public (PagedAnswer<T> Page, string[] Terms) Match(Keyword keyword, SearchOrder order, Paging paging)
     {
-        (PagedAnswer<T> Page, string[] Terms) Find(string[] terms) => (Best(paging, texts.Find(terms).Select(hit =>
-            Key(order, hit.Entry, texts.Relevance(hit.Entry, hit.Position, terms[0].Length)))), terms);
+        PagedAnswer<T> Find(params string[] terms) =>
+            Best(paging, texts.Find(terms).Select(hit => Key(order, hit.Entry, hit.Relevance)));
 
-        var phrase = Find([keyword.Phrase]);
-        return phrase.Page.PageInfo.m_dataCount == 0 && keyword.Words.Length > 1 ? Find(keyword.Words) : phrase;
+        var page = Find(keyword.Phrase);
+        return page.PageInfo.m_dataCount == 0 && keyword.Words.Length > 1
+            ? (Find(keyword.Words), keyword.Words)
+            : (page, [keyword.Phrase]);
     }
 
     /// <summary>Orders the items that the songs belong to.</summary>

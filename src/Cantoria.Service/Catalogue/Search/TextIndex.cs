@@ -20,6 +20,7 @@ sealed class TextIndex
     readonly string[] texts;
     readonly ulong[] bits;
     readonly int rows, blocks;
+    readonly CommonTerms common;
 
     public TextIndex(string[] texts)
     {
@@ -29,31 +30,34 @@ sealed class TextIndex
         blocks = (texts.Length + Block - 1) / Block;
         bits = new ulong[rows * blocks];
         Parallel.For(0, blocks, Fill);
+        common = new(texts);
     }
 
     public string this[int entry] => texts[entry];
 
-    /// <summary>The texts that hold every term, in their own order, each with where its first term first stands.</summary>
-    public IEnumerable<(int Entry, int Position)> Find(params string[] terms)
+    /// <summary>The texts that hold every term, each with the relevance of the first term.</summary>
+    public IEnumerable<(int Entry, int Relevance)> Find(params string[] terms) =>
+        (terms is [var only] ? common.Find(only) : null) ?? Read(terms);
+
+    /// <summary>Lower is better: a weightier field first, and within one the whole field, then its start, then the rest.</summary>
+    public static int Relevance(string text, int position, int length)
+    {
+        bool IsEdge(int at) => at < 0 || at >= text.Length || text[at] is FieldBreak or SpellingBreak;
+        return 3 * text.AsSpan(0, position).Count(FieldBreak) + (!IsEdge(position - 1) ? 2 : IsEdge(position + length) ? 0 : 1);
+    }
+
+    IEnumerable<(int, int)> Read(string[] terms)
     {
         var candidates = Candidates(terms);
-        for (var block = 0; block < candidates.Length; block++)
+        for (var block = 0; block < blocks; block++)
         {
             for (var left = candidates[block]; left != 0; left &= left - 1)
             {
                 var entry = block * Block + BitOperations.TrailingZeroCount(left);
                 if (Locate(texts[entry], terms) is >= 0 and var position)
-                    yield return (entry, position);
+                    yield return (entry, Relevance(texts[entry], position, terms[0].Length));
             }
         }
-    }
-
-    /// <summary>Lower is better: a weightier field first, and within one the whole field, then its start, then the rest.</summary>
-    public int Relevance(int entry, int position, int length)
-    {
-        var text = texts[entry];
-        bool IsEdge(int at) => at < 0 || at >= text.Length || text[at] is FieldBreak or SpellingBreak;
-        return 3 * text.AsSpan(0, position).Count(FieldBreak) + (!IsEdge(position - 1) ? 2 : IsEdge(position + length) ? 0 : 1);
     }
 
     static int Locate(string text, string[] terms)
@@ -72,16 +76,13 @@ sealed class TextIndex
         foreach (var term in terms)
             Mark(wanted, term, 1);
 
-        ulong[] candidates = [];
+        // The empty term marks no row, and finds nothing.
+        var candidates = new ulong[blocks];
+        Array.Fill(candidates, wanted.Contains(1UL) ? ulong.MaxValue : 0);
         for (var row = 0; row < rows; row++)
         {
-            if (wanted[row] == 0)
-                continue;
-            var texts = bits.AsSpan(row * blocks, blocks);
-            if (candidates.Length == 0)
-                candidates = texts.ToArray();
-            else
-                TensorPrimitives.BitwiseAnd(candidates, texts, candidates);
+            if (wanted[row] != 0)
+                TensorPrimitives.BitwiseAnd(candidates, bits.AsSpan(row * blocks, blocks), candidates);
         }
         return candidates;
     }
