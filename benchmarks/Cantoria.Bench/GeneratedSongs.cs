@@ -17,7 +17,8 @@ sealed class GeneratedSongs
 
     public GeneratedSongs()
     {
-        string Syllables(int most, Func<string> syllable) => string.Concat(Enumerable.Range(0, random.Next(1, most + 1)).Select(_ => syllable()));
+        string Syllables(int most, Func<string> syllable) =>
+            string.Concat(Enumerable.Range(0, random.Next(1, most + 1)).Select(_ => syllable()));
         string Kanji() => $"{(char)('一' + 7 * Skewed(2000))}";
         string Hiragana() => $"{Kana[Skewed(Kana.Length)]}";
         string Katakana() => $"{(char)(Hiragana()[0] - 'ぁ' + 'ァ')}";
@@ -47,7 +48,8 @@ sealed class GeneratedSongs
                 TieUp = number % 4 == 0 ? Phrase(isJapanese, 3) : "",
             };
             var lyrics = string.Join('\n', Enumerable.Range(0, LyricLines).Select(_ => Phrase(isJapanese, random.Next(4, 8))));
-            return new Song(RequestNumber.FirstId + number, (uint)artist + 1, "", now.AddDays(-random.Next(3650)), new(credits, lyrics));
+            var released = now.AddDays(-random.Next(3650));
+            return new Song(RequestNumber.FirstId + number, (uint)artist + 1, "", released, new(credits, lyrics));
         })];
     }
 

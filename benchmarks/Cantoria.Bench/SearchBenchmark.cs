@@ -13,8 +13,8 @@ sealed class SearchBenchmark : IBenchmark
 
     public Command CreateCommand()
     {
-        var songs = new Option<int>("--songs") { Description = "How many songs to generate.", DefaultValueFactory = _ => 100_000 };
-        var rounds = new Option<int>("--rounds") { Description = "How many queries of each kind.", DefaultValueFactory = _ => 300 };
+        var songs = new Option<int>("--songs") { Description = "Songs to generate.", DefaultValueFactory = _ => 100_000 };
+        var rounds = new Option<int>("--rounds") { Description = "Queries of each kind.", DefaultValueFactory = _ => 300 };
         var command = new Command("search", "Prints the 99th percentile of mixed searches, in milliseconds.") { songs, rounds };
         command.SetAction((result, _) => RunAsync(result.GetValue(songs), result.GetValue(rounds)));
         return command;
@@ -25,7 +25,8 @@ sealed class SearchBenchmark : IBenchmark
         using var service = new TestService();
         var random = new Random(2);
         var songs = new GeneratedSongs().Make(songCount, service.Time.GetUtcNow());
-        var plays = songs.Where(_ => random.Next(3) == 0).Select(song => new PlayCount(song.Id, (uint)random.Next(1, 500))).ToList();
+        var plays = songs.Where(_ => random.Next(3) == 0)
+            .Select(song => new PlayCount(song.Id, (uint)random.Next(1, 500))).ToList();
         var started = Stopwatch.GetTimestamp();
         await service.Get<SongCatalogue>().Load(() => songs, plays);
         Console.WriteLine($"songs: {songCount}\nindex_build_s: {Stopwatch.GetElapsedTime(started).TotalSeconds:F1}");
@@ -44,7 +45,7 @@ sealed class SearchBenchmark : IBenchmark
         }
 
         foreach (var (kind, taken) in times)
-            Console.WriteLine($"{kind}: p50 {Percentile(taken, 50):F1} ms, p90 {Percentile(taken, 90):F1} ms, p99 {Percentile(taken, 99):F1} ms");
+            Console.WriteLine($"{kind}_p99_ms: {Percentile(taken, 99):F1}");
         var all = times.Values.SelectMany(taken => taken).ToList();
         Console.WriteLine($"search_p50_ms: {Percentile(all, 50):F1}\nsearch_p99_ms: {Percentile(all, 99):F1}");
     }
@@ -63,8 +64,10 @@ sealed class SearchBenchmark : IBenchmark
 
         T Search<T>(string keyword, uint page = 1) where T : AiSearchRequest, new() =>
             new() { m_keyword = keyword, m_sort = (byte)random.Next(4), m_pageNo = page, m_dispCount = PageSize };
-        Task Anywhere(string keyword, uint page = 1) => Ask(Search<PluginParloRequestDataSearchVariousByKeywordAI>(keyword, page));
-        string Cut(string text, int length) => text.Length <= length ? text : text.Substring(random.Next(text.Length - length + 1), length);
+        Task Anywhere(string keyword, uint page = 1) =>
+            Ask(Search<PluginParloRequestDataSearchVariousByKeywordAI>(keyword, page));
+        string Cut(string text, int length) =>
+            text.Length <= length ? text : text.Substring(random.Next(text.Length - length + 1), length);
         string Letters(Song song, int length) => Cut(SearchText.Fold(song.FirstLine), length);
 
         return new()
@@ -78,7 +81,8 @@ sealed class SearchBenchmark : IBenchmark
             ["title"] = song => Ask(Search<PluginParloRequestDataSearchMusicByKeywordAI>(Cut(song.Title, random.Next(1, 9)))),
             ["artist"] = song => Ask(Search<PluginParloRequestDataSearchArtistByKeywordAI>(Cut(song.Artist, random.Next(1, 9)))),
             ["completion"] = song => Ask(new PluginParloRequestDataAutoCompleteAI(Cut(song.Title, random.Next(2, 5)), 0)),
-            ["did_you_mean"] = song => Ask(new PluginParloRequestDataMaybeSearchAI(song.Title.Insert(random.Next(song.Title.Length), "x"), 0)),
+            ["did_you_mean"] = song =>
+                Ask(new PluginParloRequestDataMaybeSearchAI(song.Title.Insert(random.Next(song.Title.Length), "x"), 0)),
         };
     }
 

@@ -7,7 +7,7 @@ sealed class SongsBenchmark : IBenchmark
 {
     public Command CreateCommand()
     {
-        var paths = new Argument<string[]>("PATH") { Description = "Song files, or folders of them.", Arity = ArgumentArity.OneOrMore };
+        var paths = new Argument<string[]>("PATH") { Description = "Files or folders.", Arity = ArgumentArity.OneOrMore };
         var command = new Command("songs", "Prints 'ok NOTES PATH' or 'refused PATH: reason' for each song file.") { paths };
         command.SetAction(result =>
         {

@@ -35,7 +35,8 @@ public sealed record TestSong(string Title = "テストのうた", string Artist
     public IEnumerable<(int StartMs, int EndMs, int Midi, string Text, int Line)> Notes => Lyrics
         .SelectMany((line, index) => line.Split('|').Select(text => (Text: text, Line: index)))
         .Select((syllable, i) =>
-            (IntroMs + i * SyllableMs, IntroMs + (i + 1) * SyllableMs - RestMs, Tune[i % Tune.Length], syllable.Text, syllable.Line));
+            (IntroMs + i * SyllableMs, IntroMs + (i + 1) * SyllableMs - RestMs, Tune[i % Tune.Length],
+                syllable.Text, syllable.Line));
 
     /// <summary>Writes the song into a folder of its own below the given one, and answers the path of its text file.</summary>
     public string WriteTo(string songsFolder)
@@ -69,7 +70,8 @@ public sealed record TestSong(string Title = "テストのうた", string Artist
     double Voice(double seconds)
     {
         var syllable = (int)Math.Floor((seconds * 1000 - IntroMs) / SyllableMs);
-        return syllable < 0 ? 0 : 0.3 * Math.Sin(Math.Tau * 440 * Math.Pow(2, (Tune[syllable % Tune.Length] - 69) / 12.0) * seconds);
+        var hertz = syllable < 0 ? 0 : 440 * Math.Pow(2, (Tune[syllable % Tune.Length] - 69) / 12.0);
+        return 0.3 * Math.Sin(Math.Tau * hertz * seconds);
     }
 
     void WriteWav(string path, Func<double, double> wave)

@@ -13,6 +13,8 @@ public static class RequestNumber
     public static int? Parse(string? text)
     {
         var digits = text is [_, _, _, _, '-', _, _] ? text.Remove(4, 1) : text;
-        return digits?.Length == 6 && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+        return digits?.Length == 6 && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
     }
 }

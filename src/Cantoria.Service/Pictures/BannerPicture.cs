@@ -7,19 +7,25 @@ static class BannerPicture
 {
     const int Bars = 13;
 
-    public static byte[] Draw(string title, string subtitle, float hue, int width, int height) => Png.Draw(width, height, canvas =>
+    public static byte[] Draw(string title, string subtitle, float hue, int width, int height) =>
+        Png.Draw(width, height, canvas => Draw(canvas, title, subtitle, hue, width, height));
+
+    static void Draw(SKCanvas canvas, string title, string subtitle, float hue, int width, int height)
     {
         SKColor Tone(float turn, float lightness) => SKColor.FromHsl(((hue + turn) % 360 + 360) % 360, 78, lightness);
 
         var light = new SKPoint(width * 0.84f, height * 0.35f);
-        Fill(canvas, SKShader.CreateLinearGradient(new(0, 0), new(width, height), [Tone(-25, 20), Tone(0, 40), Tone(25, 52)], SKShaderTileMode.Clamp));
-        Fill(canvas, SKShader.CreateRadialGradient(light, height, [Tone(40, 80).WithAlpha(130), Tone(40, 80).WithAlpha(0)], SKShaderTileMode.Clamp));
+        Fill(canvas, SKShader.CreateLinearGradient(
+            new(0, 0), new(width, height), [Tone(-25, 20), Tone(0, 40), Tone(25, 52)], SKShaderTileMode.Clamp));
+        Fill(canvas, SKShader.CreateRadialGradient(
+            light, height, [Tone(40, 80).WithAlpha(130), Tone(40, 80).WithAlpha(0)], SKShaderTileMode.Clamp));
         DrawMeter(canvas, SKRect.Create(width * 0.7f, height * 0.16f, width * 0.26f, height * 0.68f), phase: hue);
 
         var (left, room) = (width * 0.05f, width * 0.62f);
-        DrawLine(canvas, title, bold: true, height * 0.25f, left, room, height * (subtitle == "" ? 0.59f : 0.51f), SKColors.White);
+        var baseline = height * (subtitle == "" ? 0.59f : 0.51f);
+        DrawLine(canvas, title, bold: true, height * 0.25f, left, room, baseline, SKColors.White);
         DrawLine(canvas, subtitle, bold: false, height * 0.105f, left, room, height * 0.73f, SKColors.White.WithAlpha(225));
-    });
+    }
 
     static void Fill(SKCanvas canvas, SKShader shader)
     {
@@ -42,7 +48,8 @@ static class BannerPicture
     }
 
     /// <summary>Shrinks a line that is too long for its room.</summary>
-    static void DrawLine(SKCanvas canvas, string text, bool bold, float size, float left, float room, float baseline, SKColor colour)
+    static void DrawLine(
+        SKCanvas canvas, string text, bool bold, float size, float left, float room, float baseline, SKColor colour)
     {
         using var wished = new PictureFont(size, bold);
         using var font = new PictureFont(size * Math.Min(1, room / wished.Measure(text)), bold);

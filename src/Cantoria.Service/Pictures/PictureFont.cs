@@ -49,7 +49,7 @@ sealed class PictureFont(float size, bool bold = false) : IDisposable
     SKFont FontOf(Rune letter)
     {
         if (fonts.Count == 0)
-            Add(Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(face => face is not null));
+            Add(Families.Select(name => SKFontManager.Default.MatchFamily(name, style)).OfType<SKTypeface>().FirstOrDefault());
         return fonts.Find(font => font.ContainsGlyph(letter.Value))
             ?? (SKFontManager.Default.MatchCharacter("", style, ["ja"], letter.Value) is { } fallback ? Add(fallback) : fonts[0]);
     }

@@ -13,7 +13,8 @@ public sealed class CatalogueApiTests : IDisposable
         {
             Lyrics = ["う|さ|ぎ", "こ|ぶ|な"],
             GuideVocal = true,
-            Headers = ["#TITLEKANA:ふるさと", "#TIEUP:映画「山」主題歌", "#LYRICIST:高野", "#COMPOSER:岡野", "#ORIGINALKEY:-2", "#VIDEO:audio.wav"],
+            Headers = ["#TITLEKANA:ふるさと", "#TIEUP:映画「山」主題歌", "#LYRICIST:高野", "#COMPOSER:岡野",
+                "#ORIGINALKEY:-2", "#VIDEO:audio.wav"],
         },
         new TestSong("さくら", "唱歌隊") { Scoring = false, Headers = ["#GENRE:古謡"] },
         new TestSong("さくらんぼ", "山田"));
@@ -50,28 +51,32 @@ public sealed class CatalogueApiTests : IDisposable
 
         (string, string, string, string) Highlights(string keyword)
         {
-            var hit = SearchVariousByKeywordAI.GetContents(bench.Succeed<ExecSearchVariousByKeywordAI>(api => api.SetRequestData(keyword, 1, 9, 2)), 0);
+            var hit = SearchVariousByKeywordAI.GetContents(
+                bench.Succeed<ExecSearchVariousByKeywordAI>(api => api.SetRequestData(keyword, 1, 9, 2)), 0);
             return (hit.m_highlightTieUp, hit.m_highlightLyrics, hit.m_highlightLyricWriter, hit.m_highlightComposition);
         }
         Assert.Equal(("", "こぶな", "", ""), Highlights("コブ"));
         Assert.Equal(("", "", "高野", "岡野"), Highlights("野"));
         Assert.Equal(("映画「山」主題歌", "うさぎ", "", ""), Highlights("映画 うさぎ"));
 
-        var artist = SearchArtistByKeywordAI.GetContents(bench.Succeed<ExecSearchArtistByKeywordAI>(api => api.SetRequestData("唱", 1, 9, 2)), 0);
+        var artist = SearchArtistByKeywordAI.GetContents(
+            bench.Succeed<ExecSearchArtistByKeywordAI>(api => api.SetRequestData("唱", 1, 9, 2)), 0);
         Assert.Equal(("唱歌隊", 2u), (artist.m_artistName, artist.m_holdMusicCount));
         n = bench.Succeed<ExecGetMusicListByArtistAI>(api =>
         {
             api.SetArtistCode(artist.m_artistCode);
             api.SetRequestData("ignored", 1, 9, ApiCommon.SortTypeAIName);
         });
-        Assert.Equal(["さくら", "故郷"], All(n, GetMusicListByArtistAI.GetNumContents, GetMusicListByArtistAI.GetContents).Select(hit => hit.m_title));
+        Assert.Equal(["さくら", "故郷"],
+            All(n, GetMusicListByArtistAI.GetNumContents, GetMusicListByArtistAI.GetContents).Select(hit => hit.m_title));
     }
 
     [Fact]
     public void CompletionsAndGuessesKeepToTheKindAskedFor()
     {
         IEnumerable<string> Complete(string text, byte kind) => All(
-            bench.Succeed<ExecAutoCompleteAI>(api => api.SetRequestData(text, kind)), AutoCompleteAI.GetNumContents, AutoCompleteAI.GetContents)
+            bench.Succeed<ExecAutoCompleteAI>(api => api.SetRequestData(text, kind)),
+                AutoCompleteAI.GetNumContents, AutoCompleteAI.GetContents)
             .Select(word => word.m_targetWord);
         Assert.Equal(["故郷"], Complete("フル", 1));
         Assert.Equal(["山田", "映画「山」主題歌"], Complete("山", 0));
@@ -79,9 +84,12 @@ public sealed class CatalogueApiTests : IDisposable
 
         var n = bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("ふるさお", 0));
         Assert.Equal(new("故郷", home.ArtistCode, "唱歌隊"), MaybeSearchAI.GetTitleContents(n, 0));
-        Assert.Equal("唱歌隊", MaybeSearchAI.GetArtistContents(bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 2)), 0).m_artist);
-        Assert.Equal(0u, MaybeSearchAI.GetNumArtistContents(bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 1))));
-        bench.Succeed<ExecKeywordSearchUseLogFileOutput>(api => api.SetRequestData(1, "", 48, 1, "ふる", home.ArtistCode, home.RequestNo));
+        Assert.Equal("唱歌隊", MaybeSearchAI.GetArtistContents(
+            bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 2)), 0).m_artist);
+        Assert.Equal(0u, MaybeSearchAI.GetNumArtistContents(
+            bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 1))));
+        bench.Succeed<ExecKeywordSearchUseLogFileOutput>(api =>
+            api.SetRequestData(1, "", 48, 1, "ふる", home.ArtistCode, home.RequestNo));
     }
 
     [Fact]
@@ -89,16 +97,20 @@ public sealed class CatalogueApiTests : IDisposable
     {
         (LoginManager.UserCode, LoginManager.AuthToken) = ("", "");
         var n = bench.Succeed<ExecSearchMusicByKeyword>(api => api.SetRequestData("故", 1, 9));
-        Assert.Equal((home.ContentsId, 2u), (SearchMusicByKeyword.GetContents(n, 0).m_contentsId, SearchMusicByKeyword.GetNumStreamKaraokeEntries(n, 0)));
-        Assert.Equal(2u, SearchArtistByKeyword.GetHitCount(bench.Succeed<ExecSearchArtistByKeyword>(api => api.SetRequestData("歌", 1, 9)), 0));
-        Assert.Equal("さくら", SearchMusicByTag.GetContents(bench.Succeed<ExecSearchMusicByTag>(api => api.SetRequestData("古謡", 1, 9)), 0).m_contentsName);
+        Assert.Equal((home.ContentsId, 2u),
+            (SearchMusicByKeyword.GetContents(n, 0).m_contentsId, SearchMusicByKeyword.GetNumStreamKaraokeEntries(n, 0)));
+        Assert.Equal(2u, SearchArtistByKeyword.GetHitCount(
+            bench.Succeed<ExecSearchArtistByKeyword>(api => api.SetRequestData("歌", 1, 9)), 0));
+        Assert.Equal("さくら", SearchMusicByTag.GetContents(
+            bench.Succeed<ExecSearchMusicByTag>(api => api.SetRequestData("古謡", 1, 9)), 0).m_contentsName);
 
         n = bench.Succeed<ExecGetArtistLeaf>(api =>
         {
             api.SetRequestData("さく", 1, 9);
             api.SetArtistCode(home.ArtistCode);
         });
-        Assert.Equal((1u, sakura.RequestNo), (GetArtistLeaf.GetOtherResponses(n).m_numContents, GetArtistLeaf.GetContentsList(n, 0).m_requestNo));
+        Assert.Equal((1u, sakura.RequestNo),
+            (GetArtistLeaf.GetOtherResponses(n).m_numContents, GetArtistLeaf.GetContentsList(n, 0).m_requestNo));
     }
 
     [Fact]
@@ -106,37 +118,46 @@ public sealed class CatalogueApiTests : IDisposable
     {
         (string, uint, sbyte, bool) Offers(Song song)
         {
-            var contents = GetMusicDetailInfoAI.GetContents(bench.Succeed<ExecGetMusicDetailInfoAI>(api => api.SetRequestData(song.RequestNo)), 0);
+            var contents = GetMusicDetailInfoAI.GetContents(
+                bench.Succeed<ExecGetMusicDetailInfoAI>(api => api.SetRequestData(song.RequestNo)), 0);
             return (contents.m_guideVocal, contents.m_contentTypeId, contents.m_shift, contents.m_scoreFlag);
         }
         Assert.Equal(("0,1", 1u, (sbyte)-2, true), Offers(home));
         Assert.Equal(("0", 2u, (sbyte)0, false), Offers(sakura));
 
         var n = bench.Succeed<ExecGetMusicDetailId1>(api => api.SetRequestData(home.RequestNo));
-        Assert.Equal(("うさぎ", "本人映像"), (GetMusicDetailId1.GetDetailBase(n).m_lyricsFirstLine, GetMusicDetailId1.GetMusicType(n, 0).m_musicTypeName));
+        Assert.Equal(("うさぎ", "本人映像"),
+            (GetMusicDetailId1.GetDetailBase(n).m_lyricsFirstLine, GetMusicDetailId1.GetMusicType(n, 0).m_musicTypeName));
         var guide = GetMusicDetailId1.GetGuideVocal(n, 1);
-        var model = GetMusicDetailId3.GetKaraokeModelInfo(bench.Succeed<ExecGetMusicDetailId3>(api => api.SetRequestData(guide.m_contentsId)));
+        var model = GetMusicDetailId3.GetKaraokeModelInfo(
+            bench.Succeed<ExecGetMusicDetailId3>(api => api.SetRequestData(guide.m_contentsId)));
         Assert.Equal((1, 1, -2), (guide.m_duet, model.m_scoringType, model.m_shift));
 
         n = bench.Succeed<ExecGetRelationedMusic>(api => api.SetRequestData(home.ContentsId));
-        Assert.Equal(["故郷", "さくら"], All(n, GetRelationedMusic.GetNumEntries, GetRelationedMusic.GetEntry).Select(entry => entry.m_contentsName));
+        Assert.Equal(["故郷", "さくら"],
+            All(n, GetRelationedMusic.GetNumEntries, GetRelationedMusic.GetEntry).Select(entry => entry.m_contentsName));
     }
 
     [Fact]
     public void ReferenceDataAndLyricsOutliveAnExpiredTokenAndFailAsUnknown()
     {
         bench.Service.Time.Advance(TimeSpan.FromDays(2));
-        var reference = GetScoringReferenceData.GetData(bench.Succeed<ExecGetScoringReferenceData>(api => api.SetRequestData(home.RequestNo)));
-        Assert.Equal(new TestSong().Notes.Select(note => new MelodyNote(note.StartMs, note.EndMs, note.Midi)), Melody.FromBytes(reference)!.Notes);
+        var reference = GetScoringReferenceData.GetData(
+            bench.Succeed<ExecGetScoringReferenceData>(api => api.SetRequestData(home.RequestNo)));
+        Assert.Equal(new TestSong().Notes.Select(note => new MelodyNote(note.StartMs, note.EndMs, note.Midi)),
+            Melody.FromBytes(reference)!.Notes);
 
         bench.Service.Time.Advance(TimeSpan.FromDays(2));
-        using var picture = SKBitmap.Decode(GetLyrics.GetData(bench.Succeed<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId))));
+        using var picture = SKBitmap.Decode(
+            GetLyrics.GetData(bench.Succeed<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId))));
         var inked = picture.Pixels.Index().Where(pixel => pixel.Item != picture.GetPixel(0, 0));
         Assert.InRange(inked.Max(pixel => pixel.Index % picture.Width), 100, picture.Width / 1.2);
 
-        Assert.Equal(ApiCommon.StatusCode_UnknownError, bench.Run<ExecGetScoringReferenceData>(api => api.SetRequestData(sakura.RequestNo)).StatusCode);
+        Assert.Equal(ApiCommon.StatusCode_UnknownError,
+            bench.Run<ExecGetScoringReferenceData>(api => api.SetRequestData(sakura.RequestNo)).StatusCode);
         File.Delete(home.Path);
-        Assert.Equal(ApiCommon.StatusCode_UnknownError, bench.Run<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId)).StatusCode);
+        Assert.Equal(ApiCommon.StatusCode_UnknownError,
+            bench.Run<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId)).StatusCode);
     }
 
     [Fact]
@@ -173,12 +194,15 @@ public sealed class CatalogueApiTests : IDisposable
         Assert.Equal(1, GetMusicPlayHistory.GetPageInfo(n).m_hasNext);
 
         bench.LogIn();
-        Assert.Equal(0u, GetMusicPlayHistory.GetNumContents(bench.Succeed<ExecGetMusicPlayHistory>(api => api.SetRequestData(1, 3))));
+        Assert.Equal(0u, GetMusicPlayHistory.GetNumContents(
+            bench.Succeed<ExecGetMusicPlayHistory>(api => api.SetRequestData(1, 3))));
 
         short Terms(string month) => bench.Succeed<ExecGetMusicRankingTerm>(api => api.SetRequestData(1, 30, month));
         IEnumerable<(string, uint)> Ranking(string month) => All(
-            bench.Succeed<ExecGetMusicRanking>(api => api.SetRequestData(1, 200, GetMusicRankingTerm.GetRankingId(Terms(month), 0))),
-            GetMusicRanking.GetNumContents, GetMusicRanking.GetContents).Select(song => (song.m_contentsName, song.m_rankingOrder));
+            bench.Succeed<ExecGetMusicRanking>(api =>
+                api.SetRequestData(1, 200, GetMusicRankingTerm.GetRankingId(Terms(month), 0))),
+            GetMusicRanking.GetNumContents, GetMusicRanking.GetContents)
+                .Select(song => (song.m_contentsName, song.m_rankingOrder));
         Assert.Equal([("さくらんぼ", 1), ("さくら", 2), ("故郷", 2)], Ranking("202604"));
         Assert.Empty(Ranking("202603"));
         Assert.Equal(0u, GetMusicRankingTerm.GetNumTerms(Terms("202606")));
@@ -187,7 +211,8 @@ public sealed class CatalogueApiTests : IDisposable
     [Fact]
     public void NewReleasesAgeByTheWeekButNeverRunOut()
     {
-        uint CountOf(ushort week) => GetNewReleaseMusic.GetNumContents(bench.Run<ExecGetNewReleaseMusic>(api => api.SetRequestData(1, 9, week)).RequestNumber);
+        uint CountOf(ushort week) => GetNewReleaseMusic.GetNumContents(
+            bench.Run<ExecGetNewReleaseMusic>(api => api.SetRequestData(1, 9, week)).RequestNumber);
         Assert.Equal(3u, CountOf(0));
         bench.Service.Time.Advance(TimeSpan.FromDays(15));
         Assert.Equal((0u, 3u), (CountOf(0), CountOf(2)));
@@ -210,7 +235,8 @@ public sealed class CatalogueApiTests : IDisposable
         var info = Assert.Single(All(n, GetRecommendedSongList.GetNumInfos, GetRecommendedSongList.GetInfo));
         Assert.Equal(("花", "", "20300131090000", 2u), (info.m_title, info.m_startDate, info.m_endDate, info.m_numSongs));
         Assert.Equal(cherry.RequestNo, GetRecommendedSongList.GetSongRequestNumber(n, 0, 1));
-        Assert.False(SKBitmap.DecodeBounds(GetDataFromAnyUrl.GetData(bench.Succeed<ExecGetDataFromAnyUrl>(api => api.SetUrl(info.m_bannerUrl)))).IsEmpty);
+        Assert.False(SKBitmap.DecodeBounds(
+            GetDataFromAnyUrl.GetData(bench.Succeed<ExecGetDataFromAnyUrl>(api => api.SetUrl(info.m_bannerUrl)))).IsEmpty);
     }
 
     [Theory]

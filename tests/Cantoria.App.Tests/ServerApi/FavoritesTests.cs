@@ -7,12 +7,14 @@ public sealed class FavoritesTests
 {
     static ApiBench BenchOf(params IEnumerable<string> titles)
     {
-        var bench = new ApiBench([.. titles.Select(title => new TestSong(title) { Lyrics = ["あ"], IntroMs = 0, SyllableMs = 100, OutroMs = 0 })]);
+        var bench = new ApiBench([.. titles.Select(title =>
+            new TestSong(title) { Lyrics = ["あ"], IntroMs = 0, SyllableMs = 100, OutroMs = 0 })]);
         bench.LogIn();
         return bench;
     }
 
-    static Song SongOf(ApiBench bench, string title) => bench.Service.Get<SongCatalogue>().Songs.Single(song => song.Title == title);
+    static Song SongOf(ApiBench bench, string title) =>
+        bench.Service.Get<SongCatalogue>().Songs.Single(song => song.Title == title);
 
     static (ApiResultState, ApiStatus) Add(ApiBench bench, string title)
     {
@@ -63,7 +65,8 @@ public sealed class FavoritesTests
         Assert.Equal((ApiResultState.Success, ApiStatus.Success), Add(bench, "199"));
         Assert.Equal((ApiResultState.Success, ApiStatus.Success), Add(bench, "100"));
         Assert.Equal((ApiResultState.OtherError, ApiStatus.CountExceeded), Add(bench, "200"));
-        Assert.Equal(ApiCommon.StatusCode_CountExceeded, bench.Run<ExecRegisterFavoriteMusic>(api => api.SetRequestData(ids)).StatusCode);
+        Assert.Equal(ApiCommon.StatusCode_CountExceeded,
+            bench.Run<ExecRegisterFavoriteMusic>(api => api.SetRequestData(ids)).StatusCode);
         Assert.Equal([.. ids[1..100], ids[0]], Read(bench).Select(entry => entry.m_contentsId));
     }
 

@@ -23,7 +23,8 @@ public sealed class ScanningTests
         Directory.Delete(Path.GetDirectoryName(before["d"].Path)!, recursive: true);
         new TestSong("a", "別の歌手").WriteTo(service.SongsFolder);
         var after = Restart(service);
-        Assert.Equal([("b", "1000-01"), ("c", "1000-02"), ("a", "1000-04")], after.Values.Select(song => (song.Title, song.RequestNo)));
+        Assert.Equal([("b", "1000-01"), ("c", "1000-02"), ("a", "1000-04")],
+            after.Values.Select(song => (song.Title, song.RequestNo)));
         Assert.Equal(before["b"].ArtistCode, after["b"].ArtistCode);
 
         new TestSong("d").WriteTo(service.SongsFolder);
@@ -51,9 +52,11 @@ public sealed class ScanningTests
         var log = new Warnings();
         var broken = new TestSong("broken") { Headers = ["#GAP:soon"] }.WriteTo(folder.Path);
         var silent = new TestSong("silent") { Headers = ["#AUDIO:gone.ogg"] }.WriteTo(folder.Path);
-        File.WriteAllText(Path.Combine(Path.GetDirectoryName(new TestSong("good").WriteTo(folder.Path))!, "license.txt"), "Free to sing.");
+        var good = new TestSong("good").WriteTo(folder.Path);
+        File.WriteAllText(good.Replace("song.txt", "license.txt"), "Free to sing.");
 
-        using var service = new TestService(configure: options => options with { SongFolders = [folder.Path, folder["none"]], Logger = log });
+        using var service = new TestService(
+            configure: options => options with { SongFolders = [folder.Path, folder["none"]], Logger = log });
         Assert.Equal("good", Assert.Single(service.Get<SongCatalogue>().Songs).Title);
         Assert.Collection(log.Order(StringComparer.Ordinal),
             line => Assert.Contains($"{broken}: line 6: #GAP", line),

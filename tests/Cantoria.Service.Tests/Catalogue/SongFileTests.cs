@@ -16,12 +16,14 @@ public sealed class SongFileTests : IDisposable
     public void LooseSyntaxIsReadAndSpacesInTheTextAreKept()
     {
         var song = SongFile.Parse(
-            "#title: T \r\n#:nameless\r\n#Artist:A\r\n#MP3:old.mp3\r\n#AUDIO:new.ogg\r\n#BPM :  37,5 \r\n#GAP:1000,4\r\n#ODD:x\r\n\r\n"
+            "#title: T \r\n#:nameless\r\n#Artist:A\r\n#MP3:old.mp3\r\n#AUDIO:new.ogg\r\n"
+            + "#BPM :  37,5 \r\n#GAP:1000,4\r\n#ODD:x\r\n\r\n"
             + "- 0\r\n: 0  1 9 Hel\r\n* 1 1  -1 lo \r\nF 2 1 0  you~\r\n-\r\nR\t4\t1\t0\tyo\r\nE\r\nanything");
 
         Assert.Equal(("T", "A", "new.ogg"), (song.Credits.Title, song.Credits.Artist, song.Media.Audio));
         Assert.Equal(
-            [new(NoteKind.Normal, 1000, 1400, 69, "Hel"), new(NoteKind.Golden, 1400, 1800, 59, "lo "), new(NoteKind.Freestyle, 1800, 2200, 60, " you")],
+            [new(NoteKind.Normal, 1000, 1400, 69, "Hel"), new(NoteKind.Golden, 1400, 1800, 59, "lo "),
+                new(NoteKind.Freestyle, 1800, 2200, 60, " you")],
             song.Lines[0].Notes);
         Assert.Equal([new(NoteKind.Rap, 2600, 3000, 60, "yo")], song.Lines[1].Notes);
     }
@@ -55,7 +57,8 @@ public sealed class SongFileTests : IDisposable
     public void EncodingsAreToldApart(int codePage, bool hasMark, string headers, string title)
     {
         var encoding = CodePagesEncodingProvider.Instance.GetEncoding(codePage) ?? Encoding.GetEncoding(codePage);
-        File.WriteAllBytes(folder["song.txt"], encoding.GetBytes($"{(hasMark ? "\uFEFF" : "")}{Head}{headers}#TITLE:{title}\n: 0 1 0 a"));
+        File.WriteAllBytes(folder["song.txt"],
+            encoding.GetBytes($"{(hasMark ? "\uFEFF" : "")}{Head}{headers}#TITLE:{title}\n: 0 1 0 a"));
         Assert.Equal(title, SongFile.Read(folder["song.txt"]).Credits.Title);
     }
 
@@ -86,7 +89,8 @@ public sealed class SongFileTests : IDisposable
         File.CreateSymbolicLink(folder["song/loop.ogg"], "loop.ogg");
         Directory.CreateSymbolicLink(folder["song/up"], folder.Path);
         File.WriteAllText(folder["song/song.txt"],
-            Head + "#GUIDEVOCAL:near.ogg\n#VIDEO:video.mp4\n#COVER:up/secret.mp4\n#INSTRUMENTAL:loop.ogg\n#BACKGROUND:gone.jpg\n: 0 1 0 a");
+            Head + "#GUIDEVOCAL:near.ogg\n#VIDEO:video.mp4\n#COVER:up/secret.mp4\n"
+            + "#INSTRUMENTAL:loop.ogg\n#BACKGROUND:gone.jpg\n: 0 1 0 a");
 
         var media = SongFile.Open(folder["song/song.txt"]).Media;
         Assert.Equal(folder["song/A.OGG"], media.Audio, ignoreCase: true);

@@ -78,7 +78,9 @@ public sealed class SongSearchTests
                 })
                 .ThenBy(song => song.Title, StringComparer.Ordinal)
                 .ToList();
-            var pages = Enumerable.Range(1, 5).Select(page => index.Search(new(keyword), SearchOrder.Relevance, new((uint)page, 400))).ToList();
+            var pages = Enumerable.Range(1, 5)
+                .Select(page => index.Search(new(keyword), SearchOrder.Relevance, new((uint)page, 400)))
+                .ToList();
             Assert.Equal(expected, pages.SelectMany(page => page.Items));
             Assert.All(pages, page => Assert.Equal((uint)expected.Count, page.PageInfo.m_dataCount));
         }

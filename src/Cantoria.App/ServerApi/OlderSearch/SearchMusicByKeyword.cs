@@ -17,6 +17,7 @@ public sealed class SearchMusicByKeyword : ApiBinding<
 
     public static uint GetNumStreamKaraokeEntries(short n, uint index) => (uint)Answer(n).Page.Items[index].Streams.Length;
 
-    public static PluginParloResponseDataSearchMusicByKeywordStreamKaraoke GetStreamKaraoke(short n, uint index, uint streamIndex) =>
+    public static PluginParloResponseDataSearchMusicByKeywordStreamKaraoke GetStreamKaraoke(
+        short n, uint index, uint streamIndex) =>
         Answer(n).Page.Items[index].Streams[streamIndex];
 }

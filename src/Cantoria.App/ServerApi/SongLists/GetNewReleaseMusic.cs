@@ -9,6 +9,7 @@ public sealed class GetNewReleaseMusic : PagedBinding<PluginParloRequestDataGetN
 
     public static uint GetNumStreamKaraokeEntries(short n, uint index) => (uint)Item(n, index).Streams.Length;
 
-    public static PluginParloResponseDataGetNewReleaseMusicStreamKaraoke GetStreamKaraokeList(short n, uint index, uint karaokeIndex) =>
+    public static PluginParloResponseDataGetNewReleaseMusicStreamKaraoke GetStreamKaraokeList(
+        short n, uint index, uint karaokeIndex) =>
         Item(n, index).Streams[karaokeIndex];
 }

@@ -30,7 +30,8 @@ sealed class ChartsApi(SongCatalogue catalogue, PlayLog plays, TimeProvider time
             (ulong)ServiceCalendar.MonthOf(start),
             PluginParloTimeFromYearToSecond.From(start),
             PluginParloTimeFromYearToSecond.From(start.AddMonths(TermMonths).AddSeconds(-1)));
-        return Paged(request.m_pageNo, request.m_dispNumber, paging => paging.Of<RankingTerm>(start <= time.LocalNow ? [term] : []));
+        RankingTerm[] terms = start <= time.LocalNow ? [term] : [];
+        return Paged(request.m_pageNo, request.m_dispNumber, paging => paging.Of(terms));
     }
 
     Reply<Ranking> MostPlayed(PluginParloRequestDataGetMusicRanking request, ApiCall call)
@@ -42,11 +43,12 @@ sealed class ChartsApi(SongCatalogue catalogue, PlayLog plays, TimeProvider time
         foreach (var (songId, count) in plays.Counts(UnixMs(start), UnixMs(start.AddMonths(TermMonths))))
         {
             if (catalogue.Find((ulong)songId) is { } song)
-                ranked.Add((song, count, ranked is [.., var above] && above.Plays == count ? above.Rank : (uint)ranked.Count + 1));
+                ranked.Add((song, count, ranked is [.., var last] && last.Plays == count ? last.Rank : (uint)ranked.Count + 1));
         }
         return Paged(request.m_pageNo, request.m_dispNumber, paging => paging.Of(ranked).Select(entry =>
             new SongEntry<PluginParloResponseDataGetMusicRankingContents>(
-                new(entry.Song.ContentsId, entry.Song.Title, entry.Song.RequestNo, entry.Song.LyricsFlag, entry.Rank, Streamable, entry.Plays),
+                new(entry.Song.ContentsId, entry.Song.Title, entry.Song.RequestNo, entry.Song.LyricsFlag,
+                    entry.Rank, Streamable, entry.Plays),
                 entry.Song.ToArtist())));
     }
 
@@ -56,13 +58,15 @@ sealed class ChartsApi(SongCatalogue catalogue, PlayLog plays, TimeProvider time
         var now = time.GetUtcNow();
         var latest = catalogue.Songs.Select(song => song.Released).DefaultIfEmpty(now).Max();
         var origin = now - latest < NewFor ? now : latest;
-        var songs = catalogue.Songs.Where(song => Math.Max(0, (int)((origin - song.Released) / Week)) == request.m_deliveryRelativeWeek);
+        var songs = catalogue.Songs
+            .Where(song => Math.Max(0, (int)((origin - song.Released) / Week)) == request.m_deliveryRelativeWeek);
         return Paged(request.m_pageNo, request.m_dispNumber, paging =>
             catalogue.Search.Titles.Sort(songs, SearchOrder.NewRelease, paging).Select(song => new NewRelease(
                 new(song.ContentsId, song.RequestNo, Streamable, song.LyricsFlag, song.Title),
                 song.ToArtist(),
                 song.Mixes((id, duet) =>
-                    new PluginParloResponseDataGetNewReleaseMusicStreamKaraoke(id, (uint)song.Id, song.PlayTime, duet, song.Title)))));
+                    new PluginParloResponseDataGetNewReleaseMusicStreamKaraoke(
+                        id, (uint)song.Id, song.PlayTime, duet, song.Title)))));
     }
 
     static DateTime? StartOf(string month) =>

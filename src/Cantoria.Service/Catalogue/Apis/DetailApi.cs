@@ -9,7 +9,8 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
     const uint MostRelated = 20;
     const byte CoverThumbnail = 1;
 
-    static readonly PluginParloResponseDataGetMusicDetailMusicTypeInfo OriginalVideo = new(1, 1, "本人映像"), Plain = new(2, 2, "カラオケ");
+    static readonly PluginParloResponseDataGetMusicDetailMusicTypeInfo
+        OriginalVideo = new(1, 1, "本人映像"), Plain = new(2, 2, "カラオケ");
     static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     public void Map(WebApplication app)
@@ -23,7 +24,8 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
         app.MapGet("covers/{requestNo}", http => Cover(http.Request.RouteValues["requestNo"] as string).ExecuteAsync(http));
     }
 
-    public static string CoverOf(Song song, ApiCall call) => song.Summary.HasCover ? call.AddressOf($"covers/{song.RequestNo}") : "";
+    public static string CoverOf(Song song, ApiCall call) =>
+        song.Summary.HasCover ? call.AddressOf($"covers/{song.RequestNo}") : "";
 
     Reply<AiMusicDetailAnswer> AiDetail(PluginParloRequestDataGetMusicDetailInfoAI request, ApiCall call)
     {
@@ -64,7 +66,8 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
             song.Mixes((id, duet) => new PluginParloResponseDataGetMusicDetailGuideVocalInfo(id, duet, song.PlayTime)));
     }
 
-    Reply<PluginParloResponseDataGetMusicDetailKaraokeModelInfo> Model(PluginParloRequestDataGetMusicDetail request, ApiCall call) =>
+    Reply<PluginParloResponseDataGetMusicDetailKaraokeModelInfo> Model(
+        PluginParloRequestDataGetMusicDetail request, ApiCall call) =>
         Find(request.m_contentsId, request.m_requestNo)?.Summary is { } summary
             ? new PluginParloResponseDataGetMusicDetailKaraokeModelInfo(
                 request.m_karaokeModelNum, MyListsApi.DeviceName, Flag.Of(summary.IsScorable), m_isMirevoMovieAvailable: 0,
@@ -72,7 +75,8 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
             : ApiStatus.InvalidParameter;
 
     /// <summary>The song itself, then its artist's most popular others.</summary>
-    Reply<PluginParloResponseDataGetRelationedMusicEntry[]> Related(PluginParloRequestDataGetRelationedMusic request, ApiCall call)
+    Reply<PluginParloResponseDataGetRelationedMusicEntry[]> Related(
+        PluginParloRequestDataGetRelationedMusic request, ApiCall call)
     {
         if (Find(request.m_contentsId, request.m_requestNo) is not { } song)
             return ApiStatus.InvalidParameter;

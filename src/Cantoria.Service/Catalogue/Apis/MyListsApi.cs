@@ -49,7 +49,7 @@ sealed class MyListsApi(SongCatalogue catalogue, Favourites favourites, PlayLog 
         favourites.Remove(call.Member.Id, request.m_userListId) ? new NoAnswer() : ApiStatus.InvalidParameter;
 
     Reply<PagedAnswer<PlayHistoryEntry>> History(PluginParloRequestDataGetMusicPlayHistory request, ApiCall call) =>
-        SongRecords.Paged(request.m_pageNo, request.m_dispNumber, paging => paging.Of(plays.HistoryOf(call.Member.Id)).Select(play =>
+        SongRecords.Paged(request.m_pageNo, request.m_dispNumber, page => page.Of(plays.HistoryOf(call.Member.Id)).Select(play =>
             new PlayHistoryEntry(
                 new(play.Song.ContentsId, play.Song.Title, DeviceName, play.Song.RequestNo),
                 play.Song.ToArtist(),

@@ -1,5 +1,6 @@
 using static Cantoria.Service.Catalogue.SongRecords;
-using ArtistHits = Cantoria.Contracts.KeywordSearchAnswer<Cantoria.Contracts.PluginParloResponseDataSearchArtistByKeywordAIContents>;
+using ArtistHits = Cantoria.Contracts.KeywordSearchAnswer<
+    Cantoria.Contracts.PluginParloResponseDataSearchArtistByKeywordAIContents>;
 using TagHit = Cantoria.Contracts.StreamableEntry<Cantoria.Contracts.PluginParloResponseDataSearchMusicByTagStreamKaraoke>;
 using TitleHit = Cantoria.Contracts.StreamableEntry<Cantoria.Contracts.PluginParloResponseDataSearchMusicByKeywordStreamKaraoke>;
 
@@ -35,7 +36,8 @@ sealed class OlderSearchApi(SongCatalogue catalogue)
             .Select(song => new TagHit(
                 song.ToContents(),
                 song.ToArtist(),
-                song.Mixes((id, duet) => new PluginParloResponseDataSearchMusicByTagStreamKaraoke(id, song.Title, duet, song.PlayTime)))));
+                song.Mixes((id, duet) =>
+                    new PluginParloResponseDataSearchMusicByTagStreamKaraoke(id, song.Title, duet, song.PlayTime)))));
 
     Reply<ArtistLeafAnswer> ArtistPage(PluginParloRequestDataGetArtistLeaf request, ApiCall call)
     {
@@ -51,7 +53,8 @@ sealed class OlderSearchApi(SongCatalogue catalogue)
                 song.Mixes((id, duet) => new PluginParloContentsIdAndType(id, duet))));
             return new ArtistLeafAnswer(
                 new(artist.Code, artist.Name),
-                new(artist.Reading, (uint)page.Items.Length, first.LyricsFlag, first.RequestNo, Streamable, DetailApi.CoverOf(first, call)),
+                new(artist.Reading, (uint)page.Items.Length, first.LyricsFlag, first.RequestNo, Streamable,
+                    DetailApi.CoverOf(first, call)),
                 new(request.m_guideVocal, keyword.Text, request.m_sort),
                 page);
         });

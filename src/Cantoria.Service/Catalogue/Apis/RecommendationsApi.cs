@@ -26,7 +26,8 @@ sealed class RecommendationsApi(SongCatalogue catalogue, OperatorFile file)
         where numbers.Length > 0
         let banner = call.AddressOf(list.Banner ?? $"recommendations/{Uri.EscapeDataString(list.Id)}.png")
         select new RecommendedSongList(
-            new(list.Id, banner, ServiceCalendar.Digits(list.Start), ServiceCalendar.Digits(list.End), list.Title, (uint)numbers.Length),
+            new(list.Id, banner, ServiceCalendar.Digits(list.Start), ServiceCalendar.Digits(list.End), list.Title,
+                (uint)numbers.Length),
             numbers)).ToArray();
 
     IResult Banner(string? id) => Array.Find(Described, list => list.Id == id) is { } found

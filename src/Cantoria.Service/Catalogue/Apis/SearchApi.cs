@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Cantoria.Service.Catalogue.SongRecords;
 
 namespace Cantoria.Service.Catalogue;
@@ -8,8 +7,10 @@ sealed class SearchApi(SongCatalogue catalogue, TimeProvider time)
 {
     public void Map(WebApplication app)
     {
-        app.MapApi<PluginParloRequestDataSearchMusicByKeywordAI, PagedAnswer<PluginParloResponseDataSearchMusicByKeywordAIContents>>(Titles);
-        app.MapApi<PluginParloRequestDataSearchArtistByKeywordAI, PagedAnswer<PluginParloResponseDataSearchArtistByKeywordAIContents>>(Artists);
+        app.MapApi<PluginParloRequestDataSearchMusicByKeywordAI,
+            PagedAnswer<PluginParloResponseDataSearchMusicByKeywordAIContents>>(Titles);
+        app.MapApi<PluginParloRequestDataSearchArtistByKeywordAI,
+            PagedAnswer<PluginParloResponseDataSearchArtistByKeywordAIContents>>(Artists);
         app.MapApi<PluginParloRequestDataSearchVariousByKeywordAI, VariousSearchAnswer>(Everything);
         app.MapApi<PluginParloRequestDataGetMusicListByArtistAI, ArtistSongsAnswer>(SongsOfArtist);
     }
@@ -19,7 +20,8 @@ sealed class SearchApi(SongCatalogue catalogue, TimeProvider time)
 
     Reply<PagedAnswer<PluginParloResponseDataSearchMusicByKeywordAIContents>> Titles(AiSearchRequest request, ApiCall call) =>
         Search(request, (keyword, order, paging) =>
-            catalogue.Search.Titles.Search(keyword, order, paging).Select(Hit<PluginParloResponseDataSearchMusicByKeywordAIContents>));
+            catalogue.Search.Titles.Search(keyword, order, paging)
+                .Select(Hit<PluginParloResponseDataSearchMusicByKeywordAIContents>));
 
     Reply<PagedAnswer<PluginParloResponseDataSearchArtistByKeywordAIContents>> Artists(AiSearchRequest request, ApiCall call) =>
         Search(request, (keyword, order, paging) => catalogue.Search.Artists.Search(keyword, order, paging).Select(Hit));
@@ -29,13 +31,14 @@ sealed class SearchApi(SongCatalogue catalogue, TimeProvider time)
         var search = catalogue.Search;
         var (page, terms) = search.Everything.Match(keyword, order, paging);
         string IfFound(string field) => terms.Any(SearchText.Fold(field).Contains) ? field : "";
-        return new VariousSearchAnswer(keyword.Text, page.Select(song => Hit<PluginParloResponseDataSearchVariousByKeywordAIContents>(song) with
+        var hits = page.Select(song => Hit<PluginParloResponseDataSearchVariousByKeywordAIContents>(song) with
         {
             m_highlightTieUp = IfFound(song.Credits.TieUp),
             m_highlightLyrics = search.LyricsExcerpt(song, terms),
             m_highlightLyricWriter = IfFound(song.Credits.Lyricist),
             m_highlightComposition = IfFound(song.Credits.Composer),
-        }));
+        });
+        return new VariousSearchAnswer(keyword.Text, hits);
     });
 
     Reply<ArtistSongsAnswer> SongsOfArtist(PluginParloRequestDataGetMusicListByArtistAI request, ApiCall call)
@@ -45,7 +48,8 @@ sealed class SearchApi(SongCatalogue catalogue, TimeProvider time)
             return ApiStatus.InvalidParameter;
         return Paged(request.m_pageNo, request.m_dispCount, paging => new ArtistSongsAnswer(
             new(artist.Code, artist.Name),
-            catalogue.Search.Titles.Sort(artist.Songs, order, paging).Select(Hit<PluginParloResponseDataGetMusicListByArtistAIContents>)));
+            catalogue.Search.Titles.Sort(artist.Songs, order, paging)
+                .Select(Hit<PluginParloResponseDataGetMusicListByArtistAIContents>)));
     }
 
     static Reply<T> Search<T>(AiSearchRequest request, Func<Keyword, SearchOrder, Paging, T> answer) where T : class =>
@@ -59,7 +63,7 @@ sealed class SearchApi(SongCatalogue catalogue, TimeProvider time)
         m_title = song.Title,
         m_artistCode = song.ArtistCode,
         m_artistName = song.Artist,
-        m_releaseDate = time.LocalTimeOf(song.Released.ToUnixTimeMilliseconds()).ToString("yyyyMMdd", CultureInfo.InvariantCulture),
+        m_releaseDate = ServiceCalendar.Digits(time.LocalTimeOf(song.Released.ToUnixTimeMilliseconds()))[..8],
         m_newReleaseFlag = time.GetUtcNow() - song.Released < ChartsApi.NewFor,
         m_newArrivalsFlag = time.GetUtcNow() - song.Released < ChartsApi.Week,
         m_highlightTieUp = song.Credits.TieUp,

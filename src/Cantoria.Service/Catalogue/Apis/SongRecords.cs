@@ -15,7 +15,8 @@ static class SongRecords
         public PluginParloArtist ToArtist() => new(song.ArtistCode, song.Artist);
 
         public PluginParloContents ToContents() =>
-            new(song.ContentsId, song.RequestNo, song.LyricsFlag, Streamable, m_contentsName: song.Title, m_tieUp: song.Credits.TieUp);
+            new(song.ContentsId, song.RequestNo, song.LyricsFlag, Streamable,
+                m_contentsName: song.Title, m_tieUp: song.Credits.TieUp);
 
         /// <summary>One record for each mix, made from its contents id and its duet type.</summary>
         public T[] Mixes<T>(Func<ulong, byte, T> record) =>
@@ -24,7 +25,8 @@ static class SongRecords
 
     extension<T>(PagedAnswer<T> page)
     {
-        public PagedAnswer<TRecord> Select<TRecord>(Func<T, TRecord> record) => new(page.PageInfo, [.. page.Items.Select(record)]);
+        public PagedAnswer<TRecord> Select<TRecord>(Func<T, TRecord> record) =>
+            new(page.PageInfo, [.. page.Items.Select(record)]);
     }
 
     extension(Paging paging)

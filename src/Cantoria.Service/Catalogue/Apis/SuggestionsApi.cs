@@ -21,7 +21,9 @@ sealed class SuggestionsApi(SongCatalogue catalogue, Database database, TimeProv
 
         // More than are shown, since many songs share a title.
         IEnumerable<(int Place, string Word)> Words<T>(bool wanted, RankedIndex<T> index, Func<T, string> word) =>
-            wanted ? index.Search(keyword, SearchOrder.Relevance, new(1, 5 * MostWords)).Items.Select(word).Distinct().Index() : [];
+            wanted
+                ? index.Search(keyword, SearchOrder.Relevance, new(1, 5 * MostWords)).Items.Select(word).Distinct().Index()
+                : [];
         var takingTurns = Words(kind != ArtistsOnly, search.Titles, song => song.Title)
             .Concat(Words(kind != TitlesOnly, search.Artists, artist => artist.Name))
             .Concat(Words(kind == AllKinds, search.TieUps, tieUp => tieUp.Key))

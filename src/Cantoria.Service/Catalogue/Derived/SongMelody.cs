@@ -65,7 +65,9 @@ public static class SongMelody
         var pages = new List<MelodyNote[]>();
         foreach (var piece in phrases.SelectMany(Split))
         {
-            if (pages is [.., var last] && Math.Min(LengthMs(last), LengthMs(piece)) < ShortestPageMs && Fits([.. last, .. piece]))
+            if (pages is [.., var last]
+                && Math.Min(LengthMs(last), LengthMs(piece)) < ShortestPageMs
+                && Fits([.. last, .. piece]))
                 pages[^1] = [.. last, .. piece];
             else
                 pages.Add(piece);

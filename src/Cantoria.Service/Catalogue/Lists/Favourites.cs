@@ -34,6 +34,7 @@ sealed class Favourites(Database database, SongCatalogue catalogue)
     public bool Remove(long memberId, ulong entryId)
     {
         using var db = database.Open();
-        return db.Execute("DELETE FROM favourites WHERE id = @id AND member_id = @memberId", new { id = (long)entryId, memberId }) > 0;
+        var id = (long)entryId;
+        return db.Execute("DELETE FROM favourites WHERE id = @id AND member_id = @memberId", new { id, memberId }) > 0;
     }
 }

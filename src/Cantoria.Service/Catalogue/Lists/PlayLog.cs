@@ -20,7 +20,13 @@ public sealed class PlayLog(Database database, SongCatalogue catalogue, TimeProv
         var plays = db.Query<(ulong SongId, long At)>(
             "SELECT song_id, played_at FROM plays WHERE member_id = @memberId ORDER BY id DESC LIMIT @LongestHistory",
             new { memberId, LongestHistory });
-        return [.. from play in plays let song = catalogue.Find(play.SongId) where song is not null select (song, time.LocalTimeOf(play.At))];
+        return
+        [
+            .. from play in plays
+            let song = catalogue.Find(play.SongId)
+            where song is not null
+            select (song, time.LocalTimeOf(play.At)),
+        ];
     }
 
     /// <summary>The most played first; among equals, the one played last.</summary>

@@ -30,7 +30,9 @@ sealed record Recommendation(string Id, string Title)
         var (index, first) = (catalogue.Search.Everything, new Paging(1, MostFound));
         var found = Keywords.SelectMany(word => index.Search(new Keyword(word), SearchOrder.Relevance, first).Items);
         var picked = index.Sort(Candidates(catalogue.Songs), SearchOrder.Popularity, first).Items;
-        return Songs.Select(catalogue.Find).OfType<Song>().Concat(found.Concat(picked).Take((int)MostFound)).DistinctBy(song => song.Id);
+        return Songs.Select(catalogue.Find).OfType<Song>()
+            .Concat(found.Concat(picked).Take((int)MostFound))
+            .DistinctBy(song => song.Id);
     }
 
     IEnumerable<Song> Candidates(IReadOnlyList<Song> songs) => Pick switch

@@ -45,7 +45,8 @@ sealed class SongScanner(ServiceOptions options, Database database, TimeProvider
                 db.Execute("INSERT OR REPLACE INTO songs VALUES (@Id, @Path, @Stamp, @Summary, @ReleasedAt)",
                     row with { Path = path, Stamp = stamp, Summary = JsonSerializer.Serialize(summary, Wire.Json) });
             }
-            songs.Add(new((int)row.Id, CodeOf(summary.Credits.Artist), path, DateTimeOffset.FromUnixTimeMilliseconds(row.ReleasedAt), summary));
+            var released = DateTimeOffset.FromUnixTimeMilliseconds(row.ReleasedAt);
+            songs.Add(new((int)row.Id, CodeOf(summary.Credits.Artist), path, released, summary));
         }
         transaction.Commit();
         return songs;
@@ -55,7 +56,8 @@ sealed class SongScanner(ServiceOptions options, Database database, TimeProvider
             var name = SearchText.FoldName(artist);
             return artists.TryGetValue(name, out var code)
                 ? code
-                : artists[name] = db.QuerySingle<uint>("INSERT INTO artists (folded_name) VALUES (@name) RETURNING code", new { name });
+                : artists[name] = db.QuerySingle<uint>(
+                    "INSERT INTO artists (folded_name) VALUES (@name) RETURNING code", new { name });
         }
     }
 

@@ -8,17 +8,20 @@ sealed class SongSearch
     public SongSearch(Song[] songs)
     {
         Song[] byTitle = [.. songs.OrderBy(song => song.SortTitle, StringComparer.Ordinal)];
-        artistsByCode = songs.GroupBy(song => song.ArtistCode).ToDictionary(group => group.Key, group => new Artist(group.Key, [.. group]));
+        artistsByCode = songs.GroupBy(song => song.ArtistCode)
+            .ToDictionary(group => group.Key, group => new Artist(group.Key, [.. group]));
 
         Titles = new(byTitle, TitleText, song => [song]);
         Everything = new(byTitle, WholeText, song => [song]);
-        Tags = new(byTitle, song => Fields(SearchText.Fold(song.Credits.TieUp), SearchText.Fold(song.Credits.Genre)), song => [song]);
+        Tags = new(
+            byTitle, song => Fields(SearchText.Fold(song.Credits.TieUp), SearchText.Fold(song.Credits.Genre)), song => [song]);
         Artists = new(
             [.. artistsByCode.Values.OrderBy(artist => SearchText.SortKey(artist.Name, artist.Reading), StringComparer.Ordinal)],
             artist => SearchText.Spellings(artist.Name, artist.Reading),
             artist => artist.Songs);
         TieUps = new(
-            [.. songs.GroupBy(song => song.Credits.TieUp).Where(tieUp => tieUp.Key != "").OrderBy(tieUp => tieUp.Key, StringComparer.Ordinal)],
+            [.. songs.GroupBy(song => song.Credits.TieUp).Where(tieUp => tieUp.Key != "")
+                .OrderBy(tieUp => tieUp.Key, StringComparer.Ordinal)],
             tieUp => SearchText.FoldName(tieUp.Key),
             tieUp => tieUp);
     }
@@ -46,7 +49,9 @@ sealed class SongSearch
         var text = Everything.TextOf(song);
         var lyrics = text[(text.LastIndexOf(TextIndex.FieldBreak) + 1)..];
         var position = terms.Select(term => lyrics.IndexOf(term, StringComparison.Ordinal)).FirstOrDefault(at => at >= 0, -1);
-        return position < 0 ? "" : song.Summary.Lyrics.Split('\n').FirstOrDefault(line => (position -= SearchText.Fold(line).Length) < 0, "");
+        return position < 0
+            ? ""
+            : song.Summary.Lyrics.Split('\n').FirstOrDefault(line => (position -= SearchText.Fold(line).Length) < 0, "");
     }
 
     static string TitleText(Song song) => SearchText.Spellings(song.Title, song.Credits.TitleKana);

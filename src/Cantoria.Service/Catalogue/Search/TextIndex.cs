@@ -39,7 +39,7 @@ sealed class TextIndex
     public IEnumerable<(int Entry, int Relevance)> Find(params string[] terms) =>
         (terms is [var only] ? common.Find(only) : null) ?? Read(terms);
 
-    /// <summary>Lower is better: a weightier field first, and within one the whole field, then its start, then the rest.</summary>
+    /// <summary>Lower is better: by field, and within one the whole field first, then its start, then the rest.</summary>
     public static int Relevance(string text, int position, int length)
     {
         bool IsEdge(int at) => at < 0 || at >= text.Length || text[at] is FieldBreak or SpellingBreak;

@@ -15,7 +15,9 @@ sealed class Typo(string phrase)
             // A letter is left out between two pieces, or one swap could spoil both.
             var gap = phrase.Length > 2 ? 1 : 0;
             int Start(int piece) => piece * (phrase.Length + gap) / (mostSlips + 1);
-            return phrase.Length < 2 ? [] : Enumerable.Range(0, mostSlips + 1).Select(i => phrase[Start(i)..(Start(i + 1) - gap)]);
+            return phrase.Length < 2
+                ? []
+                : Enumerable.Range(0, mostSlips + 1).Select(i => phrase[Start(i)..(Start(i + 1) - gap)]);
         }
     }
 
@@ -48,7 +50,8 @@ sealed class Typo(string phrase)
         {
             for (var i = 1; i < size; i++)
             {
-                current[i] = Math.Min(previous[i - 1] + (phrase[i - 1] == name[j] ? 0 : 1), Math.Min(previous[i], current[i - 1]) + 1);
+                var replaced = previous[i - 1] + (phrase[i - 1] == name[j] ? 0 : 1);
+                current[i] = Math.Min(replaced, Math.Min(previous[i], current[i - 1]) + 1);
                 if (i > 1 && j > 0 && phrase[i - 1] == name[j - 1] && phrase[i - 2] == name[j])
                     current[i] = Math.Min(current[i], older[i - 2] + 1);
             }

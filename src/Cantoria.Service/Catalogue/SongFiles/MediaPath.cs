@@ -30,7 +30,8 @@ static class MediaPath
                 return null;
             if (new FileInfo(entry).LinkTarget is not { } target)
                 path = entry;
-            else if (linksLeft > 0 && Find(root, root, Path.GetRelativePath(root, Path.Combine(path, target)), linksLeft - 1) is { } linked)
+            else if (linksLeft > 0
+                && Find(root, root, Path.GetRelativePath(root, Path.Combine(path, target)), linksLeft - 1) is { } linked)
                 path = linked;
             else
                 return null;

@@ -26,11 +26,13 @@ public sealed record SongFile(SongCredits Credits, SongMedia Media, IReadOnlyLis
     public IReadOnlyList<SongLine> SoloLines()
     {
         var lead = Lines.Where(line => line.Voice == 1).ToList();
-        return [.. Lines.Where(line => line.Voice == 1 || !lead.Any(its => its.StartMs < line.EndMs && line.StartMs < its.EndMs))];
+        bool LeadRests(SongLine line) => !lead.Any(its => its.StartMs < line.EndMs && line.StartMs < its.EndMs);
+        return [.. Lines.Where(line => line.Voice == 1 || LeadRests(line))];
     }
 
     /// <summary>The lines that have words; one that a duet sings together counts once.</summary>
-    public IEnumerable<SongLine> WordedLines() => Lines.Where(line => line.Text != "").DistinctBy(line => (line.StartMs, line.Text));
+    public IEnumerable<SongLine> WordedLines() =>
+        Lines.Where(line => line.Text != "").DistinctBy(line => (line.StartMs, line.Text));
 
     /// <summary>The song as it is on disk now, with the full paths of those of its media that exist.</summary>
     /// <exception cref="SongFileException">The file is unreadable or no sound song, or its audio is missing.</exception>

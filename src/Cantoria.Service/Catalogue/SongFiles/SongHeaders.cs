@@ -65,7 +65,8 @@ sealed partial class SongHeaders
         {
             if (BeatRange().Match(text) is not { Success: true } range)
                 throw Fault(key, "is not a list like 64-128;256-320");
-            int Ms(int group) => beats.ToMs(long.Parse(range.Groups[group].Value, CultureInfo.InvariantCulture), headers[key].Line);
+            int Ms(int group) =>
+                beats.ToMs(long.Parse(range.Groups[group].Value, CultureInfo.InvariantCulture), headers[key].Line);
             spans.Add(Ms(1) < Ms(2) ? new(Ms(1), Ms(2)) : throw Fault(key, "has a stretch that ends before it starts"));
         }
         return [.. spans.OrderBy(span => span.StartMs)];

@@ -1,6 +1,6 @@
 namespace Cantoria.Service.Catalogue;
 
-/// <summary>One line of lyrics, never empty, with its notes in time order. The voice is 1, or 2 for a duet's second singer.</summary>
+/// <summary>One line of lyrics: at least one note, in time order. The voice is 1, or 2 for a duet's second singer.</summary>
 public sealed record SongLine(int Voice, IReadOnlyList<SongNote> Notes)
 {
     public int StartMs => Notes[0].StartMs;

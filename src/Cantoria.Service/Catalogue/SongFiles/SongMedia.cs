@@ -29,7 +29,8 @@ public sealed record SongMedia(string Audio)
         string? Find(string? name) => name is null ? null : MediaPath.Find(folder, name);
 
         var instrumental = Find(Instrumental);
-        return new(Find(Audio) ?? instrumental ?? throw new SongFileException($"the audio \"{Audio}\" is not in the song's folder"))
+        var audio = Find(Audio) ?? instrumental;
+        return new(audio ?? throw new SongFileException($"the audio \"{Audio}\" is not in the song's folder"))
         {
             Instrumental = instrumental,
             GuideVocal = Find(GuideVocal),

@@ -1,6 +1,6 @@
 namespace Cantoria.Service.Catalogue;
 
-/// <summary>One syllable: its time from the start of the audio, its MIDI pitch as written, and its text with any spaces.</summary>
+/// <summary>One syllable: its time in the audio, its MIDI pitch as written, and its text with any spaces.</summary>
 public readonly record struct SongNote(NoteKind Kind, int StartMs, int EndMs, int Pitch, string Text)
 {
     /// <summary>Rap and freestyle syllables carry a number too, but it means nothing.</summary>
