@@ -7,17 +7,9 @@ public sealed partial class GriskRtcClient
 {
     bool isReceiving;
 
-    public void StartAsReceiver()
-    {
-        isReceiving = !isDisposed;
-        ApplySwitches();
-    }
+    public void StartAsReceiver() => Switch(out isReceiving, !isDisposed);
 
-    public void StopAsReceiver()
-    {
-        isReceiving = false;
-        ApplySwitches();
-    }
+    public void StopAsReceiver() => Switch(out isReceiving, false);
 
     public void StartReceiverForUser(UserId userId) => Find(userId)?.Voice.IsMuted = false;
 
@@ -28,6 +20,9 @@ public sealed partial class GriskRtcClient
         if (Find(userId) is { } member)
             client.ReceivePictures(member, enabled);
     }
+
+    /// <summary>The member's newest picture, as they compressed it, once.</summary>
+    public byte[]? TakePictureAsReceiver(UserId userId) => Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? picture : null;
 
     public uint GetNumCustomBinaryDatasAsReceiver(UserId userId) => (uint)Senders(userId).Sum(member => member.WaitingPackets);
 

@@ -3,21 +3,12 @@ namespace Fennrow.Rtc;
 // What goes out to the other members.
 public sealed partial class GriskRtcClient
 {
-    bool isSending, isMicActive = true;
+    bool isSending;
+    byte[]? capturedPicture;
 
-    public bool StartAsSender()
-    {
-        isSending = !isDisposed;
-        ApplySwitches();
-        return isSending;
-    }
+    public bool StartAsSender() => Switch(out isSending, !isDisposed);
 
-    public bool StopAsSender()
-    {
-        isSending = false;
-        ApplySwitches();
-        return !isDisposed;
-    }
+    public bool StopAsSender() => Switch(out isSending, false);
 
     /// <summary>Answers the number of bytes sent. A packet for a member who has left goes to nobody.</summary>
     public uint WriteCustomBinaryDataAsSender(UserId recipient, ReadOnlySpan<byte> data, byte appStatus, bool reliable) =>
@@ -25,11 +16,13 @@ public sealed partial class GriskRtcClient
 
     public ProceededDataTimeStamp? GetAudioTimeStampAsSender() => isSending ? new(client.Voice.Microseconds) : null;
 
-    public void SetMicActiveAsSender(bool active)
-    {
-        isMicActive = active;
-        ApplySwitches();
-    }
+    public void SetMicActiveAsSender(bool active) => Switch(out isMicActive, active);
 
-    void ApplySwitches() => client.Voice.IsActive = isSending && isReceiving && isMicActive && !isPaused;
+    /// <summary>The volume of the voice alone, as against the music under it.</summary>
+    public void SetMicVolumeAsSender(float volume) => Switch(out micVolume, volume);
+
+    public void EnableCameraAsSender(bool enabled) => Switch(out isCameraEnabled, enabled);
+
+    /// <summary>The picture that was sent last, as a JPEG file, once.</summary>
+    public byte[]? TakePictureAsSender() => Interlocked.Exchange(ref capturedPicture, null);
 }

@@ -62,6 +62,7 @@ public sealed partial class GriskRtcClient : IDisposable
     {
         justLeft.Clear();
         client.Poll();
+        RunDevices();
     }
 
     public void Login(string loginEndpoint, string token)
@@ -94,9 +95,9 @@ public sealed partial class GriskRtcClient : IDisposable
     }
 
     /// <summary>Stops sound and pictures both ways. The connection stays, and data still passes.</summary>
-    public bool Pause() => SetPaused(true);
+    public bool Pause() => Switch(out isPaused, true);
 
-    public bool Unpause() => SetPaused(false);
+    public bool Unpause() => Switch(out isPaused, false);
 
     public uint GetNumQueueingEvents() => (uint)events.Count;
 
@@ -138,13 +139,6 @@ public sealed partial class GriskRtcClient : IDisposable
         userId.Member is { } member && (member == client.Self || client.Others.Contains(member) || justLeft.Contains(member))
             ? member
             : null;
-
-    bool SetPaused(bool paused)
-    {
-        isPaused = paused;
-        ApplySwitches();
-        return !isDisposed;
-    }
 
     void Fail(ConnectionErrorType error)
     {

@@ -6,6 +6,7 @@ namespace Fennrow.Rtc;
 public sealed partial class GriskRtcClientHolmnode
 {
     readonly OrderedDictionary<UserId, Member> roomMemberList = [];
+    readonly VideoTexture selfVideoTexture = new();
 
     /// <summary>The other members, in the order in which they became known.</summary>
     public IReadOnlyList<UserId> roomMemberUserIds => [.. roomMemberList.Keys];
@@ -17,6 +18,11 @@ public sealed partial class GriskRtcClientHolmnode
         roomMemberList.GetValueOrDefault(userId)?.IsCameraReceive = enabled;
         rtcClient.SetEnableVideoReceiver(userId, enabled);
     }
+
+    public Texture? GetSelfVideoTexture() => selfVideoTexture.Texture;
+
+    public Texture? GetUserVideoTexture(UserId userId) =>
+        userId.IsValid(rtcClient) ? roomMemberList.GetValueOrDefault(userId)?.Video.Texture : null;
 
     public string? GetUserName(UserId userId) =>
         roomMemberList.ContainsKey(userId) && userId.IsValid(rtcClient) ? rtcClient.GetNameFromUserId(userId) : null;
@@ -50,7 +56,18 @@ public sealed partial class GriskRtcClientHolmnode
             Raise(new NativeEventSummary(EventType.OtherUserRoomEntered, roomId, userId));
     }
 
-    void RemoveMember(UserId userId) => roomMemberList.Remove(userId);
+    void RefreshTextures()
+    {
+        selfVideoTexture.Show(rtcClient.TakePictureAsSender());
+        foreach (var (userId, member) in roomMemberList)
+            member.Video.Show(rtcClient.TakePictureAsReceiver(userId));
+    }
+
+    void RemoveMember(UserId userId)
+    {
+        if (roomMemberList.Remove(userId, out var member))
+            member.Video.Release();
+    }
 
     void ClearMembers()
     {
@@ -61,5 +78,6 @@ public sealed partial class GriskRtcClientHolmnode
     sealed class Member
     {
         public bool IsCameraReceive { get; set; } = true;
+        public VideoTexture Video { get; } = new();
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class GriskRtcClientHolmnode
         }
     }
 
+    /// <summary>The quality of the own camera picture, 0 to 100.</summary>
+    public uint contentQuality { get; set => Apply(out field, value); } = 50;
+
     /// <summary>Whether the own microphone is sent.</summary>
     public bool voiceActivity { get; set => Apply(out field, value); } = true;
 
@@ -52,6 +55,8 @@ public sealed partial class GriskRtcClientHolmnode
     /// <summary>Whether the loudspeaker's sound is taken out of what is sent.</summary>
     public bool enableHardwareAEC { get; set => Apply(out field, value); }
 
+    public void SetSelfMicVolume(float volume) => rtcClient.SetMicVolumeAsSender(volume);
+
     void Apply<T>(out T setting, T value)
     {
         setting = value;
@@ -63,6 +68,9 @@ public sealed partial class GriskRtcClientHolmnode
         if (!isConnected)
             return;
         rtcClient.SetMicActiveAsSender(voiceActivity);
+        rtcClient.EnableCameraAsSender(cameraActivity);
+        (rtcClient.InputVolume, rtcClient.OutputVolume) = (inputVolume, outputVolume);
+        (rtcClient.CancelsEcho, rtcClient.PictureQuality) = (enableHardwareAEC, contentQuality);
     }
 
     static string Noted(string old, string value, bool isTooLate, string note)

@@ -76,16 +76,17 @@ public sealed partial class GriskRtcClientHolmnode : Component
     {
         if (Refuses(isConnected))
             return;
-        rtcClient.StartAsSender();
-        rtcClient.StartAsReceiver();
         isConnected = true;
         ApplySettings();
+        rtcClient.StartAsSender();
+        rtcClient.StartAsReceiver();
         foreach (var member in roomMemberList)
             rtcClient.SetEnableVideoReceiver(member.Key, member.Value.IsCameraReceive);
     }
 
     public void StopConnection()
     {
+        selfVideoTexture.Release();
         rtcClient.StopAsSender();
         rtcClient.StopAsReceiver();
         isConnected = false;
@@ -130,6 +131,7 @@ public sealed partial class GriskRtcClientHolmnode : Component
         CheckMembers();
         foreach (var member in roomMemberUserIds)
             AnnounceData(member);
+        RefreshTextures();
     }
 
     protected override void OnPause(bool isPaused)
@@ -146,8 +148,8 @@ public sealed partial class GriskRtcClientHolmnode : Component
         else
         {
             isConnectedAtPause = false;
-            UnpauseConnection();
             ApplySettings();
+            UnpauseConnection();
         }
     }
 

@@ -1,0 +1,79 @@
+using System.Numerics.Tensors;
+using Cantoria.Media;
+using Cantoria.Realtime;
+
+namespace Fennrow.Rtc;
+
+/// <summary>
+/// Makes the own stream: the voice with its echo, over the music that the member was hearing as they sang it.
+/// Listeners play no music of their own, since it could never be in time with a voice that comes over the network.
+/// </summary>
+sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphone)
+{
+    const int Block = VoiceFormat.FrameSamples;
+    const int MicrophonePatience = AudioFormat.SampleRate / 5;
+    const int MaxBacklog = AudioFormat.SampleRate / 2;
+    const int ToleratedMisalignment = AudioFormat.SampleRate / 100;
+
+    // Rests in a song must not switch the quality to and fro.
+    const int MusicHold = 3 * AudioFormat.SampleRate;
+
+    readonly MicrophoneReader reader = microphone.OpenReader();
+    readonly VoiceEffect effect = new();
+    readonly Limiter limiter = new();
+    readonly float[] voice = new float[Block];
+    readonly float[] mix = new float[Block * AudioFormat.Channels];
+    readonly float[] music = new float[Block * AudioFormat.Channels];
+    long sentUpTo = mixer.RenderedFrames;
+    long musicFrame, musicHeldUntil;
+
+    public float Volume { get; set; } = 1;
+    public float MicVolume { get; set; } = 1;
+
+    /// <summary>The measured time from the mixer through the air and back, or 0 to go by the devices' buffers.</summary>
+    public int RoundTripMs { get; set; }
+
+    public void Pump()
+    {
+        // After a stall, what was said long ago is of no use to anybody.
+        if (reader.Available > MaxBacklog)
+            reader.SkipToNow();
+        while (reader.Read(voice, out long outputFrame) is > 0 and var count)
+            Send(count, outputFrame);
+
+        // Without a microphone the stream goes on by the output clock: it still carries the music and the time.
+        long due = mixer.RenderedFrames - (microphone.IsCapturing ? MicrophonePatience : 0);
+        sentUpTo = Math.Max(sentUpTo, due - MaxBacklog);
+        voice.AsSpan().Clear();
+        while (sentUpTo < due)
+            Send((int)Math.Min(due - sentUpTo, Block), sentUpTo);
+    }
+
+    void Send(int count, long outputFrame)
+    {
+        var block = mix.AsSpan(0, count * AudioFormat.Channels);
+        effect.EchoLevel = microphone.Effect.EchoLevel;
+        effect.Process(voice.AsSpan(0, count), block);
+        TensorPrimitives.MultiplyAdd(block, MicVolume, ReadMusic(count, outputFrame), block);
+        TensorPrimitives.Multiply(block, Volume, block);
+        limiter.Process(block);
+        sender.CarriesMusic = outputFrame < musicHeldUntil;
+        sender.Write(block);
+        sentUpTo = outputFrame + count;
+    }
+
+    Span<float> ReadMusic(int count, long outputFrame)
+    {
+        long heard = outputFrame - (RoundTripMs > 0 ? AudioFormat.ToFrames(RoundTripMs) : microphone.BufferedRoundTripFrames);
+
+        // The capture clock wobbles a little, and every jump in the music would click.
+        if (Math.Abs(heard - musicFrame) > ToleratedMisalignment)
+            musicFrame = heard;
+        var block = music.AsSpan(0, count * AudioFormat.Channels);
+        mixer.MusicTap.Read(musicFrame, block);
+        musicFrame += count;
+        if (TensorPrimitives.SumOfSquares<float>(block) > 1e-8f * count)
+            musicHeldUntil = outputFrame + MusicHold;
+        return block;
+    }
+}

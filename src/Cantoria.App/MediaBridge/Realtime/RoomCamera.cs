@@ -1,0 +1,33 @@
+using Cantoria.Media;
+
+namespace Fennrow.Rtc;
+
+/// <summary>Takes small pictures from the camera for as long as it lives.</summary>
+sealed class RoomCamera(ICamera? camera) : IDisposable
+{
+    public const int LongestSide = 320;
+
+    const double SecondsPerPicture = 1 / 12.0;
+
+    readonly ICameraCapture? capture = camera?.Open();
+    double nextPictureAt;
+
+    /// <summary>A JPEG file when the next picture is due and there is one.</summary>
+    public byte[]? Take(int quality)
+    {
+        if (FrameClock.Time < nextPictureAt || capture?.Read() is not { } frame)
+            return null;
+        nextPictureAt = FrameClock.Time + SecondsPerPicture;
+
+        var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        float scale = Math.Min(1, (float)LongestSide / Math.Max(frame.Width, frame.Height));
+        using var full = SKImage.FromPixelCopy(info, frame.Pixels);
+        using var small = new SKBitmap(info.WithSize((int)Math.Max(1, frame.Width * scale), (int)Math.Max(1, frame.Height * scale)));
+        using var pixels = small.PeekPixels();
+        full.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
+        using var file = pixels.Encode(SKEncodedImageFormat.Jpeg, quality);
+        return file?.ToArray();
+    }
+
+    public void Dispose() => capture?.Dispose();
+}

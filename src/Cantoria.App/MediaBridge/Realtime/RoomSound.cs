@@ -1,0 +1,63 @@
+using Cantoria.Media;
+using Cantoria.Realtime;
+
+namespace Fennrow.Rtc;
+
+/// <summary>Joins a client to the mixer and the microphone. It works on a timer: frames are too rare, the audio thread too strict.</summary>
+sealed class RoomSound : IDisposable
+{
+    static readonly TimeSpan Period = TimeSpan.FromMilliseconds(4);
+
+    readonly Lock gate = new();
+    readonly Microphone microphone;
+    readonly IncomingSound incoming;
+    readonly ITimer timer;
+
+    public RoomSound(RealtimeClient client, Mixer mixer, Microphone microphone, TimeProvider time)
+    {
+        this.microphone = microphone;
+        Outgoing = new OutgoingSound(client.Voice, mixer, microphone);
+        incoming = new IncomingSound(client, mixer);
+        timer = time.CreateTimer(_ => Pump(), null, Period, Period);
+    }
+
+    public OutgoingSound Outgoing { get; }
+
+    public float OutputVolume
+    {
+        set => incoming.Stream.Volume = value;
+    }
+
+    /// <summary>Only changes are passed on, as the microphone has other users with wishes of their own.</summary>
+    public bool CancelsEcho
+    {
+        get;
+        set
+        {
+            if (field != value)
+                microphone.CancelsEcho = field = value;
+        }
+    }
+
+    public void Dispose()
+    {
+        timer.Dispose();
+        incoming.Dispose();
+        CancelsEcho = false;
+    }
+
+    void Pump()
+    {
+        if (!gate.TryEnter())
+            return;
+        try
+        {
+            incoming.Pump();
+            Outgoing.Pump();
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+}
