@@ -32,7 +32,7 @@ public sealed partial class GriskRtcClient
         bool sends = isSending && !isPaused;
         client.Voice.IsActive = sends && isMicActive;
         Keep(ref camera, sends && isCameraEnabled, () => new RoomCamera(Stage.Find<ICamera>()));
-        Keep(ref sound, (isSending || isReceiving) && AudioRuntime.IsRunning,
+        Keep(ref sound, (isSending || isReceiving) && Plugin.isInitialized,
             () => new RoomSound(client, AudioRuntime.Mixer, AudioRuntime.Microphone, Stage.Get<TimeProvider>()));
         if (sound is null)
             return;
