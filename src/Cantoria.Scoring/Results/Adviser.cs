@@ -1,0 +1,99 @@
+using static Grisk.Skorva.SkorvaConstant;
+
+namespace Cantoria.Scoring;
+
+/// <summary>Picks the one thing most worth saying: what spoilt the scoring, else what would gain most, else what shone.</summary>
+static class Adviser
+{
+    /// <summary>By how much two groups of notes must differ in accuracy for the singer to be told.</summary>
+    const double Marked = 0.2;
+
+    public static Advice Choose(in Tally tally, double total, double reached, JudgedNote[] judged) =>
+        Hindrance(tally, reached)
+        ?? Triumph(tally, total)
+        ?? Tendency(tally)
+        ?? WeakSpot([.. judged.Where(entry => entry.Verdict.IsReached)])
+        ?? WeakSkill(tally)
+        ?? Strength(tally);
+
+    static Advice? Hindrance(in Tally tally, double reached) => tally switch
+    {
+        _ when reached < 0.8 => Advice.Unfinished,
+        { Clarity: < 0.75 } => Advice.MostlyAccompaniment,
+        _ when tally.SungMs < 0.7 * tally.ReachedMs => Advice.ManyNotesMissing,
+        { Following: < 0.5, LateMs: > -60 and < 80 } => Advice.MelodyNotFollowed,
+        _ => null,
+    };
+
+    static Advice? Triumph(in Tally tally, double total) => (total, tally) switch
+    {
+        (>= 0.98, _) => Advice.Flawless,
+        (>= 0.95, { Vibrato: >= 0.7 }) => Advice.SuperbWithVibrato,
+        (>= 0.95, { Expressiveness: >= 0.7 }) => Advice.SuperbAndExpressive,
+        _ => null,
+    };
+
+    static Advice? Tendency(in Tally tally) => tally switch
+    {
+        { LateMs: >= 80 } => Advice.Behind,
+        { LateMs: <= -60 } => Advice.Ahead,
+        { SharpCents: <= -55 } => Advice.VeryFlat,
+        { SharpCents: >= 55 } => Advice.VerySharp,
+        { SharpCents: <= -20 } => Advice.Flat,
+        { SharpCents: >= 20 } => Advice.Sharp,
+        _ => null,
+    };
+
+    /// <summary>The kind of note that went markedly worse than its opposite.</summary>
+    static Advice? WeakSpot(JudgedNote[] notes)
+    {
+        var height = Contrast(index => notes[index].Note.Midi);
+        var progress = Contrast(index => index);
+        (double Loss, Advice Advice)[] spots =
+        [
+            (-height, Advice.HighNotesWeak),
+            (height, Advice.LowNotesWeak),
+            (-progress, Advice.FadesLate),
+            (progress, Advice.WarmsUpLate),
+            (Contrast(index => notes[index].Note.LengthMs), Advice.ShortNotesWeak),
+            (-Contrast(index => Math.Abs(notes[index].Note.Midi - notes[Math.Max(0, index - 1)].Note.Midi)), Advice.LeapsWeak),
+        ];
+        return spots.MaxBy(spot => spot.Loss) is { Loss: >= Marked } worst ? worst.Advice : null;
+
+        // The accuracy of the top third by some measure, less that of the bottom third, where the better of them is good.
+        double Contrast(Func<int, int> measure)
+        {
+            var ranked = Enumerable.Range(0, notes.Length).OrderBy(measure).ToArray();
+            var third = ranked.Length / 3;
+            if (third < 3 || measure(ranked[third - 1]) == measure(ranked[^third]))
+                return 0;
+            var top = ranked[^third..].Average(index => notes[index].Verdict.Accuracy);
+            var bottom = ranked[..third].Average(index => notes[index].Verdict.Accuracy);
+            return Math.Max(top, bottom) >= 0.7 ? top - bottom : 0;
+        }
+    }
+
+    static Advice? WeakSkill(in Tally tally) => tally switch
+    {
+        { Accuracy: < 0.45 } => Advice.PitchPoor,
+        { Accuracy: < 0.7 } => Advice.PitchFair,
+        { Stability: < 0.6 } => Advice.Unsteady,
+        { Rhythm: < 0.6 } => Advice.RhythmUneven,
+        { LongTone: < 0.6 } => Advice.LongTonesShort,
+        { Dynamics: < 0.45, Ornamentation: < 0.5, Accuracy: >= 0.85 } => Advice.PlainButAccurate,
+        { Dynamics: < 0.45, Ornamentation: >= 0.5 } => Advice.NeedsDynamics,
+        { Vibrato: < 0.2, LongTone: >= 0.8 } => Advice.TryVibrato,
+        { Dynamics: >= 0.6, Ornamentation: < 0.2 } => Advice.TryOrnaments,
+        _ => null,
+    };
+
+    static Advice Strength(in Tally tally) => tally switch
+    {
+        { Vibrato: >= 0.8 } => Advice.GoodVibrato,
+        _ when tally.Count(SingingTechniqueType.TREMOLO) >= 5 => Advice.GoodTremolo,
+        _ when tally.Count(SingingTechniqueType.FALL) >= 5 => Advice.GoodFall,
+        _ when tally.Count(SingingTechniqueType.PORTUP) >= 5 => Advice.GoodPortUp,
+        { Rhythm: >= 0.9 } => Advice.GoodRhythm,
+        _ => Advice.Balanced,
+    };
+}

@@ -1,0 +1,146 @@
+using System.Runtime.CompilerServices;
+using static Grisk.Skorva.SkorvaConstant;
+
+namespace Cantoria.Scoring;
+
+/// <summary>Adds note verdicts up into marks between 0 and 1: note by note for the running score, all at once for the result.</summary>
+struct Tally(Melody melody, ScoringParameters parameters)
+{
+    // A song without long notes is judged on its longest.
+    readonly double longToneMs = Math.Min(parameters.LongToneMs, 0.8 * LongestMs(melody));
+    WeightedMean accuracy, clarity, steadiness, timing, lateness, tuning, level, following, longTones, evenness;
+    InlineArray4<int> counts;
+    (MelodyNote Note, NoteVerdict Verdict) previous;
+    int longNotes;
+
+    public int ReachedMs { get; private set; }
+
+    public double SungMs { get; private set; }
+
+    public int VibratoMs { get; private set; }
+
+    public int LongestHeldMs { get; private set; }
+
+    /// <summary>The share of the notes that was in tune.</summary>
+    public readonly double Accuracy => accuracy.Value;
+
+    /// <summary>How sharp the singer is on the whole; negative is flat.</summary>
+    public readonly double SharpCents => tuning.Value;
+
+    public readonly double LateMs => lateness.Value;
+
+    /// <summary>The share of the melody's steps that the voice went along with.</summary>
+    public readonly double Following => following.IsEmpty ? 1 : following.Value;
+
+    public readonly double Clarity => clarity.Value;
+
+    public readonly double Pitch => Math.Pow(Accuracy, parameters.Strictness);
+
+    /// <summary>Where no note is long enough to be steady, or has a start to be heard, the pitch stands in.</summary>
+    public readonly double Stability => steadiness.IsEmpty ? Accuracy : steadiness.Value;
+
+    public readonly double Rhythm => timing.IsEmpty ? Accuracy : timing.Value;
+
+    /// <summary>How much loud and soft differ, whatever the microphone's gain.</summary>
+    public readonly double Dynamics => Scale.Linear(level.Deviation, -1, 4.5);
+
+    /// <summary>One ornament in eight notes is plenty.</summary>
+    public readonly double Ornamentation => level.IsEmpty ? 0 : Scale.Linear(
+        (Count(SingingTechniqueType.PORTUP) + Count(SingingTechniqueType.TREMOLO) + Count(SingingTechniqueType.FALL)) / level.Weight,
+        0, 0.125);
+
+    public readonly double Expressiveness => 0.6 * Dynamics + 0.4 * Ornamentation;
+
+    public readonly double LongTone => longTones.Value;
+
+    /// <summary>Even cycles, on half as many notes as are long.</summary>
+    public readonly double Vibrato =>
+        (0.4 + 0.6 * evenness.Value) * Scale.Linear(Count(SingingTechniqueType.VIBRATO), 0, Math.Max(1, longNotes / 2.0));
+
+    public readonly double VibratoAndLongTone => 0.65 * Math.Max(Vibrato, LongTone) + 0.35 * Math.Min(Vibrato, LongTone);
+
+    /// <summary>
+    /// Whether this is a person singing this tune. A drone is in tune now and then but never moves with the melody, and an
+    /// accompaniment fits it but is no single clear voice.
+    /// </summary>
+    public readonly double Credibility =>
+        (0.3 + 0.7 * Scale.Linear(Following, 0.2, 0.65)) * (0.3 + 0.7 * Scale.Linear(Clarity, 0.6, 0.8));
+
+    /// <summary>The other marks count only as far as the notes are right.</summary>
+    public readonly double Total =>
+        Credibility * Pitch / parameters.TotalWeight * (parameters.PitchWeight
+            + parameters.StabilityWeight * Stability
+            + parameters.ExpressivenessWeight * Expressiveness
+            + parameters.RhythmWeight * Rhythm
+            + parameters.VibratoAndLongToneWeight * VibratoAndLongTone);
+
+    public readonly string Debug => $"acc {Accuracy:F2} follow {following.Value:F2} clarity {clarity.Value:F2} dyn {level.Deviation:F1} late {LateMs:F0} sharp {SharpCents:F0} sung {SungMs/ReachedMs:F2}";
+
+    public readonly int Count(SingingTechniqueType type) => type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? counts[(int)type] : 0;
+
+    public void Add(MelodyNote note, in NoteVerdict verdict)
+    {
+        if (!verdict.IsReached)
+            return;
+
+        var weight = NoteVerdict.WeightOf(note);
+        ReachedMs += note.LengthMs;
+        SungMs += verdict.Coverage * note.LengthMs;
+        accuracy.Add(verdict.Accuracy, weight);
+        var steady = Scale.Linear(verdict.WanderCents ?? 0, parameters.ShakyCents, parameters.SteadyCents);
+        if (note.LengthMs >= longToneMs)
+        {
+            longNotes++;
+            longTones.Add(Scale.Linear(verdict.HeldMs, 0, 0.8 * note.LengthMs) * (0.5 + 0.5 * steady), weight);
+            LongestHeldMs = Math.Max(LongestHeldMs, verdict.HeldMs);
+        }
+        if (!verdict.IsSung)
+            return;
+
+        clarity.Add(verdict.Clarity, weight);
+        level.Add(verdict.LevelDb);
+        if (Math.Abs(verdict.Cents) < 150)
+            tuning.Add(verdict.Cents, weight);
+        if (verdict.WanderCents != null)
+            steadiness.Add(steady, weight);
+        if (verdict.LateMs is { } late)
+        {
+            lateness.Add(late);
+            timing.Add(Scale.Smooth(Math.Abs(late), parameters.OffTimeMs, parameters.OnTimeMs));
+        }
+        AddTechniques(verdict.Techniques);
+        AddStep(note, verdict);
+    }
+
+    void AddTechniques(NoteTechniques techniques)
+    {
+        for (var type = 0; type < SCORE_SINGING_TECHNIQUE_NUM_TYPES; type++)
+            counts[type] += techniques[(SingingTechniqueType)type] != null ? 1 : 0;
+        if (techniques.Vibrato is { } vibrato)
+        {
+            VibratoMs += vibrato.LengthMs;
+            evenness.Add(vibrato.Evenness, vibrato.LengthMs);
+        }
+    }
+
+    /// <summary>Where the melody steps, did the voice go at least some of the same way?</summary>
+    void AddStep(MelodyNote note, in NoteVerdict verdict)
+    {
+        var step = note.Midi - previous.Note.Midi;
+        if (previous.Verdict.IsSung && step % 12 != 0)
+        {
+            var error = Math.IEEERemainder((verdict.Cents - previous.Verdict.Cents) / 100, 12);
+            var size = Math.Abs(Math.IEEERemainder(step, 12));
+            following.Add(Math.Abs(error) < 0.75 * size ? 1 : 0);
+        }
+        previous = (note, verdict);
+    }
+
+    static int LongestMs(Melody melody)
+    {
+        var longest = 0;
+        foreach (var note in melody.Notes)
+            longest = Math.Max(longest, note.LengthMs);
+        return longest;
+    }
+}
