@@ -21,14 +21,14 @@ public sealed partial class LiveScoring
     readonly Melody melody;
     readonly Take take;
     readonly ScoringParameters parameters;
-    readonly NoteJudge judge;
+    readonly NoteExaminer examiner;
     Tally tally;
     int nextFrame, currentNote, nextVerdict, nextPage;
 
     internal LiveScoring(Melody melody, Take take, ScoringParameters parameters)
     {
         (this.melody, this.take, this.parameters) = (melody, take, parameters);
-        judge = new(melody, take, parameters);
+        examiner = new(melody, take, parameters);
         tally = new(melody, parameters);
         var frames = Math.Max(take.Length, TakeFrame.IndexAt(melody.Notes[^1].EndMs));
         RawPitches = new(frames / RawPitchEveryFrames + 1);
@@ -84,7 +84,7 @@ public sealed partial class LiveScoring
         var ms = (nextFrame - 1) * PitchFrame.Ms;
         tally = new(melody, parameters);
         for (; IsVerdictDue(ms); nextVerdict++)
-            tally.Add(melody.Notes[nextVerdict], judge.Judge(nextVerdict));
+            tally.Add(melody.Notes[nextVerdict], examiner.Judge(nextVerdict));
         while (IsPageDue(ms))
             nextPage++;
     }
@@ -98,7 +98,7 @@ public sealed partial class LiveScoring
         Techniques.Clear();
     }
 
-    bool IsVerdictDue(int ms) => nextVerdict < melody.Notes.Length && ms >= melody.Notes[nextVerdict].EndMs + NoteJudge.AfterMs;
+    bool IsVerdictDue(int ms) => nextVerdict < melody.Notes.Length && ms >= melody.Notes[nextVerdict].EndMs + NoteExaminer.AfterMs;
 
     bool IsPageDue(int ms) => nextPage < melody.Pages.Length && ms >= melody.Pages[nextPage].EndMs - PageLeadMs - LatencyMs;
 

@@ -19,7 +19,7 @@ public static class UpdateTimes
         {
             if (note.EndMs == end || (note.EndMs - since >= intervalMs && end - note.EndMs >= intervalMs / 2))
             {
-                times.Add(note.EndMs + NoteJudge.AfterMs + PitchFrame.Ms);
+                times.Add(note.EndMs + NoteExaminer.AfterMs + PitchFrame.Ms);
                 since = note.EndMs;
             }
         }

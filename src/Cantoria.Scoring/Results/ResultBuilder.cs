@@ -15,8 +15,8 @@ static class ResultBuilder
     /// <summary>Null when too little of the song was sung.</summary>
     public static ScoreResultData? Build(Melody melody, Take take, ScoringParameters parameters)
     {
-        var judge = new NoteJudge(melody, take, parameters);
-        var judged = melody.Notes.Select((note, index) => new JudgedNote(note, judge.Judge(index))).ToArray();
+        var examiner = new NoteExaminer(melody, take, parameters);
+        var judged = melody.Notes.Select((note, index) => new JudgedNote(note, examiner.Judge(index))).ToArray();
         var tally = new Tally(melody, parameters);
         foreach (var (note, verdict) in judged)
             tally.Add(note, verdict);

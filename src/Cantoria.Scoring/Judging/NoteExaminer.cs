@@ -1,7 +1,7 @@
 namespace Cantoria.Scoring;
 
 /// <summary>Judges the notes of a take, one at a time and each from its own frames alone.</summary>
-sealed class NoteJudge
+sealed class NoteExaminer
 {
     /// <summary>How long after a note's end its verdict is final: a fall may hang over.</summary>
     public const int AfterMs = 200;
@@ -17,7 +17,7 @@ sealed class NoteJudge
     readonly ScoringParameters parameters;
     readonly float[] line, scratch;
 
-    public NoteJudge(Melody melody, Take take, ScoringParameters parameters)
+    public NoteExaminer(Melody melody, Take take, ScoringParameters parameters)
     {
         (notes, this.take, this.parameters) = (melody.Notes, take, parameters);
         line = new float[Contour.Frames(notes.Max(note => note.LengthMs) + AfterMs) + 2];
