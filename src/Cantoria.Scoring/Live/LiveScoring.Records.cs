@@ -33,7 +33,7 @@ public sealed partial class LiveScoring
         // A young section is heard together with the end of the one before, or half a vibrato would be a wrong note.
         var section = (done - 1) / SectionFrames;
         var from = Math.Max(0, Math.Min(section * SectionFrames, done - SectionFrames));
-        var cents = judge.HeardCents(currentNote, from, done);
+        var cents = examiner.HeardCents(currentNote, from, done);
         var isMeasured = Contour.IsVoiced(cents);
         var off = isMeasured ? parameters.SemitonesOff(cents) : 0;
 
@@ -55,7 +55,7 @@ public sealed partial class LiveScoring
 
     void ReportNote(int index)
     {
-        var (note, verdict) = (melody.Notes[index], judge.Judge(index));
+        var (note, verdict) = (melody.Notes[index], examiner.Judge(index));
         tally.Add(note, verdict);
         if (!verdict.IsSung)
             return;
@@ -86,7 +86,7 @@ public sealed partial class LiveScoring
         for (var i = currentNote; i >= 0 && melody.Notes[i].StartMs >= page.StartMs; i--)
         {
             // The last note is still being sung. It counts once most of it has been heard.
-            if (melody.Notes[i].StartMs < page.EndMs && judge.Judge(i, until: nextFrame) is { IsReached: true } verdict)
+            if (melody.Notes[i].StartMs < page.EndMs && examiner.Judge(i, until: nextFrame) is { IsReached: true } verdict)
             {
                 accuracy.Add(verdict.Accuracy, NoteVerdict.WeightOf(melody.Notes[i]));
                 isSung |= verdict.IsSung;

@@ -1,0 +1,39 @@
+using Cantoria.Media;
+using Cantoria.Scoring;
+using Grisk.Fonix;
+
+namespace Grisk.Skorva;
+
+/// <summary>Keeps a scorer up with the song: with the microphone's samples stamped in song time, or in a replay with the time alone.</summary>
+sealed class ScorerFeed(Scorer scorer, bool isReplay)
+{
+    const double Rate = AudioFormat.SampleRate;
+
+    readonly MicrophoneReader? microphone = isReplay ? null : AudioRuntime.Microphone.OpenReader();
+
+    // Short, since a block in which the song pauses or resumes is dropped whole.
+    readonly float[] block = new float[AudioFormat.SampleRate / 200];
+
+    public void CatchUp()
+    {
+        if (microphone == null)
+        {
+            if (SongClock.SongFrameAt(AudioRuntime.Mixer.HeardFrames) is { } heard)
+                scorer.ReplayTo(heard / Rate);
+            return;
+        }
+
+        while (microphone.Read(block, out var outputFrame) is > 0 and var count)
+        {
+            // What is said while the song stands still is not singing.
+            if (SongClock.SongFrameAt(outputFrame) is { } start && SongClock.SongFrameAt(outputFrame + count) == start + count)
+                scorer.Hear(block.AsSpan(0, count), start / Rate);
+        }
+    }
+
+    public void Seek(double seconds)
+    {
+        microphone?.SkipToNow();
+        scorer.Seek(seconds);
+    }
+}
