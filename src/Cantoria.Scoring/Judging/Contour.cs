@@ -3,8 +3,8 @@ namespace Cantoria.Scoring;
 /// <summary>A pitch line in cents from one note, a value for each frame. Silence is NaN, which fails every comparison.</summary>
 static class Contour
 {
-    /// <summary>About one cycle of a vibrato, which a mean over it therefore cancels.</summary>
-    const int SmoothingFrames = 19;
+    /// <summary>About two cycles of a vibrato, which a mean over it therefore cancels.</summary>
+    const int SmoothingFrames = 39;
 
     public static bool IsVoiced(float cents) => !float.IsNaN(cents);
 

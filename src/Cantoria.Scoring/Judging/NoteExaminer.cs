@@ -164,7 +164,7 @@ sealed class NoteExaminer
         var start = TakeFrame.IndexAt(note.StartMs);
         var before = Contour.Frames(Math.Min(OnsetSearchMs, step == 0 ? restMs / 2 : restMs + notes[index - 1].LengthMs / 2));
         var after = Contour.Frames(Math.Min(OnsetSearchMs, note.LengthMs * 0.75));
-        var sung = note.Midi + middle / 100;
+        var sung = note.Midi + Math.Clamp(middle / 100, -0.5f, 0.5f);
         var late = 0;
         for (var i = -before; i < after; i++)
         {

@@ -20,7 +20,6 @@ static class ResultBuilder
         var tally = new Tally(melody, parameters);
         foreach (var (note, verdict) in judged)
             tally.Add(note, verdict);
-        Console.Error.WriteLine(tally.Debug);
         double songMs = melody.Notes.Sum(note => note.LengthMs);
         if (tally.SungMs < parameters.LeastSungShare * songMs)
             return null;

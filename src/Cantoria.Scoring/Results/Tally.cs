@@ -64,7 +64,7 @@ struct Tally(Melody melody, ScoringParameters parameters)
     /// accompaniment fits it but is no single clear voice.
     /// </summary>
     public readonly double Credibility =>
-        (0.3 + 0.7 * Scale.Linear(Following, 0.2, 0.65)) * (0.3 + 0.7 * Scale.Linear(Clarity, 0.6, 0.8));
+        (0.3 + 0.7 * Scale.Linear(Following, 0.2, 0.65)) * (0.2 + 0.8 * Scale.Linear(Clarity, 0.66, 0.82));
 
     /// <summary>The other marks count only as far as the notes are right.</summary>
     public readonly double Total =>
@@ -73,8 +73,6 @@ struct Tally(Melody melody, ScoringParameters parameters)
             + parameters.ExpressivenessWeight * Expressiveness
             + parameters.RhythmWeight * Rhythm
             + parameters.VibratoAndLongToneWeight * VibratoAndLongTone);
-
-    public readonly string Debug => $"acc {Accuracy:F2} follow {following.Value:F2} clarity {clarity.Value:F2} dyn {level.Deviation:F1} late {LateMs:F0} sharp {SharpCents:F0} sung {SungMs/ReachedMs:F2}";
 
     public readonly int Count(SingingTechniqueType type) => type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? counts[(int)type] : 0;
 

@@ -1,7 +1,7 @@
 namespace Grisk;
 
 /// <summary>Counts the holders of a media library: the first one starts it and the last one stops it.</summary>
-public sealed class LibraryCount(string library)
+public sealed class LibraryCount(string library, string? surplusError = null)
 {
     public int Count { get; private set; }
 
@@ -14,7 +14,7 @@ public sealed class LibraryCount(string library)
     public bool Release()
     {
         if (--Count < 0)
-            Log.Error($"{library} was finalized more often than it was initialized.");
+            Log.Error(surplusError ?? $"{library} was finalized more often than it was initialized.");
         return Count == 0;
     }
 }

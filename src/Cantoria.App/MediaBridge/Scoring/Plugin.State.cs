@@ -7,7 +7,7 @@ public static partial class Plugin
 {
     sealed class State
     {
-        public LibraryHolders Holders { get; } = new("[FENNROW] ERROR: Skorva library is already finalized.");
+        public LibraryCount Holders { get; } = new("Skorva", "[FENNROW] ERROR: Skorva library is already finalized.");
 
         public ScoringParameters? Parameters { get; set; }
 

@@ -26,6 +26,7 @@ public sealed class GriskTolvSmphInitializer : Component
         Fonix.Plugin.AttachDspBusSetting(busSetting);
         Bux.SetPitchShifterPitchRatio(BUS_NAME_PITCH_SHIFTER, 1);
         Cinvo.Plugin.SetPitchShifterBusId(BUS_ID_PITCH_SHIFTER);
+        Skorva.Plugin.InitializeLibrary();
         Mic.InitializeLibrary();
         Cinvo.Plugin.InitializeLibrary();
         ApiCommon.InitializeApi();
@@ -39,6 +40,7 @@ public sealed class GriskTolvSmphInitializer : Component
         ApiCommon.FinalizeApi();
         Cinvo.Plugin.FinalizeLibrary();
         Mic.FinalizeLibrary();
+        Skorva.Plugin.FinalizeLibrary();
         Fonix.Plugin.FinalizeLibrary();
     }
 }
