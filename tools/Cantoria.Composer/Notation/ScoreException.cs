@@ -1,0 +1,4 @@
+namespace Cantoria.Composer;
+
+/// <summary>A mistake in a score.</summary>
+sealed class ScoreException(string message) : Exception(message);
