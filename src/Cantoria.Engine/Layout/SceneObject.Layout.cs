@@ -50,7 +50,7 @@ public partial class SceneObject
     {
         var result = Vector2.Min(slot * (AnchorMax - AnchorMin) + sizeDelta, MaxSize);
         if (FitsWidth)
-            result.X = Math.Min(ContentSize(Math.Min(slot.X, MaxSize.X)).X, MaxSize.X);
+            result.X = Math.Min(ContentSize(Math.Min(slot.X, MaxSize.X)).X, Math.Min(slot.X, MaxSize.X));
         if (FitsHeight)
             result.Y = AspectRatio > 0 ? result.X / AspectRatio : ContentSize(Math.Max(result.X, MinSize.X)).Y;
         if (AspectRatio > 0)

@@ -52,7 +52,7 @@ public partial class SceneObject
         }
     }
 
-    /// <summary>As wide as its content, instead of what anchors and size say.</summary>
+    /// <summary>As wide as its content, but no wider than its slot, instead of what anchors and size say.</summary>
     public bool FitsWidth { get; set => ChangeLayout(ref field, value); }
 
     public bool FitsHeight { get; set => ChangeLayout(ref field, value); }

@@ -77,7 +77,8 @@ public sealed partial class Stage
                 routines[i].Stop();
     }
 
-    internal void Guard(Action action) => Guard(action, static action => action());
+    /// <summary>Runs <paramref name="action"/>; if it throws, that is reported and the caller goes on.</summary>
+    public void Guard(Action action) => Guard(action, static action => action());
 
     internal void Guard<T>(T subject, Action<T> action)
     {

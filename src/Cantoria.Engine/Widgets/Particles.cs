@@ -1,7 +1,7 @@
 namespace Cantoria.Engine;
 
 /// <summary>Sparks that fly from the middle of the object. All are made beforehand, so a burst allocates nothing.</summary>
-public sealed class Particles : SceneObject
+public class Particles : SceneObject
 {
     readonly Particle[] pool;
     readonly Random random = new();

@@ -1,0 +1,26 @@
+namespace TolvSmph;
+
+/// <summary>The indicator that any screen puts up while it waits. It keeps the pointer from the screen.</summary>
+public sealed class LoadingSplash : Component
+{
+    // A wait that is over at once should not flash.
+    const float PatienceSeconds = 0.25f, FadeSeconds = 0.15f;
+
+    SceneObject indicator = null!;
+
+    public static LoadingSplash? Instance => Stage.FindWithTag(nameof(LoadingSplash))?.GetComponent<LoadingSplash>();
+
+    public bool IsLoading => indicator.IsActive;
+
+    public void Enable() => indicator.SetActive(true);
+
+    public void Disable() => indicator.SetActive(false);
+
+    public SceneObject Build()
+    {
+        indicator = new SceneObject { new Box(Palette.Glass, Radii.Sheet) { new Spinner(112) }.Sized(220) }.Blocking().Inactive();
+        var appear = new Clip("appear", PatienceSeconds + FadeSeconds).Fade(indicator, (PatienceSeconds, 0), (PatienceSeconds + FadeSeconds, 1));
+        indicator.Add(new ClipPlayer(appear) { PlaysOnEnable = true });
+        return new SceneObject(nameof(LoadingSplash)) { this, indicator }.Tagged(nameof(LoadingSplash));
+    }
+}

@@ -1,0 +1,68 @@
+namespace TolvSmph;
+
+/// <summary>The scene in which the whole app plays, back to front.</summary>
+public static class MainScene
+{
+    public const string Name = "Scene01";
+
+    public static SceneObject Build()
+    {
+        var screen = new MainScreen();
+        Stage.Current.Provide(screen);
+        return new SceneObject(Name)
+        {
+            new ScaledCanvas(Canvases.Browsing)
+            {
+                screen.Navigator,
+                new Backdrop(),
+                new Column
+                {
+                    HeadBarLayout.Build(screen.HeadBar, screen),
+                    new SceneObject("Pages").Holding(Pages(screen)).Clipped().Grow(),
+                    TabBarLayout.Build(screen),
+                },
+                new SceneObject("ScreenMask") { screen.Mask }.Blocking().Inactive(),
+            }.Named("Browsing"),
+
+            new ScaledCanvas(Canvases.Browsing)
+            {
+                screen.One<LoadingSplash>().Build(),
+                screen.One<PickerViewNative>().Build(),
+                screen.One<DialogCommon>().Build(),
+            }.Named("Overlays"),
+        };
+    }
+
+    static IEnumerable<SceneObject> Pages(MainScreen screen)
+    {
+        yield return Page(ViewType.ViewHome);
+
+        yield return Page(ViewType.ViewSearch);
+        yield return Page(ViewType.ViewSearch_Detail);
+        yield return Page(ViewType.ViewSearch_Detail_Lyric);
+
+        yield return Page(ViewType.ViewCategory);
+        yield return Page(ViewType.ViewScore);
+        yield return Page(ViewType.ViewMenu_Notice);
+
+        yield return Page(ViewType.ViewVantle);
+        yield return Page(ViewType.ViewVantle_Help);
+        yield return Page(ViewType.ViewVantle_RankingContest);
+        yield return Page(ViewType.ViewVantle_RankingSong);
+
+        yield return Page(ViewType.ViewOnlineRoom);
+        yield return Page(ViewType.ViewOnlineKaraoke);
+
+        yield return Page(ViewType.ViewMenu_KaraokeSetting);
+        yield return Page(ViewType.ViewMenu_NetworkTest);
+        yield return Page(ViewType.ViewMenu_MicLatency);
+
+        yield return Page(ViewType.ViewMenu, MenuPageLayout.Build(screen));
+        yield return Page(ViewType.ViewMenu_Profile);
+        yield return Page(ViewType.ViewHelp);
+        yield return Page(ViewType.ViewWeb);
+
+        SceneObject Page(ViewType type, params SceneObject[] content) =>
+            new SceneObject(type.ToString()) { screen[type] }.Holding(content).Inactive();
+    }
+}

@@ -1,0 +1,7 @@
+namespace TolvSmph;
+
+/// <summary>A raised, padded surface.</summary>
+public class Card : Box
+{
+    public Card() : base(Palette.Card, Radii.Card) => Padding = new Insets(Space.Large, Space.Medium);
+}

@@ -1,0 +1,8 @@
+namespace TolvSmph;
+
+/// <summary>A card that is clicked as a whole, such as a list's cell.</summary>
+public class CardButton : Button
+{
+    public CardButton(Action? onClick = null) : base(onClick) =>
+        (Fill, Radius, Padding) = (Palette.Card, Radii.Card, new Insets(Space.Large, Space.Medium));
+}

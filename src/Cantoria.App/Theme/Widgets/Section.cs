@@ -1,0 +1,11 @@
+namespace TolvSmph;
+
+/// <summary>A heading with an accent mark, above whatever is added to it.</summary>
+public sealed class Section : Column
+{
+    public Section(string heading) : base(Space.Small) => Add(new Row(Space.Small)
+    {
+        new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38),
+        new Label(TextStyle.Heading, heading).Grow(),
+    }.Padded(Space.Tiny));
+}
