@@ -14,7 +14,7 @@ public sealed class TransitionManager(ViewBase mainPage, ScreenMaskScript screen
     /// <summary>Raised with the page that a transition goes to, as it begins.</summary>
     public event Action<ViewBase>? Departing;
 
-    public ViewBase currentPage { get; private set; } = mainPage;
+    public ViewBase currentPage { get => field ?? mainPage; private set; }
 
     public bool IsInTransition => screenMask.IsSet;
 
