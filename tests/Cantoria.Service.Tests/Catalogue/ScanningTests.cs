@@ -54,11 +54,13 @@ public sealed class ScanningTests
         var silent = new TestSong("silent") { Headers = ["#AUDIO:gone.ogg"] }.WriteTo(folder.Path);
         var good = new TestSong("good").WriteTo(folder.Path);
         File.WriteAllText(good.Replace("song.txt", "license.txt"), "Free to sing.");
+        File.CreateSymbolicLink(folder["dangling.txt"], "nowhere");
 
         using var service = new TestService(
             configure: options => options with { SongFolders = [folder.Path, folder["none"]], Logger = log });
         Assert.Equal("good", Assert.Single(service.Get<SongCatalogue>().Songs).Title);
         Assert.Collection(log.Order(StringComparer.Ordinal),
+            line => Assert.Contains(folder["dangling.txt"], line),
             line => Assert.Contains($"{broken}: line 6: #GAP", line),
             line => Assert.Contains($"{silent}: the audio \"gone.ogg\"", line));
     }

@@ -63,26 +63,31 @@ sealed class SongScanner(ServiceOptions options, Database database, TimeProvider
 
     FoundSong? Examine(FileInfo text, StoredSong? stored)
     {
-        // The folder's time changes when media come or go.
-        var folder = text.DirectoryName!;
-        var stamp = $"{SummaryVersion} {text.Length} {text.LastWriteTimeUtc.Ticks} {Directory.GetLastWriteTimeUtc(folder).Ticks}";
-        if (stored?.Stamp == stamp)
-            return new(text.FullName, stamp, Parse(stored.Summary));
-
         try
         {
+            var stamp = StampOf(text);
+            if (stored?.Stamp == stamp)
+                return new(text.FullName, stamp, Parse(stored.Summary));
+
             var file = SongFile.Open(text.FullName);
             var summary = SongSummary.Of(file);
             if (file.AllowsScoring && !summary.IsScorable)
                 logger.LogInformation("{Path} plays unscored: it has no melody, or more than a reference holds", text.FullName);
             return new(text.FullName, stamp, summary);
         }
-        catch (SongFileException refusal)
+        catch (Exception refusal) when (refusal is SongFileException or IOException or UnauthorizedAccessException)
         {
-            if (!refusal.IsOtherText)
+            if (refusal is not SongFileException { IsOtherText: true })
                 logger.LogWarning("Skipped {Path}: {Reason}", text.FullName, refusal.Message);
             return null;
         }
+    }
+
+    // The folder's time changes when media come or go.
+    static string StampOf(FileInfo text)
+    {
+        var file = text.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? text;
+        return $"{SummaryVersion} {file.Length} {file.LastWriteTimeUtc.Ticks} {text.Directory!.LastWriteTimeUtc.Ticks}";
     }
 
     static SongSummary Parse(string json) => JsonSerializer.Deserialize<SongSummary>(json, Wire.Json)!;

@@ -19,8 +19,8 @@ public sealed record SongFile(SongCredits Credits, SongMedia Media, IReadOnlyLis
     public bool IsDuet => Lines.Any(line => line.Voice != Lines[0].Voice);
     public int NoteCount => Lines.Sum(line => line.Notes.Count);
 
-    /// <summary>The title card gives way to the lyrics and the staff in good time for the first syllable.</summary>
-    public int TitleEndMs => Math.Clamp(Lines[0].StartMs - 3000, 0, 5000);
+    /// <summary>When the staff may show: once the title card has gone, and in good time for the first syllable.</summary>
+    public int TitleEndMs => Math.Clamp(Lines[0].StartMs - 3000, 0, 5500);
 
     /// <summary>The lines that one singer follows: the first voice, and the second wherever the first rests.</summary>
     public IReadOnlyList<SongLine> SoloLines()
@@ -48,7 +48,7 @@ public sealed record SongFile(SongCredits Credits, SongMedia Media, IReadOnlyLis
     {
         try
         {
-            return new FileInfo(path).Length switch
+            return (File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path)).Length switch
             {
                 // Also keeps us from opening a pipe or a device, which might never end.
                 0 => throw new SongFileException("the file is empty") { IsOtherText = true },
