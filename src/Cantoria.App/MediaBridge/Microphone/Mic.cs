@@ -45,6 +45,7 @@ public static partial class Mic
     {
         if (!Shared.Holders.Release())
             return;
+        RequestStopRecorder();
         StopMeasureLatency();
         StopMeasureOutputLatency();
         Stop();

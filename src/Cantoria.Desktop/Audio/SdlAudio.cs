@@ -1,0 +1,44 @@
+using Cantoria.Engine;
+using Cantoria.Media;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using SDL;
+using static SDL.SDL3;
+
+namespace Cantoria.Desktop;
+
+/// <summary>The machine's default speaker and microphone. Dispose it after the stage that uses them.</summary>
+sealed class SdlAudio : IDisposable
+{
+    const int DefaultBufferFrames = 480;
+
+    readonly bool isInitialized;
+    readonly RouteWatcher route;
+    readonly SdlAudioOutput output;
+    readonly SdlAudioInput input;
+
+    public SdlAudio(IConfiguration settings, TimeProvider time, ILogger log)
+    {
+        var bufferFrames = Math.Clamp(settings.GetValue("Audio:BufferFrames", DefaultBufferFrames), 64, 4096);
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{bufferFrames}");
+        isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (!isInitialized)
+            log.LogWarning("There is no sound on this machine: {Reason}", SDL_GetError());
+
+        route = new RouteWatcher(settings["Audio:Route"], log);
+        output = new SdlAudioOutput(route, time, log);
+        input = new SdlAudioInput(time, log);
+        Task.Run(WarmUp.Run);
+    }
+
+    public void ProvideTo(Stage stage) => stage.Provide<IAudioOutput>(output).Provide<IAudioInput>(input);
+
+    public void Dispose()
+    {
+        input.Stop();
+        output.Stop();
+        route.Dispose();
+        if (isInitialized)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+}
