@@ -30,9 +30,14 @@ sealed class ShiftBenchmark : IBenchmark
     static async Task RunAsync(FileInfo input, FileInfo output, int key, CancellationToken cancel)
     {
         var song = await DecodeAsync(input.FullName, cancel);
-        var started = TimeProvider.System.GetTimestamp();
+
+        // The app does the same as it starts. The pause lets the runtime finish compiling in the background.
+        await WarmUp.RunAsync();
+        await Task.Delay(TimeSpan.FromSeconds(0.5), cancel);
+
+        var started = Environment.CpuUsage.TotalTime;
         var shifted = Play(song, key);
-        var took = TimeProvider.System.GetElapsedTime(started);
+        var took = Environment.CpuUsage.TotalTime - started;
         new WaveFile(shifted, Channels).Save(output.FullName);
 
         var seconds = (double)shifted.Length / Channels / AudioFormat.SampleRate;
@@ -44,20 +49,17 @@ sealed class ShiftBenchmark : IBenchmark
 
     static float[] Play(float[] song, int key)
     {
-        var card = new FakeSoundCard();
-        using var mixer = new Mixer(card) { PitchRatio = KeyShifter.RatioOf(key) };
+        var device = new OfflineOutput();
+        using var mixer = new Mixer(device) { PitchRatio = KeyShifter.RatioOf(key) };
         mixer.Start();
         using var stream = mixer.OpenStream(Bus.Music, capacityFrames: song.Length / Channels + 1);
         stream.Write(song);
         stream.Complete();
         stream.IsPaused = false;
 
-        var heard = card.Record(() =>
-        {
-            while (card.Position < song.Length / Channels + Mixer.MusicLatency)
-                card.Pump();
-        });
-        return heard.AsSpan(Mixer.MusicLatency * Channels, song.Length).ToArray();
+        var heard = new float[song.Length + Mixer.MusicLatency * Channels];
+        device.Render(heard);
+        return heard[^song.Length..];
     }
 
     static async Task<float[]> DecodeAsync(string path, CancellationToken cancel)

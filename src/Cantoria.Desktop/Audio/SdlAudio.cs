@@ -28,7 +28,7 @@ sealed class SdlAudio : IDisposable
         route = new RouteWatcher(settings["Audio:Route"], log);
         output = new SdlAudioOutput(route, time, log);
         input = new SdlAudioInput(time, log);
-        Task.Run(WarmUp.Run);
+        Task.Run(WarmUp.RunAsync);
     }
 
     public void ProvideTo(Stage stage) => stage.Provide<IAudioOutput>(output).Provide<IAudioInput>(input);

@@ -1,4 +1,5 @@
 using System.Numerics.Tensors;
+using System.Runtime.CompilerServices;
 
 namespace Cantoria.Media;
 
@@ -12,11 +13,12 @@ public sealed class KeyShifter
 {
     public const int Latency = Grain / 2 + LookAhead;
 
-    internal const int Grain = 3072;
+    /// <summary>107 ms. Shorter grains cannot tell the notes of a low chord apart; longer ones blur quick playing.</summary>
+    internal const int Grain = 5120;
     internal const int Hop = Grain / Overlap;
 
     const int Overlap = 4;
-    const int LookAhead = Grain;
+    const int LookAhead = Grain * 17 / 20;
     const int History = 4 * Grain;
     const float MaxRatio = 1.5f;
 
@@ -39,6 +41,7 @@ public sealed class KeyShifter
 
     public static float RatioOf(int semitones) => (float)Math.Pow(2, semitones / 12.0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> stereo)
     {
         for (var i = 0; i < stereo.Length; i += 2)

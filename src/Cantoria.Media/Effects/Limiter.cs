@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cantoria.Media;
 
 /// <summary>Keeps stereo sound under full scale by turning it down just ahead of a peak. Quieter sound passes unchanged.</summary>
@@ -15,6 +17,7 @@ public sealed class Limiter
     int hold;
     int at;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> stereo)
     {
         for (var i = 0; i < stereo.Length; i += 2)

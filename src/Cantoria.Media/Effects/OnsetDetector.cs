@@ -25,7 +25,7 @@ sealed class OnsetDetector
             }
 
             // A grain can keep only one hit in its place.
-            if (energy > Rise * recentPeak + Floor && firstFrame + start - latest[0] > KeyShifter.Grain)
+            if (energy > Rise * recentPeak + Floor && firstFrame + start - latest[0] > KeyShifter.Grain * 3 / 4)
                 (latest[0], latest[1], latest[2]) = (firstFrame + start + Step / 2, latest[0], latest[1]);
             recentPeak = Math.Max(Math.Max(energy, recentPeak * Decay), Floor / 100);
         }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Numerics.Tensors;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FftFlat;
 
@@ -11,7 +13,7 @@ namespace Cantoria.Media;
 /// </remarks>
 sealed class PhaseLock
 {
-    const int Size = 4096;
+    const int Size = 8192;
     const int Bins = Size / 2 + 1;
     const int Grain = KeyShifter.Grain;
     const int Hop = KeyShifter.Hop;
@@ -30,11 +32,13 @@ sealed class PhaseLock
     readonly Complex[][] lead = [new Complex[Bins], new Complex[Bins]];
     readonly Complex[][] played = [new Complex[Bins], new Complex[Bins]];
     readonly double[] power = new double[Bins];
+    readonly float[] windowed = new float[Grain];
     bool hasPlayed;
 
     public void Reset() => hasPlayed = false;
 
     /// <summary>Each channel holds one hop of lead-in and then the grain, which is replaced by its windowed, turned self.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Join(float[][] channels, bool isAttack)
     {
         for (var channel = 0; channel < 2; channel++)
@@ -68,9 +72,7 @@ sealed class PhaseLock
         for (var channel = 0; channel < 2; channel++)
         {
             current[channel].CopyTo(played[channel], 0);
-            var samples = fft.Inverse(current[channel]);
-            for (var i = 0; i < Grain; i++)
-                channels[channel][Hop + i] = (float)samples[i];
+            TensorPrimitives.ConvertTruncating<double, float>(fft.Inverse(current[channel])[..Grain], channels[channel].AsSpan(Hop));
         }
     }
 
@@ -85,8 +87,8 @@ sealed class PhaseLock
     void Analyse(ReadOnlySpan<float> samples, Complex[] spectrum)
     {
         var buffer = MemoryMarshal.Cast<Complex, double>(spectrum.AsSpan());
-        for (var i = 0; i < Grain; i++)
-            buffer[i] = samples[i] * Window[i];
+        TensorPrimitives.Multiply(samples, Window, windowed);
+        TensorPrimitives.ConvertTruncating<float, double>(windowed, buffer);
         buffer[Grain..].Clear();
         fft.Forward(buffer);
     }

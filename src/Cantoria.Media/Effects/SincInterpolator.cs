@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Cantoria.Media;
@@ -13,6 +14,7 @@ static class SincInterpolator
 
     static readonly float[] Kernels = [.. Enumerable.Range(0, Phases * Taps).Select(Weight)];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Read(ReadOnlySpan<float> signal, double start, double step, Span<float> result)
     {
         for (var i = 0; i < result.Length; i++)
@@ -20,10 +22,9 @@ static class SincInterpolator
             var position = (long)((start + i * step) * Phases);
             var samples = signal.Slice((int)(position / Phases) - Reach + 1, Taps);
             var kernel = Kernels.AsSpan((int)(position % Phases) * Taps, Taps);
-            var sum = Vector128<float>.Zero;
-            for (var tap = 0; tap < Taps; tap += Vector128<float>.Count)
-                sum += Vector128.Create(samples[tap..]) * Vector128.Create<float>(kernel[tap..]);
-            result[i] = Vector128.Sum(sum);
+            result[i] = Vector256.Sum(
+                Vector256.Create(samples) * Vector256.Create<float>(kernel)
+                + Vector256.Create(samples[Reach..]) * Vector256.Create<float>(kernel[Reach..]));
         }
     }
 

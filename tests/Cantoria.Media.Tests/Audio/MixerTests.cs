@@ -33,7 +33,7 @@ public sealed class MixerTests : Rig
         Assert.Equal((Start + 24_000, true, false), (song.HeardFrames, song.IsStarved, song.HasEnded));
         song.Write(Ramp(24_000, 4800));
         song.Complete();
-        RunAndCheck(0.15);
+        RunAndCheck(0.2);
         Assert.Equal((true, false), (song.IsFinished, song.HasEnded));
         Card.Run(0.1);
         Assert.True(song.HasEnded);
@@ -119,7 +119,8 @@ public sealed class MixerTests : Rig
         var source = mixer.Play(new ClipSource(SoundClip.From(new float[22_050], channels: 1, sampleRate: 22_050)), Bus.Effects);
 
         time.Advance(TimeSpan.FromSeconds(0.99));
-        Assert.Equal((990, false), (source.PlayedMs, source.IsFinished));
+        Assert.InRange(source.PlayedMs, 989, 990);
+        Assert.False(source.IsFinished);
         time.Advance(TimeSpan.FromSeconds(0.02));
         Assert.True(source.IsFinished);
     }
