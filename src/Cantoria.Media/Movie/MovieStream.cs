@@ -53,7 +53,7 @@ public sealed class MovieStream : IDisposable
         lock (opening)
         {
             cancel.ThrowIfCancellationRequested();
-            var pictures = new MoviePictures(new(pictureList, master.FrameRate, Downloader, cancel), pictureSize);
+            var pictures = new MoviePictures(new(pictureList, master.FrameRate, Downloader, work), pictureSize);
             content = new(captions, sound, pictures, soundList.Segments.Count);
         }
 

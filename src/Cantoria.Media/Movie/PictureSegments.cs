@@ -1,7 +1,7 @@
 namespace Cantoria.Media;
 
 /// <summary>The picture's segments, fetched a little ahead. The latest are kept, so a looping background is fetched once.</summary>
-sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDownloader downloader, CancellationToken lifetime)
+sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDownloader downloader, BackgroundWork work)
 {
     const int Ahead = 2, Kept = 12;
 
@@ -16,8 +16,8 @@ sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDow
     public async Task<byte[]> GetAsync(int index)
     {
         var segment = await Fetch(index);
-        for (var next = index + 1; next <= index + Ahead && next < playlist.Segments.Count; next++)
-            _ = Fetch(next);
+        var ahead = Enumerable.Range(index + 1, Math.Min(Ahead, playlist.Segments.Count - index - 1));
+        work.Run(_ => Task.WhenAll(ahead.Select(Fetch)));
         return segment;
     }
 
@@ -30,7 +30,7 @@ sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDow
                 return download;
             if (downloads.Count == Kept)
                 downloads.RemoveAt(0);
-            return downloads[address] = downloader.GetSegmentAsync(address, lifetime);
+            return downloads[address] = downloader.GetSegmentAsync(address, work.Lifetime);
         }
     }
 }

@@ -37,6 +37,13 @@ public sealed class ServiceFaults : IServiceFeature
         return http.Response.WriteAsync(body);
     };
 
+    /// <summary>Answers with these bytes. If more are promised, the connection breaks after them.</summary>
+    public void Send(string path, byte[] body, int promisedLength) => rules[path] = (http, _) =>
+    {
+        http.Response.ContentLength = promisedLength;
+        return http.Response.Body.WriteAsync(body).AsTask();
+    };
+
     public void Clear()
     {
         rules.Clear();

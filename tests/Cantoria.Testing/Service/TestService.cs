@@ -13,6 +13,14 @@ public sealed class TestService : IDisposable
     /// <summary>Where a clock of its own starts: in the middle of a month, and of a day.</summary>
     public static readonly DateTimeOffset Epoch = new(2026, 5, 15, 12, 0, 0, TimeSpan.Zero);
 
+    /// <summary>One for all services of a run, so that each backdrop is encoded only once.</summary>
+    static readonly Lazy<string> StreamCache = new(() =>
+    {
+        var shared = new TempFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => shared.Dispose();
+        return shared["stream-cache"];
+    });
+
     readonly TempFolder folder = new();
     readonly ServiceOptions options;
     CantoriaService? running;
@@ -34,6 +42,7 @@ public sealed class TestService : IDisposable
             SongFolders = [SongsFolder],
             Time = Time,
         };
+        options = options with { StreamCacheFolder = StreamCache.Value };
         options = configure?.Invoke(options) ?? options;
         running = Start(options);
         Address = running.Address;
