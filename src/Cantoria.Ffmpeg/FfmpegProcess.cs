@@ -47,7 +47,10 @@ public sealed class FfmpegProcess : IDisposable
     {
         using var probe = Start(
             "ffprobe",
-            [.. FileInput(path), "-select_streams", track, "-show_entries", "stream=duration:format=duration", "-of", "default=nw=1:nk=1"],
+            [
+                .. FileInput(path), "-select_streams", track,
+                "-show_entries", "stream=duration:format=duration", "-of", "default=nw=1:nk=1",
+            ],
             cancel);
         using var reader = new StreamReader(probe.Output);
         var answers = await reader.ReadToEndAsync(cancel).ConfigureAwait(false);
@@ -58,7 +61,8 @@ public sealed class FfmpegProcess : IDisposable
             ? TimeSpan.FromSeconds(length)
             : throw new FfmpegException($"{Path.GetFileName(path)} has no track {track} of a known length.");
 
-        static double? Seconds(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : null;
+        static double? Seconds(string text) =>
+            double.TryParse(text, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : null;
     }
 
     /// <summary>Waits for the process to end, and throws its last words if it failed.</summary>

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Cantoria.Contracts;
 
-/// <summary>Where the telop finds a song, and how it shows its right to it: the user id and streaming token as a basic login.</summary>
+/// <summary>
+/// Where the telop finds a song, and how it shows its right to it: the user id and streaming token as a basic login.
+/// </summary>
 public static class TelopAddress
 {
     public const string CaptionsRoute = "telop/{song}/captions.json", SoundRoute = "telop/{song}/sound";

@@ -12,23 +12,8 @@ public sealed class TelopDownload : IDisposable
     volatile string? soundPath;
 
     /// <param name="folder">For this use alone: whatever a crash has left in it is removed.</param>
-    public TelopDownload(StreamDownloader downloader, Uri captionsAddress, Uri soundAddress, string folder) => work.Run(async cancel =>
-    {
-        if (!FfmpegProcess.IsInstalled)
-            throw new FfmpegMissingException();
-
-        captions = await downloader.GetCaptionsAsync(captionsAddress, cancel);
-        var sound = await downloader.GetAsync(soundAddress, cancel);
-        lock (gate)
-        {
-            cancel.ThrowIfCancellationRequested();
-            foreach (var leftover in Directory.CreateDirectory(folder).GetFiles())
-                Remove(leftover.FullName);
-            var path = Path.Combine(folder, $"{Guid.NewGuid():N}.sound");
-            File.WriteAllBytes(path, sound);
-            soundPath = path;
-        }
-    });
+    public TelopDownload(StreamDownloader downloader, Uri captionsAddress, Uri soundAddress, string folder) =>
+        work.Run(cancel => FetchAsync(downloader, captionsAddress, soundAddress, folder, cancel));
 
     public Captions? Captions => captions;
 
@@ -44,6 +29,25 @@ public sealed class TelopDownload : IDisposable
         {
             if (soundPath is { } path)
                 Remove(path);
+        }
+    }
+
+    async Task FetchAsync(
+        StreamDownloader downloader, Uri captionsAddress, Uri soundAddress, string folder, CancellationToken cancel)
+    {
+        if (!FfmpegProcess.IsInstalled)
+            throw new FfmpegMissingException();
+
+        captions = await downloader.GetCaptionsAsync(captionsAddress, cancel);
+        var sound = await downloader.GetAsync(soundAddress, cancel);
+        lock (gate)
+        {
+            cancel.ThrowIfCancellationRequested();
+            foreach (var leftover in Directory.CreateDirectory(folder).GetFiles())
+                Remove(leftover.FullName);
+            var path = Path.Combine(folder, $"{Guid.NewGuid():N}.sound");
+            File.WriteAllBytes(path, sound);
+            soundPath = path;
         }
     }
 

@@ -7,7 +7,9 @@ using Cantoria.Contracts;
 
 namespace Cantoria.Media;
 
-/// <summary>Downloads the pieces of one song, trying again after a broken connection, and keeps the record of its reads.</summary>
+/// <summary>
+/// Downloads the pieces of one song, trying again after a broken connection, and keeps the record of its reads.
+/// </summary>
 public sealed class StreamDownloader(HttpClient http)
 {
     const int Attempts = 3;
@@ -51,7 +53,7 @@ public sealed class StreamDownloader(HttpClient http)
     {
         var captions = JsonSerializer.Deserialize<Captions>(await GetAsync(address, cancel), JsonSerializerOptions.Web);
         return captions is { Title: not null, Artist: not null, Credits: not null, Lines: not null, DurationMs: > 0 }
-            && captions.Lines.All(line => line?.Syllables is [_, ..] && line.Syllables.All(syllable => syllable?.Text is not null))
+            && captions.Lines.All(line => line?.Syllables is [_, ..] parts && parts.All(syllable => syllable?.Text is not null))
             ? captions
             : throw new StreamException(StreamFault.Corrupt, "The captions are incomplete.");
     }
@@ -96,7 +98,8 @@ public sealed class StreamDownloader(HttpClient http)
             silence.CancelAfter(Patience);
             using var request = new HttpRequestMessage(HttpMethod.Get, address) { Headers = { Authorization = Credentials } };
             using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
-            read = read with { StatusCode = (int)response.StatusCode, ContentLength = response.Content.Headers.ContentLength ?? 0 };
+            var length = response.Content.Headers.ContentLength ?? 0;
+            read = read with { StatusCode = (int)response.StatusCode, ContentLength = length };
             if (response.StatusCode != HttpStatusCode.OK)
                 throw new StreamException(StreamFault.Refused, $"{read.Name} was answered with {read.StatusCode}.")
                 {
@@ -117,7 +120,8 @@ public sealed class StreamDownloader(HttpClient http)
         catch (Exception error) when (!cancel.IsCancellationRequested)
         {
             var failure = StreamException.From(error);
-            read = read with { Fault = failure.Fault, SocketError = (error.GetBaseException() as SocketException)?.ErrorCode ?? 0 };
+            var socketError = (error.GetBaseException() as SocketException)?.ErrorCode ?? 0;
+            read = read with { Fault = failure.Fault, SocketError = socketError };
             throw failure;
         }
         finally

@@ -57,7 +57,8 @@ public sealed class MovieStream : IDisposable
             content = new(captions, sound, pictures, soundList.Segments.Count);
         }
 
-        using var decoder = FfmpegProcess.Start([.. SegmentFeed.InputArguments, .. SongSound.OutputArguments(soundList.LeadIn)], cancel);
+        using var decoder = FfmpegProcess.Start(
+            [.. SegmentFeed.InputArguments, .. SongSound.OutputArguments(soundList.LeadIn)], cancel);
         work.Run(_ => decoder.FeedAsync(0, soundList.Segments.Count, ReadSoundAsync, cancel));
         await sound.FillAsync(decoder, Shortfall, cancel);
 

@@ -3,7 +3,9 @@ using Cantoria.Ffmpeg;
 
 namespace Cantoria.Media;
 
-/// <summary>One ffmpeg that decodes the picture from a given frame on, at a given size, a few frames ahead of its reader.</summary>
+/// <summary>
+/// One ffmpeg that decodes the picture from a given frame on, at a given size, a few frames ahead of its reader.
+/// </summary>
 sealed class PictureDecoder : IDisposable
 {
     const int FramesAhead = 4;

@@ -1,6 +1,8 @@
 namespace Cantoria.Media;
 
-/// <summary>The picture's segments, fetched a little ahead. The latest are kept, so a looping background is fetched once.</summary>
+/// <summary>
+/// The picture's segments, fetched a little ahead. The latest are kept, so a looping background is fetched once.
+/// </summary>
 sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDownloader downloader, BackgroundWork work)
 {
     const int Ahead = 2, Kept = 12;

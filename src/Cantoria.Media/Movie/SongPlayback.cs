@@ -50,6 +50,8 @@ public sealed class SongPlayback : IDisposable
 
     public bool HasEnded => stream.HasEnded;
 
+    Span<float> Room => block.AsSpan(0, Math.Min(block.Length, stream.FreeFrames * AudioFormat.Channels));
+
     /// <summary>The frame of the song that lies at a frame of the mixer's output clock.</summary>
     public long PositionAt(long outputFrame) => stream.PositionAt(outputFrame);
 
@@ -67,7 +69,7 @@ public sealed class SongPlayback : IDisposable
     /// <summary>Tops the mixer up. It holds a few seconds, so once per frame is ample.</summary>
     public void Pump()
     {
-        while (sound.Read(written, block.AsSpan(0, Math.Min(block.Length, stream.FreeFrames * AudioFormat.Channels))) is > 0 and var frames)
+        while (sound.Read(written, Room) is > 0 and var frames)
             written += stream.Write(block.AsSpan(0, frames * AudioFormat.Channels));
         if (written == sound.Length)
             stream.Complete();

@@ -42,12 +42,14 @@ sealed class MovieApi(
         return CaptionWriter.Write(file, seconds).AsResult();
     }
 
-    public async Task<IResult> GetSoundPlaylistAsync(HttpContext http) => Playlist(Playlists.Sound((await OpenAsync(http)).Seconds));
+    public async Task<IResult> GetSoundPlaylistAsync(HttpContext http) =>
+        Playlist(Playlists.Sound((await OpenAsync(http)).Seconds));
 
     public async Task<IResult> GetSoundAsync(HttpContext http)
     {
         var (_, audio, seconds) = await OpenAsync(http);
-        return Segment(await sounds.OpenAsync(audio, seconds, http.SegmentIndex(SoundEncoder.SegmentsOf(seconds)), http.RequestAborted));
+        var index = http.SegmentIndex(SoundEncoder.SegmentsOf(seconds));
+        return Segment(await sounds.OpenAsync(audio, seconds, index, http.RequestAborted));
     }
 
     public async Task<IResult> GetPicturePlaylistAsync(HttpContext http)
@@ -61,13 +63,21 @@ sealed class MovieApi(
         var file = Admit(http).Song.Open();
         var index = http.SegmentIndex(await VideoSegmentsAsync(file, http.RequestAborted));
         var video = MediaFile.At(file.Media.Video!);
-        return Segment(await pictures.OpenVideoAsync(video, file.VideoGapMs, Quality(http), index, http.RequestAborted));
+        try
+        {
+            return Segment(await pictures.OpenVideoAsync(video, file.VideoGapMs, Quality(http), index, http.RequestAborted));
+        }
+        catch (FfmpegException failure)
+        {
+            ReportUnreadable(video.Path, failure);
+            return await LoopAsync(http, index % PictureEncoder.LoopSegments);
+        }
     }
 
-    public async Task<IResult> GetLoopAsync(HttpContext http) => Segment(await pictures.OpenLoopAsync(
-        Backdrop.ForSong(Admit(http).Song.Id), Quality(http), http.SegmentIndex(PictureEncoder.LoopSegments), http.RequestAborted));
+    public Task<IResult> GetLoopAsync(HttpContext http) => LoopAsync(http, http.SegmentIndex(PictureEncoder.LoopSegments));
 
-    static PictureQuality Quality(HttpContext http) => PictureQuality.Named(http.RouteText("quality")) ?? throw StreamRequests.NotFound;
+    static PictureQuality Quality(HttpContext http) =>
+        PictureQuality.Named(http.RouteText("quality")) ?? throw StreamRequests.NotFound;
 
     static IResult Playlist(string text) => Results.Text(text, Playlists.ContentType);
 
@@ -89,6 +99,9 @@ sealed class MovieApi(
         return (file, audio, await lengths.SecondsOfAsync(audio, http.RequestAborted));
     }
 
+    async Task<IResult> LoopAsync(HttpContext http, int index) =>
+        Segment(await pictures.OpenLoopAsync(Backdrop.ForSong(Admit(http).Song.Id), Quality(http), index, http.RequestAborted));
+
     async Task<int> VideoSegmentsAsync(SongFile file, CancellationToken cancel)
     {
         if (file.Media.Video is not { } video)
@@ -99,8 +112,11 @@ sealed class MovieApi(
         }
         catch (FfmpegException failure)
         {
-            logger.LogWarning("{Video} is unreadable, so a backdrop is shown: {Reason}", video, failure.Message);
+            ReportUnreadable(video, failure);
             return 0;
         }
     }
+
+    void ReportUnreadable(string video, Exception failure) =>
+        logger.LogWarning("{Video} is unreadable, so a backdrop is shown: {Reason}", video, failure.Message);
 }

@@ -3,7 +3,9 @@ using static System.FormattableString;
 
 namespace Cantoria.Service.Streaming;
 
-/// <summary>Writes the HLS playlists of a song. They are whole from the start; segments are made when they are asked for.</summary>
+/// <summary>
+/// Writes the HLS playlists of a song. They are whole from the start; segments are made when they are asked for.
+/// </summary>
 static class Playlists
 {
     public const string ContentType = "application/vnd.apple.mpegurl";
@@ -34,7 +36,8 @@ static class Playlists
         songSeconds, PictureEncoder.SegmentSeconds, "",
         index => index < videoSegments
             ? ($"video-{index}.ts", false)
-            : ($"loop-{index % PictureEncoder.LoopSegments}.ts", index == videoSegments || index % PictureEncoder.LoopSegments == 0));
+            : ($"loop-{index % PictureEncoder.LoopSegments}.ts",
+                index == videoSegments || index % PictureEncoder.LoopSegments == 0));
 
     static string Media(double seconds, int segmentSeconds, string tags, Func<int, (string Name, bool StartsOver)> segmentAt)
     {

@@ -19,7 +19,8 @@ sealed class StreamTickets(TimeProvider time)
     public bool Admits(string ticket, ulong contentsId) =>
         long.TryParse(ticket.Split('.')[0], out var expiry)
         && expiry > time.GetUtcNow().ToUnixTimeSeconds()
-        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(ticket), Encoding.UTF8.GetBytes(Sign(contentsId, expiry)));
+        && CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(ticket), Encoding.UTF8.GetBytes(Sign(contentsId, expiry)));
 
     string Sign(ulong contentsId, long expiry) =>
         $"{expiry}.{Base64Url.EncodeToString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{contentsId}/{expiry}")))}";

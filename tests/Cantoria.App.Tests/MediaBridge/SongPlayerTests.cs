@@ -16,7 +16,8 @@ public sealed class SongPlayerTests
     {
         using var bench = new SongBench(new([Short]), isTelop);
         var player = bench.Player;
-        Assert.Equal((Status.Stop, 0, 0, 0), (player.status, player.GetTimeMs(), player.GetFrameTimeMs(), player.GetTotalDurationMs()));
+        Assert.Equal(
+            (Status.Stop, 0, 0, 0), (player.status, player.GetTimeMs(), player.GetFrameTimeMs(), player.GetTotalDurationMs()));
 
         bench.Cue();
         Assert.Equal(0, Loudness(bench.Play(0.5)));

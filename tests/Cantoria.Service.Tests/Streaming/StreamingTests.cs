@@ -42,7 +42,8 @@ public sealed class StreamingTests
         var (solo, singer, listener) = (service.Register(), service.Register(), service.Register());
         var song = service.Get<SongCatalogue>().Songs[0];
 
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Open(singer with { StreamingToken = solo.StreamingToken }, "001")).StatusCode);
+        var impostor = singer with { StreamingToken = solo.StreamingToken };
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Open(impostor, "001")).StatusCode);
         foreach (var (member, online, company) in new[] { (solo, 0u, "003"), (singer, 1u, "001"), (listener, 1u, "002") })
         {
             Addresses(service, member, online);
@@ -127,8 +128,10 @@ public sealed class StreamingTests
     {
         using var cache = new TempFolder();
         using var service = new TestService(
-            [new TestSong { GuideVocal = true }], configure: options => options with { StreamCacheFolder = cache["c"], StreamCacheBytes = 1 });
-        var addresses = Addresses(service, service.Register()).Select(entry => entry.m_lowBitrateUrl.Replace("low.m3u8", "sound/1.ts")).ToArray();
+            [new TestSong { GuideVocal = true }],
+            configure: options => options with { StreamCacheFolder = cache["c"], StreamCacheBytes = 1 });
+        var addresses = Addresses(service, service.Register())
+            .Select(entry => entry.m_lowBitrateUrl.Replace("low.m3u8", "sound/1.ts")).ToArray();
 
         var first = await service.Http.GetByteArrayAsync(addresses[0]);
         await Eventually(() => Directory.GetDirectories(cache["c"]).Length == 0);
@@ -139,7 +142,8 @@ public sealed class StreamingTests
         Assert.Equal(first, await service.Http.GetByteArrayAsync(addresses[0]));
     }
 
-    static PluginParloResponseDataGetMusicStreamingURLContents[] Addresses(TestService service, TestMember member, uint online = 0) =>
+    static PluginParloResponseDataGetMusicStreamingURLContents[] Addresses(
+        TestService service, TestMember member, uint online = 0) =>
         service.Ask(member.Sign(new PluginParloRequestDataGetMusicStreamingURL(
             service.Get<SongCatalogue>().Songs[0].RequestNo, member.StreamingToken, online))).Contents;
 

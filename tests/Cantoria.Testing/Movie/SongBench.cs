@@ -52,7 +52,8 @@ public sealed class SongBench : IDisposable
         }
         else
         {
-            var answer = Service.Ask(member.Sign(new PluginParloRequestDataGetMusicStreamingURL(requestNo, member.StreamingToken)));
+            var request = new PluginParloRequestDataGetMusicStreamingURL(requestNo, member.StreamingToken);
+            var answer = Service.Ask(member.Sign(request));
             ((Player)Player).SetUrl(answer.Contents[0].m_highBitrateUrl);
         }
         Player.Pause(true);

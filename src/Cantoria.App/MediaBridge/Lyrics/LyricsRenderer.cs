@@ -3,13 +3,15 @@ using static TolvSmph.LyricsLook;
 
 namespace Grisk;
 
-/// <summary>Draws a song's title card, count-ins and two rows of wiped lyrics at any moment, over the movie and as the telop.</summary>
+/// <summary>
+/// Draws a song's title card, count-ins and two rows of wiped lyrics at any moment, over the movie and as the telop.
+/// </summary>
 public sealed class LyricsRenderer : IDisposable
 {
     const float Margin = 0.8f * Em, RowHeight = 1.42f * Em, FootRoom = 1.15f * Em;
 
     /// <summary>The picture is between this many ems wide, as the song's longest line needs, and at least so many high.</summary>
-    const float FewestEms = 13, MostEms = 19, FewestEmsHigh = 10.2f;
+    const float FewestEms = 13, MostEms = 19, FewestEmsHigh = 9.5f;
 
     /// <summary>Short lines keep towards the middle, as if the picture were only this wide.</summary>
     const float NarrowestBlock = 11 * Em;

@@ -19,7 +19,8 @@ sealed class WipedLine : IDisposable
         var start = 0;
         syllables = [.. cue.Line.Syllables.Select(syllable =>
         {
-            var (first, end) = (start + syllable.Text.Length - syllable.Text.TrimStart().Length, start + syllable.Text.TrimEnd().Length);
+            var first = start + syllable.Text.Length - syllable.Text.TrimStart().Length;
+            var end = start + syllable.Text.TrimEnd().Length;
             start += syllable.Text.Length;
             return (syllable.StartMs, syllable.EndMs, text.OffsetOf(first), text.OffsetOf(end));
         })];

@@ -2,7 +2,9 @@ using Grisk.Cinvo;
 
 namespace Grisk;
 
-/// <summary>The surface of the streamed movie: steps the one shared player, and keeps a material filled with its picture.</summary>
+/// <summary>
+/// The surface of the streamed movie: steps the one shared player, and keeps a material filled with its picture.
+/// </summary>
 public class GriskCinvoMovieMaterial : GriskKaraokeMovieMaterialBase
 {
     bool hasStarted, unpauseOnApplicationUnpause;

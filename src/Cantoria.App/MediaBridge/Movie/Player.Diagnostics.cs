@@ -9,7 +9,9 @@ public sealed partial class Player
         bool bAdoPause, bool bAdoBufferingPause, bool bAdoEndOfDecode, bool bAdoIsAudioStreamExhausted,
         int nTotalSegmentCount, uint nDownloadedSegmentCount, ulong segReadCount, bool isVideoDecoderErrorOccured);
 
-    /// <summary>One download. The status code is HTTP's, the raw code the socket's, and the last a <see cref="StreamFault"/>.</summary>
+    /// <summary>
+    /// One download. The status code is HTTP's, the raw code the socket's, and the last a <see cref="StreamFault"/>.
+    /// </summary>
     public sealed record NetStmReadHistory(
         long readIndex, string urlPart, ulong readByte, ulong contentLength, int statusCode, int rawErrorCode, int netStmStatus);
 
@@ -33,7 +35,8 @@ public sealed partial class Player
         SegmentReadHistory =
         [
             .. ended.Downloader.History.Select((read, index) => new NetStmReadHistory(
-                index, read.Name, (ulong)read.Bytes, (ulong)read.ContentLength, read.StatusCode, read.SocketError, (int)read.Fault)),
+                index, read.Name, (ulong)read.Bytes, (ulong)read.ContentLength,
+                read.StatusCode, read.SocketError, (int)read.Fault)),
         ];
         Statistics = new(
             bAdoPause: paused,

@@ -6,11 +6,16 @@ namespace Grisk.Cinvo;
 
 public sealed partial class Player
 {
-    /// <summary>The session knows of a seek only by the status it polls, before or after our update, so even the quickest lasts.</summary>
+    /// <summary>
+    /// The session knows of a seek only by the status it polls, before or after our update, so even the quickest lasts.
+    /// </summary>
     const int ShortestSeekUpdates = 2;
 
+    /// <summary>After this long a seek goes on without its picture, which the service may still be encoding.</summary>
+    const int LongestPictureWaitUpdates = Stage.FramesPerSecond * 2 / 5;
+
     RendererResource? rendererResource;
-    int seekUpdatesLeft;
+    int seekUpdates;
 
     public bool additiveMode { get; set; }
 
@@ -74,7 +79,9 @@ public sealed partial class Player
             GoToSeekTarget();
         }
 
-        if (!isHaltedForSeek && --seekUpdatesLeft < 0 && playback.IsReady && content.Pictures.IsReady)
+        if (isHaltedForSeek || ++seekUpdates <= ShortestSeekUpdates || !playback.IsReady)
+            return;
+        if (content.Pictures.IsReady || (isFrameAvailable && seekUpdates > LongestPictureWaitUpdates))
             (status, seekMs) = (Status.Prepared, null);
     }
 

@@ -3,7 +3,9 @@ using TolvSmph.ServerApi;
 
 namespace Grisk.Cinvo;
 
-/// <summary>Plays a song's streamed movie: takes the app's requests, and follows them frame by frame in <see cref="Update"/>.</summary>
+/// <summary>
+/// Plays a song's streamed movie: takes the app's requests, and follows them frame by frame in <see cref="Update"/>.
+/// </summary>
 public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, ISongSource
 {
     public enum Status { Stop = 0, Preparing = 1, Prepared = 2, Playing = 3, PlayEnd = 4, Stopping = 5, Error = -1 }
@@ -116,7 +118,7 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
         if (!isHaltedForSeek)
             return;
         isHaltedForSeek = false;
-        seekUpdatesLeft = ShortestSeekUpdates;
+        seekUpdates = 0;
         GoToSeekTarget();
     }
 
@@ -148,6 +150,6 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
         stream?.Dispose();
         rendererResource?.Dispose();
         (playback, stream, rendererResource, frameInfo) = (null, null, null, null);
-        (seekMs, isHaltedForSeek, seekUpdatesLeft) = (null, false, 0);
+        (seekMs, isHaltedForSeek, seekUpdates) = (null, false, 0);
     }
 }

@@ -6,7 +6,9 @@ namespace Grisk.Cinvo;
 /// <summary>Brings the movie module up and down, and holds what all of a song's players share.</summary>
 public static class Plugin
 {
-    /// <summary>In per cent. The member's volume setting is one half at its middle, where a song is thus as loud as its file.</summary>
+    /// <summary>
+    /// In per cent. The member's volume setting is one half at its middle, where a song is thus as loud as its file.
+    /// </summary>
     const int DefaultBaseVolume = 200;
 
     public static bool isInitialized => Module.initializationCount > 0;
@@ -41,7 +43,8 @@ public static class Plugin
     internal static float GainOf(float volume) => volume * Module.baseVolume / 100;
 
     /// <summary>Sets the bus's own shifter, so the key is shifted only once although the session sets that as well.</summary>
-    internal static void SetKey(int key) => Fonix.Bux.SetPitchShifterPitchRatio($"BUS{Module.pitchShifterBusId}", KeyShifter.RatioOf(key));
+    internal static void SetKey(int key) =>
+        Fonix.Bux.SetPitchShifterPitchRatio($"BUS{Module.pitchShifterBusId}", KeyShifter.RatioOf(key));
 
     sealed class State
     {

@@ -11,7 +11,8 @@ abstract class RendererResourceFactory
 
     public static RendererResource? DispatchAndCreate(bool additive)
     {
-        var resource = factoryList.Values.Select(factory => factory.CreateRendererResource(additive)).FirstOrDefault(made => made is not null);
+        var resource = factoryList.Values.Select(factory => factory.CreateRendererResource(additive))
+            .FirstOrDefault(made => made is not null);
         if (resource is null)
             Log.Error("[FENNROW] unsupported movie.");
         return resource;

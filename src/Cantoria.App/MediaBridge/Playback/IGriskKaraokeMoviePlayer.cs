@@ -2,7 +2,9 @@ using Grisk.Cinvo;
 
 namespace Grisk;
 
-/// <summary>A source of a song's sound and picture: the streamed movie or the telop. Every query may be made at any time.</summary>
+/// <summary>
+/// A source of a song's sound and picture: the streamed movie or the telop. Every query may be made at any time.
+/// </summary>
 public interface IGriskKaraokeMoviePlayer
 {
     Player.Status status { get; }

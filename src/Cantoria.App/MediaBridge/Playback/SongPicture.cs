@@ -59,7 +59,8 @@ public sealed class SongPicture : IDisposable
         if (Movie is not null)
         {
             var width = Math.Min(area.Width, area.Height * MovieShape);
-            DrawMovie(painter, Movie, SKRect.Inflate(SKRect.Create(area.MidX, area.MidY, 0, 0), width / 2, width / MovieShape / 2));
+            var centre = SKRect.Create(area.MidX, area.MidY, 0, 0);
+            DrawMovie(painter, Movie, SKRect.Inflate(centre, width / 2, width / MovieShape / 2));
         }
         lyrics?.Draw(painter, area, TimeMs);
     }

@@ -4,7 +4,9 @@ using Grisk.Fonix;
 
 namespace Grisk;
 
-/// <summary>Plays one sound file, in MP3 or any other common format, on the music bus. <see cref="Update"/> keeps it fed.</summary>
+/// <summary>
+/// Plays one sound file, in MP3 or any other common format, on the music bus. <see cref="Update"/> keeps it fed.
+/// </summary>
 public sealed class GriskFonixMp3Player : GriskDisposable
 {
     BackgroundWork? decoding;

@@ -17,7 +17,9 @@ public static partial class TelopPlayer
 
     public static QvStatus CurrentStatus => Telop.status;
 
-    /// <summary>A frame time (see <see cref="PlaybackOffsets"/>). Whoever plays the sound sets it while the telop plays.</summary>
+    /// <summary>
+    /// A frame time (see <see cref="PlaybackOffsets"/>). Whoever plays the sound sets it while the telop plays.
+    /// </summary>
     public static int CurrentTimeMs
     {
         get => Telop.timeMs;

@@ -46,7 +46,8 @@ public sealed partial class TelopTexture
     void FollowSound(SongPlayback sound)
     {
         var (heard, drawn) = ((int)GetFrameTimeMs(), CurrentTimeMs);
-        if (!paused && EnableInternalAdjust && Math.Min(heard, drawn) > adjustMargineMs && Math.Abs(heard - drawn) > adjustMargineMs)
+        var hasDrifted = Math.Min(heard, drawn) > adjustMargineMs && Math.Abs(heard - drawn) > adjustMargineMs;
+        if (hasDrifted && EnableInternalAdjust && !paused)
         {
             Log.Info($"[TelopTexture] Adjust Telop, Mp3 : {heard}, Telop : {drawn}");
             Adjusting = true;

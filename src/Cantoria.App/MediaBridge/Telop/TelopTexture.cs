@@ -3,7 +3,9 @@ using Grisk.Cinvo;
 
 namespace Grisk;
 
-/// <summary>A song without its movie: the sound plays from a file, and the telop player's captions follow the sound's clock.</summary>
+/// <summary>
+/// A song without its movie: the sound plays from a file, and the telop player's captions follow the sound's clock.
+/// </summary>
 public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource, IDisposable
 {
     GriskFonixMp3Player? mp3Player;

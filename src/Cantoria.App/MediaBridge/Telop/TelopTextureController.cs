@@ -2,7 +2,9 @@ using Grisk.Cinvo;
 
 namespace Grisk;
 
-/// <summary>The surface of the telop: <c>new SongImage { new TelopTextureController() }</c>. It shows only while a song plays.</summary>
+/// <summary>
+/// The surface of the telop: <c>new SongImage { new TelopTextureController() }</c>. It shows only while a song plays.
+/// </summary>
 public sealed class TelopTextureController : GriskKaraokeMovieMaterialBase
 {
     int visibleCount = 1;

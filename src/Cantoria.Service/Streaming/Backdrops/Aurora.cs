@@ -23,7 +23,8 @@ sealed class Aurora : Backdrop
         (float, float, float, float) Ray(float x)
         {
             var foot = level - x * 0.05f + 26 * Wave(x / 560 + seed + phase) + 11 * Wave(x / 210 + 2 * seed - phase);
-            var folds = 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 47 + 2 * phase) + 0.05f * Wave(x / 19 - 3 * phase);
+            var folds = 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 47 + 2 * phase)
+                + 0.05f * Wave(x / 19 - 3 * phase);
             return (x, foot, 150 + 25 * Wave(x / 170 + seed + phase), strength * (0.62f + folds));
         }
     }

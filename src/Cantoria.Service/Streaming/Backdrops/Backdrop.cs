@@ -35,7 +35,9 @@ abstract class Backdrop
         return (bits >> 8) / (float)(1 << 24);
     }
 
-    /// <summary>How far a thing is through its life, which is one loop long, and how visible it is: not at all at either end.</summary>
+    /// <summary>
+    /// How far a thing is through its life, which is one loop long, and how visible it is: not at all at either end.
+    /// </summary>
     protected static (float Age, float Presence) Life(int thing, float phase)
     {
         var age = (phase + Chance(thing, 40)) % 1;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Cantoria.Service.Streaming;
 
-/// <summary>The few strokes that backdrops are painted with. Light is added to what is there; strengths run from 0 to 1.</summary>
+/// <summary>
+/// The few strokes that backdrops are painted with. Light is added to what is there; strengths run from 0 to 1.
+/// </summary>
 sealed class Brush(SKCanvas canvas) : IDisposable
 {
     readonly SKPaint solid = new() { IsAntialias = true };
@@ -30,9 +32,11 @@ sealed class Brush(SKCanvas canvas) : IDisposable
         for (var band = 0; band < levels.Length - 1; band++)
         {
             var corners = rays.SelectMany(_ => levels[band..(band + 2)], (ray, level) =>
-                (Point: new SKPoint(ray.X, ray.Foot - level.Up * ray.Height), Color: Dim(level.Color, level.Share * ray.Strength))).ToArray();
+                (Point: new SKPoint(ray.X, ray.Foot - level.Up * ray.Height),
+                    Color: Dim(level.Color, level.Share * ray.Strength))).ToArray();
             using var strip = SKVertices.CreateCopy(
-                SKVertexMode.TriangleStrip, [.. corners.Select(corner => corner.Point)], [.. corners.Select(corner => corner.Color)]);
+                SKVertexMode.TriangleStrip,
+                [.. corners.Select(corner => corner.Point)], [.. corners.Select(corner => corner.Color)]);
             canvas.DrawVertices(strip, SKBlendMode.Modulate, paint);
         }
     }

@@ -20,7 +20,8 @@ sealed class MoonlitPetals : Backdrop
             var x = Chance(i, 0) * (Width + 200) - age * 300 * nearness + 12 * Wave(2 * age + Chance(i, 3));
             var y = Chance(i, 1) * Height + (age - 0.5f) * 380 * nearness;
             var turned = 0.3f + 0.7f * Math.Abs(Wave(2 * age + Chance(i, 4)));
-            brush.Oval(x, y, new(7 * nearness, 4.4f * nearness * turned), 360 * (age + Chance(i, 5)), 0xFFFFC2DA, presence * 0.8f);
+            var spin = 360 * (age + Chance(i, 5));
+            brush.Oval(x, y, new(7 * nearness, 4.4f * nearness * turned), spin, 0xFFFFC2DA, presence * 0.8f);
         }
     }
 }

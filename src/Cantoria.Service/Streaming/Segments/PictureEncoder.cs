@@ -61,19 +61,20 @@ sealed class PictureEncoder(SegmentCache cache)
         [
             "-threads", 2, "-filter_threads", 1, .. input, "-map", "0:V:0", "-frames:v", SegmentFrames,
             "-c:v", "libx264", "-preset", "superfast", "-threads", 2, "-crf", 20, "-aq-mode", 3, "-bf", 0, "-g", SegmentFrames,
-            "-maxrate", $"{quality.MaxKbps}k", "-bufsize", $"{2 * quality.MaxKbps}k", "-pix_fmt", "yuv420p", "-colorspace", "bt709",
+            "-maxrate", $"{quality.MaxKbps}k", "-bufsize", $"{2 * quality.MaxKbps}k",
+            "-pix_fmt", "yuv420p", "-colorspace", "bt709",
             "-output_ts_offset", index * SegmentSeconds, "-f", "mpegts", "-mpegts_flags", "+initial_discontinuity",
         ];
         return cache.OpenAsync($"{source} {string.Join(' ', arguments)}", index, EncodeAsync, cancel);
 
         async Task EncodeAsync(string scratch, Action<string> finished, CancellationToken stop)
         {
-            var name = $"{index}.ts";
-            using var ffmpeg = FfmpegProcess.Start([.. arguments, $"file:{Path.Combine(scratch, name)}"], stop);
+            var segment = new FileInfo(Path.Combine(scratch, $"{index}.ts"));
+            using var ffmpeg = FfmpegProcess.Start([.. arguments, $"file:{segment.FullName}"], stop);
             await feed(ffmpeg.Input, stop);
             ffmpeg.Input.Close();
             await ffmpeg.FinishAsync(stop);
-            finished(name);
+            finished(segment.Length > 0 ? segment.Name : throw new FfmpegException("There is no picture at this place."));
         }
     }
 }

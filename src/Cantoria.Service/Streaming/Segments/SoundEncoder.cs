@@ -3,7 +3,9 @@ using static System.FormattableString;
 
 namespace Cantoria.Service.Streaming;
 
-/// <summary>Makes a song's sound as AAC segments. One run makes them all, since separate runs would not join without a click.</summary>
+/// <summary>
+/// Makes a song's sound as AAC segments. One run makes them all, since separate runs would not join without a click.
+/// </summary>
 sealed class SoundEncoder(SegmentCache cache)
 {
     public const int SegmentSeconds = 4, Kbps = 224;
@@ -13,7 +15,9 @@ sealed class SoundEncoder(SegmentCache cache)
 
     const int SampleRate = 48_000;
 
-    /// <summary>Ends clear of a segment boundary, so that the number of segments does not hang on where AAC frames fall.</summary>
+    /// <summary>
+    /// Ends clear of a segment boundary, so that the number of segments does not hang on where AAC frames fall.
+    /// </summary>
     public static double PaddedLength(double seconds)
     {
         const double margin = 0.1;
@@ -38,7 +42,8 @@ sealed class SoundEncoder(SegmentCache cache)
 
         async Task EncodeAsync(string scratch, Action<string> finished, CancellationToken stop)
         {
-            using var ffmpeg = FfmpegProcess.Start([.. arguments, Path.Combine($"file:{scratch.Replace("%", "%%")}", "%d.ts")], stop);
+            var pattern = Path.Combine($"file:{scratch.Replace("%", "%%")}", "%d.ts");
+            using var ffmpeg = FfmpegProcess.Start([.. arguments, pattern], stop);
             using var names = new StreamReader(ffmpeg.Output);
             while (await names.ReadLineAsync(stop) is { } name)
                 finished(name);
