@@ -1,1 +1,7 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+using Cantoria.Desktop;
+
+CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+return CommandLine.Create().Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });

@@ -1,3 +1,5 @@
+using TolvSmph.ServerApi;
+
 namespace TolvSmph;
 
 /// <summary>The scene in which the whole app plays, back to front.</summary>
@@ -11,6 +13,11 @@ public static class MainScene
         Stage.Current.Provide(screen);
         return new SceneObject(Name)
         {
+            new SceneObject("Services")
+            {
+                new ServerInitializer(),
+            },
+
             new ScaledCanvas(Canvases.Browsing)
             {
                 screen.Navigator,

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Cantoria.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Cantoria.Desktop;
+
+/// <summary>Feeds the window's events to the stage, steps it sixty times a second, and draws it when it has changed.</summary>
+sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
+{
+    const long FrameNanoseconds = 1_000_000_000 / Stage.FramesPerSecond;
+
+    // After a longer stall the lost frames are let go, instead of being raced through.
+    const int MostFramesToCatchUp = 10;
+
+    bool isClosed, isExposed;
+
+    public void Run()
+    {
+        FitStage();
+        var nextFrame = (long)SDL_GetTicksNS();
+        while (!isClosed && !stage.IsQuitRequested)
+        {
+            SDL_Event next;
+            while (SDL_PollEvent(&next))
+                Handle(next);
+
+            var now = (long)SDL_GetTicksNS();
+            for (nextFrame = Math.Max(nextFrame, now - MostFramesToCatchUp * FrameNanoseconds); nextFrame <= now; nextFrame += FrameNanoseconds)
+                stage.Step();
+
+            if ((stage.NeedsRedraw || isExposed) && !stage.IsInBackground)
+                window.Presenter.Present(stage);
+            isExposed = false;
+            SDL_DelayNS((ulong)Math.Max(0, nextFrame - (long)SDL_GetTicksNS()));
+        }
+    }
+
+    static Key Translate(SDL_Keycode key, bool isCommand) => key switch
+    {
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_A when isCommand => Key.SelectAll,
+        SDL_Keycode.SDLK_C when isCommand => Key.Copy,
+        SDL_Keycode.SDLK_X when isCommand => Key.Cut,
+        SDL_Keycode.SDLK_V when isCommand => Key.Paste,
+        _ => Key.None,
+    };
+
+    void Handle(SDL_Event next)
+    {
+        var input = stage.Input;
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                isClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                isExposed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FitStage();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                stage.SetBackground(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                stage.SetBackground(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                input.PointerLeave();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                input.PointerMove(window.ToPixels(next.motion.x, next.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.PointerDown(window.ToPixels(next.button.x, next.button.y), next.button.clicks);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.PointerUp(window.ToPixels(next.button.x, next.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.PointerMove(window.ToPixels(next.wheel.mouse_x, next.wheel.mouse_y));
+                input.Wheel(new Vector2(next.wheel.x, -next.wheel.y));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                Press(next.key);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                input.Type(next.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                Compose(next.edit.GetText() ?? "", next.edit.start);
+                break;
+        }
+    }
+
+    void Press(SDL_KeyboardEvent press)
+    {
+        var key = Translate(press.key, (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0);
+        if (press.key == SDL_Keycode.SDLK_F11 && !press.repeat)
+            window.ToggleFullScreen();
+        else if (!(press.repeat && key is (Key.Enter or Key.Escape)))
+            stage.Input.Press(key, (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
+    }
+
+    // SDL counts the caret in code points.
+    void Compose(string text, int caret) =>
+        stage.Input.Compose(text, caret < 0 ? text.Length : text.EnumerateRunes().Take(caret).Sum(rune => rune.Utf16SequenceLength));
+
+    void FitStage()
+    {
+        var (width, height) = window.PixelSize;
+        stage.Resize(width, height);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Cantoria.Engine;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using TolvSmph;
+using static SDL.SDL3;
+
+namespace Cantoria.Desktop;
+
+/// <summary>The native window.</summary>
+sealed unsafe class SdlWindow : IWindow, IDisposable
+{
+    const int LeastSide = 360, IconSide = 128;
+
+    readonly SDL_Window* handle;
+    readonly Dictionary<CursorShape, nint> cursors = [];
+
+    public SdlWindow(IConfiguration settings, ILogger logger)
+    {
+        StartVideo();
+        var (width, height) = (settings.GetValue<int>("Window:Width"), settings.GetValue<int>("Window:Height"));
+        var renderer = settings["Window:Renderer"];
+        IPresenter? card = null;
+        if (renderer == "OpenGL" || (renderer != "Raster" && GlPresenter.MayHaveCard))
+        {
+            GlPresenter.RequestFormat();
+            handle = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            card = handle is null ? null : GlPresenter.TryCreate(handle, acceptsEmulation: renderer == "OpenGL");
+            if (card is null && handle is not null)
+                SDL_DestroyWindow(handle);
+        }
+        if (card is null)
+            handle = Create(width, height, 0);
+        if (handle is null)
+            throw new LaunchException($"no window can be opened ({SDL_GetError()}).");
+
+        Presenter = card ?? new RasterPresenter(handle);
+        logger.LogInformation("Drawing with {Presenter} on {Driver}", Presenter.GetType().Name, SDL_GetCurrentVideoDriver());
+        SDL_SetWindowMinimumSize(handle, LeastSide, LeastSide);
+        SetIcon();
+        SDL_ShowWindow(handle);
+    }
+
+    public IPresenter Presenter { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return (Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    public string ClipboardText { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
+
+    public bool KeepsScreenAwake { get => !SDL_ScreenSaverEnabled(); set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver(); }
+
+    public SKRect? Caret
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            if (value is { } caret)
+            {
+                var density = SDL_GetWindowPixelDensity(handle);
+                var area = new SDL_Rect { x = (int)(caret.Left / density), y = (int)(caret.Top / density), w = 1, h = (int)(caret.Height / density) };
+                SDL_SetTextInputArea(handle, &area, 0);
+            }
+            if (value.HasValue != field.HasValue)
+                _ = value.HasValue ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+            field = value;
+        }
+    }
+
+    public CursorShape Cursor
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            if (!cursors.TryGetValue(value, out var cursor))
+                cursors[value] = cursor = (nint)SDL_CreateSystemCursor(value switch
+                {
+                    CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                    CursorShape.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                    _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+                });
+            SDL_SetCursor((SDL_Cursor*)cursor);
+        }
+    }
+
+    /// <summary>A point of the window's own coordinates in pixels, of which a dense screen has more.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(handle, !SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void Raise()
+    {
+        if (SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            SDL_RestoreWindow(handle);
+        SDL_RaiseWindow(handle);
+    }
+
+    public void Dispose()
+    {
+        Presenter.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata("Cantoria", null as string, "cantoria");
+
+        // With XInput2, a window manager's grab delivers every click twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Left to itself, SDL would fall back on a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException("there is no display to open a window on.");
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) => SDL_CreateWindow("Cantoria", width, height,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    void SetIcon()
+    {
+        using var icon = Painter.Render(IconSide, IconSide, painter => Pictures.Mark.Draw(painter, SKRect.Create(IconSide, IconSide), SKColors.White));
+        using var pixels = icon.PeekPixels();
+        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(handle, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,179 @@
+using System.Runtime.ExceptionServices;
+using Cantoria.Media;
+using Microsoft.Extensions.Configuration;
+using TolvSmph.ServerApi;
+
+namespace Cantoria.Testing;
+
+/// <summary>
+/// The whole app, headless, against the real service, on a clock that only its frames turn. It is worked as a person
+/// would, by the texts on the screen. An exception that escapes a component fails the step in which it happens.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    readonly TempFolder folder = new();
+    readonly bool ownsService;
+    readonly Action<Stage>? equip;
+    Exception? fault;
+
+    /// <param name="service">One that is shared with others; without it the journey has a service of its own.</param>
+    /// <param name="songs">The catalogue of its own service.</param>
+    /// <param name="nickname">Of a member whose account the data folder holds; without one the app starts for the first time.</param>
+    /// <param name="equip">Gives the stage more facilities, or takes some away.</param>
+    public Journey(TestService? service = null, IEnumerable<TestSong>? songs = null, string? nickname = null, Action<Stage>? equip = null)
+    {
+        (Service, ownsService, this.equip) = (service ?? new TestService(songs), service is null, equip);
+        Member = nickname is null ? null : Service.Register(nickname);
+        Boot(nickname);
+    }
+
+    public TestService Service { get; }
+
+    public TestMember? Member { get; }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>Asking for it makes it the current one, so that static hubs speak of this journey.</summary>
+    public Stage Stage
+    {
+        get
+        {
+            Host.Stage.MakeCurrent();
+            return Host.Stage;
+        }
+    }
+
+    public FakeSoundCard SoundCard { get; private set; } = null!;
+
+    public FakeBrowser Browser { get; } = new();
+
+    public RecordingLogger Log { get; } = new();
+
+    public string DataFolder => folder.Path;
+
+    /// <summary>A member who has registered before starts the app and is on the home page.</summary>
+    public static Journey AsNewMember(string nickname = "たろう", params TestSong[] songs) =>
+        new Journey(songs: songs, nickname: nickname).WaitForHome();
+
+    /// <summary>As <see cref="AsNewMember"/>, on a service that others use too.</summary>
+    public static Journey AsMemberOf(TestService service, string nickname = "たろう", Action<Stage>? equip = null) =>
+        new Journey(service, nickname: nickname, equip: equip).WaitForHome();
+
+    public Journey WaitForHome() => WaitUntil(() => CanTap("メニュー"), "the home page");
+
+    /// <summary>Ends the app and starts it again on the same data folder.</summary>
+    public Journey Restart()
+    {
+        Stage.Dispose();
+        Boot(null);
+        return this;
+    }
+
+    public Journey Step(int frames = 1)
+    {
+        Host.Step(frames);
+        return ThrowIfFaulted();
+    }
+
+    public Journey Run(double seconds) => Step((int)Math.Ceiling(seconds * Stage.FramesPerSecond));
+
+    public Journey WaitUntil(Func<bool> condition, string what = "the condition", double seconds = 60)
+    {
+        Stage.MakeCurrent();
+        for (var frames = seconds * Stage.FramesPerSecond; !condition(); frames--)
+        {
+            if (frames <= 0)
+                throw new TimeoutException($"Waited in vain for {what}. The screen shows: {string.Join(" | ", Texts)}\n{Log.Tail}");
+            Step();
+        }
+        return this;
+    }
+
+    public Journey Resize(int width, int height)
+    {
+        Stage.Resize(width, height);
+        return Step(2);
+    }
+
+    public Journey Minimise()
+    {
+        Stage.SetBackground(true);
+        return Step();
+    }
+
+    public Journey Restore()
+    {
+        Stage.SetBackground(false);
+        return Step();
+    }
+
+    public Journey Screenshot(string path)
+    {
+        using var picture = Host.Capture();
+        File.WriteAllBytes(path, picture.EncodePng());
+        return ThrowIfFaulted();
+    }
+
+    /// <summary>The first component or widget of a type, shown or not.</summary>
+    public T Find<T>() where T : class => Stage.Root.GetComponentInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on the stage.");
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        if (ownsService)
+            Service.Dispose();
+        folder.Dispose();
+        ThrowIfFaulted();
+    }
+
+    static void SaveAccount(TestMember member, string nickname)
+    {
+        var saved = SystemData.SystemSaveData;
+        (saved.ZorpId, saved.PublicId, saved.StreamingToken) = (member.UserId, member.PublicId, member.StreamingToken);
+        (saved.NickName, saved.SexCode, saved.DivCode, saved.BirthDate) = (nickname, 1, "13", "19900102");
+        SystemData.SaveSystemSaveData();
+    }
+
+    void Boot(string? newNickname)
+    {
+        SoundCard = new FakeSoundCard();
+        var stage = new Stage(Service.Time, Log)
+            .Connect(Service, isLocal: ownsService)
+            .Provide(AppPaths.CreateIn(DataFolder))
+            .Provide<IConfiguration>(new ConfigurationBuilder().AddInMemoryCollection().Build())
+            .Provide<IAudioOutput>(SoundCard)
+            .Provide<IAudioInput>(SoundCard)
+            .Provide<IBrowser>(Browser);
+        stage.Faulted += failure => fault ??= failure;
+        Host = new HeadlessHost(stage, TurnClock);
+        equip?.Invoke(stage);
+        if (newNickname is not null)
+            SaveAccount(Member!, newNickname);
+        CantoriaApp.Start(stage);
+        LogInWithoutSplash();
+    }
+
+    void LogInWithoutSplash()
+    {
+        SystemData.LoadSystemSaveData();
+        if (Member is { } member)
+            (LoginManager.UserCode, LoginManager.AuthToken) = (member.UserId, member.AuthToken);
+    }
+
+    void TurnClock(TimeSpan frame)
+    {
+        Service.AwaitRequests();
+        Service.AwaitSong();
+        Service.Time.Advance(frame);
+        SoundCard.Pump();
+    }
+
+    Journey ThrowIfFaulted()
+    {
+        (var thrown, fault) = (fault, null);
+        if (thrown is not null)
+            ExceptionDispatchInfo.Throw(thrown);
+        return this;
+    }
+}
