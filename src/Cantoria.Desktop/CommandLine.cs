@@ -21,9 +21,38 @@ static class CommandLine
             HelpName = "KEY=VALUE",
             Recursive = true,
         };
+        var songs = new Option<string[]>("--songs")
+        {
+            Description = "A further folder of songs. May be given several times.",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        var service = new Option<string>("--service")
+        {
+            Description = "Uses a shared service in place of the app's own.",
+            HelpName = "URL",
+        };
+        var urls = new Option<string>("--urls")
+        {
+            Description = "The addresses to listen on, parted by semicolons.",
+            HelpName = "URL",
+            DefaultValueFactory = _ => "http://127.0.0.1:5080",
+        };
 
-        var root = new RootCommand("Cantoria: sing, be scored, and sing with friends.") { dataDir, settings };
-        root.SetAction(given => Launch.Guarded(given.GetValue(dataDir)!, given.GetValue(settings) ?? [], DesktopApp.Run));
+        var serve = new Command("serve", "Runs the service alone, for several people.") { urls };
+        serve.SetAction(given => Start(given, (launch, choice) =>
+            LoneService.Run(choice.OptionsFor(launch) with { Urls = given.GetRequiredValue(urls).Split(';') })));
+
+        var root = new RootCommand("Cantoria: sing, be scored, and sing with friends.")
+        {
+            dataDir, settings, songs, service, serve,
+        };
+        root.SetAction(given => Start(given, DesktopApp.Run));
         return root;
+
+        int Start(ParseResult given, Action<Launch, ServiceChoice> run) => Launch.Guarded(
+            given.GetValue(dataDir)!,
+            given.GetValue(settings) ?? [],
+            launch => run(launch, new ServiceChoice(given.GetValue(service), given.GetValue(songs) ?? [])));
     }
 }

@@ -16,6 +16,7 @@ public static class MainScene
             new SceneObject("Services")
             {
                 new ServerInitializer(),
+                new ApiExecutorTimeoutHandler(),
             },
 
             new ScaledCanvas(Canvases.Browsing)
