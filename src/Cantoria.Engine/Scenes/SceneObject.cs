@@ -6,7 +6,7 @@ namespace Cantoria.Engine;
 /// A node of the scene: a rectangle that holds components and children. Widgets derive from it, and a tree is
 /// written as one nested collection initialiser.
 /// </summary>
-public partial class SceneObject : IEnumerable<SceneObject>
+public partial class SceneObject : IEnumerable
 {
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
@@ -106,8 +106,7 @@ public partial class SceneObject : IEnumerable<SceneObject>
     /// <summary>Where a widget lets go of what it holds outside the managed heap.</summary>
     protected virtual void OnDestroyed() { }
 
-    IEnumerator<SceneObject> IEnumerable<SceneObject>.GetEnumerator() => children.GetEnumerator();
-
+    // Only for collection initialisers. A typed sequence would let one object pass for a list of its children.
     IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();
 
     internal static SceneObject CreateRoot(Stage stage) => new("Root") { Stage = stage, IsActiveInHierarchy = true };
