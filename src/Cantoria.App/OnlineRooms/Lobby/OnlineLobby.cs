@@ -1,4 +1,6 @@
+using Microsoft.Extensions.Configuration;
 using TolvSmph.LobbyApi;
+using TolvSmph.ServerApi;
 
 namespace TolvSmph;
 
@@ -60,6 +62,7 @@ public sealed partial class OnlineLobby
         internal set
         {
             field = value;
+            FollowState();
             OnStateChanged?.Invoke(value);
             if (field != State.NotConnetted)
                 return;
@@ -94,5 +97,13 @@ public sealed partial class OnlineLobby
 
     static string OwnId => SystemData.SystemSaveData.PublicId;
 
-    void GiveRoomId(string roomId) => OnRoomIdGiven?.Invoke(roomId);
+    public static bool CheckDeviceSupported() => Stage.Find<IDevice>()?.SupportsRooms ?? true;
+
+    public void RequestInvite()
+    {
+        string page = Stage.Find<IConfiguration>()?[ApiCommon.IsStaging ? "Lobby:StagingInvitation" : "Lobby:ProductionInvitation"]
+            ?? SystemData.UrlServer + "install.html";
+        string link = $"{page}?id={Uri.EscapeDataString(OwnerId)}&room={Uri.EscapeDataString(LobbyId)}&openExternalBrowser=1";
+        SHARE($"ユニソーラやりませんか？ルームナンバーは {LobbyId}です。 \n{link}", "共有アプリを選択して下さい");
+    }
 }
