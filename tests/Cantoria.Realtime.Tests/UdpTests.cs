@@ -1,0 +1,98 @@
+using System.Net;
+
+namespace Cantoria.Realtime.Tests;
+
+public sealed class UdpTests : IDisposable
+{
+    readonly RelayTokens tokens = new(TimeProvider.System);
+    readonly UdpRelayHost host;
+    readonly List<RealtimeClient> clients = [];
+
+    public UdpTests() => host = new UdpRelayHost(new Relay(tokens, (_, _) => true), IPAddress.Loopback);
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, 200_000)]
+    [InlineData(false, 5_000)]
+    [InlineData(false, 0)]
+    public void Data_of_any_size_crosses_the_relay_and_hanging_up_is_noticed(bool reliable, int size)
+    {
+        var (ann, bob) = (Join("ann"), Join("bob"));
+        PollUntil(() => ann.Others.Count == 1 && bob.Others.Count == 1);
+        var payload = new byte[size];
+        new Random(size).NextBytes(payload);
+
+        Assert.True(ann.SendData(null, payload, tag: 9, reliable));
+        PollUntil(() => bob.Others[0].WaitingPackets > 0);
+        Assert.Equal(payload, bob.Others[0].TakePacket()!.Payload);
+
+        ann.Dispose();
+        PollUntil(() => bob.Others.Count == 0);
+    }
+
+    [Fact]
+    public void A_login_with_a_foreign_token_or_a_senseless_endpoint_is_closed()
+    {
+        (string Endpoint, string Token)[] logins =
+        [
+            ($"127.0.0.1:{host.Port}", new RelayTokens(TimeProvider.System).IssueLoginToken("eve")),
+            ($"127.0.0.1:{host.Port}", ""),
+            ("", tokens.IssueLoginToken("ann")),
+        ];
+        int closed = 0;
+        foreach (var (endpoint, token) in logins)
+        {
+            var client = new RealtimeClient(new UdpConnector());
+            client.LoggedIn += () => Assert.Fail("Logged in.");
+            client.Closed += () => closed++;
+            client.Login(endpoint, token);
+            clients.Add(client);
+        }
+
+        PollUntil(() => closed == logins.Length);
+    }
+
+    [Fact]
+    public void A_seal_opens_reordered_packets_once_and_nothing_changed_or_foreign()
+    {
+        byte[] key = [1], salt = [2], plain = [10, 20, 30], opened = new byte[3];
+        var (sender, receiver) = (new Seal(key, salt, "up"u8), new Seal(key, salt, "up"u8));
+        var packets = Enumerable.Range(0, 200).Select(_ => new byte[plain.Length + Seal.Overhead]).ToList();
+        packets.ForEach(packet => sender.Close(plain, packet));
+
+        Assert.Equal(-1, packets[0].AsSpan().IndexOf(plain));
+        Assert.False(new Seal([9], salt, "up"u8).TryOpen(packets[0], opened, out _));
+        Assert.False(new Seal(key, [9], "up"u8).TryOpen(packets[0], opened, out _));
+        Assert.False(new Seal(key, salt, "down"u8).TryOpen(packets[0], opened, out _));
+        for (int i = 0; i < packets[0].Length; i++)
+        {
+            byte[] changed = [.. packets[0]];
+            changed[i] ^= 4;
+            Assert.False(receiver.TryOpen(changed, opened, out _));
+        }
+
+        int[] arrivals = [2, 0, 2, 0, 199, 1, 150];
+        Assert.Equal([true, true, false, false, true, false, true], arrivals.Select(i => receiver.TryOpen(packets[i], opened, out _)).ToArray());
+        Assert.Equal(plain, opened);
+    }
+
+    RealtimeClient Join(string member)
+    {
+        var client = new RealtimeClient(new UdpConnector());
+        client.LoggedIn += () => client.EnterRoom("room", tokens.IssueRoomToken("room", member));
+        client.Login($"127.0.0.1:{host.Port}", tokens.IssueLoginToken(member));
+        clients.Add(client);
+        return client;
+    }
+
+    void PollUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        clients.ForEach(client => client.Poll());
+        return condition();
+    }, TimeSpan.FromSeconds(60)));
+}
