@@ -38,6 +38,13 @@ sealed class SealedChannel : ILink
         UseNativeSockets = true,
     };
 
+    /// <summary>Says goodbye to all peers now, and leaves the half second that the socket takes to stop to another thread.</summary>
+    public static void CloseSocket(NetManager socket)
+    {
+        socket.DisconnectAll();
+        new Thread(() => socket.Stop()) { IsBackground = true }.Start();
+    }
+
     public void Send(ReadOnlySpan<byte> message, bool reliable)
     {
         lock (sending)

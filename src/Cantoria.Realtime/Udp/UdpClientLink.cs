@@ -33,11 +33,9 @@ sealed class UdpClientLink : ILink
         lock (gate)
         {
             isDisposed = true;
-            if (socket is not { } closing)
-                return;
+            if (socket is not null)
+                SealedChannel.CloseSocket(socket);
             socket = null;
-            closing.DisconnectAll();
-            _ = Task.Factory.StartNew(closing.Stop, TaskCreationOptions.LongRunning);
         }
     }
 

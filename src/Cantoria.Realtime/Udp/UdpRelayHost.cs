@@ -35,7 +35,7 @@ public sealed class UdpRelayHost : IDisposable
 
     public int Port => socket.LocalPort;
 
-    public void Dispose() => socket.Stop();
+    public void Dispose() => SealedChannel.CloseSocket(socket);
 
     void Admit(ConnectionRequest request)
     {

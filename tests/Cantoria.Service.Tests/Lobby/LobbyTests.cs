@@ -1,9 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
-using Cantoria.Contracts;
 using Cantoria.Realtime;
 using Cantoria.Service.Lobby;
-using Cantoria.Testing;
 using static System.Net.HttpStatusCode;
 
 namespace Cantoria.Service.Tests;

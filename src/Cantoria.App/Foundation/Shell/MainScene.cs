@@ -19,6 +19,8 @@ public static class MainScene
                 new ApiExecutorTimeoutHandler(),
             },
 
+            new SceneObject("Online") { new LobbyApi.LobbyApiUpdator(), new Fennrow.Rtc.GriskRtcClientHolmnode() },
+
             new ScaledCanvas(Canvases.Browsing)
             {
                 screen.Navigator,

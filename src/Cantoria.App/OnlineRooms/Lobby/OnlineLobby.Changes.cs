@@ -42,12 +42,12 @@ public sealed partial class OnlineLobby
     {
         string id = LobbyId;
         bool isSelf = zorpId == OwnId;
-        Send<ExecDeleteMember>(exec => exec.SetRequestData(Token, id, zorpId), isSelf ? Exiting(Finished) : Counted(Finished));
+        Send<LobbyApi.ExecDeleteMember>(exec => exec.SetRequestData(Token, id, zorpId), isSelf ? Exiting(Finished) : Counted(Finished));
 
         void Finished(EventArgsApiExecutorFinished report)
         {
             if (report.ApiResult == ApiResultState.Timeout)
-                ShowError(LobbyTexts.NoConnection);
+                DialogCommon.ShowError(LobbyTexts.NoConnection);
             else if (isSelf && IsIn(id))
                 CurrentState = State.NotConnetted;
         }

@@ -23,7 +23,7 @@ public sealed partial class OnlineLobby
         Send<ExecGetLobbyInfo>(exec => exec.SetRequestData(Token, saved), Counted(report =>
         {
             if (report.ApiResult == ApiResultState.Timeout)
-                ShowError(LobbyTexts.NoConnection);
+                DialogCommon.ShowError(LobbyTexts.NoConnection);
             else if (report.IsSuccess)
                 OfferToReplace(GetLobbyInfo.GetLobbyInfomation(report.RequestNumber));
             else
@@ -52,7 +52,7 @@ public sealed partial class OnlineLobby
             if (info is null)
                 askForNumber();
             else
-                Confirm(LobbyTexts.AskReenter, yes: () => Join(info, includeSelf), no: askForNumber);
+                DialogCommon.Ask(LobbyTexts.AskReenter, yes: () => Join(info, includeSelf), no: askForNumber);
         });
     });
 
@@ -60,7 +60,7 @@ public sealed partial class OnlineLobby
     {
         if (string.IsNullOrEmpty(lobbyId))
         {
-            ShowError(LobbyTexts.NumberMissing);
+            DialogCommon.ShowError(LobbyTexts.NumberMissing);
             return;
         }
         WithToken(() => GetJoinValid(lobbyId, showDialog: true, (_, includeSelf, info) =>
@@ -83,7 +83,7 @@ public sealed partial class OnlineLobby
             var info = GetLobbyInfo.GetLobbyInfomation(report.RequestNumber);
             bool includeSelf = info.Members.Any(member => member.m_zorpId == OwnId);
             if (info.m_status.Length > 0 && !includeSelf)
-                ShowError(info.m_status == StatusPrepareOpen ? LobbyTexts.Opening : LobbyTexts.Extending, () => callback(false, false, null));
+                DialogCommon.ShowError(info.m_status == StatusPrepareOpen ? LobbyTexts.Opening : LobbyTexts.Extending, () => callback(false, false, null));
             else if (info.m_status.Length == 0 && info.m_roomId.Length > 0)
                 CheckRoom(info.m_roomId, showDialog, valid => callback(valid, includeSelf, valid ? info : null));
             else
@@ -121,7 +121,7 @@ public sealed partial class OnlineLobby
             callback(report.IsSuccess);
         }));
 
-    void OfferToReplace(PluginLobbyResponseDataGetLobbyInfo old) => Confirm(LobbyTexts.AskReplace, yes: () =>
+    void OfferToReplace(PluginLobbyResponseDataGetLobbyInfo old) => DialogCommon.Ask(LobbyTexts.AskReplace, yes: () =>
     {
         if (old.m_zorpId == OwnId)
             RequestDeleteLobby(old.m_id);

@@ -1,5 +1,6 @@
 using TolvSmph.LobbyApi;
 using TolvSmph.ServerApi;
+using static TolvSmph.ScreenSleepController;
 
 namespace TolvSmph;
 
@@ -30,7 +31,7 @@ public sealed partial class OnlineLobby
             }
             else if (report.StatusCode is NotFound or Unauthorized)
             {
-                ShowError(report.StatusCode == NotFound ? LobbyTexts.Dissolved : LobbyTexts.TokenFailed);
+                DialogCommon.ShowError(report.StatusCode == NotFound ? LobbyTexts.Dissolved : LobbyTexts.TokenFailed);
                 CurrentState = State.NotConnetted;
             }
         });
@@ -44,8 +45,7 @@ public sealed partial class OnlineLobby
         LobbyApiUpdator.Instance.DispatchForPolling -= Poll;
         if (isConnected)
             LobbyApiUpdator.Instance.DispatchForPolling += Poll;
-        ScreenSleepController.Instance.SetScreenSleepType(
-            ScreenSleepController.UserTag.OnlineLobby, isConnected ? SLEEP.NeverSleep : SLEEP.Default);
+        ScreenSleepController.Instance.SetScreenSleepType(UserTag.OnlineLobby, isConnected ? SleepType.NeverSleep : SleepType.Default);
     }
 
     void IgnorePollsUnderWay() => newestPollTaken = pollsSent;
@@ -68,7 +68,7 @@ public sealed partial class OnlineLobby
         Members.AddRange(members);
         if (!members.Any(member => member.m_zorpId == OwnId))
         {
-            ShowError(LobbyTexts.Disconnected);
+            DialogCommon.ShowError(LobbyTexts.Disconnected);
             if (IsRoomConnected?.Invoke() != true)
                 LobbyId = "";
             CurrentState = State.NotConnetted;

@@ -20,21 +20,9 @@ public sealed partial class OnlineLobby
     static bool Succeeded(Report report, string failure)
     {
         if (!report.IsSuccess)
-            ShowError(report.ApiResult == ApiResultState.Timeout ? LobbyTexts.NoConnection : failure);
+            DialogCommon.ShowError(report.ApiResult == ApiResultState.Timeout ? LobbyTexts.NoConnection : failure);
         return report.IsSuccess;
     }
-
-    static void ShowError(string message, Action? then = null) =>
-        DialogCommon.OpenDialog(DialogCommon.DialogType.Error, message, useMask: true, cbBack: Closing(then));
-
-    static void Confirm(string message, Action yes, Action? no = null) =>
-        DialogCommon.OpenDialog(DialogCommon.DialogType.Confirm, message, useMask: true, Closing(yes), Closing(no));
-
-    static Action? Closing(Action? then) => then is null ? null : () =>
-    {
-        DialogCommon.Instance?.Close();
-        then();
-    };
 
     void WithToken(Action action)
     {

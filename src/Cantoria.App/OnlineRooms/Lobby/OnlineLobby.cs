@@ -97,13 +97,14 @@ public sealed partial class OnlineLobby
 
     static string OwnId => SystemData.SystemSaveData.PublicId;
 
-    public static bool CheckDeviceSupported() => Stage.Find<IDevice>()?.SupportsRooms ?? true;
+    public static bool CheckDeviceSupported() => Stage.Find<IRoomSupport>()?.IsSupported ?? true;
 
     public void RequestInvite()
     {
         string page = Stage.Find<IConfiguration>()?[ApiCommon.IsStaging ? "Lobby:StagingInvitation" : "Lobby:ProductionInvitation"]
             ?? SystemData.UrlServer + "install.html";
         string link = $"{page}?id={Uri.EscapeDataString(OwnerId)}&room={Uri.EscapeDataString(LobbyId)}&openExternalBrowser=1";
-        SHARE($"ユニソーラやりませんか？ルームナンバーは {LobbyId}です。 \n{link}", "共有アプリを選択して下さい");
+        string text = $"ユニソーラやりませんか？ルームナンバーは {LobbyId}です。 \n{link}";
+        Stage.Get<IShareSheet>().ShareText(text, "共有アプリを選択して下さい");
     }
 }
