@@ -60,13 +60,11 @@ sealed record Player(Entrance Entrance, Instrument Instrument, int Level, int Pa
     int[] PitchesOf(char step, Chord chord)
     {
         var voicing = chord.Voicing(Lowest);
-        var bass = Pitches.Above(Lowest, chord.Bass);
         return step switch
         {
             'x' or 'o' => [Lowest],
             'X' => voicing,
-            'R' => [bass],
-            'O' => [bass + 12],
+            'R' => [Pitches.Above(Lowest, chord.Bass)],
             'T' => [Pitches.Above(Lowest, chord.Root + chord.Intervals[1])],
             'F' => [Pitches.Above(Lowest, chord.Root + chord.Intervals[2])],
             >= '1' and <= '9' => [voicing[(step - '1') % voicing.Length] + (step - '1') / voicing.Length * 12],

@@ -17,6 +17,6 @@ static class Pitches
     public static int ClassOf(char letter) =>
         "C D EF G A B".IndexOf(letter) is >= 0 and var step ? step : throw new ScoreException($"{letter} is no note");
 
-    /// <summary>The first pitch at or above <paramref name="lowest"/> that has the same name as <paramref name="pitch"/>.</summary>
+    /// <summary>Moves a pitch by octaves into the octave that starts at <paramref name="lowest"/>.</summary>
     public static int Above(int lowest, int pitch) => lowest + ((pitch - lowest) % 12 + 12) % 12;
 }

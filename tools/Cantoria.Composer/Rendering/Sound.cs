@@ -1,3 +1,4 @@
+using System.Numerics.Tensors;
 using System.Runtime.InteropServices;
 using Cantoria.Ffmpeg;
 
@@ -10,16 +11,23 @@ sealed record Sound(float[] Samples)
 
     public double Seconds => Samples.Length / 2.0 / Rate;
 
-    public Sound Plus(Sound other) => new([.. Samples.Zip(other.Samples, (a, b) => a + b)]);
+    float Peak => Math.Abs(TensorPrimitives.MaxMagnitude(Samples));
+
+    public Sound Plus(Sound other)
+    {
+        var sum = new float[Samples.Length];
+        TensorPrimitives.Add(Samples, other.Samples, sum);
+        return new(sum);
+    }
 
     public Sound AtLoudness(double lufs) => Amplified(lufs - Loudness.Of(this));
 
-    public Sound AtPeak(double decibels) => Amplified(decibels - 20 * Math.Log10(Samples.Max(Math.Abs)));
+    public Sound AtPeak(double decibels) => Amplified(decibels - 20 * Math.Log10(Peak));
 
     /// <summary>Ends once it has died away, with a short fade.</summary>
     public Sound Trimmed()
     {
-        var floor = Samples.Max(Math.Abs) / 150;
+        var floor = Peak / 150;
         var kept = Samples[..(Array.FindLastIndex(Samples, sample => Math.Abs(sample) > floor) / 2 * 2 + 2)];
         var fade = Math.Min(kept.Length / 3, Rate);
         for (var left = 1; left <= fade; left++)
@@ -42,7 +50,8 @@ sealed record Sound(float[] Samples)
 
     Sound Amplified(double decibels)
     {
-        var gain = (float)Math.Pow(10, decibels / 20);
-        return new(Array.ConvertAll(Samples, sample => sample * gain));
+        var scaled = new float[Samples.Length];
+        TensorPrimitives.Multiply(Samples, (float)Math.Pow(10, decibels / 20), scaled);
+        return new(scaled);
     }
 }

@@ -32,7 +32,7 @@ sealed class Studio(SoundFont soundFont)
         var written = 0;
         foreach (var (tick, velocity, pitch) in starts.Concat(ends).Order())
         {
-            var due = 2 * (int)Math.Round(tick * framesPerTick);
+            var due = 2 * (int)Math.Max(0, tick * framesPerTick - AttackOf(track.Instrument) * Sound.Rate);
             synthesizer.RenderInterleaved(samples.AsSpan(written..due));
             synthesizer.NoteOn(channel, isDrum ? track.Instrument - Instrument.Drums : pitch, velocity);
             written = due;
@@ -40,4 +40,12 @@ sealed class Studio(SoundFont soundFont)
         synthesizer.RenderInterleaved(samples.AsSpan(written));
         return new(samples);
     }
+
+    /// <summary>The seconds an instrument takes to speak. It starts that much early, to be heard on the beat.</summary>
+    static double AttackOf(Instrument instrument) => instrument switch
+    {
+        Instrument.Flute or Instrument.Shakuhachi or Instrument.Strings or Instrument.WarmPad or Instrument.Choir => 0.045,
+        Instrument.Clarinet or Instrument.Oboe or Instrument.Horn or Instrument.Cello or Instrument.Voice => 0.02,
+        _ => 0,
+    };
 }

@@ -1,3 +1,5 @@
+using TolvSmph.ServerApi;
+
 namespace TolvSmph;
 
 /// <summary>The app-wide hub: the saved records, the service's addresses and the latencies in force.</summary>
@@ -45,6 +47,7 @@ public static partial class SystemData
     public static int DisplayLatencyMs => Adjusted(SystemSaveData.DisplayLatencyAdjMs, DisplayLatencyActualMs);
 
     public static int RecordingSaveDataCount => SystemRecData.VideoItems.Count + SystemRecData.AudioItems.Count;
+    public static bool IsRecordingSaveDataMaxedOut => RecordingSaveDataCount >= ApiCommon.RecordingMaxNum;
 
     public static string MakeCenterFullUrl(string? suffix) => UrlServer + urlPlatform + suffix;
 

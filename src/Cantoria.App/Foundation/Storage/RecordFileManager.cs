@@ -4,16 +4,18 @@ namespace TolvSmph;
 public abstract class RecordFileManager<TRecord>(string versionKey) where TRecord : class
 {
     readonly EncryptedFileManager fileMgr = new();
-    string savePath = "";
+    string folder = "";
     string keySuffix = "";
     bool failedFileInPlace;
 
     protected abstract string FileName { get; }
 
+    // Asked for at each use: the name may depend on the server mode, which can be set after the hub is made.
+    string SavePath => Path.Combine(folder, FileName);
+
     public void Setup()
     {
-        (var folder, keySuffix) = SaveLocation.Current;
-        savePath = Path.Combine(folder, FileName);
+        (folder, keySuffix) = SaveLocation.Current;
         FileUtility.Try(() => Directory.CreateDirectory(folder));
         fileMgr.Setup();
     }
@@ -23,7 +25,7 @@ public abstract class RecordFileManager<TRecord>(string versionKey) where TRecor
 
     public bool Save(TRecord record)
     {
-        if (!SetFailedFileAside() || !fileMgr.Save(savePath, record))
+        if (!SetFailedFileAside() || !fileMgr.Save(SavePath, record))
             return false;
 
         StoreVersion();
@@ -35,7 +37,7 @@ public abstract class RecordFileManager<TRecord>(string versionKey) where TRecor
 
     protected string KeyOf(string name) => name + keySuffix;
 
-    protected bool DeleteFile() => FileUtility.DeleteFile(savePath);
+    protected bool DeleteFile() => FileUtility.DeleteFile(SavePath);
 
     protected void StoreVersion() => KeyValueStore.SetString(KeyOf(versionKey), AppConstant.AppVersionWithBuildNumber);
 
@@ -50,7 +52,7 @@ public abstract class RecordFileManager<TRecord>(string versionKey) where TRecor
 
     protected bool LoadFile<TLayout>(out TLayout? record) where TLayout : class
     {
-        failedFileInPlace = !fileMgr.Load(savePath, out record);
+        failedFileInPlace = !fileMgr.Load(SavePath, out record);
         if (!failedFileInPlace)
             return true;
 
@@ -63,12 +65,12 @@ public abstract class RecordFileManager<TRecord>(string versionKey) where TRecor
     // The file may hold the only copy of the takeover code: nothing is ever written over it.
     bool SetFailedFileAside()
     {
-        if (failedFileInPlace && File.Exists(savePath))
+        if (failedFileInPlace && File.Exists(SavePath))
         {
-            var aside = savePath + ".damaged";
+            var aside = SavePath + ".damaged";
             for (var number = 2; Path.Exists(aside); number++)
-                aside = $"{savePath}.damaged{number}";
-            if (!FileUtility.MoveFile(savePath, aside))
+                aside = $"{SavePath}.damaged{number}";
+            if (!FileUtility.MoveFile(SavePath, aside))
                 return false;
             Log.Warning($"{FileName} did not load and is kept as {aside}");
         }

@@ -1,3 +1,5 @@
+using TolvSmph.ServerApi;
+
 namespace TolvSmph;
 
 /// <summary>The file of the member's identity and settings, in this version's layout or an older one.</summary>
@@ -8,7 +10,7 @@ public sealed class SystemSaveDataManager() : RecordFileManager<SystemSaveData>(
 
     const string FirstVersionOfThisLayout = "3.1.3";
 
-    protected override string FileName => "sysdata.dat";
+    protected override string FileName => ApiCommon.IsStaging ? "sysdata_staging.dat" : "sysdata.dat";
 
     public override bool Load(out SystemSaveData? record)
     {
