@@ -1,6 +1,6 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The room's song as it runs on this device. The karaoke orchestration provides it to the stage.</summary>
+/// <summary>The room's song as it runs on this device. The component that orchestrates it is found by this interface.</summary>
 public interface IOnlineKaraoke
 {
     /// <summary>Raised with the old state and the new one.</summary>

@@ -1,0 +1,99 @@
+using System.Net;
+using TolvSmph.LobbyApi;
+using TolvSmph.ServerApi;
+
+namespace TolvSmph.OnlineKaraoke;
+
+// Opening a room, and joining the one that the lobby names.
+public sealed partial class OnlineRoomManager
+{
+    bool isJoining;
+
+    // The lobby goes on naming a room that this member has left or was refused by. Entering a lobby starts afresh.
+    string? shunnedRoomId;
+
+    /// <summary>Opens a room for everybody in the lobby. They, and this member too, join it when their next poll names it.</summary>
+    public void RequestCreateRoom(DateTime roomExpireDate, Action<PluginLobbyResponseDataCreateRoom>? callback = null)
+    {
+        log.Info($"CreateRoom. LobbyId: {Lobby.LobbyId}, ExpireDate: {roomExpireDate:O}");
+        var memberIds = Lobby.Members.Select(member => member.m_zorpId);
+        LobbyCall.Start<ExecCreateRoom>(request => request.SetRequestData(Lobby.Token, Lobby.LobbyId, memberIds, roomExpireDate), report =>
+        {
+            if (report.IsSuccess)
+            {
+                callback?.Invoke(CreateRoom.GetRoomInfo(report.RequestNumber));
+                return;
+            }
+            ShowFailure(report, "ルームのオープンに失敗しました");
+            Lobby.RequestUpdateStatus("", null);
+        });
+    }
+
+    public void RequestJoinRoom(string roomId)
+    {
+        if (IsConnected || isJoining || !IsInLobby)
+            return;
+        isJoining = true;
+        var (startTime, lobbyId) = (FrameClock.Time, Lobby.LobbyId);
+        LobbyCall.ReadRoom(roomId, report =>
+        {
+            isJoining = false;
+            if (!IsInLobby || Lobby.LobbyId != lobbyId || IsDestroyed)
+                return;
+            if (report.IsSuccess)
+                JoinRoom(report.RequestNumber, startTime);
+            else
+                OnJoinFailed(roomId, report);
+        });
+    }
+
+    void OnRoomIdGiven(string roomId)
+    {
+        if (string.IsNullOrEmpty(roomId))
+            RequestExitOrEndRoom();
+        else if (roomId != shunnedRoomId)
+            RequestJoinRoom(roomId);
+    }
+
+    void OnLobbyStateChanged(OnlineLobby.State state)
+    {
+        if (state == OnlineLobby.State.Connected)
+            shunnedRoomId = null;
+        else
+            RequestExitOrEndRoom();
+    }
+
+    void OnJoinFailed(string roomId, EventArgsApiExecutorFinished report)
+    {
+        var isRefused = report.StatusCode == (uint)HttpStatusCode.Forbidden;
+        ShowFailure(report, isRefused ? "該当のルームには参加できません" : "ルーム情報の取得に失敗しました");
+        if (report.ApiResult == ApiResultState.Timeout)
+            return;
+        shunnedRoomId = roomId;
+        Lobby.RequestExitLobby();
+    }
+
+    void JoinRoom(short requestNumber, double startTime)
+    {
+        var room = GetRoomInfo.GetRoomInformation(requestNumber);
+        TakeRoomRecord(room, GetRoomInfo.GetServerTime(requestNumber), startTime);
+        RoomId = room.m_id;
+
+        log.Info("Start Room");
+        micHandler.Start();
+        VoipController.Start(LobbyCall.ConnectionOf(room));
+        (VoipController.OutputVolume, VoipController.InputVolume, VoipController.EchoCancelEnabled) = (1, 1, true);
+        overTimeExit.MakeDue();
+        SetConnected(true);
+        OnlineRoomVoiceActivity.Instance.OnBeginChat();
+        mAcceptedSongInfo = null;
+        BookingList.Clear();
+        RoomProtocols.Start();
+
+        if (Lobby.IsOwner)
+            Lobby.RequestUpdateStatus(GetRemainTime() <= TimeSpan.Zero ? OnlineLobby.StatusTimeUp : "", null);
+    }
+
+    static void ShowFailure(EventArgsApiExecutorFinished report, string text) =>
+        SHOW(report.ApiResult == ApiResultState.Timeout ? "サーバとの通信に失敗しました" : text);
+}

@@ -1,0 +1,74 @@
+using TolvSmph.LobbyApi;
+
+namespace TolvSmph.OnlineKaraoke;
+
+// Every five seconds the member tells the lobby service that it is there, and reads the room's record.
+public sealed partial class OnlineRoomManager
+{
+    const int TicksPerPoll = 5;
+
+    int pollCount;
+    DateTime lastFetchRoomInfoDate;
+
+    /// <summary>The room's members as the lobby service last reported them, active or not.</summary>
+    public IReadOnlyList<PluginLobbyMember> RoomMemberList { get; private set; } = [];
+
+    public DateTime RoomMemberUpdateServerTime { get; private set; }
+
+    public double RoomMemberUpdateHolmTime { get; private set; }
+
+    /// <summary>The room's end time in UTC; the minimum date outside a room.</summary>
+    public DateTime RoomExpireDate { get => IsConnected ? field : DateTime.MinValue; private set; }
+
+    /// <summary>Negative once the end time has passed; zero when there is none.</summary>
+    public TimeSpan GetRemainTime() => RoomExpireDate == DateTime.MinValue ? TimeSpan.Zero : RoomExpireDate - Lobby.ServerTime;
+
+    public void RequestUpdateInfo()
+    {
+        if (IsConnected)
+            LobbyCall.Start<ExecUpdateRoomMemberInfo>(request => request.SetRequestData(Lobby.Token, RoomId, OwnZorpId));
+    }
+
+    public void RequestGetRoomInfo()
+    {
+        if (!IsConnected)
+            return;
+        var (startTime, roomId) = (FrameClock.Time, RoomId);
+        LobbyCall.ReadRoom(roomId, report =>
+        {
+            if (report.IsSuccess && roomId == RoomId)
+                OnRoomPolled(report.RequestNumber, startTime);
+        });
+    }
+
+    void Poll()
+    {
+        if (pollCount++ % TicksPerPoll != 0)
+            return;
+        RequestUpdateInfo();
+        RequestGetRoomInfo();
+    }
+
+    void OnRoomPolled(short requestNumber, double startTime)
+    {
+        var serverTime = GetRoomInfo.GetServerTime(requestNumber);
+        if (serverTime < lastFetchRoomInfoDate)
+        {
+            Log.Warning("Fetch old data.");
+            return;
+        }
+        var room = GetRoomInfo.GetRoomInformation(requestNumber);
+        if (room.m_memberListGetNum != RoomMemberList.Count)
+            Log.Warning($"Num of members is changed: {RoomMemberList.Count} to {room.m_memberListGetNum}");
+        TakeRoomRecord(room, serverTime, startTime);
+    }
+
+    void TakeRoomRecord(PluginLobbyResponseDataGetRoomInfo room, DateTime serverTime, double startTime)
+    {
+        if (room.TryGetEndAt(out var endAt))
+            RoomExpireDate = endAt;
+        RoomMemberList = [.. room.Members];
+        RoomMemberUpdateServerTime = lastFetchRoomInfoDate = serverTime;
+        RoomMemberUpdateHolmTime = startTime;
+    }
+}
