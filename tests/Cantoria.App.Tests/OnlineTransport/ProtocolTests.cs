@@ -1,0 +1,118 @@
+using Cantoria.Contracts;
+using TolvSmph.LobbyApi;
+using TolvSmph.OnlineKaraoke;
+using static TolvSmph.OnlineKaraoke.BookingListProtocol;
+using static TolvSmph.OnlineKaraoke.KaraokeStartProtocol;
+
+namespace Cantoria.App.Tests.OnlineTransport;
+
+public class ProtocolTests
+{
+    [Theory]
+    [InlineData(15, "BCA")]
+    [InlineData(16, "CA")]
+    public void Candidates_are_the_active_members_in_rotated_order(int secondsSinceB, string expected)
+    {
+        var now = DateTime.UnixEpoch.AddDays(1);
+        PluginLobbyMember Member(string id, int age) => new(LobbyTime.Format(now.AddSeconds(-age)), "", id, "");
+        PluginLobbyMember[] members = [Member("C", 0), new("never", "", "D", ""), Member("B", secondsSinceB), Member("A", 0)];
+
+        var candidates = ParentProtocol.GetParentCandidates(members, now, firstIndex: 1);
+
+        Assert.Equal(expected, string.Concat(candidates.Select(member => member.m_zorpId)));
+    }
+
+    [Fact]
+    public void A_member_alone_is_its_own_parent_and_sings()
+    {
+        using var room = SimulatedRoom.Of(1);
+
+        room.Parent.Sing("1");
+        room.Parent.EndSong();
+
+        Assert.Equal(["member0:1", "start", "stop", "end"], room.Parent.Session.History);
+    }
+
+    [Fact]
+    public void Someone_who_joins_during_the_readiness_check_does_not_block_the_start()
+    {
+        using var room = SimulatedRoom.Of(2);
+        var (singer, slow) = (room.Members[0], room.Members[1]);
+        slow.Session.IsStuck = true;
+        singer.Request("1");
+        room.Run(3);
+
+        room.Join("member2");
+        room.Settle();
+        Assert.Equal(KaraokeStartProtocolState.Preparing, singer.Karaoke.State);
+        slow.Session.IsStuck = false;
+
+        Assert.InRange(room.RunUntil(() => slow.Karaoke.State == KaraokeStartProtocolState.Singing), 0, 2);
+    }
+
+    [Fact]
+    public void An_unanswered_request_times_out_and_leaving_closes_one()
+    {
+        using var room = SimulatedRoom.Of(2);
+        var singer = room.Children[0];
+        var results = new List<StartRequestResult>();
+        room.Network.Loss = 1;
+
+        Assert.True(singer.Karaoke.RequestStartKaraoke(new(), (_, args) => results.Add(args.Result)));
+        Assert.False(singer.Karaoke.RequestStartKaraoke(new(), (_, args) => results.Add(args.Result)));
+        Assert.Equal(10, room.RunUntil(() => results.Count > 0));
+        singer.Karaoke.RequestStartKaraoke(new(), (_, args) => results.Add(args.Result));
+        singer.Karaoke.Stop();
+
+        Assert.Equal([StartRequestResult.TimeOut, StartRequestResult.Close], results);
+    }
+
+    [Fact]
+    public void A_return_from_the_background_leaves_the_running_song_alone()
+    {
+        using var room = SimulatedRoom.Of(3);
+        var singer = room.Children[0];
+        singer.Sing("1");
+
+        foreach (var member in room.Members)
+        {
+            member.Stage.MakeCurrent();
+            RoomProtocols.Reset();
+        }
+        room.Settle();
+        singer.EndSong();
+
+        Assert.All(room.Members, member => Assert.Equal([$"{singer.OwnZorpId}:1", "start", "stop", "end"], member.Session.History));
+    }
+
+    [Fact]
+    public void The_booking_list_is_the_same_everywhere_also_for_a_newcomer_that_fetches_it_in_many_chunks()
+    {
+        using var room = SimulatedRoom.Of(2);
+        room.Run(5);
+        foreach (var number in Enumerable.Range(0, 14))
+        {
+            var song = new BookingInformation { SongName = $"{number}", ArtistName = new('あ', 200) };
+            Change(room.Members[number % 2], (list, done) => list.RequestStartBooking(song, done));
+        }
+        Change(room.Children[0], (list, done) => list.Skip(0, done));
+        Change(room.Children[0], (list, done) => list.RemoveAt(1, done));
+        Change(room.Children[0], (list, done) => list.RequestDeleteBooking(99, done));
+
+        room.Network.Loss = 0.2;
+        room.Join("member2");
+        room.Settle();
+
+        Assert.All(room.Members, member => Assert.Equal(
+            "1 3 4 5 6 7 8 9 10 11 12 13 0",
+            string.Join(' ', Enumerable.Range(0, member.Booking.Count).Select(position => member.Booking[position].SongName))));
+
+        void Change(SimulatedMember member, Action<BookingListProtocol, BookingRequestFinishedCallback> request)
+        {
+            BookingRequestResult? result = null;
+            request(member.Booking, (_, args) => result = args.Result);
+            room.Run(2);
+            Assert.Equal(BookingRequestResult.Accepted, result);
+        }
+    }
+}
