@@ -17,6 +17,9 @@ static class OnlineRoom
     /// <summary>The members that are active by the lobby's latest time, which runs ahead of the member list.</summary>
     public static List<string> ActiveZorpIds() => ActiveZorpIdsAt(Current.ServerTime);
 
+    public static string? AccessDateOf(string zorpId) =>
+        Current.RoomMemberList.FirstOrDefault(member => member.m_zorpId == zorpId).m_accessDate;
+
     public static bool HasMember(string? zorpId) => Current.RoomMemberList.Any(member => member.m_zorpId == zorpId);
 
     /// <summary>Whether a sender is that member. The relay vouches for senders; an id inside a message proves nothing.</summary>

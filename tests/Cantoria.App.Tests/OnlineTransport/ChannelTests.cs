@@ -56,7 +56,8 @@ public class ChannelTests
         sender.Channels.SendDataReliable(Channel, [1], (_, _) => isFinished = true);
 
         // The first id of a member ends in two zero bits.
-        receiver.Voip.SendMetaData(sender.VoipController.UserId, BinaryDataTransceiver.TagReliableResponse | Channel, [0, 3], true);
+        const byte response = BinaryDataTransceiver.TagReliableResponse | Channel;
+        receiver.Voip.SendMetaData(sender.VoipController.UserId, response, [0, 3], true);
         room.Run(2);
         Assert.False(isFinished);
 
@@ -87,7 +88,7 @@ public class ChannelTests
         var note = new StreamRatingResult400msData { dataExsits = 1, indexRefNote = 4, isPassed = 1, startTime = 1, endTime = 2 };
         var judge = new NoteJudgeResultData { dataExsits = 1, indexRefNote = 5, level = 3, detectedTime = 2 };
         var page = new PageJudgeResultData { dataExsits = 1, indexRefNote = 6, level = 2, detectedTime = 2 };
-        var trick = new DetectedSingingTechniqueData { dataExsits = 1, type = (SkorvaConstant.SingingTechniqueType)2, detectedTime = 2 };
+        var trick = new DetectedSingingTechniqueData { type = (SkorvaConstant.SingingTechniqueType)2, detectedTime = 2 };
         var counts = new DetectedSingingTechniqueCountData { portUp = 1, vibrato = 2, tremolo = 3, fall = 4, detectedTime = 2 };
         for (var i = 0; i < 75; i++)
             singer.Scoring.SetPitchData(new() { dataExsits = 1, isMeasured = 1, midiNumber = i, detectedTime = i });

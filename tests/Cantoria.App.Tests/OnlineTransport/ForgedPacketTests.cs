@@ -109,23 +109,27 @@ public class ForgedPacketTests
             packets.Add([new MetadataRequestKaraoke { serializedinfo = info, userZorpId = forger.OwnZorpId, requestGuid = "g" }]);
         foreach (var victim in victims)
         {
-            packets.Add([new UserIdExchangeProtocol.IDExchangeMetadata { ZorpId = victim, ShouldResponse = true, SenderUserId = 1 }]);
+            packets.Add([new UserIdExchangeProtocol.IDExchangeMetadata { ZorpId = victim, SenderUserId = 1 }]);
             packets.Add([new MetadataRequestKaraoke { serializedinfo = song, userZorpId = victim, requestGuid = "g" }]);
-            packets.Add([new MetadataIsKaraokeReadyResponse { ZorpId = victim, IsReady = true }, new MetadataIsFinished { zorpId = victim }]);
-            packets.Add([new MetadataRequestSend { zorpid = victim }, new MetadataACK { zorpid = victim }, new MetadataNAK { zorpid = victim }]);
+            packets.Add([new MetadataIsKaraokeReadyResponse { ZorpId = victim, IsReady = true }]);
+            packets.Add([new MetadataIsFinished { zorpId = victim }]);
+            packets.Add([new MetadataRequestSend { zorpid = victim }]);
+            packets.Add([new MetadataACK { zorpid = victim }, new MetadataNAK { zorpid = victim }]);
             packets.Add([new MetadataRequestResult { ZorpId = victim, Result = RequestResultType.ACK_DEFAULT }]);
         }
 
         const string xsi = "xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'";
+        static string PacketOf(string type) =>
+            $"<MetadataPacket {xsi}><messages><MetadataMessage xsi:type='{type}'/></messages></MetadataPacket>";
         string[] texts =
         [
             "", "<MetadataPacket/>", $"<MetadataPacket {xsi} xsi:nil='true'/>", "<?xml version='1.0' encoding='none'?><a/>",
             "<!DOCTYPE a [<!ENTITY b 'bb'><!ENTITY c '&b;&b;'>]><MetadataPacket><time>&c;</time></MetadataPacket>",
-            $"<MetadataPacket {xsi}><messages><MetadataMessage xsi:type='KaraokeControlProtocolMetadata'/></messages></MetadataPacket>",
-            $"<MetadataPacket {xsi}><messages><MetadataMessage xsi:type='System.Diagnostics.Process'/></messages></MetadataPacket>",
+            PacketOf("KaraokeControlProtocolMetadata"), PacketOf("System.Diagnostics.Process"),
             "<MetadataPacket>" + string.Concat(Enumerable.Repeat("<a>", 2000)),
         ];
-        return packets.Select(messages => PacketXml.Write(new() { messages = messages })).Concat(texts.Select(Encoding.UTF8.GetBytes));
+        return packets.Select(messages => PacketXml.Write(new() { messages = messages }))
+            .Concat(texts.Select(Encoding.UTF8.GetBytes));
     }
 
     static (byte Tag, byte[] Packet) Garble(Random random, byte[] packet)

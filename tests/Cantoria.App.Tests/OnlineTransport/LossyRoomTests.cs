@@ -34,7 +34,7 @@ public class LossyRoomTests
         var results = new Dictionary<string, StartRequestResult>();
 
         foreach (var member in room.Members)
-            member.Karaoke.RequestStartKaraoke(new() { RequestNo = "7" }, (_, args) => results.Add(member.OwnZorpId, args.Result));
+            member.Karaoke.RequestStartKaraoke(new(), (_, args) => results.Add(member.OwnZorpId, args.Result));
         room.RunUntilAll(KaraokeStartProtocolState.Singing);
 
         var singer = Assert.Single(room.Members.Select(member => member.Karaoke.SingerZorpId).Distinct());
@@ -67,7 +67,8 @@ public class LossyRoomTests
 
         singer.Die();
         room.RunUntilAll(KaraokeStartProtocolState.Idle);
-        Assert.All(room.Members, member => Assert.Equal([$"{singer.OwnZorpId}:1", "start", "stop", "end"], member.Session.History));
+        string[] wholeSong = [$"{singer.OwnZorpId}:1", "start", "stop", "end"];
+        Assert.All(room.Members, member => Assert.Equal(wholeSong, member.Session.History));
 
         room.Members[0].Sing("2");
     }

@@ -82,7 +82,8 @@ public class ProtocolTests
         room.Settle();
         singer.EndSong();
 
-        Assert.All(room.Members, member => Assert.Equal([$"{singer.OwnZorpId}:1", "start", "stop", "end"], member.Session.History));
+        string[] wholeSong = [$"{singer.OwnZorpId}:1", "start", "stop", "end"];
+        Assert.All(room.Members, member => Assert.Equal(wholeSong, member.Session.History));
     }
 
     [Fact]

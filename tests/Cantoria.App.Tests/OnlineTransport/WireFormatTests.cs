@@ -14,7 +14,10 @@ public class WireFormatTests
         { "ParentProtocol+MetadataACK", "Parent:MetadataACK RId TId MSG useDefault" },
         { "BookingListProtocol+MetadataACK", "Booking:MetadataACK RId TId message" },
         { "BookingListProtocol+MetadataRequestSkip", "Booking:MetadataRequestSkip RId TId message listIndex" },
-        { "KaraokeStartProtocol+MetadataCheckRequestResponse", "KaraokeStart:MetadataCheckRequestResponse RId TId message processing" },
+        {
+            "KaraokeStartProtocol+MetadataIsKaraokeReadyResponse",
+            "KaraokeStart:MetadataIsKaraokeReadyResponse RId TId message IsReady"
+        },
         { "UserIdExchangeProtocol+IDExchangeMetadata", ":IDExchangeMetadata RId TId ShouldResponse SenderUserId" },
     };
 
@@ -26,10 +29,12 @@ public class WireFormatTests
         var bytes = PacketXml.Write(new() { messages = [(VoipController.MetadataMessage)Activator.CreateInstance(type)!] });
 
         Assert.Equal(Encoding.UTF8.Preamble, bytes.AsSpan(0, 3));
-        var message = XDocument.Load(new MemoryStream(bytes)).Element("MetadataPacket")!.Element("messages")!.Element("MetadataMessage")!;
+        var message = XDocument.Load(new MemoryStream(bytes))
+            .Element("MetadataPacket")!.Element("messages")!.Element("MetadataMessage")!;
         var typeName = message.Attributes().Single(attribute => attribute.Name.LocalName == "type").Value.Split(':');
         var family = typeName.Length == 2 ? message.GetNamespaceOfPrefix(typeName[0]) : null;
-        Assert.Equal(layout, $"{family}:{typeName[^1]} {string.Join(' ', message.Elements().Select(member => member.Name.LocalName))}");
+        var members = message.Elements().Select(member => member.Name.LocalName);
+        Assert.Equal(layout, $"{family}:{typeName[^1]} {string.Join(' ', members)}");
         Assert.IsType(type, Assert.Single(PacketXml.Read(bytes, bytes.Length).messages!));
     }
 
@@ -40,7 +45,8 @@ public class WireFormatTests
     {
         var bytes = PacketXml.Write(new() { messages = [new ParentProtocol.MetadataRoomDataChange { value = text }] });
 
-        Assert.Equal(text, Assert.IsType<ParentProtocol.MetadataRoomDataChange>(PacketXml.Read(bytes, bytes.Length).messages![0]).value);
+        var message = PacketXml.Read(bytes, bytes.Length).messages![0];
+        Assert.Equal(text, Assert.IsType<ParentProtocol.MetadataRoomDataChange>(message).value);
     }
 
     [Theory]
@@ -82,7 +88,8 @@ public class WireFormatTests
     {
         var info = RoomJson.Read<PrepareKaraokeInfo>("""{"_dC":"0x1f","_gV":"","_uL":2,"_gvK":[1,1,2,3],"_gvV":[5,6,7]}""")!;
 
-        Assert.Equal((31ul, 0ul, true, ""), (info.DefaultContentsId, info.GuideVocalContentsId, info.UseLegacyContentsInfo, info.SongName));
+        Assert.Equal((31ul, 0ul), (info.DefaultContentsId, info.GuideVocalContentsId));
+        Assert.Equal((true, ""), (info.UseLegacyContentsInfo, info.SongName));
         Assert.Equal([new(1, 5), new(2, 7)], info.GuideVocalValues.ToList());
     }
 

@@ -4,7 +4,7 @@ namespace TolvSmph.OnlineKaraoke;
 
 public sealed partial class OnlineRoomManager
 {
-    /// <summary>Runs the microphone for talking: in a room, while connected, and not during a song, which runs it itself.</summary>
+    /// <summary>Runs the microphone for talking: while connected to a room, except during a song, which runs it itself.</summary>
     sealed class MicHandler
     {
         const int NoEcho = -15;

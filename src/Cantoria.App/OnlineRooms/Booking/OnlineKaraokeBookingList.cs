@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The songs this member has booked in the room, next one first. They wait on this device until they are started.</summary>
+/// <summary>The songs this member has booked in the room, next one first. They wait on this device.</summary>
 public sealed class OnlineKaraokeBookingList : IReadOnlyList<BookingInformation>
 {
     readonly List<BookingInformation> mList = [];

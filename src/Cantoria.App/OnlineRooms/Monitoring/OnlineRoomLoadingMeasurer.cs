@@ -123,7 +123,8 @@ public sealed class OnlineRoomLoadingMeasurer
         var loading = newestFirst[0].LoadingDuration - newestFirst.ElementAtOrDefault(ringSize - 1).LoadingDuration;
         var span = LapInterverSec * (ringSize - 1);
         var disconnects = newestFirst[0].DisconnectedCount - newestFirst.ElementAtOrDefault(1).DisconnectedCount;
-        var isBad = (disconnectedCountThreshold != 0 && disconnects >= disconnectedCountThreshold) || loading / span > loadingThreshold;
+        var isBad = (disconnectedCountThreshold != 0 && disconnects >= disconnectedCountThreshold)
+            || loading / span > loadingThreshold;
 
         Log.Warning($"Loading Time: {loading:##.00} / {span:##.00} ({loading / span * 100:##.00}%)");
         Log.Warning($"Disconnected: {disconnects}");

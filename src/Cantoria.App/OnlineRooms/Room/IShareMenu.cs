@@ -5,6 +5,6 @@ public interface IShareMenu
 {
     const string Tag = "DialogSnsSharing";
 
-    /// <summary>Captures the screen and opens the share sheet. Once the picture is taken it calls back, and nobody else.</summary>
+    /// <summary>Captures the screen and opens the share sheet. It calls back once the picture is taken.</summary>
     void Screenshot(Action onCaptured);
 }

@@ -12,12 +12,15 @@ public sealed partial class OnlineRoomManager
     // The lobby goes on naming a room that this member has left or was refused by. Entering a lobby starts afresh.
     string? shunnedRoomId;
 
-    /// <summary>Opens a room for everybody in the lobby. They, and this member too, join it when their next poll names it.</summary>
+    /// <summary>Opens a room for everybody in the lobby. Each member joins it when a poll names it.</summary>
     public void RequestCreateRoom(DateTime roomExpireDate, Action<PluginLobbyResponseDataCreateRoom>? callback = null)
     {
         log.Info($"CreateRoom. LobbyId: {Lobby.LobbyId}, ExpireDate: {roomExpireDate:O}");
         var memberIds = Lobby.Members.Select(member => member.m_zorpId);
-        LobbyCall.Start<ExecCreateRoom>(request => request.SetRequestData(Lobby.Token, Lobby.LobbyId, memberIds, roomExpireDate), report =>
+        LobbyCall.Start<ExecCreateRoom>(
+            request => request.SetRequestData(Lobby.Token, Lobby.LobbyId, memberIds, roomExpireDate), OnCreated);
+
+        void OnCreated(EventArgsApiExecutorFinished report)
         {
             if (report.IsSuccess)
             {
@@ -26,7 +29,7 @@ public sealed partial class OnlineRoomManager
             }
             ShowFailure(report, "ルームのオープンに失敗しました");
             Lobby.RequestUpdateStatus("", null);
-        });
+        }
     }
 
     public void RequestJoinRoom(string roomId)

@@ -11,7 +11,8 @@ public sealed partial class BookingListProtocol
     sealed record BookingListItem(int ListIndex, BookingInformation BookingInfo);
 
     sealed record RoomDataBookingDiff(
-        RoomDataBookingDiffType Type, int NextListIndex, int TargetListIndex = 0, BookingListItem? Item = null, int NewListIndex = 0);
+        RoomDataBookingDiffType Type, int NextListIndex,
+        int TargetListIndex = 0, BookingListItem? Item = null, int NewListIndex = 0);
 
     sealed record RoomDataBookingList(IReadOnlyList<BookingListItem> bookingList, int nextListIndex) : IJsonOnDeserialized
     {
@@ -37,7 +38,8 @@ public sealed partial class BookingListProtocol
             && SplitSerializedString(RoomJson.Write(info)).Count <= MaxEntryChunks
             && RequestChange(new(RoomDataBookingDiffType.Add, Next + 1, Item: new(Next, info)));
 
-        public bool Delete(int listIndex) => !Has(listIndex) || RequestChange(new(RoomDataBookingDiffType.Delete, Next, listIndex));
+        public bool Delete(int listIndex) =>
+            !Has(listIndex) || RequestChange(new(RoomDataBookingDiffType.Delete, Next, listIndex));
 
         public bool Skip(int listIndex) =>
             !Has(listIndex) || RequestChange(new(RoomDataBookingDiffType.ChangeIndex, Next + 1, listIndex, NewListIndex: Next));
@@ -50,7 +52,9 @@ public sealed partial class BookingListProtocol
                 { Type: RoomDataBookingDiffType.Add, Item: { } item } when list.Count < MaxEntries => list.Append(item),
                 { Type: RoomDataBookingDiffType.Delete } => list.Where(entry => entry.ListIndex != change.TargetListIndex),
                 { Type: RoomDataBookingDiffType.ChangeIndex } => list
-                    .Select(entry => entry.ListIndex == change.TargetListIndex ? entry with { ListIndex = change.NewListIndex } : entry)
+                    .Select(entry => entry.ListIndex == change.TargetListIndex
+                        ? entry with { ListIndex = change.NewListIndex }
+                        : entry)
                     .OrderBy(entry => entry.ListIndex),
                 _ => null,
             };

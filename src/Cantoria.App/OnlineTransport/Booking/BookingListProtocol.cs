@@ -1,6 +1,6 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>One booking list for the whole room: any member asks for a change, the parent makes it. One request at a time.</summary>
+/// <summary>One booking list for the whole room: any member asks for a change, and the parent makes it.</summary>
 public sealed partial class BookingListProtocol
 {
     const long RequestStartBookingSendIntervalMsec = 1000;
@@ -93,7 +93,8 @@ public sealed partial class BookingListProtocol
     {
         if (!IsStarted || mChildContext is not null)
         {
-            log.Info($"Failed to Send{request.message} because {(IsStarted ? $"child state is not idle: {State}" : "is not started.")}");
+            var obstacle = IsStarted ? $"child state is not idle: {State}" : "is not started.";
+            log.Info($"Failed to Send{request.message} because {obstacle}");
             return false;
         }
         mChildContext = new(request, callback);

@@ -67,6 +67,7 @@ public sealed partial class BinaryDataTransceiver
             onFinished?.Invoke(true, received);
         }
 
-        string[] WithValue(CheckListValue value) => [.. mCheckList.Where(entry => entry.Value == value).Select(entry => entry.Key)];
+        string[] WithValue(CheckListValue value) =>
+            [.. mCheckList.Where(entry => entry.Value == value).Select(entry => entry.Key)];
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class VoipController
         UserJoinedRoom?.Invoke(SmallIdOf(handle), Client.rtcClient.GetNameFromUserId(handle));
     }
 
-    void OnUserLeavedRoom(Handle handle) =>
-        UserLeavedRoom?.Invoke(handle.IsValid(Client.rtcClient) ? SmallIdOf(handle) : -1, Client.rtcClient.GetNameFromUserId(handle));
+    void OnUserLeavedRoom(Handle handle)
+    {
+        var userId = handle.IsValid(Client.rtcClient) ? SmallIdOf(handle) : -1;
+        UserLeavedRoom?.Invoke(userId, Client.rtcClient.GetNameFromUserId(handle));
+    }
 }

@@ -99,7 +99,8 @@ public sealed partial class VoipController
         }
         catch (Exception error) when (error is InvalidOperationException or XmlException)
         {
-            log.Info($"Xml Deserialize failed.\n{error.Message}\n{Encoding.UTF8.GetString(data, 0, Math.Min(size, MaxPacketSize))}");
+            var text = Encoding.UTF8.GetString(data, 0, Math.Min(size, MaxPacketSize));
+            log.Info($"Xml Deserialize failed.\n{error.Message}\n{text}");
             return;
         }
         log.Info($"Received size : {size}");

@@ -26,7 +26,7 @@ public sealed partial class VoipController(VoipController.RoomTokenSource fetchR
 
     GriskRtcClientHolmnode Client => voipClient ?? throw new InvalidOperationException("The room connection is not initialised.");
 
-    /// <summary>Attaches to the scene's real-time client. Calls are counted, and undone by as many of <see cref="Finish"/>.</summary>
+    /// <summary>Attaches to the scene's real-time client. Each call needs its own <see cref="Finish"/>.</summary>
     public void Initialize()
     {
         if (initializedCount++ > 0)

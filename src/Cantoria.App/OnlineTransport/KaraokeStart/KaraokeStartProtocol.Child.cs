@@ -135,8 +135,9 @@ public sealed partial class KaraokeStartProtocol
             return;
         if (State == KaraokeStartProtocolState.Preparing)
             StartSong();
+        var answer = new MetadataStartKaraokeResponse { KaraokeGuid = order.KaraokeGuid, ZorpId = OnlineRoom.OwnZorpId };
         if (childState == SubStateChild.Singing)
-            order.SendResponse(new MetadataStartKaraokeResponse { KaraokeGuid = order.KaraokeGuid, ZorpId = OnlineRoom.OwnZorpId }, false);
+            order.SendResponse(answer, reliable: false);
         else
             log.Warning($"StartKaraoke received but current state is {childState}");
     }

@@ -51,10 +51,9 @@ public sealed partial class KaraokeStartProtocol
         }
         else if (!OnlineRoom.ActiveZorpIds().Contains(SingerZorpId))
         {
-            var room = OnlineRoom.Current;
-            var accessDates = room.RoomMemberList.Where(member => member.m_zorpId == SingerZorpId).Select(member => member.m_accessDate);
             log.Warning("Singer is not active because is not in active member list. "
-                + $"ZORPID: {SingerZorpId}, AccessDate: {accessDates.FirstOrDefault()}, ServerTime: {room.ServerTime:O}");
+                + $"ZORPID: {SingerZorpId}, AccessDate: {OnlineRoom.AccessDateOf(SingerZorpId)}, "
+                + $"ServerTime: {OnlineRoom.Current.ServerTime:O}");
             FinishKaraokeInternal(KaraokeStopReason.SingerIsNotActive);
         }
         else if (UserIdExchangeProtocol.Instance.TryGetUserId(SingerZorpId, out var singerId) && parent.ActiveQuery.TakeTurn())
@@ -92,7 +91,8 @@ public sealed partial class KaraokeStartProtocol
             || RoomJson.Read<PrepareKaraokeInfo>(request.serializedinfo) is not { } info)
             return;
         var accepted = Accept(request, request.userZorpId, info);
-        request.SendResponse(new MetadataRequestKaraokeResponse { accepted = accepted, requestGuid = request.requestGuid }, false);
+        var answer = new MetadataRequestKaraokeResponse { accepted = accepted, requestGuid = request.requestGuid };
+        request.SendResponse(answer, reliable: false);
     }
 
     bool Accept(MetadataRequestKaraoke request, string singer, PrepareKaraokeInfo info)
@@ -101,7 +101,8 @@ public sealed partial class KaraokeStartProtocol
             return false;
         if (mParentContext.SubState != SubStateParent.Idle)
         {
-            log.Warning($"Invalid state: IsSinging == true ({mSharedData.IsSinging})but ParentState is not Idle({mParentContext.SubState}).");
+            log.Warning($"Invalid state: IsSinging == true ({mSharedData.IsSinging})"
+                + $"but ParentState is not Idle({mParentContext.SubState}).");
             return false;
         }
         if (!OnlineRoom.HasMember(singer))

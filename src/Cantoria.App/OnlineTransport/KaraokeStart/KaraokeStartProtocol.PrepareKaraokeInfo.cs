@@ -28,7 +28,7 @@ public sealed partial class KaraokeStartProtocol
         /// <summary>A copy that shares the guide-vocal values.</summary>
         public PrepareKaraokeInfo Clone() => (PrepareKaraokeInfo)MemberwiseClone();
 
-        /// <summary>A copy whose two names fit a size in UTF-8. Each is sure of half, and may use what the other leaves.</summary>
+        /// <summary>A copy whose two names fit a size in UTF-8. Each has half, and what the other leaves.</summary>
         internal PrepareKaraokeInfo WithNamesCutTo(int maxBytes)
         {
             var copy = Clone();

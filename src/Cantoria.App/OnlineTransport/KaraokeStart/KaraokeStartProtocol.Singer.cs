@@ -47,7 +47,7 @@ public sealed partial class KaraokeStartProtocol
         }
     }
 
-    /// <summary>Whether every active member of the checklist has come so far. An inactive one starts over when it returns.</summary>
+    /// <summary>Whether every active member of the checklist has come so far. An inactive one starts over.</summary>
     bool HaveAllReached(KaraokeChecklistStatus status)
     {
         var checkList = mSingerContext.KaraokeReadyCheckList;
@@ -59,8 +59,9 @@ public sealed partial class KaraokeStartProtocol
 
     void OnIsKaraokeReadyResponseReceived(MetadataIsKaraokeReadyResponse response)
     {
-        if (mSingerContext.SubState != SubStateSinger.Preparing_CheckOther)
-            log.Warning($"IsKaraokeReadyResponse is received but Singer status is not Preparing_CheckOther ({mSingerContext.SubState}).");
+        var state = mSingerContext.SubState;
+        if (state != SubStateSinger.Preparing_CheckOther)
+            log.Warning($"IsKaraokeReadyResponse is received but Singer status is not Preparing_CheckOther ({state}).");
         else if (IsOwnGuid(response, response.KaraokeGuid) && response.IsFrom(response.ZorpId) && response.IsReady)
             Advance(response.ZorpId, KaraokeChecklistStatus.Ready);
     }

@@ -2,7 +2,15 @@ namespace TolvSmph.OnlineKaraoke;
 
 public sealed partial class KaraokeStartProtocol
 {
-    enum SubStateSinger { Idle, Requesting_RequestSending, Requesting_AfterAccepted, Preparing_CheckOwn, Preparing_CheckOther, Singing }
+    enum SubStateSinger
+    {
+        Idle,
+        Requesting_RequestSending,
+        Requesting_AfterAccepted,
+        Preparing_CheckOwn,
+        Preparing_CheckOther,
+        Singing,
+    }
 
     enum KaraokeChecklistStatus { Preparing, Ready, Started }
 

@@ -3,7 +3,7 @@ using System.Xml.Serialization;
 
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>A control message of the room protocols. One addressed to this device is processed at once, without leaving it.</summary>
+/// <summary>A control message of the room protocols. One addressed to this device is processed at once.</summary>
 [XmlType(Namespace = "")]
 public abstract class KaraokeControlProtocolMetadata : VoipController.MetadataMessage
 {

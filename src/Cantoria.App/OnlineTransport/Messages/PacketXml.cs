@@ -12,7 +12,8 @@ static class PacketXml
     // Building a serializer generates code that is never unloaded, so the process shares one.
     static readonly Lazy<XmlSerializer> Serializer = new(() => new XmlSerializer(
         typeof(VoipController.MetadataPacket),
-        [.. typeof(PacketXml).Assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(VoipController.MetadataMessage)))]));
+        [.. typeof(PacketXml).Assembly.GetExportedTypes()
+            .Where(type => type.IsSubclassOf(typeof(VoipController.MetadataMessage)))]));
 
     // Whatever a member types has to arrive as typed, control characters and line ends included.
     static readonly XmlWriterSettings Writing = new()

@@ -5,7 +5,7 @@ namespace TolvSmph.OnlineKaraoke;
 /// <summary>Cuts texts by their size in UTF-8, never inside a character.</summary>
 static class Utf8Text
 {
-    /// <summary>The most bytes from <paramref name="startIndex"/>, up to <paramref name="count"/>, that are whole characters.</summary>
+    /// <summary>The most bytes from a position, up to <paramref name="count"/>, that are whole characters.</summary>
     public static int GetSubStringSize(ReadOnlySpan<byte> bytes, int startIndex, int count)
     {
         if (bytes.Length - startIndex <= count)

@@ -12,7 +12,8 @@ public sealed partial class ParentProtocol
     public static bool IsActiveMember(PluginLobbyMember member, DateTime serverTime) =>
         member.TryGetAccessDate(out var accessDate) && serverTime - accessDate <= InactiveUserThreshold;
 
-    public static IEnumerable<PluginLobbyMember> GetActiveMembers(IEnumerable<PluginLobbyMember> memberList, DateTime serverTime) =>
+    public static IEnumerable<PluginLobbyMember> GetActiveMembers(
+        IEnumerable<PluginLobbyMember> memberList, DateTime serverTime) =>
         memberList.Where(member => IsActiveMember(member, serverTime));
 
     /// <summary>The active members in the order of their ids, rotated to start at <paramref name="firstIndex"/>.</summary>

@@ -30,7 +30,8 @@ public sealed partial class ParentProtocol
             case SubStateEntering.ReceiveingRoomData:
                 AwaitRoomData(room);
                 break;
-            case SubStateEntering.BeforeFinishEnteringRoom when mRoomDataContext.MemberInfoReferenceTime <= room.MemberInfoUpdateTime:
+            case SubStateEntering.BeforeFinishEnteringRoom
+                when mRoomDataContext.MemberInfoReferenceTime <= room.MemberInfoUpdateTime:
                 entering.LastServerUpdateTime = room.ServerTime;
                 EnterStep(SubStateEntering.Entered);
                 EnteringFinished?.Invoke();

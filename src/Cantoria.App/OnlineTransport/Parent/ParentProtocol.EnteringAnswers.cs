@@ -55,7 +55,8 @@ public sealed partial class ParentProtocol
         }
         if (!IsStarted || entering.SubState is not (SubStateEntering.SendingRequestSend or SubStateEntering.ReceiveingRoomData))
         {
-            log.Warning($"Received SendRoomData but Status is not ReceiveingRoomData or SendingRequestSend. ({entering.SubState})");
+            log.Warning("Received SendRoomData but Status is not ReceiveingRoomData or SendingRequestSend. "
+                + $"({entering.SubState})");
             return false;
         }
         if (!chunk.IsFrom(entering.RequestRoomDataSentZorpId) || !IsChunk(chunk.data, chunk.dataIndex, chunk.dataCount))

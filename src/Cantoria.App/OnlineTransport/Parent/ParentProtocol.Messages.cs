@@ -7,7 +7,17 @@ public sealed partial class ParentProtocol
 {
     const string Family = "Parent";
 
-    public enum MessageTypes { ACK, NAK, RequestSend, RequestResult, SendRoomData, ResponseRoomData, RoomDataChange, RoomDataCommit }
+    public enum MessageTypes
+    {
+        ACK,
+        NAK,
+        RequestSend,
+        RequestResult,
+        SendRoomData,
+        ResponseRoomData,
+        RoomDataChange,
+        RoomDataCommit,
+    }
 
     /// <summary>The copy follows; there is nothing to copy; ask another member; ask again.</summary>
     public enum RequestResultType { ACK, ACK_DEFAULT, NAK, WAIT }

@@ -1,6 +1,6 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>Gives a room a coordinator, its parent, and keeps every member's copy of the room data equal to the parent's.</summary>
+/// <summary>Gives a room a coordinator, its parent, and keeps every member's room data equal to the parent's.</summary>
 public sealed partial class ParentProtocol
 {
     const int NeverStarted = -2;

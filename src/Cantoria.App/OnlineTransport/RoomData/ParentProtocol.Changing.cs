@@ -94,8 +94,11 @@ public sealed partial class ParentProtocol
     }
 
     void SendCommit() =>
-        new MetadataRoomDataCommit { transactionIds = mRoomDataContext.CompletedTransactions, digest = RoomDataBaseCommon.Digest() }
-            .SendMetaDataToAllUsersWithoutOwn(reliable: false);
+        new MetadataRoomDataCommit
+        {
+            transactionIds = mRoomDataContext.CompletedTransactions,
+            digest = RoomDataBaseCommon.Digest(),
+        }.SendMetaDataToAllUsersWithoutOwn(reliable: false);
 
     static void OnChangeAnswered(MetaDataBase answer, string? zorpId)
     {

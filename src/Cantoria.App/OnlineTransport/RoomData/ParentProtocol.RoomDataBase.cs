@@ -18,7 +18,8 @@ public sealed partial class ParentProtocol
         protected override string SerializedDefault => field ??= RoomJson.Write(DefaultValue);
 
         /// <summary>Asks for a change, which only the parent can do. <see cref="Value"/> follows at the commit.</summary>
-        public bool RequestChange(TChange change) => Instance.RequestRoomDataChange(SplitSerializedString(RoomJson.Write(change)), Tag);
+        public bool RequestChange(TChange change) =>
+            Instance.RequestRoomDataChange(SplitSerializedString(RoomJson.Write(change)), Tag);
 
         public override void Clear() => Set(DefaultValue, isDefault: true);
 

@@ -22,7 +22,7 @@ public sealed partial class ParentProtocol
         /// <summary>The changes received and not yet committed, oldest first.</summary>
         public readonly OrderedDictionary<ulong, ReceivedRoomDataContext> ChangeQueue = [];
 
-        /// <summary>The last committed transactions. Every member keeps them, so that a new parent can go on repeating them.</summary>
+        /// <summary>The last committed transactions. Every member keeps them, for a new parent to go on repeating.</summary>
         public readonly List<ulong> CompletedTransactions = [];
         public readonly Repeater Commit = new(RoomDataCommitSendIntervalMsec);
 

@@ -28,7 +28,12 @@ public sealed partial class ParentProtocol
         var result = Serve(request, request.zorpid);
         if (result is RequestResultType.ACK or RequestResultType.ACK_DEFAULT)
             mRoomDataContext.MemberInfoReferenceTime = FrameClock.Time;
-        var answer = new MetadataRequestResult { Result = result, ZorpId = OnlineRoom.OwnZorpId, TransactionId = request.TransactionId };
+        var answer = new MetadataRequestResult
+        {
+            Result = result,
+            ZorpId = OnlineRoom.OwnZorpId,
+            TransactionId = request.TransactionId,
+        };
         request.SendResponse(answer, reliable: false);
     }
 
@@ -59,9 +64,8 @@ public sealed partial class ParentProtocol
         else if ((referenceTime <= room.MemberInfoUpdateTime && !room.Candidates.Contains(copy.TargetZorpId))
             || RoomClock.Since(copy.LastProgressTimeMsec) > TransferGiveUpTimeMsec)
         {
-            var accessDates = OnlineRoom.Current.RoomMemberList
-                .Where(member => member.m_zorpId == copy.TargetZorpId).Select(member => member.m_accessDate);
-            log.Info($"Sender target is not active. ZorpId: {copy.TargetZorpId}, Access Time: {accessDates.FirstOrDefault()}, "
+            log.Info($"Sender target is not active. ZorpId: {copy.TargetZorpId}, "
+                + $"Access Time: {OnlineRoom.AccessDateOf(copy.TargetZorpId)}, "
                 + $"Reference Time: {referenceTime}/{room.MemberInfoUpdateTime}");
             EndCopy();
         }
@@ -71,7 +75,8 @@ public sealed partial class ParentProtocol
         }
         else if (copy.Pass.TakeTurn())
         {
-            foreach (var chunk in copy.Messages.Where(chunk => !copy.Acknowledged.Contains(chunk.dataIndex)).Take(SendRoomDataWindowSize))
+            var missing = copy.Messages.Where(chunk => !copy.Acknowledged.Contains(chunk.dataIndex));
+            foreach (var chunk in missing.Take(SendRoomDataWindowSize))
                 chunk.SendMetaDataTo(copy.TargetUserId, reliable: false);
         }
     }

@@ -71,7 +71,7 @@ public sealed class OnlineKaraokeScoringDataTransceiver
             lane.DropUntil(targetTime);
     }
 
-    /// <summary>The singer calls this every frame; every second call posts a packet. What does not fit waits for the next.</summary>
+    /// <summary>Called every frame by the singer. Every second call posts a packet; what does not fit waits.</summary>
     public void SendData()
     {
         if (frameCounter++ % 2 == 0)

@@ -1,8 +1,8 @@
 namespace TolvSmph.OnlineKaraoke;
 
 /// <summary>The send and receive queues of records that take <paramref name="size"/> bytes each on the wire.</summary>
-sealed class ScoringLane<T>(int size, Func<T, double> timeOf, Action<BinaryWriter, T> write, Func<BinaryReader, T> read) : ScoringLane
-    where T : struct
+sealed class ScoringLane<T>(int size, Func<T, double> timeOf, Action<BinaryWriter, T> write, Func<BinaryReader, T> read)
+    : ScoringLane where T : struct
 {
     // More than half a minute of the densest kind. A member that plays no song takes none out, so the oldest give way.
     const int Capacity = 4096;

@@ -2,7 +2,7 @@ using TolvSmph.OnlineKaraoke;
 
 namespace Cantoria.App.Tests.OnlineTransport;
 
-/// <summary>A karaoke session that plays nothing, takes a moment to get ready and to stop, and writes down what it is told.</summary>
+/// <summary>A karaoke session that plays nothing, takes a moment to get ready and to stop, and notes what it is told.</summary>
 sealed class SimulatedKaraoke
 {
     readonly Repeater finishRequest = new(1000);

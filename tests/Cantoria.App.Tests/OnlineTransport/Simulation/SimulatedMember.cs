@@ -98,8 +98,9 @@ sealed class SimulatedMember : Component, IOnlineRoom
     /// <summary>Asks again after a time-out, as a person would, until the whole room sings the song.</summary>
     public void Sing(string song)
     {
-        for (var tries = 1; Karaoke.State == KaraokeStartProtocolState.Idle && Request(song) != StartRequestResult.Accepted; tries++)
-            Assert.InRange(tries, 1, 3);
+        var failures = 0;
+        while (Karaoke.State == KaraokeStartProtocolState.Idle && Request(song) != StartRequestResult.Accepted)
+            Assert.InRange(++failures, 1, 3);
         room.RunUntilAll(KaraokeStartProtocolState.Singing);
     }
 

@@ -5,7 +5,7 @@ using TolvSmph.OnlineKaraoke;
 
 namespace Cantoria.App.Tests.OnlineTransport;
 
-/// <summary>A room whose members each run on their own stage, over an in-memory network, on a clock that the test turns.</summary>
+/// <summary>A room whose members each have their own stage, on an in-memory network and a clock that the test turns.</summary>
 sealed class SimulatedRoom : IDisposable
 {
     public const float FrameSeconds = 0.05f;
@@ -101,13 +101,15 @@ sealed class SimulatedRoom : IDisposable
         var start = Now;
         while (!condition())
         {
-            Assert.True((Now - start).TotalSeconds < limitSeconds, $"Still not so after {limitSeconds} s: {string.Join("; ", Members)}");
+            if ((Now - start).TotalSeconds >= limitSeconds)
+                Assert.Fail($"Still not so after {limitSeconds} s: {string.Join("; ", Members)}");
             Step();
         }
         return (Now - start).TotalSeconds;
     }
 
-    public void RunUntilAll(KaraokeStartProtocolState state) => RunUntil(() => Members.All(member => member.Karaoke.State == state));
+    public void RunUntilAll(KaraokeStartProtocolState state) =>
+        RunUntil(() => Members.All(member => member.Karaoke.State == state));
 
     public void Dispose() => everybody.ForEach(member => member.Stage.Dispose());
 
