@@ -47,6 +47,11 @@ public sealed partial class VoipController
         }
     } = true;
 
+    public Texture? SelfTexture => voipClient?.GetSelfVideoTexture();
+
+    /// <summary>A member's camera picture; null while there is none.</summary>
+    public Texture? GetTexture(int id) => HandleOf(id) is { } handle ? Client.GetUserVideoTexture(handle) : null;
+
     /// <summary>The microseconds, in that member's stream, of the sound now playing here; 0 when there is none.</summary>
     public uint GetAudioTimeStamp(int id) =>
         HandleOf(id) is { } handle ? Client.rtcClient.GetAudioTimeStampAsReceiver(handle)?.microsecond ?? 0 : 0;

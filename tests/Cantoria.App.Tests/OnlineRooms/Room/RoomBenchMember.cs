@@ -1,0 +1,61 @@
+using Cantoria.Media;
+using Cantoria.Realtime;
+using Fennrow.Rtc;
+using Grisk.Fonix;
+using Microsoft.Extensions.Configuration;
+using TolvSmph.LobbyApi;
+using TolvSmph.OnlineKaraoke;
+using TolvSmph.ServerApi;
+
+namespace Cantoria.App.Tests.OnlineRooms;
+
+/// <summary>A logged-in member with the lobby session and the room manager, and no screens.</summary>
+sealed class RoomBenchMember : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public RoomBenchMember(TestService service, MemoryNetwork network)
+    {
+        var secrets = new Dictionary<string, string?> { ["SaveData:Password"] = "password", ["SaveData:Salt"] = "some salt" };
+        Stage = new Stage(service.Time).Connect(service).Provide<IRelayConnector>(network).Provide(AppPaths.CreateIn(folder.Path))
+            .Provide<IConfiguration>(new ConfigurationBuilder().AddInMemoryCollection(secrets).Build())
+            .Provide<IAudioOutput>(SoundCard).Provide<IAudioInput>(SoundCard);
+        var account = service.Register();
+        (SystemData.SystemSaveData.PublicId, SystemData.SystemSaveData.NickName) = (Id = account.PublicId, "たろう");
+        LoginManager.AuthToken = account.AuthToken;
+        LobbyApiService.Initialize();
+        Mic.InitializeLibrary();
+        Stage.Spawn(new SceneObject { new LobbyApiUpdator(), new GriskRtcClientHolmnode(), new OnlineRoomManager(), Karaoke });
+        DIALOGS
+    }
+
+    public Stage Stage { get; }
+    public string Id { get; }
+    public FakeSoundCard SoundCard { get; } = new();
+    public SilentKaraoke Karaoke { get; } = new();
+
+    // Each of these makes the member's stage the current one, for the call that follows it.
+    public OnlineLobby Lobby => Ask(() => OnlineLobby.Instance);
+    public OnlineRoomManager Room => Ask(() => OnlineRoomManager.Instance);
+    public OnlineRoomVoiceActivity Activity => Ask(() => OnlineRoomVoiceActivity.Instance);
+    public OnlineRoomLoadingMeasurer Measurer => Ask(() => OnlineRoomLoadingMeasurer.Instance);
+    public VoipController Voip => Room.VoipController;
+
+    public T Ask<T>(Func<T> question)
+    {
+        Stage.MakeCurrent();
+        return question();
+    }
+
+    public void Book(params string[] titles)
+    {
+        foreach (var title in titles)
+            Room.BookingList.StartBooking(new() { SongName = title, PrepareKaraokeInfo = new() { RequestNo = title } });
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        folder.Dispose();
+    }
+}
