@@ -98,5 +98,5 @@ public sealed partial class OnlineRoomManager
     }
 
     static void ShowFailure(EventArgsApiExecutorFinished report, string text) =>
-        SHOW(report.ApiResult == ApiResultState.Timeout ? "サーバとの通信に失敗しました" : text);
+        DialogCommon.ShowError(report.ApiResult == ApiResultState.Timeout ? "サーバとの通信に失敗しました" : text);
 }
