@@ -13,6 +13,7 @@ namespace Cantoria.App.Tests.OnlineRooms;
 sealed class RoomBenchMember : IDisposable
 {
     readonly TempFolder folder = new();
+    readonly DialogCommon dialogs = new();
 
     public RoomBenchMember(TestService service, MemoryNetwork network)
     {
@@ -26,13 +27,16 @@ sealed class RoomBenchMember : IDisposable
         LobbyApiService.Initialize();
         Mic.InitializeLibrary();
         Stage.Spawn(new SceneObject { new LobbyApiUpdator(), new GriskRtcClientHolmnode(), new OnlineRoomManager(), Karaoke });
-        DIALOGS
+        Stage.Spawn(dialogs.Build());
     }
 
     public Stage Stage { get; }
     public string Id { get; }
     public FakeSoundCard SoundCard { get; } = new();
     public SilentKaraoke Karaoke { get; } = new();
+
+    /// <summary>The text of the open dialog.</summary>
+    public string? Dialog => dialogs.Owner.Descendants().OfType<Label>().FirstOrDefault()?.Text;
 
     // Each of these makes the member's stage the current one, for the call that follows it.
     public OnlineLobby Lobby => Ask(() => OnlineLobby.Instance);
