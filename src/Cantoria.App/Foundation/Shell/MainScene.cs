@@ -19,7 +19,12 @@ public static class MainScene
                 new ApiExecutorTimeoutHandler(),
             },
 
-            new SceneObject("Online") { new LobbyApi.LobbyApiUpdator(), new Fennrow.Rtc.GriskRtcClientHolmnode() },
+            new SceneObject("Online")
+            {
+                new LobbyApi.LobbyApiUpdator(),
+                new Fennrow.Rtc.GriskRtcClientHolmnode(),
+                new OnlineKaraoke.OnlineRoomManager(),
+            },
 
             new ScaledCanvas(Canvases.Browsing)
             {

@@ -17,7 +17,7 @@ public sealed partial class OnlineLobby
     }));
 
     /// <summary>Whether the request went well; if not, the member is told.</summary>
-    static bool Succeeded(Report report, string failure)
+    internal static bool Succeeded(Report report, string failure)
     {
         if (!report.IsSuccess)
             DialogCommon.ShowError(report.ApiResult == ApiResultState.Timeout ? LobbyTexts.NoConnection : failure);
@@ -33,7 +33,7 @@ public sealed partial class OnlineLobby
     }
 
     /// <summary>Shows the loading indicator from now until the handler runs.</summary>
-    Action<Report> Counted(Action<Report> finished)
+    internal Action<Report> Counted(Action<Report> finished)
     {
         RunningApiCount++;
         return report =>
@@ -44,7 +44,7 @@ public sealed partial class OnlineLobby
     }
 
     /// <param name="fill">Runs again, and so reads the new token, when the service no longer takes the old one.</param>
-    void Send<T>(Action<T> fill, Action<Report> finished) where T : ApiExecutor, new() => Start(fill, report =>
+    internal void Send<T>(Action<T> fill, Action<Report> finished) where T : ApiExecutor, new() => Start(fill, report =>
     {
         if (report.StatusCode != Unauthorized)
         {

@@ -16,20 +16,14 @@ public sealed partial class OnlineRoomManager
     public void RequestCreateRoom(DateTime roomExpireDate, Action<PluginLobbyResponseDataCreateRoom>? callback = null)
     {
         log.Info($"CreateRoom. LobbyId: {Lobby.LobbyId}, ExpireDate: {roomExpireDate:O}");
-        var memberIds = Lobby.Members.Select(member => member.m_zorpId);
-        LobbyCall.Start<ExecCreateRoom>(
-            request => request.SetRequestData(Lobby.Token, Lobby.LobbyId, memberIds, roomExpireDate), OnCreated);
-
-        void OnCreated(EventArgsApiExecutorFinished report)
+        var ids = Lobby.Members.Select(member => member.m_zorpId);
+        Lobby.Send<ExecCreateRoom>(request => request.SetRequestData(Lobby.Token, Lobby.LobbyId, ids, roomExpireDate), report =>
         {
-            if (report.IsSuccess)
-            {
+            if (OnlineLobby.Succeeded(report, "ルームのオープンに失敗しました"))
                 callback?.Invoke(CreateRoom.GetRoomInfo(report.RequestNumber));
-                return;
-            }
-            ShowFailure(report, "ルームのオープンに失敗しました");
-            Lobby.RequestUpdateStatus("", null);
-        }
+            else
+                Lobby.RequestUpdateStatus("");
+        });
     }
 
     public void RequestJoinRoom(string roomId)
@@ -38,15 +32,11 @@ public sealed partial class OnlineRoomManager
             return;
         isJoining = true;
         var (startTime, lobbyId) = (FrameClock.Time, Lobby.LobbyId);
-        LobbyCall.ReadRoom(roomId, report =>
+        ReadRoom(roomId, report =>
         {
             isJoining = false;
-            if (!IsInLobby || Lobby.LobbyId != lobbyId || IsDestroyed)
-                return;
-            if (report.IsSuccess)
-                JoinRoom(report.RequestNumber, startTime);
-            else
-                OnJoinFailed(roomId, report);
+            if (IsInLobby && Lobby.LobbyId == lobbyId && !IsDestroyed)
+                OnJoinAnswered(roomId, report, startTime);
         });
     }
 
@@ -66,14 +56,18 @@ public sealed partial class OnlineRoomManager
             RequestExitOrEndRoom();
     }
 
-    void OnJoinFailed(string roomId, EventArgsApiExecutorFinished report)
+    void OnJoinAnswered(string roomId, EventArgsApiExecutorFinished report, double startTime)
     {
         var isRefused = report.StatusCode == (uint)HttpStatusCode.Forbidden;
-        ShowFailure(report, isRefused ? "該当のルームには参加できません" : "ルーム情報の取得に失敗しました");
-        if (report.ApiResult == ApiResultState.Timeout)
-            return;
-        shunnedRoomId = roomId;
-        Lobby.RequestExitLobby();
+        if (OnlineLobby.Succeeded(report, isRefused ? "該当のルームには参加できません" : "ルーム情報の取得に失敗しました"))
+        {
+            JoinRoom(report.RequestNumber, startTime);
+        }
+        else if (report.ApiResult != ApiResultState.Timeout)
+        {
+            shunnedRoomId = roomId;
+            Lobby.RequestExitLobby();
+        }
     }
 
     void JoinRoom(short requestNumber, double startTime)
@@ -84,7 +78,7 @@ public sealed partial class OnlineRoomManager
 
         log.Info("Start Room");
         micHandler.Start();
-        VoipController.Start(LobbyCall.ConnectionOf(room));
+        VoipController.Start(ConnectionOf(room));
         (VoipController.OutputVolume, VoipController.InputVolume, VoipController.EchoCancelEnabled) = (1, 1, true);
         overTimeExit.MakeDue();
         SetConnected(true);
@@ -94,9 +88,6 @@ public sealed partial class OnlineRoomManager
         RoomProtocols.Start();
 
         if (Lobby.IsOwner)
-            Lobby.RequestUpdateStatus(GetRemainTime() <= TimeSpan.Zero ? OnlineLobby.StatusTimeUp : "", null);
+            Lobby.RequestUpdateStatus(GetRemainTime() <= TimeSpan.Zero ? OnlineLobby.StatusTimeUp : "");
     }
-
-    static void ShowFailure(EventArgsApiExecutorFinished report, string text) =>
-        DialogCommon.ShowError(report.ApiResult == ApiResultState.Timeout ? "サーバとの通信に失敗しました" : text);
 }

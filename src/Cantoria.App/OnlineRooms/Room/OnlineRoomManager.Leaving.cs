@@ -26,8 +26,7 @@ public sealed partial class OnlineRoomManager
             return;
         }
         isDeleting = true;
-        Lobby.RunningApiCount++;
-        LobbyCall.Start<ExecDeleteRoom>(request => request.SetRequestData(Lobby.Token, RoomId), OnRoomDeleted);
+        Lobby.Send<ExecDeleteRoom>(request => request.SetRequestData(Lobby.Token, RoomId), Lobby.Counted(OnRoomDeleted));
     }
 
     public void ExitRoom()
@@ -42,18 +41,14 @@ public sealed partial class OnlineRoomManager
     void OnRoomDeleted(EventArgsApiExecutorFinished report)
     {
         isDeleting = false;
-        Lobby.RunningApiCount--;
         if (!IsConnected)
             return;
 
         // The guests are still in a room that could not be deleted, so its owner stays too, unless the lobby is gone.
-        var isGone = report.IsSuccess || report.StatusCode == (uint)HttpStatusCode.NotFound;
-        if (!isGone && IsInLobby)
-        {
-            ShowFailure(report, "ルームの削除に失敗しました");
+        var isGone = !IsInLobby || report.StatusCode == (uint)HttpStatusCode.NotFound;
+        if (!isGone && !OnlineLobby.Succeeded(report, LobbyTexts.DeleteFailed))
             return;
-        }
-        Lobby.RequestUpdateStatus("", null);
+        Lobby.RequestUpdateStatus("");
         ExitRoom();
     }
 

@@ -26,7 +26,7 @@ public sealed partial class OnlineRoomManager
     public void RequestUpdateInfo()
     {
         if (IsConnected)
-            LobbyCall.Start<ExecUpdateRoomMemberInfo>(request => request.SetRequestData(Lobby.Token, RoomId, OwnZorpId));
+            Lobby.Send<ExecUpdateRoomMemberInfo>(request => request.SetRequestData(Lobby.Token, RoomId, OwnZorpId), _ => { });
     }
 
     public void RequestGetRoomInfo()
@@ -34,7 +34,7 @@ public sealed partial class OnlineRoomManager
         if (!IsConnected)
             return;
         var (startTime, roomId) = (FrameClock.Time, RoomId);
-        LobbyCall.ReadRoom(roomId, report =>
+        ReadRoom(roomId, report =>
         {
             if (report.IsSuccess && roomId == RoomId)
                 OnRoomPolled(report.RequestNumber, startTime);

@@ -24,7 +24,7 @@ public sealed partial class OnlineRoomManager : Component, IOnlineRoom
 
     public static OnlineRoomManager Instance => Stage.Get<OnlineRoomManager>();
 
-    public VoipController VoipController { get; } = new(LobbyCall.FetchRoomToken);
+    public VoipController VoipController { get; } = new(FetchRoomToken);
 
     public int UserId => VoipController.UserId;
 

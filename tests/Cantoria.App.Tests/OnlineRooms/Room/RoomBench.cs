@@ -2,7 +2,7 @@ using Cantoria.Realtime;
 
 namespace Cantoria.App.Tests.OnlineRooms;
 
-/// <summary>Members in a lobby of the real service, whose relay they reach through memory, on a clock that the test turns.</summary>
+/// <summary>Members in a lobby of the real service, whose relay they reach through memory, on the test's clock.</summary>
 sealed class RoomBench : IDisposable
 {
     const float FrameSeconds = 0.1f;
@@ -30,7 +30,8 @@ sealed class RoomBench : IDisposable
         return guest;
     }
 
-    public void RequestRoom(double minutes = 60) => Owner.Room.RequestCreateRoom(Service.Time.GetUtcNow().UtcDateTime.AddMinutes(minutes));
+    public void RequestRoom(double minutes = 60) =>
+        Owner.Room.RequestCreateRoom(Service.Time.GetUtcNow().UtcDateTime.AddMinutes(minutes));
 
     /// <summary>Opens the room and waits until everybody is ready in it.</summary>
     public void OpenRoom(double minutes = 60)
