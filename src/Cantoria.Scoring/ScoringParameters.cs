@@ -13,21 +13,24 @@ public sealed record ScoringParameters
 
     public static ScoringParameters Default { get; } = new();
 
-    public double PitchWeight { get; init; } = 74;
-    public double StabilityWeight { get; init; } = 7;
+    public double PitchWeight { get; init; } = 77;
+    public double StabilityWeight { get; init; } = 5;
     public double ExpressivenessWeight { get; init; } = 6;
     public double RhythmWeight { get; init; } = 8;
-    public double VibratoAndLongToneWeight { get; init; } = 5;
+    public double VibratoAndLongToneWeight { get; init; } = 4;
     public double Strictness { get; init; } = 0.6;
+    public double EffortShare { get; init; } = 0.2;
 
-    public double InTuneCents { get; init; } = 12;
+    public double InTuneCents { get; init; } = 15;
+    public double ShortNoteInTuneCents { get; init; } = 45;
     public double PassCents { get; init; } = 60;
     public double WrongCents { get; init; } = 110;
+    public double DetunePenalty { get; init; } = 0.22;
     public double ApproachMs { get; init; } = 200;
     public double OnTimeMs { get; init; } = 30;
     public double OffTimeMs { get; init; } = 180;
-    public double SteadyCents { get; init; } = 6;
-    public double ShakyCents { get; init; } = 50;
+    public double SteadyCents { get; init; } = 5;
+    public double ShakyCents { get; init; } = 55;
     public double LongToneMs { get; init; } = 800;
     public double VibratoSwingCents { get; init; } = 35;
     public double OrnamentCents { get; init; } = 80;
@@ -40,8 +43,11 @@ public sealed record ScoringParameters
         new[] { PitchWeight, StabilityWeight, ExpressivenessWeight, RhythmWeight, VibratoAndLongToneWeight }
             .All(weight => weight is >= 0 and <= 1000)
         && TotalWeight > 0
+        && EffortShare is >= 0 and < 1
         && Strictness is >= 0.1 and <= 10
         && Rise(0, InTuneCents, PassCents, WrongCents, 600)
+        && Rise(0, ShortNoteInTuneCents, WrongCents)
+        && DetunePenalty is >= 0 and <= 1
         && Rise(0, OnTimeMs, OffTimeMs, 1000)
         && Rise(0, SteadyCents, ShakyCents, 600)
         && ApproachMs is >= 0 and <= 1000
@@ -62,6 +68,10 @@ public sealed record ScoringParameters
             return null;
         }
     }
+
+    /// <summary>The ear tells the pitch of a short note less finely than that of a long one.</summary>
+    internal double InTuneCentsOn(MelodyNote note) =>
+        double.Lerp(ShortNoteInTuneCents, InTuneCents, Scale.Linear(note.LengthMs, 300, 900));
 
     /// <summary>A pitch that passes is the note itself, although it may lie nearer to its neighbour.</summary>
     internal int SemitonesOff(double cents) =>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Cantoria.Ffmpeg;
 using Cantoria.Scoring;
 using Cantoria.Service.Catalogue;
+using Cantoria.Testing;
 using static Grisk.Skorva.SkorvaConstant;
 
 namespace Cantoria.Bench;
@@ -46,10 +47,16 @@ sealed class ScoreBenchmark : IBenchmark
 
     static async Task ScoreAll(Melody melody, FileInfo[] voices, int key, int latencyMs)
     {
-        // Starting a decoder takes longer than scoring a voice, so several are started at once.
+        // Starting a decoder takes longer than scoring a voice, so several are started at once, and the engine is compiled
+        // meanwhile.
+        var warmUp = Task.Run(() => new Scorer(melody).Hear(SyntheticVoice.Render(20_000, _ => (60, 0.1)), 0));
         foreach (var batch in voices.Chunk(Environment.ProcessorCount))
-            foreach (var voice in await Task.WhenAll(batch.Select(VoiceFile.ReadAsync)))
+        {
+            var decoded = await Task.WhenAll(batch.Select(VoiceFile.ReadAsync));
+            await warmUp;
+            foreach (var voice in decoded)
                 Score(new(melody) { Key = key, LatencyMs = latencyMs }, voice);
+        }
     }
 
     static void Score(Scorer scorer, float[] voice)

@@ -3,8 +3,8 @@ namespace Cantoria.Scoring;
 /// <summary>A pitch line in cents from one note, a value for each frame. Silence is NaN, which fails every comparison.</summary>
 static class Contour
 {
-    /// <summary>About two cycles of a vibrato, which a mean over it therefore cancels.</summary>
-    const int SmoothingFrames = 39;
+    /// <summary>About one cycle of a vibrato, which a mean over it therefore cancels.</summary>
+    public const int CycleFrames = 19;
 
     public static bool IsVoiced(float cents) => !float.IsNaN(cents);
 
@@ -17,10 +17,10 @@ static class Contour
             cents[i] = take[first + i] is { IsVoiced: true } frame ? frame.CentsFrom(midi) : float.NaN;
     }
 
-    /// <summary>The pitch that a listener hears round a frame. Near an end the window moves inwards rather than shrinks.</summary>
-    public static float Centre(ReadOnlySpan<float> cents, int index)
+    /// <summary>The mean pitch round a frame. Near an end the window moves inwards rather than shrinks.</summary>
+    public static float Centre(ReadOnlySpan<float> cents, int index, int frames)
     {
-        var length = Math.Min(SmoothingFrames, cents.Length);
+        var length = Math.Min(frames, cents.Length);
         var mean = new WeightedMean();
         foreach (var value in cents.Slice(Math.Clamp(index - length / 2, 0, cents.Length - length), length))
         {

@@ -6,7 +6,7 @@ sealed class NoteExaminer
     /// <summary>How long after a note's end its verdict is final: a fall may hang over.</summary>
     public const int AfterMs = 200;
 
-    const int ReleaseMs = 150, OnsetSearchMs = 200, ShortestSteadyMs = 180;
+    const int ReleaseMs = 150, OnsetSearchMs = 200, ShortestSteadyMs = 220;
     const double ApproachShare = 0.4, ReleaseShare = 0.25;
 
     // Consonants and breaths take the rest.
@@ -50,7 +50,7 @@ sealed class NoteExaminer
         if (techniques.Fall is { } fall)
             to = Math.Clamp(fall, Math.Min(from + 1, to), to);
         var coverage = Math.Min(1, voiced / (VoicedShare * heard));
-        var verdict = Measure(cents[from..to], first + from, middle, coverage);
+        var verdict = Measure(cents[from..to], first + from, middle, coverage, parameters.InTuneCentsOn(note));
         var (key, octave) = Register(first + from, to - from, note.Midi + middle / 100);
         return verdict with
         {
@@ -89,16 +89,19 @@ sealed class NoteExaminer
         return (from, to);
     }
 
-    NoteVerdict Measure(ReadOnlySpan<float> body, int first, float middle, double coverage)
+    NoteVerdict Measure(ReadOnlySpan<float> body, int first, float middle, double coverage, double inTuneCents)
     {
-        WeightedMean credit = new(), centre = new(), level = new(), clarity = new();
+        WeightedMean credit = new(), centre = new(), wander = new(), level = new(), clarity = new();
         var held = 0;
         for (var i = 0; i < body.Length; i++)
         {
             if (!Contour.IsVoiced(body[i]))
                 continue;
-            var cents = middle + Contour.Centre(body, i);
-            credit.Add(Scale.Smooth(Math.Abs(cents), parameters.WrongCents, parameters.InTuneCents));
+
+            // A listener hears pitch over some length of time, but also notices a quicker wobble.
+            var cents = middle + Contour.Centre(body, i, 2 * Contour.CycleFrames);
+            wander.Add((cents + 2 * Contour.Centre(body, i, Contour.CycleFrames)) / 3);
+            credit.Add(Scale.Smooth(Math.Abs(cents), parameters.WrongCents, inTuneCents));
             centre.Add(cents);
             level.Add(take[first + i].Voice.LevelDb);
             clarity.Add(take[first + i].Voice.Clarity);
@@ -113,7 +116,7 @@ sealed class NoteExaminer
             Cents = centre.Value,
             LevelDb = level.Value,
             Clarity = clarity.Value,
-            WanderCents = centre.Weight * PitchFrame.Ms >= ShortestSteadyMs ? centre.Deviation : null,
+            WanderCents = wander.Weight * PitchFrame.Ms >= ShortestSteadyMs ? wander.Deviation : null,
             HeldMs = held,
         };
     }
@@ -141,7 +144,7 @@ sealed class NoteExaminer
         var note = notes[index];
         var tiedFrom = index > 0 && take[TakeFrame.IndexAt(note.StartMs) - 2].IsVoiced
             && note.StartMs - notes[index - 1].EndMs < OnsetSearchMs
-                ? 100f * (notes[index - 1].Midi - note.Midi)
+                ? 100 * MathF.IEEERemainder(notes[index - 1].Midi - note.Midi, 12)
                 : 0;
         var rest = index + 1 < notes.Length ? Contour.Frames(notes[index + 1].StartMs - note.EndMs) : cents.Length;
         var vibrato = VibratoFinder.Find(cents[..length], parameters);

@@ -6,6 +6,9 @@ static class Scale
     /// <summary>0 at <paramref name="worst"/>, 1 at <paramref name="best"/>, whichever is the larger, and straight between.</summary>
     public static double Linear(double value, double worst, double best) => Math.Clamp((value - worst) / (best - worst), 0, 1);
 
-    /// <summary>The same with rounded shoulders: a small error costs next to nothing.</summary>
+    /// <summary>Lifts the middle of the scale, so that the first steps earn more than the last.</summary>
+    public static double Kind(double mark) => 1 - (1 - mark) * (1 - mark);
+
+    /// <summary>Like <see cref="Linear"/>, with rounded shoulders: a small error costs next to nothing.</summary>
     public static double Smooth(double value, double worst, double best) => (1 - double.CosPi(Linear(value, worst, best))) / 2;
 }

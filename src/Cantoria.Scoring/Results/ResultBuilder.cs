@@ -49,7 +49,7 @@ static class ResultBuilder
             vibratoType = (int)UsualVibrato(judged),
             musicRange = Ranges(judged),
         };
-        double[] radar = [tally.Accuracy, tally.Stability, tally.Expressiveness, tally.Rhythm, tally.VibratoAndLongTone];
+        double[] radar = [tally.Intonation, tally.Stability, tally.Expressiveness, tally.Rhythm, tally.VibratoAndLongTone];
         for (var axis = 0; axis < radar.Length; axis++)
             result.radarChartEntry[axis] = Steps(radar[axis], 100);
         for (var type = 0; type < SCORE_SINGING_TECHNIQUE_NUM_TYPES; type++)

@@ -34,7 +34,9 @@ struct Tally(Melody melody, ScoringParameters parameters)
 
     public readonly double Clarity => clarity.Value;
 
-    public readonly double Pitch => Math.Pow(Accuracy, parameters.Strictness);
+    /// <summary>A small error on one note goes unnoticed; the same error on every note does not.</summary>
+    public readonly double Intonation =>
+        Accuracy * (1 - parameters.DetunePenalty * Scale.Linear(Math.Abs(SharpCents), 15, parameters.PassCents));
 
     /// <summary>Where no note is long enough to be steady, or has a start to be heard, the pitch stands in.</summary>
     public readonly double Stability => steadiness.IsEmpty ? Accuracy : steadiness.Value;
@@ -42,12 +44,12 @@ struct Tally(Melody melody, ScoringParameters parameters)
     public readonly double Rhythm => timing.IsEmpty ? Accuracy : timing.Value;
 
     /// <summary>How much loud and soft differ, whatever the microphone's gain.</summary>
-    public readonly double Dynamics => Scale.Linear(level.Deviation, -1, 4.5);
+    public readonly double Dynamics => Scale.Linear(level.Deviation, -1, 4);
 
-    /// <summary>One ornament in eight notes is plenty.</summary>
+    /// <summary>One ornament in ten notes is plenty.</summary>
     public readonly double Ornamentation => level.IsEmpty ? 0 : Scale.Linear(
         (Count(SingingTechniqueType.PORTUP) + Count(SingingTechniqueType.TREMOLO) + Count(SingingTechniqueType.FALL)) / level.Weight,
-        0, 0.125);
+        0, 0.1);
 
     public readonly double Expressiveness => 0.6 * Dynamics + 0.4 * Ornamentation;
 
@@ -64,15 +66,17 @@ struct Tally(Melody melody, ScoringParameters parameters)
     /// accompaniment fits it but is no single clear voice.
     /// </summary>
     public readonly double Credibility =>
-        (0.3 + 0.7 * Scale.Linear(Following, 0.2, 0.65)) * (0.2 + 0.8 * Scale.Linear(Clarity, 0.66, 0.82));
+        (0.15 + 0.85 * Scale.Linear(Following, 0.35, 0.7)) * (0.2 + 0.8 * Scale.Linear(Clarity, 0.66, 0.82));
 
-    /// <summary>The other marks count only as far as the notes are right.</summary>
-    public readonly double Total =>
-        Credibility * Pitch / parameters.TotalWeight * (parameters.PitchWeight
-            + parameters.StabilityWeight * Stability
-            + parameters.ExpressivenessWeight * Expressiveness
-            + parameters.RhythmWeight * Rhythm
-            + parameters.VibratoAndLongToneWeight * VibratoAndLongTone);
+    /// <summary>Singing along at all earns a little. The other marks count only as far as the notes are right.</summary>
+    public readonly double Total => ReachedMs == 0 ? 0 : Credibility * double.Lerp(
+        Math.Pow(Intonation, parameters.Strictness) * Polish, SungMs / ReachedMs, parameters.EffortShare);
+
+    readonly double Polish => (parameters.PitchWeight
+        + parameters.StabilityWeight * Scale.Kind(Stability)
+        + parameters.ExpressivenessWeight * Expressiveness
+        + parameters.RhythmWeight * Rhythm
+        + parameters.VibratoAndLongToneWeight * Scale.Kind(VibratoAndLongTone)) / parameters.TotalWeight;
 
     public readonly int Count(SingingTechniqueType type) => type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? counts[(int)type] : 0;
 
@@ -85,7 +89,7 @@ struct Tally(Melody melody, ScoringParameters parameters)
         ReachedMs += note.LengthMs;
         SungMs += verdict.Coverage * note.LengthMs;
         accuracy.Add(verdict.Accuracy, weight);
-        var steady = Scale.Linear(verdict.WanderCents ?? 0, parameters.ShakyCents, parameters.SteadyCents);
+        var steady = Scale.Smooth(verdict.WanderCents ?? 0, parameters.ShakyCents, parameters.SteadyCents);
         if (note.LengthMs >= longToneMs)
         {
             longNotes++;
@@ -125,11 +129,10 @@ struct Tally(Melody melody, ScoringParameters parameters)
     void AddStep(MelodyNote note, in NoteVerdict verdict)
     {
         var step = note.Midi - previous.Note.Midi;
-        if (previous.Verdict.IsSung && step % 12 != 0)
+        if (previous.Verdict.IsSung && step != 0)
         {
-            var error = Math.IEEERemainder((verdict.Cents - previous.Verdict.Cents) / 100, 12);
-            var size = Math.Abs(Math.IEEERemainder(step, 12));
-            following.Add(Math.Abs(error) < 0.75 * size ? 1 : 0);
+            var sung = step + 12 * (verdict.Octave - previous.Verdict.Octave) + (verdict.Cents - previous.Verdict.Cents) / 100;
+            following.Add(sung * Math.Sign(step) >= 0.4 && Math.Abs(sung - step) <= 5 ? 1 : 0);
         }
         previous = (note, verdict);
     }

@@ -1,0 +1,137 @@
+using Grisk.Skorva;
+using static Cantoria.Scoring.Tests.Performances;
+
+namespace Cantoria.Scoring.Tests;
+
+public class ResultTests
+{
+    static readonly double inTune = Singer.InTune.Result().Points();
+
+    [Fact]
+    public void Better_singing_scores_higher()
+    {
+        double[] points =
+        [
+            Singer.Skilled.Result().Points(), inTune,
+            .. new[] { 25, 50, 100 }.Select(cents => new Singer { Cents = cents }.Result().Points()),
+        ];
+
+        Assert.InRange(inTune, 90, 97);
+        Assert.All(points.Zip(points[1..]), pair => Assert.True(pair.First > pair.Second + 2, string.Join(" ", points)));
+        Assert.InRange(points[^1], 0, 40);
+    }
+
+    [Theory]
+    [InlineData(-12, 0, 0, -14)]
+    [InlineData(0, 0, 0, -50)]
+    [InlineData(7, 7, 0, -14)]
+    [InlineData(7, -5, 0, -14)]
+    [InlineData(0, 0, 200, -14)]
+    public void Octave_key_loudness_and_a_known_latency_cost_nothing(int transpose, int key, int lateMs, int gainDb)
+    {
+        var voice = new Singer { Transpose = transpose, LateMs = lateMs, GainDb = gainDb }.Sing(Tune);
+        var result = new Scorer(Tune) { Key = key, LatencyMs = lateMs }.Hearing(voice).Result();
+
+        Assert.Equal(inTune, result.Points(), 0.5);
+        Assert.Equal((key, 5), (result.lastPerformKey, result.rhythmScore));
+        Assert.Equal([59u, 74u], [.. result.musicRange.songRange]);
+        Assert.Equal([59 + transpose, 74 + transpose], new[] { (int)result.musicRange.userRange[0], (int)result.musicRange.userRange[1] });
+    }
+
+    [Fact]
+    public void Nothing_but_singing_beats_a_poor_honest_try()
+    {
+        const int length = 23_000;
+        var poor = (Singer.Poor with { ScatterCents = 250 }).Result().Points();
+        float[][] cheats =
+        [
+            new float[length * 48].WithNoise(-15),
+            SyntheticVoice.Render(length, _ => (67, 0.2)),
+            SyntheticVoice.Render(length, ms => (66 + 6 * Math.Sin(ms / 90.0), 0.2)),
+            [.. Singer.InTune.Sing(Tune).Reverse()],
+        ];
+
+        Assert.InRange(poor, 30, 60);
+        Assert.All(cheats, cheat => Assert.InRange(new Scorer(Tune).Hearing(cheat).GetResult()?.Points() ?? 0, 0, poor - 10));
+    }
+
+    [Fact]
+    public void A_wavering_voice_loses_stability()
+    {
+        var voice = SyntheticVoice.Render(4000, ms => (62 + 0.7 * Math.Sin(ms / 90.0), 0.2));
+        Assert.InRange(new Scorer(TestMelody.Of([(62, 1500)])).Hearing(voice).Result().stabilityScore, 0, 5);
+        Assert.Equal(10, Singer.InTune.Result().stabilityScore);
+    }
+
+    [Fact]
+    public void Too_little_gives_no_result_and_half_a_song_no_top_score()
+    {
+        var voice = Singer.InTune.Sing(Tune);
+        Assert.Null(new Scorer(Tune).GetResult());
+        Assert.Null(new Scorer(Tune).Hearing(Singer.Silent.Sing(Tune)).GetResult());
+        Assert.Null(new Scorer(Tune).Hearing(voice, to: 4).GetResult());
+
+        var half = new Scorer(Tune).Hearing(voice, to: 12).Result();
+        Assert.InRange(half.Points(), 70, 85);
+        Assert.Equal((100, -1, (int)Advice.Unfinished), (half.chapterData.scores[0], half.chapterData.scores[23], half.reportId));
+    }
+
+    [Fact]
+    public void The_key_may_change_in_mid_song()
+    {
+        var scorer = new Scorer(Tune).Hearing(Singer.InTune.Sing(Tune), to: 12);
+        scorer.Key = 3;
+        var result = scorer.Hearing(new Singer { Transpose = 3 }.Sing(Tune), from: 12).Result();
+
+        Assert.Equal(inTune, result.Points(), 0.5);
+        Assert.Equal(3, result.lastPerformKey);
+    }
+
+    [Fact]
+    public void What_is_sung_again_after_a_seek_replaces_the_first_try()
+    {
+        var scorer = new Scorer(Tune).Hearing(new Singer { Cents = 200, VibratoCents = 60 }.Sing(Tune), to: 15);
+        var result = scorer.Hearing(Singer.InTune.Sing(Tune), from: 1).Result();
+
+        Assert.Equal(inTune, result.Points(), 0.01);
+        Assert.Equal(result.totalScore, scorer.Live.Score);
+    }
+
+    [Fact]
+    public void Buffer_sizes_and_a_replay_change_no_byte_of_the_result()
+    {
+        var voice = (Singer.Skilled with { ScatterCents = 60, Transpose = 2, LateMs = 45 }).Sing(Tune).WithNoise(-45);
+        var scorers = Array.ConvertAll([37, 480, 100_000], size => new Scorer(Tune) { Key = 2, LatencyMs = 45 }.Hearing(voice, buffer: size));
+        var replay = new Scorer(Tune, replayed: Take.FromBytes(scorers[0].Take.ToBytes())) { LatencyMs = 45 };
+        replay.ReplayTo(23);
+
+        var expected = SkorvaStruct.ToBytes(scorers[0].Result());
+        Assert.All([.. scorers, replay], scorer => Assert.Equal(expected, SkorvaStruct.ToBytes(scorer.Result())));
+        Assert.Equal(scorers[0].Live.Ratings.Drain(), replay.Live.Ratings.Drain());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, Advice.PlainButAccurate, 5, 5)]
+    [InlineData(-35, 0, 0, Advice.Flat, 5, 5)]
+    [InlineData(80, 0, 0, Advice.VerySharp, 5, 5)]
+    [InlineData(0, 120, 0, Advice.Behind, 0, 1)]
+    [InlineData(0, -100, 0, Advice.Ahead, 9, 10)]
+    [InlineData(0, 0, 6, Advice.TryVibrato, 5, 5)]
+    public void The_advice_and_the_rhythm_meter_fit_the_singing(int cents, int lateMs, int dynamics, Advice advice, int low, int high)
+    {
+        var result = new Singer { Cents = cents, LateMs = lateMs, DynamicsDb = dynamics }.Result();
+
+        Assert.Equal(advice, (Advice)result.reportId);
+        Assert.InRange(result.rhythmScore, low, high);
+    }
+
+    [Fact]
+    public void Missed_high_notes_show_in_the_advice_the_range_and_the_sections()
+    {
+        var strained = Tune with { Notes = [.. Tune.Notes.Select(note => note with { Midi = Math.Min(note.Midi, 69) })] };
+        var result = new Scorer(Tune).Hearing(Singer.InTune.Sing(strained)).Result();
+
+        Assert.Equal((Advice.HighNotesWeak, 69u), ((Advice)result.reportId, result.musicRange.userRange[1]));
+        Assert.Equal((100, 0), (result.chapterData.scores[0], result.chapterData.scores[10]));
+    }
+}
