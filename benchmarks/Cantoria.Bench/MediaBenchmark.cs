@@ -6,7 +6,6 @@ using Cantoria.Service.Catalogue;
 using Cantoria.Testing;
 using Grisk.Cinvo;
 using Grisk.Fonix;
-using SkiaSharp;
 
 namespace Cantoria.Bench;
 
@@ -75,9 +74,7 @@ sealed class MediaBenchmark : IBenchmark
 
         var lines = bench.Image.Picture!.Captions!.Lines;
         bench.Seek((uint)lines[0].StartMs);
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888));
-        List<double> draws = [];
-        PlayInRealTime(bench, seconds: 4, () => draws.Add(TimeOf(() => bench.Stage.Draw(surface.Canvas))));
+        var draws = PlayInRealTime(bench, seconds: 4);
         Print("draw_ms", draws.Order().ElementAt(draws.Count / 2));
     }
 
@@ -104,6 +101,7 @@ sealed class MediaBenchmark : IBenchmark
             for (var ms = 1; ms <= 1000; ms++)
             {
                 bench.Step(FramesPerMs);
+                bench.Draw();
                 flashMs ??= picture.Movie!.Pixels[0] > 128 ? ms : null;
                 wipeMs ??= picture.TimeMs >= picture.Captions!.Lines[0].StartMs ? ms : null;
                 Thread.Sleep(1);
@@ -130,14 +128,17 @@ sealed class MediaBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
 
-    static void PlayInRealTime(SongBench bench, double seconds, Action? afterEachFrame = null)
+    /// <summary>Answers how long each frame took to draw.</summary>
+    static List<double> PlayInRealTime(SongBench bench, double seconds)
     {
+        List<double> draws = [];
         var clock = Stopwatch.StartNew();
         for (var frame = 1; frame <= seconds * Stage.FramesPerSecond; frame++)
         {
             bench.Step();
-            afterEachFrame?.Invoke();
+            draws.Add(TimeOf(bench.Draw));
             Thread.Sleep((int)Math.Max(frame * 1000 / Stage.FramesPerSecond - clock.ElapsedMilliseconds, 0));
         }
+        return draws;
     }
 }

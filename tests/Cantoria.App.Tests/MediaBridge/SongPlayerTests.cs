@@ -103,6 +103,28 @@ public sealed class SongPlayerTests
     }
 
     [Fact]
+    public void ThePictureRestsWhileNothingDrawsItAndThenCatchesUpAtTheScreensSize()
+    {
+        using var bench = new SongBench(new([Short]), isTelop: false);
+        var player = (Player)bench.Player;
+        bench.Stage.Resize(640, 400);
+        bench.Cue();
+        player.Pause(false);
+        bench.Play(3);
+        player.Pause(true);
+        bench.Play(0.3);
+        Assert.Equal(0, player.frameInfo!.Value.frameNumByContents);
+
+        var expected = new FrameInfo(640, 360, 30, (int)(player.GetTimeMs() * 30 / 1000));
+        bench.StepUntil(() =>
+        {
+            bench.Draw();
+            Thread.Sleep(5);
+            return player.frameInfo == expected;
+        });
+    }
+
+    [Fact]
     public void AResumeIsSeenAsASeekByAViewThatPollsOnceAFrame()
     {
         using var bench = new SongBench(new([Short]), isTelop: false);

@@ -2,6 +2,7 @@ using Cantoria.Media;
 using Cantoria.Service.Catalogue;
 using Grisk;
 using Grisk.Cinvo;
+using SkiaSharp;
 
 namespace Cantoria.Testing;
 
@@ -12,6 +13,7 @@ public sealed class SongBench : IDisposable
 
     readonly TempFolder folder = new();
     readonly TestMember member;
+    readonly SKSurface screen = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888));
 
     /// <summary>The service is disposed with the bench.</summary>
     public SongBench(TestService service, bool isTelop)
@@ -84,6 +86,8 @@ public sealed class SongBench : IDisposable
         Stage.Step();
     }
 
+    public void Draw() => Stage.Draw(screen.Canvas);
+
     /// <summary>Steps for a while, and answers the stereo sound that was heard.</summary>
     public float[] Play(double seconds) => Card.Record(() =>
     {
@@ -109,6 +113,7 @@ public sealed class SongBench : IDisposable
     {
         Stage.Dispose();
         Service.Dispose();
+        screen.Dispose();
         folder.Dispose();
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class Player
     RendererResource? rendererResource;
     int seekUpdates;
 
+    /// <summary>No frame is taken while the last has not been drawn, so the decoder rests when the window is minimised.</summary>
+    bool isFrameUnseen;
+
     public bool additiveMode { get; set; }
 
     /// <summary>The frame on show; null before the first.</summary>
@@ -55,6 +58,7 @@ public sealed partial class Player
     {
         if (!isFrameAvailable)
             return false;
+        isFrameUnseen &= !material.TakeWasDrawn();
         rendererResource!.UpdateMaterial(material);
         material.Captions = stream!.Content!.Captions;
         material.TimeMs = offsets.ShownMs(TimeMs);
@@ -82,17 +86,18 @@ public sealed partial class Player
         if (isHaltedForSeek || ++seekUpdates <= ShortestSeekUpdates || !playback.IsReady)
             return;
         if (content.Pictures.IsReady || (isFrameAvailable && seekUpdates > LongestPictureWaitUpdates))
-            (status, seekMs) = (Status.Prepared, null);
+            (status, seekMs, isFrameUnseen) = (Status.Prepared, null, false);
     }
 
     void UpdatePlaying()
     {
-        using (var picture = Pictures.Take(offsets.ShownMs(TimeMs) / 1000))
+        using (var picture = isFrameUnseen ? null : Pictures.Take(offsets.ShownMs(TimeMs) / 1000))
         {
             if (picture is { } next)
             {
                 rendererResource!.UpdateFrame(next);
                 frameInfo = new(next.Width, next.Height, (float)Pictures.FrameRate, next.Number);
+                isFrameUnseen = true;
             }
         }
 

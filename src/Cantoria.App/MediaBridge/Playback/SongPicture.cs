@@ -13,6 +13,7 @@ public sealed class SongPicture : IDisposable
     LyricsRenderer? lyrics;
     (int Width, int Height) drawnSize;
     int drawsAtThatSize;
+    bool wasDrawn;
 
     public event Action? Changed;
 
@@ -54,8 +55,12 @@ public sealed class SongPicture : IDisposable
 
     public void Dispose() => Clear();
 
+    /// <summary>Whether it has been drawn since this was last asked.</summary>
+    internal bool TakeWasDrawn() => Interlocked.Exchange(ref wasDrawn, false);
+
     internal void Draw(Painter painter, SKRect area)
     {
+        wasDrawn = true;
         if (Movie is not null)
         {
             var width = Math.Min(area.Width, area.Height * MovieShape);
