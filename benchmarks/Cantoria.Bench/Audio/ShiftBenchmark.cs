@@ -30,10 +30,7 @@ sealed class ShiftBenchmark : IBenchmark
     static async Task RunAsync(FileInfo input, FileInfo output, int key, CancellationToken cancel)
     {
         var song = await DecodeAsync(input.FullName, cancel);
-
-        // The app does the same as it starts. The pause lets the runtime finish compiling in the background.
         await WarmUp.RunAsync();
-        await Task.Delay(TimeSpan.FromSeconds(0.5), cancel);
 
         var started = Environment.CpuUsage.TotalTime;
         var shifted = Play(song, key);

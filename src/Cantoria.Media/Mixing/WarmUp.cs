@@ -17,8 +17,10 @@ public static class WarmUp
 
         // The runtime only optimises what is still being called a moment after it was first seen.
         var second = new float[AudioFormat.SampleRate * AudioFormat.Channels];
-        device.Render(second);
-        await Task.Delay(TimeSpan.FromSeconds(0.3));
-        device.Render(second);
+        for (var round = 0; round < 4; round++)
+        {
+            device.Render(second);
+            await Task.Delay(TimeSpan.FromSeconds(0.25));
+        }
     }
 }

@@ -42,9 +42,13 @@ public static partial class Mic
 
     public static void StartMeasureOutputLatency()
     {
+        StopMeasureOutputLatency();
+
         // The microphone cannot hear earphones, so their wearer is spared the sweeps.
         if (IsUsingBuiltInSpeaker())
             StartProbe();
+        else if (!Measuring.WantsInput)
+            Measuring.Probe = null;
         Measuring.WantsOutput = true;
     }
 

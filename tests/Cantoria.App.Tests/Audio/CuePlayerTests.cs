@@ -1,0 +1,164 @@
+using Cantoria.Media;
+using Grisk.Fonix;
+
+namespace Cantoria.App.Tests.Audio;
+
+public sealed class CuePlayerTests : AudioStage
+{
+    const int Low = 1, High = 2, Damaged = 3;
+
+    readonly ExPlayer player = new();
+
+    public CuePlayerTests()
+    {
+        new WaveFile(Signals.Tones(1, 440), Channels: 1).Save(Folder["low.ogg"]);
+        new WaveFile([.. Signals.Tones(1, 1000).Select(sample => sample / 2)], Channels: 1).Save(Folder["high.ogg"]);
+        File.WriteAllText(Folder["damaged.ogg"], "OggS and nothing more");
+        File.WriteAllText(Folder["tones.json"], """
+            { "cues": [{ "id": 1, "name": "low" }, { "id": 2, "name": "high" }, { "id": 3, "name": "damaged" }] }
+            """);
+        GriskFonix.AddCueSheet("", Folder["tones.json"], "");
+    }
+
+    [Fact]
+    public void Sounds_of_one_player_are_updated_and_stopped_one_by_one()
+    {
+        var (low, high) = (Start(Low), Start(High));
+        player.SetVolume(0.2f);
+        AssertHeard(low: 0.5, high: 0.25);
+
+        player.Update(low);
+        AssertHeard(low: 0.1, high: 0.25);
+
+        high.Stop();
+        Assert.Equal((ExPlayback.Status.Playing, ExPlayback.Status.Removed), (low.status, high.status));
+        AssertHeard(low: 0.1, high: 0);
+
+        Run(0.6);
+        Assert.Equal((ExPlayback.Status.Removed, ExPlayer.Status.PlayEnd), (low.status, player.GetStatus()));
+        player.Stop();
+        Assert.Equal(ExPlayer.Status.Stop, player.GetStatus());
+    }
+
+    [Fact]
+    public void A_prepared_sound_waits_for_its_own_kind_of_resume()
+    {
+        player.SetCue(GriskFonix.GetZub("tones"), "low");
+        var sound = player.Prepare();
+        player.Resume(Ex.ResumeMode.PausedPlayback);
+        AssertHeard(low: 0, high: 0);
+        Assert.Equal((ExPlayer.Status.Prep, ExPlayback.Status.Prep, 0), (player.GetStatus(), sound.status, sound.time));
+
+        player.Resume(Ex.ResumeMode.PreparedPlayback);
+        Run(0.5);
+        player.Pause();
+        Run(1);
+        Assert.Equal(ExPlayer.Status.Playing, player.GetStatus());
+        Assert.InRange(player.GetTime(), 500, 506);
+    }
+
+    [Fact]
+    public void A_fader_crosses_from_one_sound_to_the_next()
+    {
+        player.AttachFader();
+        Start(Low);
+        Run(0.1);
+        player.SetFadeInTime(400);
+        player.SetFadeOutTime(400);
+        Start(High);
+
+        Run(0.1);
+        AssertHeard(low: 0.25, high: 0.125);
+        Assert.True(player.IsFading());
+        Run(0.15);
+        AssertHeard(low: 0, high: 0.25);
+        Assert.False(player.IsFading());
+    }
+
+    [Theory]
+    [InlineData(99, "[FENNROW] Warning:W: No loaded cue sheet", 2)]
+    [InlineData(Damaged, "[FENNROW] Error:E: Cannot load \"damaged\"", 1)]
+    public void A_cue_that_cannot_be_played_is_an_error_and_the_player_goes_on(int id, string complaint, int times)
+    {
+        Assert.Equal((ExPlayback.Invalid, ExPlayback.Status.Removed), (Start(id), Start(id).status));
+        Assert.Equal(ExPlayer.Status.Error, player.GetStatus());
+        Assert.Equal(times, LogLines.Count(line => line.StartsWith(complaint)));
+
+        Start(Low);
+        Assert.Equal(ExPlayer.Status.Playing, player.GetStatus());
+    }
+
+    [Fact]
+    public void A_full_pool_gives_way_by_priority()
+    {
+        using var pool = new StandardVoicePool(numVoices: 1, 2, 48_000, streamingFlag: false, identifier: 7);
+        player.SetVoicePoolIdentifier(7);
+        var first = Start(Low);
+        var second = Start(High);
+        player.SetVoicePriority(-1);
+
+        Assert.Equal(ExPlayback.Invalid, Start(Low));
+        Assert.Equal((ExPlayback.Status.Removed, ExPlayback.Status.Playing), (first.status, second.status));
+        Assert.Equal(new VoicePool.UsedVoicesInfo(1, 1), pool.GetNumUsedVoices());
+    }
+
+    [Fact]
+    public void A_source_loops_and_follows_its_object_until_that_is_destroyed()
+    {
+        Listener.CreateSharedNativeListener();
+        var source = new GriskFonixSource { cueName = "low", playOnStart = true, loop = true };
+        var holder = Stage.Spawn(new SceneObject { source });
+        Stage.Spawn(new SceneObject { new Listener() });
+        Run(1.5);
+        source.volume = 0.5f;
+        AssertHeard(low: 0.25, high: 0);
+
+        holder.Position = new Vector2(100, 0);
+        AssertHeard(low: 0, high: 0);
+        Assert.Equal(0.25, Card.Peak, tolerance: 0.01);
+
+        holder.Destroy();
+        Run(0.1);
+        Assert.Equal((0, GriskFonixSource.Status.Error, ExPlayback.Invalid), (Card.Peak, source.status, source.Play()));
+        Assert.True(Card.IsPlaying);
+    }
+
+    [Fact]
+    public void A_second_registry_hands_its_sheets_to_the_first()
+    {
+        var sound = Start(Low);
+        var second = Stage.Spawn(new SceneObject
+        {
+            new GriskFonix { cueSheets = [new() { name = "controls" }, new() { name = "other", zubFile = "sounds/haptics.json" }] },
+        });
+
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(["controls", "haptics"], GriskFonix.instance!.cueSheets.Select(sheet => sheet.name));
+        Assert.Equal((ExPlayback.Status.Removed, 2), (sound.status, Plugin.initializationCount));
+    }
+
+    [Fact]
+    public void A_direct_player_plays_a_file_to_its_end()
+    {
+        using var direct = new Grisk.GriskFonixStandardPlayer();
+        direct.SetFile(Folder["low.ogg"]);
+        direct.SetStartTime(700);
+        direct.Start();
+        AssertHeard(low: 0.5, high: 0);
+        Run(0.2);
+        Assert.Equal((Grisk.GriskFonixPlayer.Status.Playend, 1000), (direct.GetStatus(), direct.GetTime()));
+    }
+
+    ExPlayback Start(int id)
+    {
+        player.SetCue(null, id);
+        return player.Start();
+    }
+
+    void AssertHeard(double low, double high)
+    {
+        var heard = Run(0.15).Between(0.05, 0.15);
+        Assert.Equal(low, heard.PartialNear(440).Amplitude, tolerance: 0.01);
+        Assert.Equal(high, heard.PartialNear(1000).Amplitude, tolerance: 0.01);
+    }
+}

@@ -1,0 +1,108 @@
+using Cantoria.Media;
+using Grisk.Fonix;
+
+namespace Cantoria.App.Tests.Audio;
+
+public sealed class MicTests : AudioStage
+{
+    [Theory]
+    [InlineData(Mic.LoopbackModeType.EnabledUsingEarphone, AudioRoute.Speaker, false)]
+    [InlineData(Mic.LoopbackModeType.EnabledUsingEarphone, AudioRoute.Wireless, true)]
+    [InlineData(Mic.LoopbackModeType.AlwaysEnabled, AudioRoute.Speaker, true)]
+    [InlineData(Mic.LoopbackModeType.AlwaysDisabled, AudioRoute.Wired, false)]
+    public async Task The_voice_is_played_back_as_mode_and_route_say(Mic.LoopbackModeType mode, AudioRoute route, bool isHeard)
+    {
+        Card.Sing(Signals.Tones(2, 330));
+        Mic.Start();
+        await Task.Run(() => Mic.LoopbackMode = mode);
+        Run(0.1);
+
+        Card.Route = route;
+        Run(0.1);
+        Assert.Equal(isHeard, Card.Peak > 0.1);
+
+        Mic.Stop();
+        Run(0.1);
+        Assert.Equal(0, Card.Peak);
+    }
+
+    [Fact]
+    public void A_change_of_device_type_leaves_a_running_microphone_alive()
+    {
+        Card.Sing(Signals.Tones(1, 330));
+        Mic.Start();
+        Mic.SetMicVolumeMultiplier(0);
+
+        Mic.SetMicDeviceType(Mic.MicDeviceType.Fix);
+        Run(0.2);
+
+        Assert.Equal((44_100, 6, true), (Card.RequestedRate, Mic.GetMicVolumeMultiplier(), Card.Peak > 0.1));
+        Assert.Equal((44_100UL, 44_100UL), (Mic.GetMeasuredSamplingRate(), Mic.GetExpectedSamplingRate()));
+    }
+
+    [Fact]
+    public void The_measured_rate_shows_a_microphone_that_stopped_delivering_even_after_the_stop()
+    {
+        Mic.Start();
+        Run(0.2);
+        Card.HasMicrophone = false;
+        Run(0.8);
+        Mic.Stop();
+        Run(1);
+
+        Assert.Equal((9600UL, false, false), (Mic.GetMeasuredSamplingRate(), Mic.IsAvailable(), Mic.Start()));
+    }
+
+    [Theory]
+    [InlineData(true, 5760, true, 10, 110)]
+    [InlineData(true, null, false, 0, 20)]
+    [InlineData(false, 5760, false, 0, 20)]
+    public void Input_and_output_latency_add_up_to_the_round_trip(bool hasMic, int? loop, bool succeeds, int input, uint output)
+    {
+        (Card.HasMicrophone, Card.LoopbackDelayFrames, Card.InputLatencyFrames, Card.OutputLatencyFrames) = (hasMic, loop, 480, 960);
+
+        Mic.StartMeasureLatency();
+        Mic.StartMeasureOutputLatency();
+        Run(5, until: () => Mic.UpdateMeasureLatency() && Mic.IsOutputLatencyMeasured());
+
+        Assert.True(Mic.IsOutputLatencyMeasured());
+        Assert.Equal((succeeds, input, output), (Mic.IsSucceededMeasureLatency(), Mic.GetLatency(), Mic.GetOutputLatency()));
+    }
+
+    [Theory]
+    [InlineData(AudioRoute.Speaker, 200u)]
+    [InlineData(AudioRoute.Wired, 20u)]
+    public void The_output_alone_is_measured_in_time_and_leaves_a_running_microphone_running(AudioRoute route, uint output)
+    {
+        (Card.Route, Card.LoopbackDelayFrames, Card.OutputLatencyFrames) = (route, 9600, 960);
+        Mic.Start();
+
+        Mic.StartMeasureOutputLatency();
+        Run(4, until: () =>
+        {
+            Mic.UpdateMeasureOutputLatency();
+            return Mic.IsOutputLatencyMeasured();
+        });
+        Assert.Equal((true, output), (Mic.IsOutputLatencyMeasured(), Mic.GetOutputLatency()));
+
+        Mic.StopMeasureOutputLatency();
+        Assert.True(Card.IsCapturing);
+    }
+
+    [Fact]
+    public void The_file_recorder_plays_back_what_it_took()
+    {
+        Mic.Start();
+        Mic.SetEchoVolume(-15);
+        Card.Sing(Signals.Tones(0.5, 330));
+        Assert.True(Mic.SetFilePathToRecorder(Folder["take.wav"]) && Mic.RequestStartRecorder(Mic.RecorderMode.Record));
+        Run(0.5);
+        Assert.True(Mic.RequestStopRecorder());
+        Run(0.1);
+
+        Assert.True(Mic.RequestStartRecorder(Mic.RecorderMode.Play));
+        Assert.Equal(0.5, Run(0.4).Between(0.1, 0.4).PartialNear(330).Amplitude, tolerance: 0.01);
+        Run(0.2);
+        Assert.Equal((Mic.RecorderStatus.Stopped, true), (Mic.GetRecorderStatus(), Card.IsCapturing));
+    }
+}
