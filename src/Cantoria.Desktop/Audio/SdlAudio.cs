@@ -19,15 +19,14 @@ sealed class SdlAudio : IDisposable
 
     public SdlAudio(IConfiguration settings, TimeProvider time, ILogger log)
     {
-        var bufferFrames = Math.Clamp(settings.GetValue("Audio:BufferFrames", DefaultBufferFrames), 64, 4096);
-        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{bufferFrames}");
+        var bufferFrames = int.TryParse(settings["Audio:BufferFrames"], out var frames) ? Math.Clamp(frames, 64, 4096) : DefaultBufferFrames;
         isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         if (!isInitialized)
             log.LogWarning("There is no sound on this machine: {Reason}", SDL_GetError());
 
         route = new RouteWatcher(settings["Audio:Route"], log);
-        output = new SdlAudioOutput(route, time, log);
-        input = new SdlAudioInput(time, log);
+        output = new SdlAudioOutput(route, bufferFrames, time, log);
+        input = new SdlAudioInput(bufferFrames, time, log);
         Task.Run(WarmUp.RunAsync);
     }
 

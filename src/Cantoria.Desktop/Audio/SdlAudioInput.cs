@@ -5,16 +5,19 @@ using static SDL.SDL3;
 namespace Cantoria.Desktop;
 
 /// <summary>The default recording device.</summary>
-sealed class SdlAudioInput(TimeProvider time, ILogger log) : IAudioInput
+sealed class SdlAudioInput(int bufferFrames, TimeProvider time, ILogger log) : IAudioInput
 {
+    static readonly TimeSpan TrialLifetime = TimeSpan.FromSeconds(3);
+
     DeviceKeeper? keeper;
+    (long At, bool Opened)? trial;
 
     public bool IsAvailable
     {
         get
         {
             using var devices = SDL_GetAudioRecordingDevices();
-            return devices is { Count: > 0 };
+            return devices is { Count: > 0 } && (keeper is { IsOpen: true } || SDL_GetCurrentAudioDriver() != "alsa" || Opens());
         }
     }
 
@@ -22,7 +25,8 @@ sealed class SdlAudioInput(TimeProvider time, ILogger log) : IAudioInput
 
     public bool Start(int? deviceRate, Action<ReadOnlySpan<float>> receive)
     {
-        keeper = new DeviceKeeper("microphone", () => SdlAudioStream.OpenCapture(deviceRate, receive), () => { }, time, log);
+        keeper = new DeviceKeeper(
+            "microphone", bufferFrames, frames => SdlAudioStream.OpenCapture(frames, deviceRate, receive), lost: null, time, log);
         if (keeper.IsOpen)
             return true;
         log.LogWarning("No microphone could be opened: {Reason}", SDL_GetError());
@@ -34,5 +38,16 @@ sealed class SdlAudioInput(TimeProvider time, ILogger log) : IAudioInput
     {
         keeper?.Dispose();
         keeper = null;
+    }
+
+    // ALSA lists a default device even where there is none, so only trying it tells.
+    bool Opens()
+    {
+        if (trial is not { } last || time.GetElapsedTime(last.At) > TrialLifetime)
+        {
+            using var stream = SdlAudioStream.OpenCapture(bufferFrames, deviceRate: null, _ => { });
+            trial = (time.GetTimestamp(), stream != null);
+        }
+        return trial.Value.Opened;
     }
 }

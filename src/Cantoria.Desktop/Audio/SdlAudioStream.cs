@@ -14,7 +14,7 @@ sealed unsafe class SdlAudioStream : IDisposable
     readonly bool isCapture;
     SDL_AudioStream* stream;
     GCHandle self;
-    bool wasCalled = true;
+    int exchanged;
 
     SdlAudioStream(bool isCapture, Action<Span<float>> exchange) => (this.isCapture, this.exchange) = (isCapture, exchange);
 
@@ -29,16 +29,18 @@ sealed unsafe class SdlAudioStream : IDisposable
         }
     }
 
+    int Channels => isCapture ? 1 : AudioFormat.Channels;
+
     SDL_AudioDeviceID Device => SDL_GetAudioStreamDevice(stream);
 
-    public static SdlAudioStream? OpenPlayback(Action<Span<float>> render) =>
-        new SdlAudioStream(isCapture: false, render).Open(AudioFormat.SampleRate);
+    public static SdlAudioStream? OpenPlayback(int bufferFrames, Action<Span<float>> render) =>
+        new SdlAudioStream(isCapture: false, render).Open(AudioFormat.SampleRate, bufferFrames);
 
-    public static SdlAudioStream? OpenCapture(int? deviceRate, Action<ReadOnlySpan<float>> receive) =>
-        new SdlAudioStream(isCapture: true, samples => receive(samples)).Open(deviceRate ?? AudioFormat.SampleRate);
+    public static SdlAudioStream? OpenCapture(int bufferFrames, int? deviceRate, Action<ReadOnlySpan<float>> receive) =>
+        new SdlAudioStream(isCapture: true, samples => receive(samples)).Open(deviceRate ?? AudioFormat.SampleRate, bufferFrames);
 
-    /// <summary>Whether the device has called since this was last asked.</summary>
-    public bool ShowsLife() => Interlocked.Exchange(ref wasCalled, false);
+    /// <summary>The frames played or captured since this was last asked.</summary>
+    public int TakeFrameCount() => Interlocked.Exchange(ref exchanged, 0) / Channels;
 
     public void Dispose()
     {
@@ -46,9 +48,10 @@ sealed unsafe class SdlAudioStream : IDisposable
         self.Free();
     }
 
-    SdlAudioStream? Open(int deviceRate)
+    SdlAudioStream? Open(int deviceRate, int bufferFrames)
     {
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = isCapture ? 1 : AudioFormat.Channels, freq = deviceRate };
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{bufferFrames}");
+        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = deviceRate };
         var device = isCapture ? SDL_AUDIO_DEVICE_DEFAULT_RECORDING : SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK;
         self = GCHandle.Alloc(this);
         stream = SDL_OpenAudioDeviceStream(device, &spec, &OnDeviceCall, GCHandle.ToIntPtr(self));
@@ -69,11 +72,16 @@ sealed unsafe class SdlAudioStream : IDisposable
     static void OnDeviceCall(nint self, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         var owner = (SdlAudioStream)GCHandle.FromIntPtr(self).Target!;
-        Volatile.Write(ref owner.wasCalled, true);
         if (owner.isCapture)
             owner.Drain();
         else
             owner.Fill(bytesWanted / (sizeof(float) * AudioFormat.Channels) * AudioFormat.Channels);
+    }
+
+    void Exchange(Span<float> samples)
+    {
+        exchange(samples);
+        Interlocked.Add(ref exchanged, samples.Length);
     }
 
     void Fill(int samples)
@@ -81,7 +89,7 @@ sealed unsafe class SdlAudioStream : IDisposable
         for (; samples > 0; samples -= buffer.Length)
         {
             var block = buffer.AsSpan(0, Math.Min(samples, buffer.Length));
-            exchange(block);
+            Exchange(block);
             fixed (float* data = block)
                 SDL_PutAudioStreamData(stream, (nint)data, block.Length * sizeof(float));
         }
@@ -92,7 +100,7 @@ sealed unsafe class SdlAudioStream : IDisposable
         fixed (float* data = buffer)
         {
             while (SDL_GetAudioStreamData(stream, (nint)data, buffer.Length * sizeof(float)) is > 0 and var bytes)
-                exchange(buffer.AsSpan(0, bytes / sizeof(float)));
+                Exchange(buffer.AsSpan(0, bytes / sizeof(float)));
         }
     }
 }

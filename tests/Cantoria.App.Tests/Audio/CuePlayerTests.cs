@@ -7,7 +7,7 @@ public sealed class CuePlayerTests : AudioStage
 {
     const int Low = 1, High = 2, Damaged = 3;
 
-    readonly ExPlayer player = new();
+    readonly ExPlayer player;
 
     public CuePlayerTests()
     {
@@ -18,6 +18,7 @@ public sealed class CuePlayerTests : AudioStage
             { "cues": [{ "id": 1, "name": "low" }, { "id": 2, "name": "high" }, { "id": 3, "name": "damaged" }] }
             """);
         GriskFonix.AddCueSheet("", Folder["tones.json"], "");
+        player = new ExPlayer();
     }
 
     [Fact]
