@@ -13,7 +13,6 @@ sealed class SdlAudio : IDisposable
     const int DefaultBufferFrames = 480;
 
     readonly bool isInitialized;
-    readonly RouteWatcher route;
     readonly SdlAudioOutput output;
     readonly SdlAudioInput input;
 
@@ -24,7 +23,7 @@ sealed class SdlAudio : IDisposable
         if (!isInitialized)
             log.LogWarning("There is no sound on this machine: {Reason}", SDL_GetError());
 
-        route = new RouteWatcher(settings["Audio:Route"], log);
+        var route = new RouteWatcher(settings["Audio:Route"], time);
         output = new SdlAudioOutput(route, bufferFrames, time, log);
         input = new SdlAudioInput(bufferFrames, time, log);
         Task.Run(WarmUp.RunAsync);
@@ -36,7 +35,6 @@ sealed class SdlAudio : IDisposable
     {
         input.Stop();
         output.Stop();
-        route.Dispose();
         if (isInitialized)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
