@@ -4,12 +4,16 @@ using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
-/// <summary>Keeps a stream going: it is opened anew when it is missing, has gone quiet, or stutters for want of longer buffers.</summary>
+/// <summary>
+/// Keeps a stream going: it is opened anew when it is missing, has gone quiet, or stutters for want of longer buffers.
+/// </summary>
 sealed class DeviceKeeper : IDisposable
 {
     const int MaxBufferFrames = 4096;
 
-    /// <summary>Intervals of silence, stutter or refusal before that is believed. A wireless device takes a few to wake.</summary>
+    /// <summary>
+    /// Intervals of silence, stutter or refusal before that is believed. A wireless device takes a few to wake.
+    /// </summary>
     const int Patience = 3;
 
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
@@ -28,7 +32,8 @@ sealed class DeviceKeeper : IDisposable
     long checkedAt;
     bool isDisposed;
 
-    public DeviceKeeper(string name, int bufferFrames, Func<int, SdlAudioStream?> open, Action? lost, TimeProvider time, ILogger log)
+    public DeviceKeeper(
+        string name, int bufferFrames, Func<int, SdlAudioStream?> open, Action? lost, TimeProvider time, ILogger log)
     {
         (this.name, wantedFrames, this.open, this.lost, this.time, this.log) = (name, bufferFrames, open, lost, time, log);
         Open();

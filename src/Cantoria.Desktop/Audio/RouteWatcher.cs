@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
-/// <summary>Tells whether the sound goes to earphones or to a speaker, unless the setting <c>Audio:Route</c> says which.</summary>
+/// <summary>
+/// Tells whether the sound goes to earphones or to a speaker, unless the setting <c>Audio:Route</c> says which.
+/// </summary>
 /// <remarks>
 /// Plugging earphones into a jack seldom changes the device, only its active port, and only the sound server knows that.
 /// It is asked in the background, and only while somebody wants to know. Without a server the device's name has to do.

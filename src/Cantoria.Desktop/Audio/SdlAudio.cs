@@ -18,7 +18,9 @@ sealed class SdlAudio : IDisposable
 
     public SdlAudio(IConfiguration settings, TimeProvider time, ILogger log)
     {
-        var bufferFrames = int.TryParse(settings["Audio:BufferFrames"], out var frames) ? Math.Clamp(frames, 64, 4096) : DefaultBufferFrames;
+        var bufferFrames = int.TryParse(settings["Audio:BufferFrames"], out var frames)
+            ? Math.Clamp(frames, 64, 4096)
+            : DefaultBufferFrames;
         isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         if (!isInitialized)
             log.LogWarning("There is no sound on this machine: {Reason}", SDL_GetError());

@@ -25,7 +25,9 @@ sealed unsafe class SdlAudioStream : IDisposable
         {
             SDL_AudioSpec spec;
             int frames;
-            return SDL_GetAudioDeviceFormat(Device, &spec, &frames) ? frames * AudioFormat.SampleRate / Math.Max(spec.freq, 1) : 0;
+            return SDL_GetAudioDeviceFormat(Device, &spec, &frames)
+                ? frames * AudioFormat.SampleRate / Math.Max(spec.freq, 1)
+                : 0;
         }
     }
 

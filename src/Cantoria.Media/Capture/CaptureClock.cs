@@ -17,7 +17,9 @@ sealed class CaptureClock
 
     public void Reset() => observed = 0;
 
-    /// <summary>Notes that <paramref name="frames"/> samples arrived while the output clock was <paramref name="lead"/> ahead.</summary>
+    /// <summary>
+    /// Notes that <paramref name="frames"/> samples arrived while the output clock was <paramref name="lead"/> ahead.
+    /// </summary>
     public void Observe(long lead, int frames)
     {
         // A delivery that is merely late is made up for by the next ones. If the gap stays, samples were lost.

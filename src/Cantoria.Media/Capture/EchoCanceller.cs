@@ -50,7 +50,9 @@ sealed unsafe class EchoCanceller : IDisposable
     /// <summary>Forgets the unfinished frame, but not what it has learnt about the room.</summary>
     public void Restart() => Waiting = 0;
 
-    /// <summary>Appends the cleaned voice to a tap whose frames lie <paramref name="clockOffset"/> behind the output clock.</summary>
+    /// <summary>
+    /// Appends the cleaned voice to a tap whose frames lie <paramref name="clockOffset"/> behind the output clock.
+    /// </summary>
     public void Process(ReadOnlySpan<float> samples, SampleTap cleaned, long clockOffset)
     {
         foreach (var sample in samples)

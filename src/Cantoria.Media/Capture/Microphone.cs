@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Cantoria.Media;
 
-/// <summary>Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.</summary>
+/// <summary>
+/// Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.
+/// </summary>
 public sealed class Microphone : IDisposable
 {
     readonly Lock gate = new();

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Cantoria.Media;
 
-/// <summary>Tells the route from what the system says of a device. In doubt it is a speaker, since that cannot end in a howl.</summary>
+/// <summary>
+/// Tells the route from what the system says of a device. In doubt it is a speaker, since that cannot end in a howl.
+/// </summary>
 public static partial class AudioRoutes
 {
     /// <summary>A route's name, or "Earphones" for wired ones; null for anything else, which leaves it to the device.</summary>
@@ -19,7 +21,8 @@ public static partial class AudioRoutes
     {
         var sink = listing.Split("Sink #").FirstOrDefault(block => block.Contains($"Name: {sinkName}\n")) ?? "";
         var traits = string.Join(' ', Trait().Matches(sink).Select(match => match.Value));
-        return traits.Contains("speaker", StringComparison.OrdinalIgnoreCase) && !Earphones().IsMatch(ActivePort().Match(sink).Value)
+        var isJackInUse = Earphones().IsMatch(ActivePort().Match(sink).Value);
+        return !isJackInUse && traits.Contains("speaker", StringComparison.OrdinalIgnoreCase)
             ? AudioRoute.Speaker
             : FromName(traits);
     }

@@ -86,7 +86,8 @@ public sealed class KeyShifter
         plainGrains = Math.Min(plainGrains + 1, Overlap);
         phaseLock.Reset();
         for (var channel = 0; channel < 2; channel++)
-            TensorPrimitives.Multiply(input[channel].AsSpan(History - Latency, Grain), PhaseLock.Window, grain[channel].AsSpan(Hop));
+            TensorPrimitives.Multiply(
+                input[channel].AsSpan(History - Latency, Grain), PhaseLock.Window, grain[channel].AsSpan(Hop));
     }
 
     void CutShiftedGrain(double speed)

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Cantoria.Media;
 
-/// <summary>Keeps stereo sound under full scale by turning it down just ahead of a peak. Quieter sound passes unchanged.</summary>
+/// <summary>
+/// Keeps stereo sound under full scale by turning it down just ahead of a peak. Quieter sound passes unchanged.
+/// </summary>
 public sealed class Limiter
 {
     public const int Latency = 48;

@@ -37,7 +37,9 @@ sealed class PhaseLock
 
     public void Reset() => hasPlayed = false;
 
-    /// <summary>Each channel holds one hop of lead-in and then the grain, which is replaced by its windowed, turned self.</summary>
+    /// <summary>
+    /// Each channel holds one hop of lead-in and then the grain, which is replaced by its windowed, turned self.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Join(float[][] channels, bool isAttack)
     {
@@ -72,7 +74,8 @@ sealed class PhaseLock
         for (var channel = 0; channel < 2; channel++)
         {
             current[channel].CopyTo(played[channel], 0);
-            TensorPrimitives.ConvertTruncating<double, float>(fft.Inverse(current[channel])[..Grain], channels[channel].AsSpan(Hop));
+            TensorPrimitives.ConvertTruncating<double, float>(
+                fft.Inverse(current[channel])[..Grain], channels[channel].AsSpan(Hop));
         }
     }
 

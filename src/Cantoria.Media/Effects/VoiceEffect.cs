@@ -1,6 +1,8 @@
 namespace Cantoria.Media;
 
-/// <summary>A karaoke amplifier's microphone channel: a volume and a repeating, darkening echo, each set from −15 to 15.</summary>
+/// <summary>
+/// A karaoke amplifier's microphone channel: a volume and a repeating, darkening echo, each set from −15 to 15.
+/// </summary>
 public sealed class VoiceEffect
 {
     public const int MinLevel = -15;

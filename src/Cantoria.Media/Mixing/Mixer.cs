@@ -85,7 +85,9 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
         }
     }
 
-    /// <summary>A paused, empty stream whose first frame counts as <paramref name="startFrame"/>. To seek, open another.</summary>
+    /// <summary>
+    /// A paused, empty stream whose first frame counts as <paramref name="startFrame"/>. To seek, open another.
+    /// </summary>
     public StreamSource OpenStream(Bus bus, long startFrame = 0, int capacityFrames = 4 * AudioFormat.SampleRate) =>
         Play(new StreamSource(this, startFrame, capacityFrames) { IsPaused = true }, bus);
 

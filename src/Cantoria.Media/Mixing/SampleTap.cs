@@ -1,6 +1,8 @@
 namespace Cantoria.Media;
 
-/// <summary>The last few seconds of a signal, addressed by frame number. One thread writes; any may read, without locks.</summary>
+/// <summary>
+/// The last few seconds of a signal, addressed by frame number. One thread writes; any may read, without locks.
+/// </summary>
 public sealed class SampleTap(int channels, long firstFrame = 0)
 {
     /// <summary>How far back readers can reach: five seconds.</summary>

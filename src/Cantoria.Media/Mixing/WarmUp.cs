@@ -2,7 +2,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Cantoria.Media;
 
-/// <summary>Runs the audio thread's code on a mixer that nobody hears, so that it is not compiled in the middle of a song.</summary>
+/// <summary>
+/// Runs the audio thread's code on a mixer that nobody hears, so that it is not compiled in the middle of a song.
+/// </summary>
 public static class WarmUp
 {
     public static async Task RunAsync()

@@ -130,7 +130,7 @@ public sealed class CuePlayerTests : AudioStage
         var sound = Start(Low);
         var second = Stage.Spawn(new SceneObject
         {
-            new GriskFonix { cueSheets = [new() { name = "controls" }, new() { name = "other", zubFile = "sounds/haptics.json" }] },
+            new GriskFonix { cueSheets = [new() { name = "controls" }, new() { name = "x", zubFile = "sounds/haptics.json" }] },
         });
 
         Assert.True(second.IsDestroyed);

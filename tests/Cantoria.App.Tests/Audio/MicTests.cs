@@ -59,7 +59,8 @@ public sealed class MicTests : AudioStage
     [InlineData(false, 5760, false, 0, 20)]
     public void Input_and_output_latency_add_up_to_the_round_trip(bool hasMic, int? loop, bool succeeds, int input, uint output)
     {
-        (Card.HasMicrophone, Card.LoopbackDelayFrames, Card.InputLatencyFrames, Card.OutputLatencyFrames) = (hasMic, loop, 480, 960);
+        (Card.HasMicrophone, Card.LoopbackDelayFrames) = (hasMic, loop);
+        (Card.InputLatencyFrames, Card.OutputLatencyFrames) = (480, 960);
 
         Mic.StartMeasureLatency();
         Mic.StartMeasureOutputLatency();

@@ -79,7 +79,8 @@ public sealed class MixerTests : Rig
         var tone = Signals.Tones(1, 110);
         var source = Play(tone.ToStereo(), Bus.Effects);
         Action[] changes =
-            [() => source.Volume = 0.1f, () => source.Volume = 1, () => source.IsPaused = true, () => source.IsPaused = false, source.Dispose];
+            [() => source.Volume = 0.1f, () => source.Volume = 1,
+             () => source.IsPaused = true, () => source.IsPaused = false, source.Dispose];
 
         var heard = Card.Record(() =>
         {

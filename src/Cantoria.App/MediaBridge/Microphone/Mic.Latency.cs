@@ -58,7 +58,9 @@ public static partial class Mic
 
     /// <summary>From the device's buffers when nothing was heard. Never 0, which the settings take for not measured.</summary>
     public static uint GetOutputLatency() => (uint)Math.Max(
-        RoundTripFrames is { } frames ? Milliseconds(frames) - GetLatency() : Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames),
+        RoundTripFrames is { } frames
+            ? Milliseconds(frames) - GetLatency()
+            : Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames),
         1);
 
     public static void StopMeasureOutputLatency()

@@ -2,7 +2,9 @@ using Cantoria.Media;
 
 namespace Grisk.Fonix;
 
-/// <summary>The singer's microphone: capture, the voice played back with echo where that cannot howl, and its measurements.</summary>
+/// <summary>
+/// The singer's microphone: capture, the voice played back with echo where that cannot howl, and its measurements.
+/// </summary>
 public static partial class Mic
 {
     /// <summary>The multiplier that leaves the device's own level as it is.</summary>

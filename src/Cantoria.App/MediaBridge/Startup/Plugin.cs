@@ -10,7 +10,8 @@ public static class Plugin
     public static string streamingAssetsPath => Stage.Find<AppPaths>()?.Assets ?? AppPaths.BundledAssets;
 
     public static SceneObject managerObject =>
-        Stage.Current.Root.Children.FirstOrDefault(child => child.Name == ManagerName) ?? Stage.Spawn(new SceneObject(ManagerName));
+        Stage.Current.Root.Children.FirstOrDefault(child => child.Name == ManagerName)
+        ?? Stage.Spawn(new SceneObject(ManagerName));
 
     public static bool IsStreamingAssetsPath(string path) => !Path.IsPathRooted(path) && !path.Contains(':');
 

@@ -71,8 +71,8 @@ public sealed class GriskFonix : Component
 
     public void MergeCueSheet(CueSheet[] sheets, bool dontRemoveExists)
     {
-        foreach (var existing in cueSheets.Where(existing => !dontRemoveExists && sheets.All(sheet => sheet.name != existing.name)))
-            Remove(existing);
+        foreach (var old in cueSheets.Where(old => !dontRemoveExists && sheets.All(sheet => sheet.name != old.name)))
+            Remove(old);
         foreach (var sheet in sheets.Where(sheet => cueSheets.All(existing => existing.name != sheet.name)))
             Add(null, sheet.zubFile, sheet.quorvFile);
     }

@@ -2,7 +2,9 @@ using Cantoria.Media;
 
 namespace Grisk.Fonix;
 
-/// <summary>A loaded cue sheet: a JSON list of cues, whose sounds are the Ogg files of their names in a wave bank (a folder).</summary>
+/// <summary>
+/// A loaded cue sheet: a JSON list of cues, whose sounds are the Ogg files of their names in a wave bank (a folder).
+/// </summary>
 public sealed class Zub : FonixObject
 {
     readonly Cue[] cues;

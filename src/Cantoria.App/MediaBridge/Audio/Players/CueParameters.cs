@@ -20,7 +20,8 @@ sealed record CueParameters
     public int Priority { get; init; }
     public Ex.VoiceControlMethod ControlMethod { get; init; }
 
-    public Placement Placement() => PanType != Ex.PanType.Pan3d && Source is { isAvailable: true } && Listener is { isAvailable: true }
+    public Placement Placement() =>
+        PanType != Ex.PanType.Pan3d && Source is { isAvailable: true } && Listener is { isAvailable: true }
         ? Source.HeardBy(Listener)
         : new Placement(PanVolume, MathF.Sin(float.DegreesToRadians(PanDegrees)) * Math.Clamp(PanDistance, -1, 1), Doppler: 1);
 }

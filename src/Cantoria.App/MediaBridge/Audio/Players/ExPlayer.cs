@@ -3,7 +3,9 @@ using Grisk.Common;
 
 namespace Grisk.Fonix;
 
-/// <summary>Plays cues, any number at once. Each sound is stopped or updated through the playback that its start returns.</summary>
+/// <summary>
+/// Plays cues, any number at once. Each sound is stopped or updated through the playback that its start returns.
+/// </summary>
 public sealed partial class ExPlayer() : FonixObject(needsRuntime: true)
 {
     const int DefaultReleaseMs = 30;

@@ -23,7 +23,8 @@ static class SoundData
             return read();
         }
         catch (Exception failure)
-            when (failure is IOException or UnauthorizedAccessException or InvalidDataException or JsonException or ArgumentException)
+            when (failure is IOException or UnauthorizedAccessException or InvalidDataException
+                or JsonException or ArgumentException)
         {
             MediaErrorQueue.Current.Report($"E: Cannot load \"{what}\": {failure.Message}");
             return null;

@@ -1,6 +1,8 @@
 namespace Grisk.Fonix;
 
-/// <summary>A place in the sound space that a player's sounds come from. What is set counts from the next <see cref="Update"/>.</summary>
+/// <summary>
+/// A place in the sound space that a player's sounds come from. What is set counts from the next <see cref="Update"/>.
+/// </summary>
 public sealed class Ex3dSource : FonixObject
 {
     const float SpeedOfSound = 340;
@@ -56,7 +58,8 @@ public sealed class Ex3dSource : FonixObject
 
     static Vector3 Unit(Vector3 vector) => vector == Vector3.Zero ? vector : Vector3.Normalize(vector);
 
-    static float Progress(float value, float from, float to) => value <= from ? 0 : value >= to ? 1 : (value - from) / (to - from);
+    static float Progress(float value, float from, float to) =>
+        value <= from ? 0 : value >= to ? 1 : (value - from) / (to - from);
 
     struct Pose()
     {
