@@ -8,6 +8,7 @@ namespace Cantoria.App.Tests.MediaBridge;
 public sealed class SongPlayerTests
 {
     static readonly TestSong Short = new(), Long = new() { OutroMs = 10_000 };
+    static readonly double LatencyMs = AudioFormat.ToMilliseconds(Mixer.MusicLatency);
 
     public static TheoryData<bool> OnBothSurfaces => [false, true];
 
@@ -26,7 +27,7 @@ public sealed class SongPlayerTests
 
         player.Pause(false);
         Assert.InRange(Loudness(bench.Play(2)), 0.12, 0.2);
-        Assert.Equal(2000 - AudioFormat.ToMilliseconds(Mixer.MusicLatency), player.GetTimeMs(), 1.0);
+        Assert.Equal(2000 - LatencyMs, player.GetTimeMs(), 1.0);
 
         player.Pause(true);
         bench.Play(0.3);
@@ -34,7 +35,7 @@ public sealed class SongPlayerTests
         Assert.Equal(0, Loudness(bench.Play(1)));
         player.Pause(false);
         bench.Play(0.5);
-        Assert.InRange(player.GetTimeMs() - pausedAt, 380, 500);
+        Assert.Equal(pausedAt + 500 - LatencyMs, player.GetTimeMs(), 20.0);
 
         foreach (var target in new uint[] { 0, 3300, 300 })
         {
@@ -45,7 +46,7 @@ public sealed class SongPlayerTests
             Assert.Equal(target, player.GetTimeMs());
             player.Pause(false);
             bench.Play(0.6);
-            Assert.InRange(player.GetTimeMs() - target, 480, 600);
+            Assert.Equal(target + 600 - LatencyMs, player.GetTimeMs(), 20.0);
         }
 
         bench.StepUntil(Status.PlayEnd);
@@ -194,7 +195,7 @@ public sealed class SongPlayerTests
 
         bench.Card.Run(2);
         bench.Step();
-        Assert.InRange(bench.Image.Picture!.TimeMs, 3900, 4020);
+        Assert.Equal(4000 - LatencyMs, bench.Image.Picture!.TimeMs, 20.0);
         Assert.False(TelopTexture.Instance.Adjusting);
 
         surface.Visible = false;
