@@ -1,0 +1,53 @@
+using static TolvSmph.DialogManager<TolvSmph.DialogCommon>;
+
+namespace Cantoria.App.Tests.Shell;
+
+public sealed class DialogTests : IDisposable
+{
+    readonly Journey app = Journey.AsNewMember();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void HigherPrioritiesComeFirstAndAmongEqualsTheNewest()
+    {
+        (string Text, int Priority)[] requests = [("low", 0), ("old", 1), ("top", 2), ("new", 1)];
+        foreach (var (text, priority) in requests)
+            OpenDialog(DialogType.Notify, $"<{text}>", useMask: true, priority: priority);
+        Assert.False(app.CanTap("メニュー"));
+
+        foreach (var expected in new[] { "<top>", "<new>", "<old>", "<low>" })
+        {
+            Assert.Equal(expected, app.Texts.Single(text => text.StartsWith('<')));
+            app.Tap("閉じる");
+        }
+        Assert.True(app.CanTap("メニュー"));
+    }
+
+    [Fact]
+    public void ACoveredTimerClosesNothingAndStartsAgainWhenItReturns()
+    {
+        var answer = "";
+        OpenDialog(DialogType.NotifyTimer, "timer", useMask: true, cbTimer: Closing(null), eventTimer: 2);
+        app.Run(1);
+        Ask("question", () => answer = "yes", () => answer = "no");
+        Assert.True(app.Run(5).Sees("question"));
+
+        app.Press(Key.Escape);
+        Assert.Equal(("no", true), (answer, app.Run(1.5).Sees("timer")));
+        Assert.False(app.Run(1).Sees("timer"));
+    }
+
+    [Fact]
+    public void ThePickerTellsAChoiceFromADismissal()
+    {
+        PickerViewPlugin.DisplayPickerView(["一", "二", "三"], 0);
+        app.Pick("三");
+        Assert.Equal((true, 2), (PickerViewPlugin.IsSelected(), PickerViewPlugin.DonePickerView()));
+
+        PickerViewPlugin.DisplayPickerView(["一", "二", "三"], 1);
+        Assert.False(PickerViewPlugin.IsCancelled());
+        app.Press(Key.Escape);
+        Assert.Equal((false, true, true), (PickerViewPlugin.IsSelected(), PickerViewPlugin.IsCancelled(), app.CanTap("メニュー")));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Cantoria.Engine.Tests;
+
+public class InputTests : StageTest
+{
+    int clicks;
+
+    [Fact]
+    public void AClickOrShortcutReachesOnlyAnEnabledControlWithNothingInFront()
+    {
+        var button = new Button(() => clicks++) { Shortcut = Key.Escape, Rotation = 45 }.Sized(100).At(Anchor.Left, 200);
+        var group = Stage.Spawn(new SceneObject { button });
+        var mask = Stage.Spawn(new SceneObject().Blocking());
+        Assert.Equal(0, Tries());
+        mask.BlocksInput = false;
+        Assert.Equal(2, Tries());
+        group.Interactable = false;
+        Assert.Equal(0, Tries());
+
+        int Tries()
+        {
+            clicks = 0;
+            Host.Click(button);
+            Host.Press(Key.Escape);
+            return clicks;
+        }
+    }
+
+    [Fact]
+    public void DraggingAButtonScrollsItsViewInsteadAndTheViewGlidesToItsEnd()
+    {
+        var view = Stage.Spawn(new ScrollView(new Column { new Button(() => clicks++).High(1600) }));
+        var moves = 0;
+        view.Scrolled += () => moves++;
+        Host.Drag(new Vector2(500, 800), new Vector2(500, 400));
+        Assert.InRange(view.Offset, 400, 500);
+        Host.Run(2);
+        Assert.Equal((600, 0, true), (view.Offset, clicks, moves > 10));
+
+        Host.Wheel(view, -1);
+        Host.Run(1);
+        Assert.Equal(380, view.Offset, 0.01);
+    }
+
+    [Fact]
+    public void AFieldEditsWithCompositionSelectionAndClipboard()
+    {
+        var field = Stage.Spawn(new TextField(Plain) { MaxLength = 7 }.Sized(400, 50));
+        string? submitted = null;
+        field.Submitted += text => submitted = text;
+        Host.Click(field);
+        Host.Stage.Input.Compose("たろ", 2);
+        Host.Press(Key.Enter);
+        Assert.Equal(("", "たろ", null, true), (field.Text, field.ShownText, submitted, Host.Caret.HasValue));
+
+        Host.Type("太郎😀");
+        Host.Press(Key.Backspace);
+        Host.Press(Key.Left, withShift: true);
+        Host.Press(Key.Cut);
+        Host.Press(Key.Home);
+        Host.Press(Key.Paste);
+        Host.Type("a\nbcdefg");
+        Host.Press(Key.Enter);
+        Assert.Equal(("郎abcde太", false), (submitted, Host.Caret.HasValue));
+    }
+
+    [Fact]
+    public void AModalCoverTakesTheKeysFromAField()
+    {
+        var field = Stage.Spawn(new TextField(Plain));
+        Host.Click(field);
+        Stage.Spawn(new SceneObject { IsModal = true }.Blocking());
+        Host.Step();
+        Host.Type("a");
+        Assert.Equal("", field.Text);
+    }
+}
