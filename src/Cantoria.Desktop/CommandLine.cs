@@ -1,11 +1,21 @@
 using System.CommandLine;
+using System.Globalization;
+using Cantoria.Engine;
 
 namespace Cantoria.Desktop;
 
 /// <summary>What can be said after ./run.</summary>
 static class CommandLine
 {
-    public static Command Create()
+    /// <summary>Does what the arguments say, and answers the exit code.</summary>
+    /// <param name="watch">Is shown the app's stage before its first frame.</param>
+    public static int Run(string[] arguments, Action<Stage>? watch = null)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        return Create(watch).Parse(arguments).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    static RootCommand Create(Action<Stage>? watch)
     {
         var dataDir = new Option<string>("--data-dir")
         {
@@ -47,7 +57,7 @@ static class CommandLine
         {
             dataDir, settings, songs, service, serve,
         };
-        root.SetAction(given => Start(given, DesktopApp.Run));
+        root.SetAction(given => Start(given, (launch, choice) => DesktopApp.Run(launch, choice, watch)));
         return root;
 
         int Start(ParseResult given, Action<Launch, ServiceChoice> run) => Launch.Guarded(

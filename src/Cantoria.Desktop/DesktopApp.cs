@@ -6,7 +6,7 @@ namespace Cantoria.Desktop;
 /// <summary>The one place where the app meets this machine and its service.</summary>
 static class DesktopApp
 {
-    public static void Run(Launch launch, ServiceChoice choice)
+    public static void Run(Launch launch, ServiceChoice choice, Action<Stage>? watch)
     {
         var (paths, settings, logger) = launch;
         using var service = new ServiceInUse(launch, choice);
@@ -19,6 +19,7 @@ static class DesktopApp
             .Provide<IWindow>(window)
             .Provide<IBrowser>(new SystemBrowser());
         audio.ProvideTo(stage);
+        watch?.Invoke(stage);
         CantoriaApp.Start(stage);
         new FrameLoop(window, stage).Run();
     }

@@ -7,6 +7,9 @@ public static class Palette
     public static readonly SKColor Text = SKColors.White, Muted = 0xFFA9A4C7;
     public static readonly SKColor Pink = 0xFFFF4D8D, Orange = 0xFFFF9A3D, Violet = 0xFF8B6CFF, Green = 0xFF4DE0A0, Red = 0xFFFF6B6B;
 
+    /// <summary>The faint rim of a card.</summary>
+    public static readonly SKColor Edge = 0xFF2A2549;
+
     /// <summary>The singer's own pitch.</summary>
     public static readonly SKColor Cyan = 0xFF3DDCFF;
 

@@ -18,8 +18,8 @@ public static class Pictures
     public static Sprite Night => new VectorSprite(new Vector2(1000), painter =>
     {
         painter.Canvas.Clear(Palette.Ground);
-        DrawGlow(painter, new SKPoint(130, 0), 700, Palette.Violet.Faded(0.20f));
-        DrawGlow(painter, new SKPoint(950, 1000), 650, Palette.Pink.Faded(0.13f));
+        DrawGlow(painter, new SKPoint(130, 0), 700, Palette.Violet.Faded(0.10f));
+        DrawGlow(painter, new SKPoint(950, 1000), 650, Palette.Pink.Faded(0.10f));
     });
 
     public static Sprite Wordmark => new TextSprite("Cantoria", TextStyle.Display.In(Palette.Accent));

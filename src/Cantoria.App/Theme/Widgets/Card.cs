@@ -3,5 +3,5 @@ namespace TolvSmph;
 /// <summary>A raised, padded surface.</summary>
 public class Card : Box
 {
-    public Card() : base(Palette.Card, Radii.Card) => Padding = new Insets(Space.Large, Space.Medium);
+    public Card() : base(Palette.Card, Radii.Card) => (Border, Padding) = (Palette.Edge, new Insets(Space.Large, Space.Medium));
 }

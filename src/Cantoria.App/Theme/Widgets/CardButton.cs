@@ -4,5 +4,5 @@ namespace TolvSmph;
 public class CardButton : Button
 {
     public CardButton(Action? onClick = null) : base(onClick) =>
-        (Fill, Radius, Padding) = (Palette.Card, Radii.Card, new Insets(Space.Large, Space.Medium));
+        (Fill, Border, Radius, Padding) = (Palette.Card, Palette.Edge, Radii.Card, new Insets(Space.Large, Space.Medium));
 }

@@ -1,0 +1,25 @@
+namespace Cantoria.App.Tests.RealWindows;
+
+public class WindowTests
+{
+    [Fact]
+    public void TheWindowTakesClicksAndKeysAndClosesCleanly()
+    {
+        using var window = new RealWindow();
+        window.Tap("メニュー").WaitFor("サポート").Tap("ホーム").Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
+
+        Assert.Equal(0, window.App.WaitForExit());
+        Assert.DoesNotContain(window.App.Lines, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void WithNoDisplayItSaysSoInOneLine()
+    {
+        using var folder = new TempFolder();
+        using var app = new ChildProcess("dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", folder.Path],
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", folder.Path));
+
+        Assert.Equal(1, app.WaitForExit());
+        Assert.Contains("no display", Assert.Single(app.Lines));
+    }
+}

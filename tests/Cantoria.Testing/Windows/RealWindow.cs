@@ -1,0 +1,93 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Cantoria.Testing;
+
+/// <summary>The desktop program in a process and on a virtual screen of its own, worked with a real pointer and keyboard.</summary>
+public sealed class RealWindow : IDisposable
+{
+    public const string SocketVariable = "ONLOOKER_SOCKET";
+
+    readonly TempFolder folder = new();
+    readonly ChildProcess screen, windowManager;
+    readonly (string, string?)[] environment;
+    readonly string window;
+
+    public RealWindow(params string[] arguments)
+    {
+        screen = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-noreset"]);
+        var display = screen.Await(() => screen.Lines.FirstOrDefault(line => line.All(char.IsAsciiDigit)), () => "a display");
+        environment =
+        [
+            ("DISPLAY", $":{display}"), ("WAYLAND_DISPLAY", null), ("XMODIFIERS", null), ("LC_ALL", "C.UTF-8"),
+            ("SDL_AUDIO_DRIVER", "dummy"), (SocketVariable, folder["onlooker"]),
+        ];
+        windowManager = new ChildProcess("openbox", ["--startup", "echo managing"], environment);
+        windowManager.Await(() => windowManager.Lines.FirstOrDefault(line => line == "managing"), () => "the window manager");
+        App = new ChildProcess("dotnet", [ChildProcess.Built("Cantoria.Watched"), "--data-dir", folder["data"], .. arguments], environment);
+        window = App.Await(() => Do("search", "--onlyvisible", "--name", "^Cantoria"), () => "the window");
+    }
+
+    public ChildProcess App { get; }
+
+    public string Texts => Ask("");
+
+    public RealWindow WaitFor(string text)
+    {
+        App.Await(() => Texts.Contains(text, StringComparison.Ordinal) ? text : null, () => $"\"{text}\" among {Texts}");
+        return this;
+    }
+
+    /// <summary>Waits until a control with this text or name is in reach and at rest, and clicks it.</summary>
+    public RealWindow Tap(string text)
+    {
+        var before = "";
+        var pixel = App.Await(() => before == (before = Ask(text)) ? before : null, () => $"\"{text}\" to be clickable among {Texts}");
+        Do(["mousemove", "--window", window, .. pixel.Split(' '), "click", "1"]);
+        return this;
+    }
+
+    public RealWindow Type(string text)
+    {
+        Do("type", "--delay", "150", text);
+        return this;
+    }
+
+    /// <param name="key">As xdotool names it, such as Return or alt+F4.</param>
+    public RealWindow Press(string key)
+    {
+        Do("key", key);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        windowManager.Dispose();
+        screen.Dispose();
+        folder.Dispose();
+    }
+
+    string? Do(params string[] arguments)
+    {
+        using var tool = new ChildProcess("xdotool", arguments, environment);
+        return tool.WaitForExit() == 0 ? tool.Lines.LastOrDefault() : null;
+    }
+
+    string Ask(string question)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { ReceiveTimeout = 60_000 };
+            socket.Connect(new UnixDomainSocketEndPoint(folder["onlooker"]));
+            socket.Send(Encoding.UTF8.GetBytes(question + "\n"));
+            using var reader = new StreamReader(new NetworkStream(socket));
+            return reader.ReadToEnd();
+        }
+        catch (Exception failure) when (failure is SocketException or IOException)
+        {
+            // The app has not come up yet, or is gone.
+            return "";
+        }
+    }
+}
