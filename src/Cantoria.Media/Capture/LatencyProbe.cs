@@ -17,6 +17,9 @@ public sealed class LatencyProbe : IDisposable
     /// <summary>The silence at first, in which the devices find their rhythm.</summary>
     const int LeadIn = Rate * 6 / 10;
 
+    /// <summary>Listening begins this early: on a very short loop the stamps' own error can put a sweep before its time.</summary>
+    const int HeadStart = Rate / 50;
+
     const int Agreement = Rate * 5 / 1000;
 
     /// <summary>How far the best match must stand above the average one. Noise reaches about five.</summary>
@@ -58,7 +61,7 @@ public sealed class LatencyProbe : IDisposable
         {
             for (var i = 0; i < count; i++)
             {
-                if (frame + i - origin is >= 0 and < Sweeps * Period and var at)
+                if (frame + i - origin + HeadStart is >= 0 and < Sweeps * Period and var at)
                     heard[at] = block[i];
             }
         }
@@ -84,7 +87,7 @@ public sealed class LatencyProbe : IDisposable
     static int? Consensus(int[] delays)
     {
         var agreeing = Array.FindAll(delays, delay => Math.Abs(delay - delays[delays.Length / 2]) <= Agreement);
-        return agreeing.Length > Sweeps / 2 ? (int)agreeing.Average() : null;
+        return agreeing.Length > Sweeps / 2 ? Math.Max((int)agreeing.Average() - HeadStart, 0) : null;
     }
 
     static int? Locate(float[] recording)
