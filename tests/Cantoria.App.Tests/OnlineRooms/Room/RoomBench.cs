@@ -1,3 +1,4 @@
+using Cantoria.Media;
 using Cantoria.Realtime;
 
 namespace Cantoria.App.Tests.OnlineRooms;
@@ -5,22 +6,26 @@ namespace Cantoria.App.Tests.OnlineRooms;
 /// <summary>Members in a lobby of the real service, whose relay they reach through memory, on the test's clock.</summary>
 sealed class RoomBench : IDisposable
 {
-    const float FrameSeconds = 0.1f;
-
     readonly List<RoomBenchMember> members = [];
     readonly List<Exception> faults = [];
 
-    public RoomBench()
+    public RoomBench(params TestSong[] songs)
     {
+        Service = new TestService(songs);
         Network = new MemoryNetwork(relay: Service.Get<Relay>());
         Owner = Arrive();
         Owner.Lobby.CheckExistingAndRequestCreateLobby();
         RunUntil(() => Owner.Lobby.Members.Count == 1);
     }
 
-    public TestService Service { get; } = new();
+    public TestService Service { get; }
     public MemoryNetwork Network { get; }
     public RoomBenchMember Owner { get; }
+
+    /// <summary>Sound needs short frames, which are slow to run; without it the sound cards stand still.</summary>
+    public bool PlaysSound { get; set; }
+
+    TimeSpan Frame => TimeSpan.FromMilliseconds(PlaysSound ? 20 : 100);
 
     public RoomBenchMember AddGuest()
     {
@@ -42,7 +47,7 @@ sealed class RoomBench : IDisposable
 
     public void Run(double seconds)
     {
-        for (var frame = 0; frame < Math.Round(seconds / FrameSeconds); frame++)
+        for (var frame = 0; frame < Math.Round(seconds / Frame.TotalSeconds); frame++)
             Step();
     }
 
@@ -50,7 +55,7 @@ sealed class RoomBench : IDisposable
     {
         for (var frame = 0; !condition(); frame++)
         {
-            Assert.True(frame * FrameSeconds < 60, "The condition did not come true.");
+            Assert.True(frame * Frame.TotalSeconds < 60, "The condition did not come true.");
             Step();
         }
     }
@@ -72,12 +77,16 @@ sealed class RoomBench : IDisposable
 
     void Step()
     {
-        Service.Time.Advance(TimeSpan.FromMilliseconds(100));
-        Network.Advance(TimeSpan.FromMilliseconds(100));
+        Service.Time.Advance(Frame);
+        Network.Advance(Frame);
         foreach (var member in members)
         {
-            member.Stage.Step(FrameSeconds);
+            member.Stage.Step((float)Frame.TotalSeconds);
             Service.AwaitRequests();
+            if (!PlaysSound)
+                continue;
+            Service.AwaitSong();
+            member.SoundCard.Pump((int)(AudioFormat.SampleRate * Frame.TotalSeconds));
         }
         Assert.Empty(faults);
     }

@@ -1,7 +1,7 @@
 using Cantoria.Media;
 using Cantoria.Realtime;
 using Fennrow.Rtc;
-using Grisk.Fonix;
+using Grisk.Common;
 using Microsoft.Extensions.Configuration;
 using TolvSmph.LobbyApi;
 using TolvSmph.OnlineKaraoke;
@@ -23,10 +23,11 @@ sealed class RoomBenchMember : IDisposable
             .Provide<IAudioOutput>(SoundCard).Provide<IAudioInput>(SoundCard);
         var account = service.Register();
         (SystemData.SystemSaveData.PublicId, SystemData.SystemSaveData.NickName) = (Id = account.PublicId, "たろう");
-        LoginManager.AuthToken = account.AuthToken;
+        (SystemData.SystemSaveData.ZorpId, SystemData.SystemSaveData.StreamingToken) = (account.UserId, account.StreamingToken);
         LobbyApiService.Initialize();
-        Mic.InitializeLibrary();
+        Stage.Spawn(new SceneObject { new GriskTolvSmphInitializer { yffFile = null } });
         Stage.Spawn(new SceneObject { new LobbyApiUpdator(), new GriskRtcClientHolmnode(), new OnlineRoomManager(), Karaoke });
+        LoginManager.AuthToken = account.AuthToken;
         Stage.Spawn(dialogs.Build());
     }
 
