@@ -49,6 +49,9 @@ public sealed partial class Journey : IDisposable
 
     public RecordingLogger Log { get; } = new();
 
+    /// <summary>Of journeys that step in turn on one service only one may, or its time runs faster than their frames.</summary>
+    public bool TurnsClock { get; set; } = true;
+
     public string DataFolder => folder.Path;
 
     /// <summary>A member who has registered before starts the app and is on the home page.</summary>
@@ -165,7 +168,8 @@ public sealed partial class Journey : IDisposable
     {
         Service.AwaitRequests();
         Service.AwaitSong();
-        Service.Time.Advance(frame);
+        if (TurnsClock)
+            Service.Time.Advance(frame);
         SoundCard.Pump();
     }
 

@@ -35,6 +35,12 @@ sealed class RoomBench : IDisposable
         return guest;
     }
 
+    public void Quit(RoomBenchMember member)
+    {
+        members.Remove(member);
+        member.Dispose();
+    }
+
     public void RequestRoom(double minutes = 60) =>
         Owner.Room.RequestCreateRoom(Service.Time.GetUtcNow().UtcDateTime.AddMinutes(minutes));
 

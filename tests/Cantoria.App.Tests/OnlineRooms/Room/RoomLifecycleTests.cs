@@ -116,7 +116,8 @@ public sealed class RoomLifecycleTests : IDisposable
         Assert.Equal((false, 1f), (Owner.Voip.VoiceActivity, Owner.Voip.OutputVolume));
 
         singer.Ask(() => KaraokeStartProtocol.Instance.SendRequestStopKaraoke());
-        bench.RunUntil(() => Owner.Karaoke.State == OnlineKaraokeManagerState.Idle && singer.Karaoke.State == Owner.Karaoke.State);
+        bench.RunUntil(() => Owner.Karaoke.State == OnlineKaraokeManagerState.Idle);
+        bench.RunUntil(() => singer.Karaoke.State == OnlineKaraokeManagerState.Idle);
         Assert.Equal((true, 1f), (Owner.Voip.VoiceActivity, singer.Voip.OutputVolume));
         Assert.True(Owner.SoundCard.IsCapturing);
     }
@@ -172,6 +173,37 @@ public sealed class RoomLifecycleTests : IDisposable
         bench.RunUntil(() => !Owner.Room.IsBusy);
     }
 
+    [Fact]
+    public void A_screenshot_of_the_karaoke_view_is_taken_without_the_lyrics()
+    {
+        var menu = new SlowShareMenu();
+        Owner.Room.RequestShareScreen(fromKaraoke: true);
+        Stage.Spawn(new SceneObject { menu }).Tag = IShareMenu.Tag;
+
+        Owner.Room.RequestShareScreen(fromKaraoke: false);
+        Owner.Room.RequestShareScreen(fromKaraoke: true);
+        Assert.Equal([false], Owner.Karaoke.LyricsRequests);
+        bench.Run(2);
+
+        Assert.Equal([false, true], Owner.Karaoke.LyricsRequests);
+    }
+
+    [Fact]
+    public void Quitting_in_mid_song_leaves_the_room()
+    {
+        var guest = bench.AddGuest();
+        bench.OpenRoom();
+        guest.Book("a");
+        guest.Room.StartPrepareKaraoke();
+        bench.RunUntil(() => Owner.Karaoke.State == OnlineKaraokeManagerState.Singing);
+
+        bench.Quit(guest);
+        bench.Run(0.5);
+
+        Assert.Empty(Owner.Voip.OtherUserIds);
+        bench.RunUntil(() => Owner.Karaoke.State == OnlineKaraokeManagerState.Idle);
+    }
+
     [Theory]
     [InlineData(1, 0.9f, false)]
     [InlineData(2, 0.9f, true)]
@@ -196,5 +228,10 @@ public sealed class RoomLifecycleTests : IDisposable
         Assert.Equal((falls, isBad), (Owner.Measurer.DisconnectCount, mark.IsActive));
         bench.Run(15.5);
         Assert.False(mark.IsActive);
+    }
+
+    sealed class SlowShareMenu : Component, IShareMenu
+    {
+        public void Screenshot(Action onCaptured) => After(1, onCaptured);
     }
 }

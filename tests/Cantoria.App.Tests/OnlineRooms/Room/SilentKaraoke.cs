@@ -26,7 +26,9 @@ sealed class SilentKaraoke : Component, IOnlineKaraoke
 
     public void RequestEnableVideoImage(bool enable) => LyricsRequests.Add(enable);
 
-    public void HandleQuit() => State = Idle;
+    public void HandleQuit()
+    {
+    }
 
     protected override void OnStart()
     {
