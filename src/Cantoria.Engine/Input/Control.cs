@@ -31,6 +31,9 @@ public class Control : Box
     /// <summary>A key that clicks this control whenever the pointer could.</summary>
     public Key Shortcut { get; set; }
 
+    /// <summary>What the shortcut does, where that is not what a click does.</summary>
+    public Action? ShortcutAction { get; set; }
+
     /// <summary>Acts as if clicked.</summary>
     public virtual void Click() => Clicked?.Invoke();
 
@@ -80,6 +83,8 @@ public class Control : Box
     }
 
     internal bool SendWheel(Vector2 notches) => OnWheel(notches);
+
+    internal void SendShortcut() => (ShortcutAction ?? Click)();
 
     internal bool SendKey(Key key, bool withShift) => OnKey(key, withShift);
 

@@ -26,6 +26,9 @@ public sealed class InputRouter(Stage stage)
         }
     }
 
+    /// <summary>The control under the pointer.</summary>
+    public Control? Hovered => hovered;
+
     public SceneObject? HitTest(Vector2 pixel) => stage.Root.HitTest(new SKPoint(pixel.X, pixel.Y));
 
     /// <summary>Whether a click on the middle of the control would reach it.</summary>
@@ -78,7 +81,7 @@ public sealed class InputRouter(Stage stage)
     public void Press(Key key, bool withShift = false) => Handle(() =>
     {
         if (key != Key.None && Focus?.SendKey(key, withShift) != true)
-            stage.Root.Descendants().OfType<Control>().LastOrDefault(control => control.Shortcut == key && CanReach(control))?.Click();
+            stage.Root.Descendants().OfType<Control>().LastOrDefault(control => control.Shortcut == key && CanReach(control))?.SendShortcut();
     });
 
     public void Type(string text) => Handle(() => (Focus as TextField)?.Insert(text));

@@ -38,6 +38,7 @@ public static class MainScene
                 },
                 new SceneObject("ScreenMask") { screen.Mask }.Blocking().Inactive(),
             }.Named("Browsing"),
+            KaraokeViewLayout.Build(screen.One<KaraokeManager>(), screen),
 
             new ScaledCanvas(Canvases.Browsing)
             {

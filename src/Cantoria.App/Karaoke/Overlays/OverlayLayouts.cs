@@ -1,0 +1,50 @@
+namespace TolvSmph;
+
+/// <summary>The small things that come and go over a song.</summary>
+static class OverlayLayouts
+{
+    public static SceneObject Heading(SongHeading heading) => new Column(Space.Tiny)
+    {
+        heading.ModeTitle(),
+        heading.Name(TextStyle.Title, Anchor.Center),
+        heading.Artist(TextStyle.Body, Anchor.Center),
+    }.Padded(Space.Huge, Space.Large);
+
+    /// <summary>The song's name above the loading indicator, and the bar below it.</summary>
+    public static SceneObject Preparing(PreparingSliderBase slider, SongHeading heading) => new SceneObject("Preparing")
+    {
+        slider,
+        new Backdrop(),
+        Heading(heading).PinY(0.5f, 250),
+        new Column(Space.Medium)
+        {
+            (slider.preparingSlider = new ValueSlider { KnobRadius = 0, Interactable = false }),
+            new Label(TextStyle.Caption, "楽曲を準備しています") { Alignment = Anchor.Center },
+        }.Wide(640).PinY(0.5f, -210),
+    }.Setup(it => it.BlocksInput = false);
+
+    public static SceneObject PlayingState(PlayingStateIcon icon) => new SceneObject
+    {
+        icon,
+        (icon.pausedIcon = Sign(MaterialIconKind.Pause)),
+        (icon.playingIcon = Sign(MaterialIconKind.Play)),
+    }.Sized(200);
+
+    public static SceneObject KeyIndicator(KeyController key) => new Box(Palette.Glass, Radii.Sheet)
+    {
+        key,
+        new Row(Space.Small)
+        {
+            (key.keyTypeObject = new Label(TextStyle.Caption)),
+            (key.keyNumberObject = new Label(TextStyle.Title)),
+        }.At(Anchor.Top, 0, -10),
+        new SceneObject().Holding(Enumerable.Range(KeyController.MIN_KEY, KeyController.NUM_KEYS).Select(Tick)).Holding(
+            key.originalKeyObject = new Box(default, Radii.Pill) { Border = Palette.Gold, BorderWidth = 4 }.Sized(28),
+            key.selectedKeyObject = new Box(default, Radii.Pill).Sized(28)).High(40).PinY(0, 20),
+    }.Sized(600, 148);
+
+    static Box Tick(int key) =>
+        new Box(Palette.Muted, Radii.Pill).Sized(6, key == 0 ? 30 : 14).PinX(0.5f, key * KeyController.SELECTED_KEY_INTEVAL);
+
+    static Box Sign(MaterialIconKind icon) => new Box(Palette.Glass, Radii.Pill) { new Image(icon) }.Padded(40);
+}

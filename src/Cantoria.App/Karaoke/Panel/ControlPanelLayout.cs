@@ -1,0 +1,93 @@
+namespace TolvSmph;
+
+/// <summary>In a wide window, one bar that fits under the lyrics; in a tall one, a card of two rows.</summary>
+static class ControlPanelLayout
+{
+    const float BarHeight = 116, CardHeight = 260, ButtonSize = 84;
+
+    public static SceneObject Build(KaraokeManager session, MainScreen screen)
+    {
+        var panel = session.uiController;
+        panel.keyController = session.keyController;
+        panel.karaokeSettings = screen.One<KaraokeSettingsForPlayer>();
+
+        var seekBar = panel.seekSliderRoot = SeekBar(panel);
+        var (gap, upperRow) = (new SceneObject().Grow(), new SceneObject().High(72).PinY(1));
+        var buttons = Buttons(panel, gap).High(ButtonSize).PinY(0);
+        var bar = new Control { Fill = Palette.Bar, Border = Palette.Line }.Holding(upperRow, buttons);
+        var title = TitleBar(session.heading);
+        var card = panel.soundCard = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }
+            .Holding(new SceneObject()) //SLIDERS
+            .Padded(Space.Large, Space.Medium).Wide(960).Inactive();
+
+        return new SceneObject("ControlPanel")
+        {
+            panel,
+            (panel.tapArea = new Control { Shortcut = Key.Escape, ShortcutAction = panel.CallOnEscape }
+                .Setup(area => area.Clicked += panel.CallOnTap)),
+            (panel.uiCanvasGroupRoot = new SceneObject { title, bar }),
+            (panel.soundSlidersCanvasGroup = new SceneObject { card }),
+            KaraokeViewLayout.Splash(panel.favSavingMask),
+            UISwitchConfig.Calling(isPortrait =>
+            {
+                var (margin, height) = isPortrait ? (Space.Medium, CardHeight) : (Space.Tiny, BarHeight);
+                (isPortrait ? upperRow : gap).Add(seekBar);
+                bar.Inset(Space.Medium, 0, Space.Medium, 0).PinY(0, margin).High(height);
+                bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;
+                card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).PinY(0, margin + height + Space.Small);
+                title.IsVisible = !isPortrait;
+                panel.Fix(isPortrait);
+            }),
+        };
+    }
+
+    static Row Buttons(KaraokeController panel, SceneObject gap) => new(Space.Small)
+    {
+        new TextButton("終了", panel.CallOnStop, icon: MaterialIconKind.Stop).Padded(Space.Medium, 0).High(ButtonSize),
+        (panel.restartButton = Round("最初から", MaterialIconKind.Restart, panel.CallOnRestart)),
+        (panel.pauseButton = Round("一時停止", MaterialIconKind.Pause, panel.CallOnPause, ButtonLook.Primary)),
+        (panel.playButton = Round("再生", MaterialIconKind.Play, panel.CallOnPause, ButtonLook.Primary).Inactive()),
+        gap,
+        new Box(Palette.Ground, Radii.Pill)
+        {
+            new Row
+            {
+                (panel.keyFlatButton = Round("キーを下げる", MaterialIconKind.Minus, panel.CallOnKeyFlat)),
+                new Column
+                {
+                    new Label(TextStyle.Small with { LineSpacing = 1.1f }, "キー") { Alignment = Anchor.Center },
+                    (panel.keyLabel = new Label(TextStyle.Button with { LineSpacing = 1.15f }) { Alignment = Anchor.Center }),
+                }.Wide(110).PinY(0.5f),
+                (panel.keySharpButton = Round("キーを上げる", MaterialIconKind.Plus, panel.CallOnKeySharp)),
+            },
+        },
+        Round("お気に入りに登録", MaterialIconKind.HeartOutline, panel.CallOnSaveFavorite),
+        Round("音量", MaterialIconKind.VolumeHigh, panel.CallOnSoundSettings),
+    };
+
+    static Row SeekBar(KaraokeController panel)
+    {
+        panel.bufferingSlider = new ValueSlider { KnobRadius = 0, FilledColor = Palette.Muted.Faded(0.4f), Interactable = false };
+        panel.seekSlider = new ValueSlider { TrackColor = default }.Named("再生位置");
+        panel.seekSlider.Pressed += panel.CallOnSeekBegin;
+        panel.seekSlider.Released += panel.CallOnSeekEnd;
+        return new Row(Space.Small)
+        {
+            (panel.elapsedLabel = new Label(TextStyle.Caption.In(Palette.Text)) { Alignment = Anchor.Center }.Wide(104)),
+            new SceneObject { panel.bufferingSlider, panel.seekSlider }.Grow(),
+            (panel.durationLabel = new Label(TextStyle.Caption) { Alignment = Anchor.Center }.Wide(104)),
+        };
+    }
+
+    static Box TitleBar(SongHeading heading) => new Box(Palette.Bar, Radii.Pill)
+    {
+        new Row(Space.Medium)
+        {
+            heading.Name(TextStyle.Button, Anchor.Left).AtMostWide(900),
+            heading.Artist(TextStyle.Caption, Anchor.Left).AtMostWide(600),
+        },
+    }.Padded(Space.Large, 0).High(76).At(Anchor.TopLeft, Space.Medium, -Space.Small);
+
+    static IconButton Round(string name, MaterialIconKind icon, Action onClick, ButtonLook? look = null) =>
+        new(name, icon, onClick, ButtonSize) { Look = look ?? ButtonLook.Secondary };
+}

@@ -1,0 +1,108 @@
+namespace TolvSmph;
+
+/// <summary>
+/// The control panel of the karaoke view. It knows nothing of playback: each control calls what the session has bound to it.
+/// </summary>
+public sealed partial class KaraokeController : Component
+{
+    internal readonly PlayingStateIcon playingStateIcon = new();
+    internal readonly LoadingSplash favSavingMask = new();
+    internal Action? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
+    internal Action<bool>? callOnPause;
+    internal Button pauseButton = null!, playButton = null!, restartButton = null!, keyFlatButton = null!, keySharpButton = null!;
+    internal Label keyLabel = null!;
+    bool isButtonsDisabled, isPaused, pauseButtonInteractable = true;
+
+    public void Reset()
+    {
+        (progress, buffering, isSeeking, isSeekingFlagFromManager) = (0, 0, false, false);
+        (isButtonsDisabled, isTapTriggered, isTapped, forceHidden, isFixed) = (false, false, false, false, false);
+        timeFromLastInteraction = 0;
+        ShowPaused(false);
+        playingStateIcon.Disable();
+    }
+
+    /// <summary>A live take cannot be paused or sought, and a recorded one keeps its key.</summary>
+    public void SetKaraokeMode(KaraokeManager.KaraokeMode mode, KaraokeManager.RecordingMode recordingMode)
+    {
+        pauseButtonInteractable = recordingMode == KaraokeManager.RecordingMode.Replay
+            || (mode == KaraokeManager.KaraokeMode.Normal && recordingMode == KaraokeManager.RecordingMode.None);
+        (pauseButton.Interactable, restartButton.Interactable) = (pauseButtonInteractable, true);
+        keyFlatButton.Interactable = keySharpButton.Interactable = recordingMode == KaraokeManager.RecordingMode.None;
+        AllowSeeking(pauseButtonInteractable && isSeekAllowedByManager);
+    }
+
+    public void SetKaraokePreparingStyle(bool isPreparing, bool isOnlineKraokeMode)
+    {
+        // A room's song runs on everybody's clock.
+        var isOwnSong = !isPreparing && !isOnlineKraokeMode;
+        (pauseButton.Interactable, restartButton.Interactable) = (isOwnSong && pauseButtonInteractable, isOwnSong);
+        seekSliderRoot.IsVisible = isOwnSong;
+        if (isOnlineKraokeMode)
+            return;
+        if (Screen.IsPortrait)
+            Fix(true);
+
+        // It shows itself once, so that the singer knows that it is there.
+        isTapTriggered = true;
+    }
+
+    public void ShowKey(int key) => keyLabel.Text = KeyController.NameOf(key);
+
+    public void Pause(bool pause)
+    {
+        isTapTriggered = true;
+        ShowPaused(pause);
+        callOnPause?.Invoke(pause);
+        if (pause)
+            playingStateIcon.OnPause();
+        else
+            playingStateIcon.OnPlay();
+    }
+
+    public void CallOnStop() => Use(callOnStop);
+
+    public void CallOnRestart() => Use(callOnRestart);
+
+    public void CallOnKeyFlat() => Use(callOnKeyFlat);
+
+    public void CallOnKeySharp() => Use(callOnKeySharp);
+
+    public void CallOnSaveFavorite() => Use(callOnSaveFavorite);
+
+    public void CallOnPause() => Use(() =>
+    {
+        Pause(!isPaused);
+        isSeeking &= isPaused;
+    });
+
+    /// <summary>Closes the sound settings if they are open, and otherwise leaves the song.</summary>
+    public void CallOnEscape()
+    {
+        if (soundCard.IsActive)
+            soundCard.SetActive(false);
+        else
+            CallOnStop();
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateSeekBar();
+        UpdateControllerState();
+        UpdateControllerFade();
+    }
+
+    void Use(Action? callback)
+    {
+        isTapTriggered = true;
+        if (!isButtonsDisabled)
+            callback?.Invoke();
+    }
+
+    void ShowPaused(bool paused)
+    {
+        isPaused = paused;
+        playButton.SetActive(paused);
+        pauseButton.SetActive(!paused);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+// Keeping a take: the question, and the move of its files into the recordings index.
+public sealed partial class KaraokeManager
+{
+    ExecGetServerTime? execGetServerTime;
+
+    /// <summary>Whether a finished recording may be saved.</summary>
+    public bool IsDoSaveRecordData { get; set; }
+
+    public void RecFinishClick()
+    {
+        Log.Info($"RecFinishClick\trecordingMode={recordingMode}");
+        recConfirmDialog.SetActive(false);
+        if (!IsDoSaveRecordData)
+        {
+            Rest(State.Stop);
+            return;
+        }
+
+        execGetServerTime ??= Owner.AddExecutor<ExecGetServerTime>(serverApiFinishedGetServerTime);
+        if (execGetServerTime.StartApi())
+            loadingSplash.Enable();
+        else
+            AskToSave(AppLocalTime.GetLocalTime());
+    }
+
+    /// <summary>A failure leaves the take where it was, and the index as it was.</summary>
+    /// <param name="currentTime">The digits of yyyyMMddHHmmss.</param>
+    public bool TrySaveRecordingData(ulong currentTime)
+    {
+        if (recItem is not { } item || SystemData.RecordingSaveDataCount >= ApiCommon.RecordingMaxNum)
+            return false;
+
+        (item.AudioFilePath, item.VideoFilePath, item.PbxFilePath) = ("", "", "");
+        item.RecordedDate = currentTime.ToString(CultureInfo.InvariantCulture);
+        (item.PlayTimeMs, item.BuildNumber) = (playbackTimeForRec, AppConstant.BuildNumber);
+        var items = recordingTarget == RecordingTarget.Video ? SystemData.SystemRecData.VideoItems : SystemData.SystemRecData.AudioItems;
+        items.Add(item);
+        if (KeepTake(item) && KeepScoringStream(item) && SystemData.SaveSystemRecData())
+            return true;
+
+        items.Remove(item);
+        MoveBack(item.AudioFilePath, "audio");
+        MoveBack(item.VideoFilePath, "video");
+        SystemRecData.DeleteFile(SystemRecData.CombinePersistentFilePath(item.PbxFilePath));
+        return false;
+    }
+
+    static bool Keep(string name) => name.Length == 0
+        || FileUtility.MoveFile(SystemRecData.CombineTemporaryFilePath(name), SystemRecData.CombinePersistentFilePath(name));
+
+    static void MoveBack(string name, string kind)
+    {
+        var kept = SystemRecData.CombinePersistentFilePath(name);
+        if (name.Length == 0 || FileUtility.MoveFile(kept, SystemRecData.CombineTemporaryFilePath(name)))
+            return;
+        var deletion = FileUtility.DeleteFile(kept) ? "Success" : "Failed";
+        Log.Warning($"Failed to save recording data and move back {kind} recording data to temporary folder. "
+            + $"FileName: {name} . Try to delete file (Result: {deletion})");
+    }
+
+    void serverApiFinishedGetServerTime(EventArgsApiExecutorFinished report)
+    {
+        var currentTime = report.IsSuccess ? GetServerTime.GetTime(report.RequestNumber) / 1000 : AppLocalTime.GetLocalTime();
+        Log.Info($"[KaraokeManager] currentTime={currentTime}");
+        execGetServerTime!.CloseExecutor();
+        loadingSplash.Disable();
+        AskToSave(currentTime);
+    }
+
+    void AskToSave(ulong currentTime)
+    {
+        var (count, most) = (SystemData.RecordingSaveDataCount, ApiCommon.RecordingMaxNum);
+        var question = $"録音・撮影データを保存しますか？\n（{count}／{most}）\n\n※録音・撮影データの保存可能数は\n{most}曲までです";
+        (innerState, state) = (InnerState.ShowDialog, State.Stop);
+        DialogCommonKaraoke.Ask(question, Save, End);
+
+        void Save()
+        {
+            if (TrySaveRecordingData(currentTime))
+                DialogCommonKaraoke.ShowNotice("録音・撮影データを保存しました", End);
+            else
+                DialogCommonKaraoke.ShowError("録音・撮影データの保存に失敗しました", End);
+        }
+
+        void End() => Rest(State.Stop);
+    }
+
+    bool KeepTake(SystemRecData.RecItem item)
+    {
+        if (!Keep(audioRecFileName))
+            return false;
+        item.AudioFilePath = audioRecFileName;
+        if (!Keep(videoRecFileName))
+            return false;
+        item.VideoFilePath = videoRecFileName;
+        return audioRecFileName.Length + videoRecFileName.Length > 0;
+    }
+
+    bool KeepScoringStream(SystemRecData.RecItem item)
+    {
+        if (mode != KaraokeMode.Scoring)
+            return true;
+        (item.TotalScore, item.PbxFilePath) = ((uint)scoreResultData.totalScore, SystemRecData.CreatePlaybackExtensionFileName());
+        return scoreController.SavePbxData(SystemRecData.CombinePersistentFilePath(item.PbxFilePath));
+    }
+}

@@ -1,0 +1,154 @@
+using Grisk.Cinvo;
+using Grisk.Fonix;
+
+namespace TolvSmph;
+
+// The view that the session runs in: showing and hiding, its shape, the fades and the progress.
+public sealed partial class KaraokeManager
+{
+    const float ContestVideoScale = 0.74583334f;
+    const int QuietestMicLevel = -15;
+    const float SegmentClimbSec = 1.7f;
+
+    internal readonly KaraokeController uiController = new();
+    internal readonly RecordingManager recordingManager = new();
+    internal readonly KeyController keyController = new();
+    internal readonly SongHeading heading = new();
+    internal readonly WaterMark waterMark = new();
+    internal readonly LoadingSplash loadingSplash = new(), seekingSplash = new();
+    internal readonly DialogCommonKaraoke dialog = new();
+    internal ScoringController scoreController = null!;
+    internal KeyRange keyRange = null!;
+    internal VolumeSliderGrayOut[] voiceSliders = [];
+    internal UserReportSender userReportSender = null!;
+    internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
+    internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
+    internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];
+
+    float fadeTime, totalDurationMs, currentPlayTimeMs, elapsedPreparingTime;
+    int segmentIndex;
+
+    public float fadeInDuration { get; set; } = 2;
+
+    public float fadeOutDuration { get; set; } = 3;
+
+    public IContestOverlay? vantleManager { get; set; }
+
+    public PreparingSliderBase preparingSliderBase { get; } = new();
+
+    /// <summary>Holds both surfaces.</summary>
+    public SceneObject karaokeVideoImageObject { get; internal set; } = null!;
+
+    public void ShowKaraokeView()
+    {
+        Darken(1, panelAlpha: 1);
+        Owner.IsVisible = true;
+        Grisk.Common.Plugin.SetStatusBarVisible(false);
+        OnRotation(Screen.IsPortrait);
+    }
+
+    public void HideKaraokeView()
+    {
+        Log.Info("KaraokeView.HideKaraokeView");
+        Owner.IsVisible = false;
+        loadingSplash.Disable();
+        seekingSplash.Disable();
+        DestroyScoreResult();
+        Grisk.Common.Plugin.SetStatusBarVisible(true);
+
+        // A song's sound takes tens of megabytes, and between songs nobody notices the pause.
+        GC.Collect();
+    }
+
+    public void OnRotation(bool isPortrait)
+    {
+        var isBesideBoard = Contest is not null && !isPortrait;
+        karaokeVideoImageObject.Scale = new Vector2(isBesideBoard ? ContestVideoScale : 1);
+        vantleManager?.SetBackground(isBesideBoard);
+        heading.ShowMode(mode);
+        recordingManager.OnRotation(isPortrait);
+
+        // A movie that fills the window needs nothing drawn behind it.
+        stageGround.IsVisible = isPortrait || isBesideBoard || VideoController != movieSurface;
+    }
+
+    void StartFade() => fadeTime = 0;
+
+    /// <summary>One step of a fade. Answers whether that was its last.</summary>
+    bool UpdateFade(bool fadeIn)
+    {
+        var duration = fadeIn ? fadeInDuration : fadeOutDuration;
+        fadeTime += FrameClock.DeltaTime;
+        var done = fadeTime > duration ? 1 : fadeTime / duration;
+        Darken(fadeIn ? 1 - done : done, panelAlpha: fadeIn ? 1 : 1 - done);
+        if (!fadeIn)
+            FadeSoundOut(done);
+        return fadeTime > duration;
+    }
+
+    void Darken(float darkness, float panelAlpha)
+    {
+        fadeImage.Alpha = darkness;
+        foreach (var group in faderGroups)
+            group.Alpha = 1 - darkness;
+        foreach (var group in faderGroupsOutOnly)
+            group.Alpha = panelAlpha;
+    }
+
+    void FadeSoundOut(float done)
+    {
+        if (player.status == Player.Status.Playing)
+            SetKaraokeVolume((1 - done) * SavedKaraokeVolume);
+        if (recordingTarget == RecordingTarget.None)
+            return;
+        var level = SystemData.SystemSaveData.MicVolume;
+        Mic.SetMicVolume(level - ((int)MathF.Ceiling(done * (level - QuietestMicLevel + 1)) - 1));
+        recordingManager.SetOpacity((int)((1 - done) * 100));
+    }
+
+    void ShowPreparing()
+    {
+        Darken(1, panelAlpha: 1);
+        loadingSplash.Enable();
+        seekingSplash.Disable();
+    }
+
+    void HidePreparing()
+    {
+        loadingSplash.Disable();
+        preparingSliderBase.SetPreparingValue(1);
+        preparingSliderBase.isHidden = true;
+    }
+
+    void UpdateProgress()
+    {
+        if (innerState is not (InnerState.Preparing or InnerState.Starting or InnerState.Playing))
+            return;
+        if (innerState == InnerState.Preparing)
+            UpdatePreparingSliderValue();
+        if (totalDurationMs <= 0 && (totalDurationMs = player.GetTotalDurationMs()) <= 0)
+            return;
+
+        var currentBufferingTimeMs = player.GetBufferingMs();
+        uiController.SetDuration(totalDurationMs);
+        uiController.SetBuffering(currentBufferingTimeMs / totalDurationMs);
+        if (currentBufferingTimeMs <= 0 || innerState != InnerState.Playing)
+            return;
+        if (!uiController.GetIsSeeking())
+            uiController.SetIsSeekingFlagFromManager(false);
+        currentPlayTimeMs = player.GetTimeMs();
+        uiController.SetProgress(currentPlayTimeMs / totalDurationMs);
+    }
+
+    /// <summary>Each of the first two segments is worth nearly half of the bar, which creeps on while it downloads.</summary>
+    void UpdatePreparingSliderValue()
+    {
+        var segment = player.GetPreparingSegmentIndex();
+        if (segment != segmentIndex)
+            (segmentIndex, elapsedPreparingTime) = (segment, 0);
+        if (preparingSliderBase.isHidden || segment > 1)
+            return;
+        preparingSliderBase.SetPreparingValue(Math.Min(segment * 0.5f + Math.Min(1, elapsedPreparingTime) * 0.45f, 0.9f));
+        elapsedPreparingTime += FrameClock.DeltaTime / SegmentClimbSec;
+    }
+}

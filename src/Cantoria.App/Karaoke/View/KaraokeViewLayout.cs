@@ -1,0 +1,91 @@
+using Grisk;
+
+namespace TolvSmph;
+
+/// <summary>
+/// The karaoke view. In a wide window everything lies on the picture; in a tall one the picture is a band in the middle,
+/// with the staff above it and the panel below.
+/// </summary>
+static class KaraokeViewLayout
+{
+    const float StaffHeight = 560, PortraitScale = 9f / 16;
+    const float PortraitVideoTop = 600, PortraitVideoHeight = 1080 * PortraitScale;
+    const float PortraitVideoBottom = PortraitVideoTop + PortraitVideoHeight;
+
+    public static SceneObject Build(KaraokeManager session, MainScreen screen)
+    {
+        (session.fadeInDuration, session.fadeOutDuration) = (1, 1.5f);
+        session.scoreController = screen.One<ScoringController>();
+        session.keyRange = screen.One<KeyRange>();
+        session.userReportSender = screen.One<UserReportSender>();
+
+        var performance = Performance(session, screen);
+        var panel = ControlPanelLayout.Build(session, screen);
+        session.faderGroupsOutOnly = [panel];
+        session.voiceSliders = [.. panel.GetComponentsInChildren<VolumeSliderGrayOut>(includeInactive: true)];
+
+        return new SceneObject("KaraokeView") { IsVisible = false, CoversSiblings = true, CatchesPointer = true }.With(session).Holding(
+            new ScaledCanvas(Canvases.Landscape)
+            {
+                new UISwitchTrigger(),
+                UISwitchConfig.Calling(session.OnRotation),
+                (session.stageGround = new Image(StagePictures.Spotlights) { Fit = Image.Fitting.Stretch }),
+                performance,
+                (session.fadeImage = new Box(SKColors.Black) { CoversSiblings = true }),
+                OverlayLayouts.Preparing(session.preparingSliderBase, session.heading),
+                Splash(session.loadingSplash),
+                Splash(session.seekingSplash),
+                panel,
+            },
+            session.scoreResultBase = new SceneObject("ScoreResult"),
+            new ScaledCanvas(Canvases.Browsing)
+            {
+                (session.recConfirmDialog = RecordingLayout.ConfirmPanel(session)),
+                session.dialog.Build(),
+            });
+    }
+
+    /// <summary>One of the view's own indicators, which is not to be taken for the app's.</summary>
+    public static SceneObject Splash(LoadingSplash splash) => splash.Build().Setup(it => it.Tag = null);
+
+    /// <summary>All that belongs to the song, on a frame of the reference shape in the middle of the window.</summary>
+    static SceneObject Performance(KaraokeManager session, MainScreen screen)
+    {
+        var pane = new Box(Palette.Scrim);
+        var staff = new SceneObject("Staff").Sized(Canvases.Landscape.X, StaffHeight).PinY(1);
+        var range = new SceneObject("KeyRange").Sized(900, 160);
+        var video = session.karaokeVideoImageObject = new SceneObject("KaraokeVideo")
+        {
+            pane,
+            new SongImage { session.movieSurface },
+            new SongImage { session.telopSurface },
+            OverlayLayouts.PlayingState(session.uiController.playingStateIcon),
+            staff,
+        }.At(Anchor.TopLeft);
+        var heading = OverlayLayouts.Heading(session.heading).PinY(1);
+        var preview = RecordingLayout.PreviewBackground(session.recordingManager).Sized(560, 315).PinY(1, -PortraitVideoBottom - 90);
+        var key = OverlayLayouts.KeyIndicator(session.keyController).PinY(1);
+        var marks = new Row(Space.Medium)
+        {
+            (session.levelMeterImage = new LevelMeter().Sized(210, 44)),
+            RecordingLayout.Mark(session.recordingManager),
+            new SceneObject().Grow(),
+            new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
+        }.Padded(Space.Margin, 0).High(84).PinY(1);
+        session.faderGroups = [staff, marks, heading];
+
+        var frame = new SceneObject("Performance") { video, heading, preview, marks, range.PinY(1), key };
+        return frame.With(UISwitchConfig.Calling(isPortrait =>
+        {
+            frame.Sized(isPortrait ? Canvases.Portrait.X : Canvases.Landscape.X, isPortrait ? Canvases.Portrait.Y : Canvases.Landscape.Y);
+            video.SizeDelta = Canvases.Landscape * (isPortrait ? PortraitScale : 1);
+            video.Y = isPortrait ? -PortraitVideoTop : 0;
+            staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
+            staff.Y = isPortrait ? StaffHeight * PortraitScale : 0;
+            (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
+            marks.Y = isPortrait ? -PortraitVideoBottom : -984;
+            range.Y = isPortrait ? -PortraitVideoBottom - 240 : -StaffHeight;
+            session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Medium);
+        }));
+    }
+}
