@@ -61,7 +61,6 @@ public sealed partial class KaraokeManager
         isReplayRecordingOnScoreResult = IsReplay;
         recConfirmDialog.SetActive(false);
         Rest(State.PrepareRecReplayRetry);
-        navigation?.Finish(true);
     }
 
     void ShowRecConfirmDialog()

@@ -9,7 +9,6 @@ public sealed partial class KaraokeManager
     readonly ScoringServerCommunicator serverCommunicator = new();
     ScoreResultData scoreResultData;
     SceneObject? createdScoreResultCanvas;
-    Navigation? navigation;
     bool resultFinished;
 
     public bool GetScoreResult(ref ScoreResultData data) => hasSongBegun && scoreController.GetScoreResult(ref data);
@@ -76,23 +75,6 @@ public sealed partial class KaraokeManager
         Rest(State.ScoreResult);
         resultFinished = false;
         SetupScoreResultBeforeShow(ref scoreResultData);
-        SetupScoreResult();
-    }
-
-    void SetupScoreResult()
-    {
-        scoreResultBase.Add(createdScoreResultCanvas = ScoreResultLayout.Build());
-        navigation = createdScoreResultCanvas.GetComponentInChildren<Navigation>()!;
-        navigation.finishCallback = FinishScoreResult;
-        navigation.isRecording = recordingMode != RecordingMode.None;
-        navigation.recordReplayEvent = TryReplayRecordingData;
-        navigation.recordRetryEvent = TryRetryRecording;
-        navigation.recordSaveEvent = TrySaveRecordingData;
-        navigation.isReplay = isReplayRecordingOnScoreResult;
-        navigation.IsSaveingRecordData = IsDoSaveRecordData;
-        var showResults = createdScoreResultCanvas.GetComponentInChildren<ShowResults>()!;
-        showResults.SetScoreResult(song.SongName, song.ArtistName, scoreResultData, null);
-        navigation.StartAnim();
     }
 
     /// <summary>Answers whether the result screen is gone.</summary>
@@ -109,6 +91,5 @@ public sealed partial class KaraokeManager
     {
         createdScoreResultCanvas?.Destroy();
         createdScoreResultCanvas = null;
-        navigation = null;
     }
 }
