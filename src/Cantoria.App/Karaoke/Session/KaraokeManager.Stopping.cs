@@ -99,7 +99,6 @@ public sealed partial class KaraokeManager
         }
         else if (errorType != ErrorType.NoError)
         {
-            requestSendUserReport();
             Fail(errorType);
         }
         else if (!hasSongBegun && !isReplayRecordingOnScoreResult)

@@ -20,7 +20,6 @@ public sealed partial class KaraokeManager
     internal ScoringController scoreController = null!;
     internal KeyRange keyRange = null!;
     internal VolumeSliderGrayOut[] voiceSliders = [];
-    internal UserReportSender userReportSender = null!;
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];
