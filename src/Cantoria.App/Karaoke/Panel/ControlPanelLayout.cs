@@ -9,7 +9,6 @@ static class ControlPanelLayout
     {
         var panel = session.uiController;
         panel.keyController = session.keyController;
-        panel.karaokeSettings = screen.One<KaraokeSettingsForPlayer>();
 
         var seekBar = panel.seekSliderRoot = SeekBar(panel);
         var (gap, upperRow) = (new SceneObject().Grow(), new SceneObject().High(72).PinY(1));

@@ -121,8 +121,6 @@ public sealed partial class KaraokeManager : Component
     public void SetRecordingMode(RecordingMode newMode)
     {
         recordingMode = newMode;
-        foreach (var slider in voiceSliders)
-            slider.ForceEnabled = IsReplay;
         if (newMode == RecordingMode.None)
             return;
         recordingManager.SetMode(IsReplay ? RecordingManager.Mode.Replay : RecordingManager.Mode.Record);

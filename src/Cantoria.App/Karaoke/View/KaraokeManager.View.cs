@@ -19,7 +19,6 @@ public sealed partial class KaraokeManager
     internal readonly DialogCommonKaraoke dialog = new();
     internal ScoringController scoreController = null!;
     internal KeyRange keyRange = null!;
-    internal VolumeSliderGrayOut[] voiceSliders = [];
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];

@@ -21,7 +21,6 @@ static class KaraokeViewLayout
         var performance = Performance(session, screen);
         var panel = ControlPanelLayout.Build(session, screen);
         session.faderGroupsOutOnly = [panel];
-        session.voiceSliders = [.. panel.GetComponentsInChildren<VolumeSliderGrayOut>(includeInactive: true)];
 
         return new SceneObject("KaraokeView") { IsVisible = false, CoversSiblings = true, CatchesPointer = true }.With(session).Holding(
             new ScaledCanvas(Canvases.Landscape)
