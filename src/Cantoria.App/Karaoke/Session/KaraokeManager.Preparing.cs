@@ -53,12 +53,9 @@ public sealed partial class KaraokeManager
     void preparePlaybackInternal(bool restart)
     {
         isReplayRecordingOnScoreResult &= restart;
-        scoreController.SetRelevantObjectsActive(isScoringEnabled);
-        scoreController.SetIsReplaying(IsReplay);
         if (isScoringEnabled)
         {
-            scoreController.SetReferenceData(referenceDataPtr, referenceDataSize);
-            scoreController.PrepareForScoring(key);
+            Grisk.Skorva.Plugin.SetScoreReferenceRawData(referenceDataPtr, referenceDataSize);
         }
 
         // A restart keeps the names, so that the new take overwrites the old.
@@ -85,7 +82,6 @@ public sealed partial class KaraokeManager
 
         waterMark.StartGetWaterMark();
         Contest?.vibrationType = SystemData.SystemSaveData.VibrationType;
-        Contest?.Prepare(song.RequestNo, scoreController.ScoringStartTimeSec, scoreController.ScoringFinishTimeSec);
         if (recordingMode != RecordingMode.None)
         {
             recordingManager.SetPlaybackOffset(0);

@@ -42,8 +42,6 @@ public sealed partial class KaraokeManager
         // The fade-out takes up from however dark the view is now.
         fadeTime = fadeImage.Alpha * fadeOutDuration;
         HideControls();
-        if (isScoringEnabled)
-            scoreController.SetRelevantObjectsActive(false);
     }
 
     void HideControls()
@@ -79,14 +77,12 @@ public sealed partial class KaraokeManager
     }
 
     bool IsPastScoredPart(double seconds) => hasSongBegun && totalDurationMs > 0
-        && seconds > Math.Min(totalDurationMs / 1000.0 - ForgivenTailSec, scoreController.ScoringFinishTimeSec);
+        && seconds > totalDurationMs / 1000.0 - ForgivenTailSec;
 
     void ReleaseDevices()
     {
         player.Stop();
         KeepScreenAwake(false);
-        if (isScoringEnabled)
-            scoreController.StopScoring();
         Mic.Stop();
         Contest?.Stop();
     }

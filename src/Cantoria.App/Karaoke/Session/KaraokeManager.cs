@@ -105,7 +105,6 @@ public sealed partial class KaraokeManager : Component
         SetRecordingTarget(target);
         SetRecordingMode(newRecordingMode);
         uiController.SetKaraokeMode(mode, recordingMode);
-        scoreController.SetIsVantleMode(mode == KaraokeMode.Vantle);
         levelMeterImage.SetActive(mode != KaraokeMode.Vantle);
         OnRotation(Screen.IsPortrait);
     }
@@ -114,8 +113,6 @@ public sealed partial class KaraokeManager : Component
     {
         recordingTarget = target;
         recordingManager.SetTarget((RecordingManager.Target)target);
-        if (target == RecordingTarget.None)
-            scoreController.SetPbxStatus(PbxStatus.NORMAL);
     }
 
     public void SetRecordingMode(RecordingMode newMode)
@@ -124,13 +121,11 @@ public sealed partial class KaraokeManager : Component
         if (newMode == RecordingMode.None)
             return;
         recordingManager.SetMode(IsReplay ? RecordingManager.Mode.Replay : RecordingManager.Mode.Record);
-        scoreController.SetPbxStatus(IsReplay ? PbxStatus.NORMAL : PbxStatus.RECORING);
     }
 
     public void SetOnlineKaraokeMode(OnlineKaraokeMode role)
     {
         onlineKaraokeMode = role;
-        scoreController.onlineKaraokeMode = role;
     }
 
     protected override void OnCreate() => Owner.Add(serverCommunicator);

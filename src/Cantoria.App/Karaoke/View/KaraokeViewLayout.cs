@@ -15,8 +15,6 @@ static class KaraokeViewLayout
     public static SceneObject Build(KaraokeManager session, MainScreen screen)
     {
         (session.fadeInDuration, session.fadeOutDuration) = (1, 1.5f);
-        session.scoreController = screen.One<ScoringController>();
-        session.keyRange = screen.One<KeyRange>();
 
         var performance = Performance(session, screen);
         var panel = ControlPanelLayout.Build(session, screen);
