@@ -5,7 +5,7 @@ namespace Cantoria.Media;
 /// </summary>
 sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDownloader downloader, BackgroundWork work)
 {
-    const int Ahead = 2, Kept = 12;
+    const int Ahead = 3, Kept = 16;
 
     readonly OrderedDictionary<Uri, Task<byte[]>> downloads = [];
 
@@ -18,7 +18,9 @@ sealed class PictureSegments(MediaPlaylist playlist, double frameRate, StreamDow
     public async Task<byte[]> GetAsync(int index)
     {
         var segment = await Fetch(index);
-        var ahead = Enumerable.Range(index + 1, Math.Min(Ahead, playlist.Segments.Count - index - 1));
+
+        // Less at the very start, when the service may share its machine with the decoding of the first picture.
+        var ahead = Enumerable.Range(index + 1, Math.Min(Math.Min(Ahead, index + 1), playlist.Segments.Count - index - 1));
         work.Run(_ => Task.WhenAll(ahead.Select(Fetch)));
         return segment;
     }

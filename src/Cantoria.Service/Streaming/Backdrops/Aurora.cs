@@ -17,14 +17,14 @@ sealed class Aurora : Backdrop
 
     static void Curtain(Brush brush, float phase, float level, float seed, SKColor low, SKColor high, float strength)
     {
-        const int step = 5;
+        const int step = 10;
         brush.Curtain([.. Enumerable.Range(0, Width / step + 1).Select(i => Ray(i * step))], low, high);
 
         (float, float, float, float) Ray(float x)
         {
             var foot = level - x * 0.05f + 26 * Wave(x / 560 + seed + phase) + 11 * Wave(x / 210 + 2 * seed - phase);
-            var folds = 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 47 + 2 * phase)
-                + 0.05f * Wave(x / 19 - 3 * phase);
+            var folds = 0.24f * Wave(x / 330 + seed - phase) + 0.09f * Wave(x / 73 + 2 * phase)
+                + 0.05f * Wave(x / 37 - 3 * phase);
             return (x, foot, 150 + 25 * Wave(x / 170 + seed + phase), strength * (0.62f + folds));
         }
     }

@@ -28,34 +28,22 @@ sealed class Brush(SKCanvas canvas) : IDisposable
     public void Curtain((float X, float Foot, float Height, float Strength)[] rays, SKColor low, SKColor high)
     {
         (float Up, SKColor Color, float Share)[] levels = [(0, low, 0), (0.14f, low, 1), (0.5f, high, 0.45f), (1, high, 0)];
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Plus, Color = SKColors.White };
-        for (var band = 0; band < levels.Length - 1; band++)
-        {
-            var corners = rays.SelectMany(_ => levels[band..(band + 2)], (ray, level) =>
-                (Point: new SKPoint(ray.X, ray.Foot - level.Up * ray.Height),
-                    Color: Dim(level.Color, level.Share * ray.Strength))).ToArray();
-            using var strip = SKVertices.CreateCopy(
-                SKVertexMode.TriangleStrip,
-                [.. corners.Select(corner => corner.Point)], [.. corners.Select(corner => corner.Color)]);
-            canvas.DrawVertices(strip, SKBlendMode.Modulate, paint);
-        }
+        Sheet(rays, levels, (ray, level) =>
+            (new(ray.X, ray.Foot - level.Up * ray.Height), Dim(level.Color, level.Share * ray.Strength)));
     }
 
     /// <summary>A spotlight's cone, turned by some degrees from straight down.</summary>
     public void Beam(float x, float y, float degrees, SKColor color, float strength)
     {
-        const float reach = 1.3f * Backdrop.Height, spread = 9;
-        canvas.Save();
-        canvas.Translate(x, y);
-        canvas.RotateDegrees(90 + degrees);
-        using var across = SKShader.CreateSweepGradient(
-            default, [Dim(color, 0), Dim(color, strength), Dim(color, strength), Dim(color, 0)], [0, 0.35f, 0.65f, 1],
-            SKShaderTileMode.Clamp, 0, 2 * spread, SKMatrix.CreateRotationDegrees(-spread));
-        using var along = SKShader.CreateLinearGradient(
-            default, new(reach, 0), [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp);
-        var half = reach * MathF.Tan(float.DegreesToRadians(spread));
-        Shine(new(0, -half, reach, half), SKShader.CreateCompose(across, along, SKBlendMode.DstIn));
-        canvas.Restore();
+        const float reach = 1.3f * Backdrop.Height;
+        (float Degrees, float Share)[] rays = [(-9, 0), (-3, 1), (3, 1), (9, 0)];
+        float[] distances = [0.02f, 0.05f, 0.1f, 0.18f, 0.3f, 0.45f, 0.6f, 0.8f, 1];
+        Sheet(rays, distances, (ray, distance) =>
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees + ray.Degrees));
+            var point = new SKPoint(x - sin * distance * reach, y + cos * distance * reach);
+            return (point, Dim(color, strength * ray.Share * (1 - distance)));
+        });
     }
 
     public void Block(SKRect area, SKColor color, float strength = 1)
@@ -90,14 +78,23 @@ sealed class Brush(SKCanvas canvas) : IDisposable
 
     static SKColor Dim(SKColor color, float strength) => color.WithAlpha((byte)(255 * Math.Clamp(strength, 0, 1)));
 
-    void Round(float x, float y, float radius, SKColor[] colors, float[] stops) => Shine(
-        new(x - radius, y - radius, x + radius, y + radius),
-        SKShader.CreateRadialGradient(new(x, y), radius, colors, stops, SKShaderTileMode.Clamp));
-
-    void Shine(SKRect area, SKShader shader)
+    void Round(float x, float y, float radius, SKColor[] colors, float[] stops)
     {
-        using (light.Shader = shader)
-            canvas.DrawRect(area, light);
+        using (light.Shader = SKShader.CreateRadialGradient(new(x, y), radius, colors, stops, SKShaderTileMode.Clamp))
+            canvas.DrawRect(x - radius, y - radius, 2 * radius, 2 * radius, light);
         light.Shader = null;
+    }
+
+    /// <summary>Light that is given at the crossings of a grid, and blended between them.</summary>
+    void Sheet<TRay, TLevel>(TRay[] rays, TLevel[] levels, Func<TRay, TLevel, (SKPoint Point, SKColor Color)> crossing)
+    {
+        for (var band = 0; band < levels.Length - 1; band++)
+        {
+            var corners = rays.SelectMany(_ => levels[band..(band + 2)], crossing).ToArray();
+            using var strip = SKVertices.CreateCopy(
+                SKVertexMode.TriangleStrip,
+                [.. corners.Select(corner => corner.Point)], [.. corners.Select(corner => corner.Color)]);
+            canvas.DrawVertices(strip, SKBlendMode.Dst, light);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Cantoria.Service.Streaming;
 /// <summary>Makes H.264 segments of a song's video or of a backdrop, each by itself, so that any can be the first.</summary>
 sealed class PictureEncoder(SegmentCache cache)
 {
-    public const int FrameRate = 30, SegmentSeconds = 2, LoopSegments = 6;
+    public const int FrameRate = 30, SegmentSeconds = 1, LoopSegments = 12;
     const int SegmentFrames = FrameRate * SegmentSeconds;
 
     /// <summary>How many segments a video fills. A scrap at its end is left out, as it might hold no frame.</summary>
