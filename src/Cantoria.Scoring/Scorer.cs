@@ -3,12 +3,12 @@ using static Grisk.Skorva.SkorvaStruct;
 
 namespace Cantoria.Scoring;
 
-/// <summary>Scores one performance of a melody: samples in, live records and a result out. It keeps no clock of its own.</summary>
+/// <summary>Scores one performance of a melody: samples in, live records and a result out. It keeps no clock.</summary>
 public sealed class Scorer
 {
     const double SamplesPerMs = PitchTracker.SampleRate / 1000.0;
 
-    /// <summary>Stamps wobble with the devices' buffers. A difference beyond this is real: a drift, a dropout or a seek.</summary>
+    /// <summary>Stamps wobble with the devices' buffers. More than this is real: a drift, a dropout or a seek.</summary>
     const double StampToleranceMs = 15;
 
     const int SeekFrames = 25, OutroMs = 60_000;

@@ -4,7 +4,7 @@ using static Grisk.Skorva.SkorvaConstant;
 
 namespace Cantoria.Scoring;
 
-/// <summary>All that the engine has heard of one performance, frame by frame of song time. Its bytes are the saved stream.</summary>
+/// <summary>All that was heard of one performance, frame by frame of song time. Its bytes are the saved stream.</summary>
 public sealed class Take
 {
     const int Magic = 'S' | 'K' << 8 | 'P' << 16 | 'B' << 24;

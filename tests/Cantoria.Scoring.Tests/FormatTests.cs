@@ -50,7 +50,8 @@ public class FormatTests
         var flipped = bytes.ToArray();
         flipped[3500] ^= 1;
 
-        Assert.All([[], bytes[..7], bytes[..^16], flipped, Tune.ToBytes()], (byte[] damaged) => Assert.Null(Take.FromBytes(damaged)));
+        byte[][] damaged = [[], bytes[..7], bytes[..^16], flipped, Tune.ToBytes()];
+        Assert.All(damaged, stream => Assert.Null(Take.FromBytes(stream)));
     }
 
     [Theory]
@@ -60,7 +61,8 @@ public class FormatTests
     [InlineData("""{ "pitchWeight": -1 }""")]
     [InlineData("""{ "wrongCents": 10 }""")]
     [InlineData("""{ "strictness": "NaN" }""")]
-    public void A_bad_parameter_file_is_refused(string file) => Assert.Null(ScoringParameters.FromBytes(Encoding.UTF8.GetBytes(file)));
+    public void A_bad_parameter_file_is_refused(string file) =>
+        Assert.Null(ScoringParameters.FromBytes(Encoding.UTF8.GetBytes(file)));
 
     [Fact]
     public void The_served_parameters_are_the_defaults_and_others_take_effect()
@@ -69,6 +71,7 @@ public class FormatTests
         Assert.Equal(ScoringParameters.Default, ScoringParameters.FromBytes(served));
 
         var lenient = ScoringParameters.FromBytes("""{ "wrongCents": 300, "detunePenalty": 0 }"""u8);
-        Assert.InRange(new Scorer(Tune, lenient).Hearing(Singer.Flat.Sing(Tune)).Result().Points() - Singer.Flat.Result().Points(), 10, 30);
+        var result = new Scorer(Tune, lenient).Hearing(Singer.Flat.Sing(Tune)).Result();
+        Assert.InRange(result.Points() - Singer.Flat.Result().Points(), 10, 30);
     }
 }

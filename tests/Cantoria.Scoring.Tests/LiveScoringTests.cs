@@ -20,7 +20,9 @@ public class LiveScoringTests
             Assert.Equal(note.StartMs + 400 * rating.indexSection + 200, rating.startTime * 1000, 0.01);
             Assert.InRange(rating.endTime, rating.startTime, Math.Min(rating.startTime + 0.4, note.EndMs / 1000.0 + 0.2) + 1e-6);
         });
-        Assert.Equal(Tune.Notes.Select((_, index) => (index, 4u)), live.NoteJudgements.Drain().Select(it => (it.indexRefNote, it.level)));
+        Assert.Equal(
+            Tune.Notes.Select((_, index) => (index, 4u)),
+            live.NoteJudgements.Drain().Select(it => (it.indexRefNote, it.level)));
         Assert.Equal(60, live.RawPitches.Drain().First(pitch => pitch.detectedTime > 2.5).midiNumber);
         Assert.InRange(live.Techniques.Drain()[0].detectedTime, 2.05, 2.15);
     }
@@ -41,7 +43,8 @@ public class LiveScoringTests
             Assert.Equal((index, level), (star.indexRefNote, star.level));
         }
         Assert.All(scorer.Live.Ratings.Drain(), rating => Assert.Equal(
-            (Flag(level == 4), level == 0 ? 0 : Tune.Notes[rating.indexRefNote].Midi + cents / 100), (rating.isPassed, rating.midiNumber)));
+            (Flag(level == 4), level == 0 ? 0 : Tune.Notes[rating.indexRefNote].Midi + cents / 100),
+            (rating.isPassed, rating.midiNumber)));
     }
 
     [Fact]
@@ -62,14 +65,15 @@ public class LiveScoringTests
     {
         var voice = (Singer.Skilled with { ScatterCents = 70 }).Sing(Tune);
         var scorer = new Scorer(Tune).Hearing(voice, to: 12);
-        var halfway = (scorer.Live.Score, scorer.Live.PitchRating, scorer.Live.TechniqueCount(SingingTechniqueType.VIBRATO));
+        var running = () => (scorer.Live.Score, scorer.Live.PitchRating, scorer.Live.TechniqueCount(SingingTechniqueType.FALL));
+        var halfway = running();
 
         var lastUpdate = UpdateTimes.OfScore(Tune)[^1];
         scorer.Hearing(voice, from: 12, to: (lastUpdate + 50) / 1000);
         Assert.Equal(scorer.Result().totalScore, scorer.Live.Score);
 
         scorer.Seek(12);
-        Assert.Equal(halfway, (scorer.Live.Score, scorer.Live.PitchRating, scorer.Live.TechniqueCount(SingingTechniqueType.VIBRATO)));
+        Assert.Equal(halfway, running());
         Assert.Empty(scorer.Live.RawPitches.Drain());
     }
 

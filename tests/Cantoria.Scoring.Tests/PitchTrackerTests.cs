@@ -38,6 +38,17 @@ public class PitchTrackerTests
     }
 
     [Fact]
+    public void A_voice_keeps_its_octave_over_a_bass_and_may_still_leap_down()
+    {
+        var voice = SyntheticVoice.Render(1500, ms => (ms < 1000 ? 69 : 45, 0.2));
+        var bass = SyntheticVoice.Render(1500, ms => (50, ms is > 300 and < 1000 ? 0.07 : 0), [1, 0.5, 0.2]);
+        var frames = Track([.. voice.Zip(bass, (a, b) => a + b)]);
+
+        Assert.All(frames[5..95], frame => Assert.Equal(69, frame.Midi, 0.3));
+        Assert.All(frames[105..], frame => Assert.Equal(45, frame.Midi, 0.3));
+    }
+
+    [Fact]
     public void Silence_and_noise_are_unvoiced_and_broken_samples_leave_no_mark()
     {
         Assert.DoesNotContain(Track(new float[24_000]), frame => frame.IsVoiced);

@@ -35,7 +35,7 @@ public class ResultTests
         Assert.Equal(inTune, result.Points(), 0.5);
         Assert.Equal((key, 5), (result.lastPerformKey, result.rhythmScore));
         Assert.Equal([59u, 74u], [.. result.musicRange.songRange]);
-        Assert.Equal([59 + transpose, 74 + transpose], new[] { (int)result.musicRange.userRange[0], (int)result.musicRange.userRange[1] });
+        Assert.Equal([(uint)(59 + transpose), (uint)(74 + transpose)], [.. result.musicRange.userRange]);
     }
 
     [Fact]
@@ -101,7 +101,8 @@ public class ResultTests
     public void Buffer_sizes_and_a_replay_change_no_byte_of_the_result()
     {
         var voice = (Singer.Skilled with { ScatterCents = 60, Transpose = 2, LateMs = 45 }).Sing(Tune).WithNoise(-45);
-        var scorers = Array.ConvertAll([37, 480, 100_000], size => new Scorer(Tune) { Key = 2, LatencyMs = 45 }.Hearing(voice, buffer: size));
+        var scorers = Array.ConvertAll(
+            [37, 480, 100_000], size => new Scorer(Tune) { Key = 2, LatencyMs = 45 }.Hearing(voice, buffer: size));
         var replay = new Scorer(Tune, replayed: Take.FromBytes(scorers[0].Take.ToBytes())) { LatencyMs = 45 };
         replay.ReplayTo(23);
 
@@ -117,7 +118,7 @@ public class ResultTests
     [InlineData(0, 120, 0, Advice.Behind, 0, 1)]
     [InlineData(0, -100, 0, Advice.Ahead, 9, 10)]
     [InlineData(0, 0, 6, Advice.TryVibrato, 5, 5)]
-    public void The_advice_and_the_rhythm_meter_fit_the_singing(int cents, int lateMs, int dynamics, Advice advice, int low, int high)
+    public void Advice_and_rhythm_meter_fit_the_singing(int cents, int lateMs, int dynamics, Advice advice, int low, int high)
     {
         var result = new Singer { Cents = cents, LateMs = lateMs, DynamicsDb = dynamics }.Result();
 

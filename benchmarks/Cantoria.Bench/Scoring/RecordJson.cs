@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 
 namespace Cantoria.Bench;
 
-/// <summary>Writes the engine's records by their field names. The serializer would see one element of each inline array.</summary>
+/// <summary>Writes the engine's records by their field names. The serializer sees only the first of an inline array.</summary>
 static class RecordJson
 {
     public static JsonNode Of(object record)
@@ -16,7 +16,8 @@ static class RecordJson
         if (type.IsPrimitive)
             return JsonSerializer.SerializeToNode(record)!;
         if (type.GetCustomAttribute<InlineArrayAttribute>() is not { } array)
-            return new JsonObject(fields.Select(field => KeyValuePair.Create(field.Name, (JsonNode?)Of(field.GetValue(record)!))));
+            return new JsonObject(
+                fields.Select(field => KeyValuePair.Create(field.Name, (JsonNode?)Of(field.GetValue(record)!))));
 
         var elements = typeof(RecordJson).GetMethod(nameof(Elements), BindingFlags.Static | BindingFlags.NonPublic)!;
         return (JsonNode)elements.MakeGenericMethod(type, fields[0].FieldType).Invoke(null, [record, array.Length])!;

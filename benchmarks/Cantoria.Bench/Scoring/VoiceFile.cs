@@ -10,7 +10,7 @@ static class VoiceFile
     public static async Task<float[]> ReadAsync(FileInfo file)
     {
         using var ffmpeg = FfmpegProcess.Start(
-            [.. FfmpegProcess.FileInput(file.FullName), "-vn", "-ac", 1, "-ar", PitchTracker.SampleRate, "-f", "f32le", "pipe:1"]);
+            [.. FfmpegProcess.FileInput(file.FullName), "-ac", 1, "-ar", PitchTracker.SampleRate, "-f", "f32le", "pipe:1"]);
         using var bytes = new MemoryStream();
         await ffmpeg.Output.CopyToAsync(bytes);
         await ffmpeg.FinishAsync();

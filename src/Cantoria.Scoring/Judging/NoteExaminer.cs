@@ -76,7 +76,7 @@ sealed class NoteExaminer
         return Contour.Median(cents[body.From..body.To], scratch);
     }
 
-    /// <summary>The note without the way in and the way out: a voice may take a moment to arrive, and leave a little early.</summary>
+    /// <summary>The note without its way in and out: a voice may take a moment to arrive, and leave a little early.</summary>
     (int From, int To) Body(ReadOnlySpan<float> cents)
     {
         var (from, to) = (0, cents.Length);

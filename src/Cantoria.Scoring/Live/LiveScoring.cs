@@ -98,7 +98,8 @@ public sealed partial class LiveScoring
         Techniques.Clear();
     }
 
-    bool IsVerdictDue(int ms) => nextVerdict < melody.Notes.Length && ms >= melody.Notes[nextVerdict].EndMs + NoteExaminer.AfterMs;
+    bool IsVerdictDue(int ms) =>
+        nextVerdict < melody.Notes.Length && ms >= melody.Notes[nextVerdict].EndMs + NoteExaminer.AfterMs;
 
     bool IsPageDue(int ms) => nextPage < melody.Pages.Length && ms >= melody.Pages[nextPage].EndMs - PageLeadMs - LatencyMs;
 

@@ -12,7 +12,9 @@ sealed class Decimator
 
     const int Taps = 2 * Delay * Factor + 1;
     const double CutoffHz = 6000;
-    const float RumblePole = 0.98f;
+
+    // Rolls off below 180 Hz, where rooms and basses are loud. A low voice is found by its harmonics.
+    const float RumblePole = 0.93f;
 
     static readonly float[] kernel = [.. Enumerable.Range(-Taps / 2, Taps).Select(Tap)];
 

@@ -39,7 +39,9 @@ sealed class PitchPath
     }
 
     static float Cost(PitchFrame from, PitchFrame to) =>
-        from.IsVoiced != to.IsVoiced ? CostOfVoicingChange : Math.Min(CostOfLeap, CostPerSemitone * Math.Abs(from.Midi - to.Midi));
+        from.IsVoiced != to.IsVoiced
+            ? CostOfVoicingChange
+            : Math.Min(CostOfLeap, CostPerSemitone * Math.Abs(from.Midi - to.Midi));
 
     /// <summary>The last three frames of the best line that ends in one candidate.</summary>
     record struct Ending(float Merit, PitchFrame Newest, PitchFrame Previous, PitchFrame Settled);

@@ -17,11 +17,12 @@ public sealed class PitchTracker
     // What is much softer than the singer has lately been must be all the clearer to count: it is usually the room.
     const float SoftBelowPeakDb = 25;
     const float ThresholdPerSoftDb = 0.025f;
-    const float PeakDecayDb = 0.02f;
+    const float LoudBelowPeakDb = 10, PeakDecayDb = 0.02f;
 
     readonly Decimator decimator = new();
     readonly PeriodFinder finder = new();
     readonly PitchPath path = new();
+    readonly Register register = new();
     readonly float[] window = new float[PeriodFinder.WindowLength];
     int filled = PeriodFinder.WindowLength / 2 - Decimator.Delay;
     int framesUnsettled;
@@ -62,7 +63,11 @@ public sealed class PitchTracker
         Span<PitchCandidate> candidates = stackalloc PitchCandidate[PeriodFinder.MaxCandidates + 1];
         candidates[0] = new(new(0, levelDb, 0), VoicingThreshold + ThresholdPerSoftDb * softness);
         var count = levelDb > SilenceDb ? finder.Find(window, levelDb, candidates[1..]) : 0;
+        foreach (ref var candidate in candidates.Slice(1, count))
+            candidate = candidate with { Strength = candidate.Strength - register.Doubt(candidate.Frame) };
         var frame = path.Extend(candidates[..(count + 1)]);
+        if (frame.LevelDb > peakDb - LoudBelowPeakDb)
+            register.Learn(frame);
 
         // The peak climbs by steps, so that a knock on the microphone does not deafen it.
         peakDb += frame.IsVoiced && frame.LevelDb > peakDb ? 0.1f * (frame.LevelDb - peakDb) : -PeakDecayDb;

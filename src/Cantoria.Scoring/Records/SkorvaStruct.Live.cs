@@ -25,7 +25,7 @@ public static partial class SkorvaStruct
         public double detectedTime;
     }
 
-    /// <summary>The judgement of a lyrics page: its <see cref="SkorvaConstant.StarType"/> + 1, or 0 for none (24 bytes).</summary>
+    /// <summary>The judgement of a page: its <see cref="SkorvaConstant.StarType"/> + 1, or 0 for none (24 bytes).</summary>
     public struct PageJudgeResultData
     {
         public uint dataExsits;

@@ -80,5 +80,6 @@ public sealed record Melody(MelodyNote[] Notes, SongSpan[] Pages, SongSpan[] Are
     }
 
     static bool AreValid(SongSpan[] spans, int limit) =>
-        spans.Length <= limit && spans.All(span => span.StartMs >= 0 && span.StartMs <= span.EndMs && span.EndMs <= LongestSongMs);
+        spans.Length <= limit
+        && spans.All(span => span.StartMs >= 0 && span.StartMs <= span.EndMs && span.EndMs <= LongestSongMs);
 }

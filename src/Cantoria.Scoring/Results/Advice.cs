@@ -1,6 +1,6 @@
 namespace Cantoria.Scoring;
 
-/// <summary>A result's <c>reportId</c>. Past results keep these numbers, and karaoke_score_report.json has a text for each.</summary>
+/// <summary>A result's <c>reportId</c>. Past results keep these numbers; karaoke_score_report.json has their texts.</summary>
 public enum Advice
 {
     Unfinished = 10,

@@ -19,7 +19,7 @@ static class Adviser
     static Advice? Hindrance(in Tally tally, double reached) => tally switch
     {
         _ when reached < 0.8 => Advice.Unfinished,
-        { Clarity: < 0.75 } => Advice.MostlyAccompaniment,
+        { Clarity: < 0.8 } => Advice.MostlyAccompaniment,
         _ when tally.SungMs < 0.7 * tally.ReachedMs => Advice.ManyNotesMissing,
         { Following: < 0.5, LateMs: > -60 and < 80 } => Advice.MelodyNotFollowed,
         _ => null,

@@ -60,7 +60,7 @@ static class ResultBuilder
 
     public static int Steps(double mark, int full) => (int)Math.Round(mark * full);
 
-    /// <summary>The accuracy in each of 24 equal stretches from the first note to the last; -1 where there was none to sing.</summary>
+    /// <summary>The accuracy in each of 24 equal stretches from the first note to the last; -1 where there is no note.</summary>
     static void ScoreSections(JudgedNote[] judged, Span<int> scores)
     {
         var start = judged[0].Note.StartMs;

@@ -3,7 +3,7 @@ using static Grisk.Skorva.SkorvaConstant;
 
 namespace Cantoria.Scoring;
 
-/// <summary>Adds note verdicts up into marks between 0 and 1: note by note for the running score, all at once for the result.</summary>
+/// <summary>Adds note verdicts up into marks between 0 and 1, for the running score and for the result alike.</summary>
 struct Tally(Melody melody, ScoringParameters parameters)
 {
     // A song without long notes is judged on its longest.
@@ -47,9 +47,9 @@ struct Tally(Melody melody, ScoringParameters parameters)
     public readonly double Dynamics => Scale.Linear(level.Deviation, -1, 4);
 
     /// <summary>One ornament in ten notes is plenty.</summary>
-    public readonly double Ornamentation => level.IsEmpty ? 0 : Scale.Linear(
-        (Count(SingingTechniqueType.PORTUP) + Count(SingingTechniqueType.TREMOLO) + Count(SingingTechniqueType.FALL)) / level.Weight,
-        0, 0.1);
+    public readonly double Ornamentation => Scale.Linear(
+        Count(SingingTechniqueType.PORTUP) + Count(SingingTechniqueType.TREMOLO) + Count(SingingTechniqueType.FALL),
+        0, Math.Max(1, level.Weight / 10));
 
     public readonly double Expressiveness => 0.6 * Dynamics + 0.4 * Ornamentation;
 
@@ -66,7 +66,7 @@ struct Tally(Melody melody, ScoringParameters parameters)
     /// accompaniment fits it but is no single clear voice.
     /// </summary>
     public readonly double Credibility =>
-        (0.15 + 0.85 * Scale.Linear(Following, 0.35, 0.7)) * (0.2 + 0.8 * Scale.Linear(Clarity, 0.66, 0.82));
+        (0.15 + 0.85 * Scale.Linear(Following, 0.35, 0.68)) * (0.4 + 0.6 * Scale.Linear(Clarity, 0.62, 0.76));
 
     /// <summary>Singing along at all earns a little. The other marks count only as far as the notes are right.</summary>
     public readonly double Total => ReachedMs == 0 ? 0 : Credibility * double.Lerp(
@@ -78,7 +78,8 @@ struct Tally(Melody melody, ScoringParameters parameters)
         + parameters.RhythmWeight * Rhythm
         + parameters.VibratoAndLongToneWeight * Scale.Kind(VibratoAndLongTone)) / parameters.TotalWeight;
 
-    public readonly int Count(SingingTechniqueType type) => type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? counts[(int)type] : 0;
+    public readonly int Count(SingingTechniqueType type) =>
+        type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? counts[(int)type] : 0;
 
     public void Add(MelodyNote note, in NoteVerdict verdict)
     {

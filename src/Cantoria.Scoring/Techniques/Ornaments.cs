@@ -22,11 +22,11 @@ static class Ornaments
             else if (cents[arrival] >= -OnNoteCents && cents[lowest] < -OnNoteCents)
                 break;
         }
-        if (lowest < 0 || arrival == LongestSlide || arrival + Settled > cents.Length || cents[lowest] > -parameters.OrnamentCents)
+        if (lowest < 0 || arrival == LongestSlide || arrival + Settled > cents.Length)
             return null;
 
         // A dip after the note has been sung is no way into it.
-        if (CountOnNote(cents[..lowest]) >= Settled)
+        if (cents[lowest] > -parameters.OrnamentCents || CountOnNote(cents[..lowest]) >= Settled)
             return null;
 
         // Lingering on the note before is lateness, and every step up passes through the pitches between.

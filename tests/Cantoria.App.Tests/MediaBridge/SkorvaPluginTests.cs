@@ -52,14 +52,16 @@ public sealed class SkorvaPluginTests : IDisposable
 
         Assert.InRange(sung.totalScore, 97_000, 100_000);
         Assert.Equal((5, sung.totalScore), (sung.rhythmScore, Plugin.GetIntermediateScore()));
-        Assert.InRange(Plugin.GetIntermediateScoreUpdateTimingsMs(Plugin.GetNumIntermediateScoreUpdateTimingsMs() - 1), 21_000, 23_000);
+        var updates = Plugin.GetNumIntermediateScoreUpdateTimingsMs();
+        Assert.InRange(Plugin.GetIntermediateScoreUpdateTimingsMs(updates - 1), 21_000, 23_000);
         Assert.False(Plugin.SavePbxData(folder["missing/take.pbx"]));
         Assert.True(Plugin.SavePbxData(folder["take.pbx"]));
         Assert.False(Plugin.LoadPbxData(folder["missing.pbx"]));
         Assert.True(Plugin.LoadPbxData(folder["take.pbx"]));
 
         card.Voice = null;
-        foreach (var status in new[] { PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_MEMORY, PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_FILE })
+        PbxStatus[] replays = [PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_MEMORY, PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_FILE];
+        foreach (var status in replays)
         {
             Begin(status);
             Play(1);
@@ -140,7 +142,8 @@ public sealed class SkorvaPluginTests : IDisposable
         {
             card.Pump();
             Assert.True(Plugin.IsScoring());
-            clock.AddRange(Plugin.GetUserRawPitchDataArray().ToArray().TakeWhile(it => it.dataExsits != 0).Select(it => it.detectedTime));
+            clock.AddRange(Plugin.GetUserRawPitchDataArray().ToArray()
+                .TakeWhile(it => it.dataExsits != 0).Select(it => it.detectedTime));
         }
     }
 

@@ -2,7 +2,7 @@ using Cantoria.Scoring;
 
 namespace Cantoria.Testing;
 
-/// <summary>A 22-second tune with steps, leaps, repeated, short and long notes, on four pages that each end in a breath.</summary>
+/// <summary>A 22-second tune with steps, leaps, repeated, short and long notes, on four pages with rests between.</summary>
 public static class TestMelody
 {
     public static Melody Tune { get; } = Of(

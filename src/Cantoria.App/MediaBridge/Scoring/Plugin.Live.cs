@@ -33,7 +33,8 @@ public static partial class Plugin
 
     public static int GetNumIntermediatePitchRatingUpdateTimingsMs() => Shared.PitchRatingTimes.Length;
 
-    public static double GetIntermediatePitchRatingUpdateTimingsMs(int index) => Shared.PitchRatingTimes.ElementAtOrDefault(index);
+    public static double GetIntermediatePitchRatingUpdateTimingsMs(int index) =>
+        Shared.PitchRatingTimes.ElementAtOrDefault(index);
 
     /// <summary>In thousandths of a point; 0 while there is none.</summary>
     public static int GetIntermediateScore() => Live?.Score ?? 0;

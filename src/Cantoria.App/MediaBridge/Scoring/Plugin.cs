@@ -4,7 +4,7 @@ using static Grisk.Skorva.SkorvaStruct;
 
 namespace Grisk.Skorva;
 
-/// <summary>The scoring engine as the app uses it. While scoring it listens to the microphone by itself. Main thread only.</summary>
+/// <summary>The scoring engine of the app. While scoring it listens to the microphone by itself. Main thread only.</summary>
 public static partial class Plugin
 {
     const int QuietestStep = -15, LoudestStep = 15;
@@ -22,7 +22,7 @@ public static partial class Plugin
             Shared.Forget();
     }
 
-    /// <summary>Silent at step -15, a half at 0 and full at +15. Below 0 it falls as a square, which the ear hears as even.</summary>
+    /// <summary>Silent at step -15, a half at 0 and full at +15, in steps that the ear hears as about even.</summary>
     public static float GetKaraokeVolume(int step)
     {
         var position = Math.Clamp(step, QuietestStep, LoudestStep) / (float)LoudestStep;
@@ -55,7 +55,7 @@ public static partial class Plugin
 
     public static void SetScoreReferenceRawData(byte[]? bytes, uint size) => Shared.RawReference = Head(bytes, size).ToArray();
 
-    /// <summary>Parses the reference handed over last, and forgets the scoring before, so that its result is not taken again.</summary>
+    /// <summary>Parses the reference handed over last, and forgets the scoring before, with its result.</summary>
     public static void PrepareReferenceData()
     {
         Shared.Prepare(Melody.FromBytes(Shared.RawReference));

@@ -4,7 +4,7 @@ using Grisk.Fonix;
 
 namespace Grisk.Skorva;
 
-/// <summary>Keeps a scorer up with the song: with the microphone's samples stamped in song time, or in a replay with the time alone.</summary>
+/// <summary>Gives a scorer the microphone's samples stamped in song time, or in a replay the time alone.</summary>
 sealed class ScorerFeed(Scorer scorer, bool isReplay)
 {
     const double Rate = AudioFormat.SampleRate;
