@@ -20,7 +20,7 @@ public sealed class Microphone : IDisposable
     IAudioInput? open;
     EchoCanceller? canceller;
     volatile bool cancelsEcho;
-    bool isCancelling;
+    bool wantsEchoCancelled, isCancelling;
     (long Captured, long Rendered) openedAt;
     int users;
 
@@ -75,7 +75,24 @@ public sealed class Microphone : IDisposable
         set
         {
             lock (gate)
-                cancelsEcho = value && (canceller ??= EchoCanceller.TryCreate(mixer.OutputTap, log)) != null;
+            {
+                wantsEchoCancelled = value;
+                UpdateEchoCancelling();
+            }
+        }
+    }
+
+    /// <summary>Cancels the echo whatever <see cref="CancelsEcho"/> is set to: a loudspeaker must not be scored.</summary>
+    public bool IsScoredOverLoudspeaker
+    {
+        get;
+        set
+        {
+            lock (gate)
+            {
+                field = value;
+                UpdateEchoCancelling();
+            }
         }
     }
 
@@ -148,6 +165,9 @@ public sealed class Microphone : IDisposable
             canceller = null;
         }
     }
+
+    void UpdateEchoCancelling() => cancelsEcho = (wantsEchoCancelled || IsScoredOverLoudspeaker)
+        && (canceller ??= EchoCanceller.TryCreate(mixer.OutputTap, log)) != null;
 
     bool Open()
     {

@@ -9,9 +9,6 @@ static class ResultBuilder
     /// <summary>How far ahead of or behind the beat one step of the rhythm meter is.</summary>
     const double RhythmStepMs = 22;
 
-    // Consonants come before the pitch, so that even a punctual singer's notes start a little late.
-    const double UsualLateMs = 10;
-
     /// <summary>Null when too little of the song was sung.</summary>
     public static ScoreResultData? Build(Melody melody, Take take, ScoringParameters parameters)
     {
@@ -40,7 +37,7 @@ static class ResultBuilder
             reportId = (int)Adviser.Choose(tally, total, reached, judged),
             stabilityScore = Steps(tally.Stability, 10),
             dynamicScore = Steps(tally.Expressiveness, 10),
-            rhythmScore = Math.Clamp(5 - (int)Math.Round((tally.LateMs - UsualLateMs) / RhythmStepMs), 0, 10),
+            rhythmScore = Math.Clamp(5 - (int)Math.Round(tally.LateMs / RhythmStepMs), 0, 10),
             longToneScore = Steps(tally.LongTone, 10),
             vibratoScore = Steps(tally.Vibrato, 10),
             vibratoTotalLength = Math.Min(tally.VibratoMs / 100, short.MaxValue),

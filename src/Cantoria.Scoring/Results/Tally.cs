@@ -66,7 +66,7 @@ struct Tally(Melody melody, ScoringParameters parameters)
     /// accompaniment fits it but is no single clear voice.
     /// </summary>
     public readonly double Credibility =>
-        (0.15 + 0.85 * Scale.Linear(Following, 0.35, 0.68)) * (0.4 + 0.6 * Scale.Linear(Clarity, 0.62, 0.76));
+        (0.15 + 0.85 * Scale.Linear(Following, 0.35, 0.68)) * (0.3 + 0.7 * Scale.Linear(Clarity, 0.67, 0.79));
 
     /// <summary>Singing along at all earns a little. The other marks count only as far as the notes are right.</summary>
     public readonly double Total => ReachedMs == 0 ? 0 : Credibility * double.Lerp(

@@ -83,6 +83,20 @@ public sealed class SkorvaPluginTests : IDisposable
     }
 
     [Fact]
+    public void The_echo_is_cancelled_only_while_scoring_over_a_loudspeaker()
+    {
+        Begin(PbxStatus.NORMAL);
+        foreach (var route in new[] { AudioRoute.Speaker, AudioRoute.Wired, AudioRoute.Speaker })
+        {
+            card.Route = route;
+            Play(0.1);
+            Assert.Equal(route == AudioRoute.Speaker, AudioRuntime.Microphone.IsScoredOverLoudspeaker);
+        }
+        Plugin.StopScoring();
+        Assert.False(AudioRuntime.Microphone.CancelsEcho);
+    }
+
+    [Fact]
     public void A_malformed_reference_scores_nothing()
     {
         var (bytes, reference) = (TestMelody.Tune.ToBytes(), new ScoreReferenceData());

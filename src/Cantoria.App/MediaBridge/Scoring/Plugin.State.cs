@@ -29,7 +29,15 @@ public static partial class Plugin
         public Scorer? Scorer { get; set; }
 
         /// <summary>Null unless a scoring is under way.</summary>
-        public ScorerFeed? Feed { get; set; }
+        public ScorerFeed? Feed
+        {
+            get;
+            set
+            {
+                field?.Dispose();
+                field = value;
+            }
+        }
 
         public Take? Recorded { get; set; }
 
