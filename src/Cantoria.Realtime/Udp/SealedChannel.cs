@@ -2,7 +2,7 @@ using LiteNetLib;
 
 namespace Cantoria.Realtime;
 
-/// <summary>Messages of any size, sealed, over a connected peer.</summary>
+/// <summary>Messages of any size, sealed, over a connected peer. They leave at the socket's next update, which its owner triggers.</summary>
 sealed class SealedChannel : ILink
 {
     /// <summary>Each end adds this many random bytes to the salt, so no two connections share a key.</summary>
@@ -54,7 +54,6 @@ sealed class SealedChannel : ILink
             else
                 SendInPieces(message);
         }
-        peer.NetManager.TriggerUpdate();
     }
 
     /// <summary>Hands the listener the message that this packet completes, if it is genuine.</summary>

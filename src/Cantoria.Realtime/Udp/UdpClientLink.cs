@@ -10,7 +10,7 @@ sealed class UdpClientLink : ILink
 {
     readonly Lock gate = new();
     readonly ILinkListener listener;
-    NetManager? socket;
+    volatile NetManager? socket;
     volatile SealedChannel? channel;
     bool isDisposed;
 
@@ -26,7 +26,11 @@ sealed class UdpClientLink : ILink
         });
     }
 
-    public void Send(ReadOnlySpan<byte> message, bool reliable) => channel?.Send(message, reliable);
+    public void Send(ReadOnlySpan<byte> message, bool reliable)
+    {
+        channel?.Send(message, reliable);
+        socket?.TriggerUpdate();
+    }
 
     public void Dispose()
     {

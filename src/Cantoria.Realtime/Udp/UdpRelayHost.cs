@@ -24,6 +24,7 @@ public sealed class UdpRelayHost : IDisposable
         {
             if (peer.Tag is Connection connection)
                 connection.Channel.Receive(reader.GetRemainingBytesSpan(), delivery, connection.Session);
+            peer.NetManager.TriggerUpdate();
         };
         events.PeerDisconnectedEvent += (peer, _) => Drop(peer);
 
@@ -45,7 +46,7 @@ public sealed class UdpRelayHost : IDisposable
         {
             if (relay.Tokens.MemberOf(ticket) is not { } member || connectionCounts.GetValueOrDefault(member) >= MaxConnectionsPerMember)
             {
-                request.RejectForce();
+                request.Reject();
                 return;
             }
             if (request.Accept() is not { } peer)
