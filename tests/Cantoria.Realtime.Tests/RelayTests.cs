@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Cantoria.Realtime.Tests;
@@ -81,9 +82,11 @@ public class RelayTests
     {
         var (ann, bob) = (party.Join("ann"), party.Join("bob"));
         var link = party.Network.Connect("", party.Network.LoginToken("eve"), new Inbox((_, _) => { }));
-        new Message(MessageKind.Enter, body: System.Text.Encoding.UTF8.GetBytes($"{party.Network.RoomToken("room", "eve")} room")).SendOver(link);
+        var entry = Encoding.UTF8.GetBytes($"{party.Network.RoomToken("room", "eve")} room");
+        new Message(MessageKind.Enter, body: entry).SendOver(link);
         party.Settle();
-        var (before, kinds, random) = (ann.Others.ToArray(), Enum.GetValues<MessageKind>().Except([MessageKind.Leave]).ToArray(), new Random(1));
+        var (before, random) = (ann.Others.ToArray(), new Random(1));
+        var kinds = Enum.GetValues<MessageKind>().Except([MessageKind.Leave]).ToArray();
         var sound = new float[2 * VoiceFormat.FrameSamples];
 
         for (int i = 0; i < 10_000; i++)

@@ -77,7 +77,8 @@ public sealed class UdpTests : IDisposable
         }
 
         int[] arrivals = [2, 0, 2, 0, 199, 1, 150];
-        Assert.Equal([true, true, false, false, true, false, true], arrivals.Select(i => receiver.TryOpen(packets[i], opened, out _)).ToArray());
+        Assert.Equal([true, true, false, false, true, false, true],
+            arrivals.Select(i => receiver.TryOpen(packets[i], opened, out _)).ToArray());
         Assert.Equal(plain, opened);
     }
 

@@ -59,6 +59,22 @@ public class VoiceTests
         Assert.InRange(DelayMs(ann, bob), 0, 80);
     }
 
+    [Fact]
+    public void One_stall_of_the_link_does_not_leave_the_voice_late()
+    {
+        var (party, ann, bob) = Meet();
+        Talk(party, ann, bob, seconds: 2);
+
+        for (int step = 30; step >= 0; step--)
+        {
+            party.Network.MinDelay = TimeSpan.FromMilliseconds(step * StepMs / 2.0);
+            Talk(party, ann, bob, seconds: StepMs / 1000.0);
+        }
+        Talk(party, ann, bob, seconds: 2);
+
+        Assert.InRange(DelayMs(ann, bob), 0, 80);
+    }
+
     static (Party, RealtimeClient, RealtimeClient) Meet(int seed = 0)
     {
         var party = new Party(seed);

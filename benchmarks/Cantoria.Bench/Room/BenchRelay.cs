@@ -23,15 +23,17 @@ sealed class BenchRelay : IDisposable
         return client;
     }
 
-    public static void AwaitEachOther(params RealtimeClient[] room)
+    /// <summary>Polls the clients, and runs <paramref name="meanwhile"/>, until each sees all the others of its room.</summary>
+    public static void AwaitEachOther(RealtimeClient[] clients, int roomSize, Action? meanwhile = null)
     {
         var waited = Stopwatch.StartNew();
-        while (room.Any(client => client.Others.Count < room.Length - 1))
+        while (clients.Any(client => client.Others.Count < roomSize - 1))
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(30))
                 throw new TimeoutException("The members did not get into their room.");
             Thread.Sleep(1);
-            Array.ForEach(room, client => client.Poll());
+            meanwhile?.Invoke();
+            Array.ForEach(clients, client => client.Poll());
         }
     }
 

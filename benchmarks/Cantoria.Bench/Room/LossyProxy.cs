@@ -39,8 +39,9 @@ sealed class LossyProxy : IDisposable
                 var bytes = socket.Receive(ref from);
                 if (!from.Equals(relay))
                     client = from;
+                double arrival = clock.Elapsed.TotalMilliseconds + 30 + 40 * random.NextDouble();
                 if (random.NextDouble() >= 0.1)
-                    held.Enqueue((bytes, from.Equals(relay) ? client : relay), clock.Elapsed.TotalMilliseconds + 30 + 40 * random.NextDouble());
+                    held.Enqueue((bytes, from.Equals(relay) ? client : relay), arrival);
             }
             while (held.TryPeek(out var packet, out double due) && due <= clock.Elapsed.TotalMilliseconds)
                 socket.Send(held.Dequeue().Bytes, packet.To);

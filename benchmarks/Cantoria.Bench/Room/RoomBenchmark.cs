@@ -1,6 +1,6 @@
 namespace Cantoria.Bench;
 
-/// <summary>Voice delay on a clean and on a bad link, and how many rooms one relay holds. All in real time, on loopback.</summary>
+/// <summary>Voice delay on a clean and on a bad link, and how many rooms one relay holds. In real time, on loopback.</summary>
 sealed class RoomBenchmark : IBenchmark
 {
     public Command CreateCommand()

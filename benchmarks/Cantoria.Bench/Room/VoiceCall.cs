@@ -23,10 +23,11 @@ static class VoiceCall
         using LossyProxy? up = isLossy ? new(relay.Port, seed: 1) : null, down = isLossy ? new(relay.Port, seed: 2) : null;
         using RealtimeClient talker = relay.Join("call", "talker", up?.Port ?? relay.Port),
             listener = relay.Join("call", "listener", down?.Port ?? relay.Port);
-        BenchRelay.AwaitEachOther(talker, listener);
+        BenchRelay.AwaitEachOther([talker, listener], roomSize: 2);
 
         using Machine mouth = new(talker), ear = new(listener);
-        mouth.Card.Voice = frame => frame % BeepInterval < BeepLength ? BeepLevel * Sine(1000, frame) : HumLevel * Sine(220, frame);
+        mouth.Card.Voice = frame =>
+            frame % BeepInterval < BeepLength ? BeepLevel * Sine(1000, frame) : HumLevel * Sine(220, frame);
         var heard = ear.Card.Record(() =>
         {
             var clock = Stopwatch.StartNew();

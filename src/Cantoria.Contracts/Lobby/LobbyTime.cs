@@ -16,7 +16,8 @@ public static class LobbyTime
         DateTime.TryParseExact(text, AnswerPattern, CultureInfo.InvariantCulture, Utc, out time);
 
     /// <summary>A time in a request, which may have milliseconds.</summary>
-    public static string FormatRequested(DateTime time) => time.ToUniversalTime().ToString(RequestPattern, CultureInfo.InvariantCulture);
+    public static string FormatRequested(DateTime time) =>
+        time.ToUniversalTime().ToString(RequestPattern, CultureInfo.InvariantCulture);
 
     public static bool TryParseRequested(string? text, out DateTime time) =>
         DateTime.TryParseExact(text, RequestPattern, CultureInfo.InvariantCulture, Utc, out time);

@@ -1,4 +1,5 @@
 namespace Cantoria.Contracts;
 
 /// <summary>The rooms and lobbies that a member is in.</summary>
-public sealed record ResponseDataSearch(IReadOnlyList<ResponseDataRoom?>? Rooms = null, IReadOnlyList<ResponseDataLobby?>? Lobbies = null);
+public sealed record ResponseDataSearch(
+    IReadOnlyList<ResponseDataRoom?>? Rooms = null, IReadOnlyList<ResponseDataLobby?>? Lobbies = null);

@@ -8,8 +8,9 @@ sealed class JitterBuffer
     const int Capacity = 50;
     const int MaxConcealedInARow = 6;
 
-    // Skipping is heard, so a small excess is left alone and a larger one is worked off slowly.
-    const int ToleratedExcess = FrameSamples * 3 / 2;
+    // Skipping is heard, so a small excess is left alone, and only a great one is worked off quickly.
+    const int ToleratedExcess = FrameSamples * 11 / 10;
+    const int GreatExcess = FrameSamples * 4;
     const int FramesBetweenSkips = 10;
 
     readonly SortedList<long, byte[]> frames = [];
@@ -49,7 +50,8 @@ sealed class JitterBuffer
             return Conceal();
 
         byte[]? skipped = null;
-        if (excess > ToleratedExcess && playedSinceSkip >= FramesBetweenSkips && frames.ContainsKey(next + 1))
+        bool isBehind = excess > (playedSinceSkip >= FramesBetweenSkips ? ToleratedExcess : GreatExcess);
+        if (isBehind && frames.ContainsKey(next + 1))
         {
             frames.Remove(next++, out skipped);
             playedSinceSkip = 0;

@@ -11,7 +11,7 @@ public sealed partial class RealtimeClient
 
     public VoiceSender Voice { get; }
 
-    /// <summary>Sends to one member, or with null to all the others. False when it is too large or nobody is there to take it.</summary>
+    /// <summary>Sends to one member, or with null to all the others. False when it is too large or cannot go.</summary>
     public bool SendData(RoomMember? recipient, ReadOnlySpan<byte> payload, byte tag, bool reliable)
     {
         if (recipient is not null && !others.Contains(recipient))
@@ -45,7 +45,8 @@ public sealed partial class RealtimeClient
     {
         if (body.Length < DataHeaderSize)
             return;
-        var packet = new DataPacket(body[DataHeaderSize..].ToArray(), body[sizeof(uint)], BinaryPrimitives.ReadUInt32LittleEndian(body));
+        uint time = BinaryPrimitives.ReadUInt32LittleEndian(body);
+        var packet = new DataPacket(body[DataHeaderSize..].ToArray(), body[sizeof(uint)], time);
         if (!sender.TryEnqueue(packet))
             inbox?.CountDropped();
     }

@@ -19,7 +19,9 @@ readonly ref struct Message(MessageKind kind, ushort peer = Message.Everyone, Re
     public static bool TryParse(ReadOnlySpan<byte> bytes, out Message message)
     {
         bool fits = bytes.Length is >= HeaderSize and <= MaxSize;
-        message = fits ? new((MessageKind)bytes[0], BinaryPrimitives.ReadUInt16LittleEndian(bytes[1..]), bytes[HeaderSize..]) : default;
+        message = fits
+            ? new((MessageKind)bytes[0], BinaryPrimitives.ReadUInt16LittleEndian(bytes[1..]), bytes[HeaderSize..])
+            : default;
         return fits;
     }
 

@@ -2,7 +2,7 @@ using LiteNetLib;
 
 namespace Cantoria.Realtime;
 
-/// <summary>Messages of any size, sealed, over a connected peer. They leave at the socket's next update, which its owner triggers.</summary>
+/// <summary>Sealed messages of any size over a connected peer. They leave at the socket's next update.</summary>
 sealed class SealedChannel : ILink
 {
     /// <summary>Each end adds this many random bytes to the salt, so no two connections share a key.</summary>
@@ -38,7 +38,7 @@ sealed class SealedChannel : ILink
         UseNativeSockets = true,
     };
 
-    /// <summary>Says goodbye to all peers now, and leaves the half second that the socket takes to stop to another thread.</summary>
+    /// <summary>Says goodbye to all peers now, and leaves the half second that stopping takes to another thread.</summary>
     public static void CloseSocket(NetManager socket)
     {
         socket.DisconnectAll();

@@ -1,7 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using LiteNetLib;
 
 namespace Cantoria.Realtime;
 
@@ -10,8 +8,7 @@ sealed class UdpClientLink : ILink
 {
     readonly Lock gate = new();
     readonly ILinkListener listener;
-    volatile NetManager? socket;
-    volatile SealedChannel? channel;
+    volatile ClientSocket? socket;
     bool isDisposed;
 
     public UdpClientLink(string endpoint, string loginToken, ILinkListener listener)
@@ -26,20 +23,14 @@ sealed class UdpClientLink : ILink
         });
     }
 
-    public void Send(ReadOnlySpan<byte> message, bool reliable)
-    {
-        channel?.Send(message, reliable);
-        socket?.TriggerUpdate();
-    }
+    public void Send(ReadOnlySpan<byte> message, bool reliable) => socket?.Send(message, reliable);
 
     public void Dispose()
     {
         lock (gate)
         {
-            isDisposed = true;
-            if (socket is not null)
-                SealedChannel.CloseSocket(socket);
-            socket = null;
+            socket?.Dispose();
+            (socket, isDisposed) = (null, true);
         }
     }
 
@@ -60,27 +51,7 @@ sealed class UdpClientLink : ILink
 
     bool TryConnect(IPEndPoint relay, byte[] ticket, byte[] key)
     {
-        var ownSalt = RandomNumberGenerator.GetBytes(SealedChannel.SaltPartSize);
-        var events = new EventBasedNetListener();
-        events.ConnectionRequestEvent += request => request.RejectForce();
-        events.PeerDisconnectedEvent += (_, _) => listener.OnClosed();
-        events.NetworkReceiveEvent += (peer, reader, _, delivery) =>
-        {
-            // The relay's first message is its part of the salt; everything after it is sealed.
-            if (channel is { } open)
-                open.Receive(reader.GetRemainingBytesSpan(), delivery, listener);
-            else if (delivery == DeliveryMethod.ReliableOrdered)
-                channel = new SealedChannel(peer, key, [.. ownSalt, .. reader.GetRemainingBytesSpan()], isRelay: false);
-        };
-
         lock (gate)
-        {
-            if (isDisposed)
-                return true;
-            socket = SealedChannel.CreateSocket(events, useIPv6: relay.AddressFamily == AddressFamily.InterNetworkV6);
-            bool isLocal = IPAddress.IsLoopback(relay.Address);
-            return socket.Start(isLocal ? IPAddress.Loopback : IPAddress.Any, isLocal ? IPAddress.IPv6Loopback : IPAddress.IPv6Any, 0)
-                && socket.Connect(relay, (ReadOnlySpan<byte>)[.. ownSalt, .. ticket]) is not null;
-        }
+            return isDisposed || (socket = new ClientSocket(relay, listener)).Connect(ticket, key);
     }
 }

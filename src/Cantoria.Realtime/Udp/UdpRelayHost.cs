@@ -30,7 +30,8 @@ public sealed class UdpRelayHost : IDisposable
 
         bool isLoopback = IPAddress.IsLoopback(address), isIPv4 = address.AddressFamily == AddressFamily.InterNetwork;
         socket = SealedChannel.CreateSocket(events, useIPv6: !isIPv4);
-        if (!socket.Start(isIPv4 ? address : isLoopback ? IPAddress.Loopback : IPAddress.Any, isIPv4 ? IPAddress.IPv6Any : address, port))
+        var (v4, v6) = isIPv4 ? (address, IPAddress.IPv6Any) : (isLoopback ? IPAddress.Loopback : IPAddress.Any, address);
+        if (!socket.Start(v4, v6, port))
             throw new IOException($"The relay cannot listen on UDP port {port} of {address}.");
     }
 
@@ -44,7 +45,8 @@ public sealed class UdpRelayHost : IDisposable
         var ticket = hello.AsSpan(Math.Min(hello.Length, SealedChannel.SaltPartSize));
         lock (connectionCounts)
         {
-            if (relay.Tokens.MemberOf(ticket) is not { } member || connectionCounts.GetValueOrDefault(member) >= MaxConnectionsPerMember)
+            if (relay.Tokens.MemberOf(ticket) is not { } member
+                || connectionCounts.GetValueOrDefault(member) >= MaxConnectionsPerMember)
             {
                 request.Reject();
                 return;

@@ -1,6 +1,6 @@
 namespace Cantoria.Service.Lobby;
 
-/// <summary>Holds off whoever keeps asking for room numbers that do not exist, since a number is all it takes to walk in.</summary>
+/// <summary>Holds off whoever keeps asking for room numbers that do not exist, since a number opens the door.</summary>
 sealed class GuessLimit
 {
     public const int MaxMissesPerMember = 10;

@@ -10,8 +10,8 @@ sealed class LobbyFeature : IServiceFeature
         .AddSingleton<LobbyRegistry>()
         .AddSingleton<LobbyGate>()
         .AddSingleton<LobbyOperations>()
-        .AddSingleton(provider => provider.GetRequiredService<LobbyRegistry>().Relay)
-        .AddSingleton(provider => StartRelay(provider.GetRequiredService<Relay>(), provider.GetRequiredService<ServiceOptions>()));
+        .AddSingleton(services => services.GetRequiredService<LobbyRegistry>().Relay)
+        .AddSingleton(StartRelay);
 
     public void Map(WebApplication app)
     {
@@ -36,11 +36,13 @@ sealed class LobbyFeature : IServiceFeature
     }
 
     /// <summary>The relay is reachable from where the service is: on loopback alone unless an address says otherwise.</summary>
-    static UdpRelayHost StartRelay(Relay relay, ServiceOptions options)
+    static UdpRelayHost StartRelay(IServiceProvider services)
     {
+        var options = services.GetRequiredService<ServiceOptions>();
         var widest = options.Urls.Select(BindingAddress.Parse).Select(url => (Address: AddressOf(url.Host), url.Port))
             .MinBy(listening => IPAddress.IsLoopback(listening.Address));
-        return new UdpRelayHost(relay, widest.Address, options.RelayPort ?? (IPAddress.IsLoopback(widest.Address) ? 0 : widest.Port));
+        int port = options.RelayPort ?? (IPAddress.IsLoopback(widest.Address) ? 0 : widest.Port);
+        return new UdpRelayHost(services.GetRequiredService<Relay>(), widest.Address, port);
     }
 
     static IPAddress AddressOf(string host) =>

@@ -16,7 +16,8 @@ sealed class LobbyGate(Accounts accounts, LobbyRegistry registry, TimeProvider t
 
     /// <summary>The query holds the member's token: it must never reach a log.</summary>
     public Task IssueTokenAsync(HttpContext http) => SendAsync(http,
-        accounts.Authenticate(http.Request.Query["authToken"].ToString()) is { } member && member.PublicId == http.Request.Query["zorpid"]
+        accounts.Authenticate(http.Request.Query["authToken"].ToString()) is { } member
+        && member.PublicId == http.Request.Query["zorpid"]
             ? TypedResults.Json(new GetTokenResponseData(signer.Issue(Purpose, member.PublicId)), Wire.Json)
             : TypedResults.Unauthorized());
 
@@ -54,7 +55,8 @@ sealed class LobbyGate(Accounts accounts, LobbyRegistry registry, TimeProvider t
     Task RunAsync(HttpContext http, Func<Caller, IResult> operation)
     {
         string header = http.Request.Headers.Authorization.ToString();
-        if (!header.StartsWith(Bearer, StringComparison.Ordinal) || signer.Read(Purpose, header[Bearer.Length..]) is not { } member)
+        if (!header.StartsWith(Bearer, StringComparison.Ordinal)
+            || signer.Read(Purpose, header[Bearer.Length..]) is not { } member)
             return SendAsync(http, TypedResults.Unauthorized());
         var caller = new Caller(member, $"{http.Connection.RemoteIpAddress}", http.Request.Host.Host);
         return SendAsync(http, registry.Exclusively(() => operation(caller)));

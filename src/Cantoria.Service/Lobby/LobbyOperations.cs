@@ -39,9 +39,11 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
 
     public IResult DeleteLobby(Caller caller, string id) => InLobby(caller, id, lobby => Dissolve(caller, lobby));
 
-    public IResult TouchLobbyMember(Caller caller, string id, string member) => InLobby(caller, id, lobby => Touch(caller, lobby, member));
+    public IResult TouchLobbyMember(Caller caller, string id, string member) =>
+        InLobby(caller, id, lobby => Touch(caller, lobby, member));
 
-    public IResult DeleteLobbyMember(Caller caller, string id, string member) => InLobby(caller, id, lobby => Remove(caller, lobby, member));
+    public IResult DeleteLobbyMember(Caller caller, string id, string member) =>
+        InLobby(caller, id, lobby => Remove(caller, lobby, member));
 
     public IResult SetStatus(Caller caller, string id, string status) => InLobby(caller, id, lobby =>
         status.Length > MaxTextLength ? BadRequest() : AsOwner(caller, lobby, () => lobby.Status = status));
@@ -132,10 +134,15 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
         var tokens = registry.Relay.Tokens;
         return Answer(room.Describe(room.Has(caller.Member)
             ? new ResponseDataServer(
-                $"{caller.Host}:{relayHost.Port}", tokens.IssueLoginToken(caller.Member), room.Id, tokens.IssueRoomToken(room.Id, caller.Member))
+                $"{caller.Host}:{relayHost.Port}",
+                tokens.IssueLoginToken(caller.Member),
+                room.Id,
+                tokens.IssueRoomToken(room.Id, caller.Member))
             : null));
     }
 
     DateTimeOffset? ParseEnd(string text) =>
-        LobbyTime.TryParseRequested(text, out var end) && end - registry.Now.UtcDateTime <= MaxRoomTime ? new DateTimeOffset(end) : null;
+        LobbyTime.TryParseRequested(text, out var end) && end - registry.Now.UtcDateTime <= MaxRoomTime
+            ? new DateTimeOffset(end)
+            : null;
 }

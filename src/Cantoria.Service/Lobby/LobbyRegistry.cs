@@ -111,7 +111,8 @@ sealed class LobbyRegistry
         foreach (var lobby in lobbies.Values.ToArray())
         {
             bool isDead = lobby.Seats.TrueForAll(seat => now - seat.AccessedAt > LobbyPatience);
-            foreach (var guest in lobby.Seats.FindAll(seat => seat.Member != lobby.Owner && now - seat.AccessedAt > GuestPatience))
+            var silent = lobby.Seats.FindAll(seat => seat.Member != lobby.Owner && now - seat.AccessedAt > GuestPatience);
+            foreach (var guest in silent)
                 Remove(lobby, guest.Member);
             if (isDead)
                 Dissolve(lobby);

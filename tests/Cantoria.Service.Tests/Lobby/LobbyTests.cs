@@ -35,7 +35,8 @@ public sealed class LobbyTests : IDisposable
         var (owner, lobby) = await NewLobby();
         var guests = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => NewVisitor()));
 
-        var outcomes = await Task.WhenAll(guests.Select(guest => Task.Run(() => guest.Status("POST", lobby, new PostDataMember("客")))));
+        var outcomes = await Task.WhenAll(
+            guests.Select(guest => Task.Run(() => guest.Status("POST", lobby, new PostDataMember("客")))));
 
         Assert.Matches(@"^Lobbies/\d{6}$", lobby);
         Assert.Equal((3, 5), (outcomes.Count(status => status == OK), outcomes.Count(status => status == BadRequest)));
@@ -140,7 +141,8 @@ public sealed class LobbyTests : IDisposable
             Assert.Equal((body, BadRequest), (body, await owner.Status("POST", path, body)));
     }
 
-    static string AuthenticationPath(string id, string token) => $"{LobbyWire.BasePath}Authentication?zorpid={id}&authToken={token}";
+    static string AuthenticationPath(string id, string token) =>
+        $"{LobbyWire.BasePath}Authentication?zorpid={id}&authToken={token}";
 
     static void PollUntil(RealtimeClient client, Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
     {
@@ -151,7 +153,8 @@ public sealed class LobbyTests : IDisposable
     async Task<Visitor> NewVisitor()
     {
         var member = service.Register();
-        var answer = await service.Http.GetFromJsonAsync<GetTokenResponseData>(AuthenticationPath(member.PublicId, member.AuthToken));
+        var answer = await service.Http.GetFromJsonAsync<GetTokenResponseData>(
+            AuthenticationPath(member.PublicId, member.AuthToken));
         return new Visitor(service.Http, member.PublicId, answer!.Token);
     }
 
@@ -183,7 +186,8 @@ public sealed class LobbyTests : IDisposable
                 Content = body is null ? null : JsonContent.Create(body),
             });
 
-        public async Task<HttpStatusCode> Status(string method, string path, object? body = null) => (await Send(method, path, body)).StatusCode;
+        public async Task<HttpStatusCode> Status(string method, string path, object? body = null) =>
+            (await Send(method, path, body)).StatusCode;
 
         public async Task<T> Ask<T>(string method, string path, object? body = null) =>
             (await (await Send(method, path, body)).EnsureSuccessStatusCode().Content.ReadFromJsonAsync<T>())!;

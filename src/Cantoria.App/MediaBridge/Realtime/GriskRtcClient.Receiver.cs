@@ -22,14 +22,17 @@ public sealed partial class GriskRtcClient
     }
 
     /// <summary>The member's newest picture, as they compressed it, once.</summary>
-    public byte[]? TakePictureAsReceiver(UserId userId) => Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? picture : null;
+    public byte[]? TakePictureAsReceiver(UserId userId) =>
+        Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? picture : null;
 
     public uint GetNumCustomBinaryDatasAsReceiver(UserId userId) => (uint)Senders(userId).Sum(member => member.WaitingPackets);
 
-    public uint GetCurrentCustomBinaryDataSizeAsReceiver(UserId userId) => (uint)(NextSender(userId)?.PeekPacket()?.Payload.Length ?? 0);
+    public uint GetCurrentCustomBinaryDataSizeAsReceiver(UserId userId) =>
+        (uint)(NextSender(userId)?.PeekPacket()?.Payload.Length ?? 0);
 
     /// <summary>Takes the member's next packet and answers its size. What does not fit the buffer is lost.</summary>
-    public uint ReadCustomBinaryDataAsReceiver(UserId userId, Span<byte> buffer, out ProceededDataTimeStamp timeStamp, out byte appStatus)
+    public uint ReadCustomBinaryDataAsReceiver(
+        UserId userId, Span<byte> buffer, out ProceededDataTimeStamp timeStamp, out byte appStatus)
     {
         (timeStamp, appStatus) = (default, 0);
         if (NextSender(userId)?.TakePacket() is not { } packet)
@@ -54,7 +57,8 @@ public sealed partial class GriskRtcClient
 
     public float GetRmsLevelAsReceiver(UserId userId) => Find(userId)?.Voice.Level ?? 0;
 
-    IEnumerable<RoomMember> Senders(UserId userId) => userId == AnyUserId ? client.Others : Find(userId) is { } member ? [member] : [];
+    IEnumerable<RoomMember> Senders(UserId userId) =>
+        userId == AnyUserId ? client.Others : Find(userId) is { } member ? [member] : [];
 
     RoomMember? NextSender(UserId userId) => Senders(userId).FirstOrDefault(member => member.WaitingPackets > 0);
 }

@@ -17,7 +17,15 @@ public sealed partial class GriskRtcClient
         ConnectionErrorOccured,
     }
 
-    public enum ConnectionErrorType { NoError, BadRequest, LoginFailed, GetRoomInfoFailed, EnterRoomFailed, UnexpectedlyDisconnected }
+    public enum ConnectionErrorType
+    {
+        NoError,
+        BadRequest,
+        LoginFailed,
+        GetRoomInfoFailed,
+        EnterRoomFailed,
+        UnexpectedlyDisconnected,
+    }
 
     /// <summary>A room; the default value is none.</summary>
     public readonly record struct RoomId(int Number);

@@ -35,7 +35,8 @@ public sealed partial class GriskRtcClientHolmnode
 
     public uint GetCurrentCustomBinaryDataSize(UserId userId) => rtcClient.GetCurrentCustomBinaryDataSizeAsReceiver(userId);
 
-    public uint ReadCustomBinaryData(UserId userId, Span<byte> buffer, out ProceededDataTimeStamp timeStamp, out byte appStatus) =>
+    public uint ReadCustomBinaryData(
+        UserId userId, Span<byte> buffer, out ProceededDataTimeStamp timeStamp, out byte appStatus) =>
         rtcClient.ReadCustomBinaryDataAsReceiver(userId, buffer, out timeStamp, out appStatus);
 
     void AnnounceData(UserId userId)

@@ -2,7 +2,7 @@ using static Fennrow.Rtc.GriskRtcClient;
 
 namespace Fennrow.Rtc;
 
-/// <summary>Owns the real-time client, keeps the order login, entry, leave, and raises the client's events once a frame.</summary>
+/// <summary>Owns the real-time client, keeps the order login, entry, leave, and raises its events once a frame.</summary>
 public sealed partial class GriskRtcClientHolmnode : Component
 {
     const string InvalidState = "[GRISKRTC] Invalid function call with incompatible state.";

@@ -8,21 +8,25 @@ sealed class IncomingSound(RealtimeClient client, Mixer mixer) : IDisposable
 {
     const int Margin = AudioFormat.SampleRate * 5 / 1000;
     const int MaxLead = AudioFormat.SampleRate / 10;
-    const double ForgettingFrames = 10.0 * AudioFormat.SampleRate;
+    const int Period = AudioFormat.SampleRate;
 
     readonly float[] block = new float[(MaxLead + Margin) * AudioFormat.Channels];
     long renderedBefore = mixer.RenderedFrames;
-    double largestDemand = VoiceFormat.FrameSamples;
+
+    // The most that the mixer took between two pumps, in this period and in the one before.
+    long largestDemand, formerDemand = VoiceFormat.FrameSamples;
 
     public StreamSource Stream { get; } = mixer.OpenStream(Bus.Voices, capacityFrames: MaxLead + Margin);
 
     public void Pump()
     {
         long demand = mixer.RenderedFrames - renderedBefore;
+        if ((renderedBefore + demand) / Period != renderedBefore / Period)
+            (formerDemand, largestDemand) = (largestDemand, 0);
         renderedBefore += demand;
-        largestDemand = Math.Min(Math.Max(largestDemand * Math.Exp(-demand / ForgettingFrames), demand), MaxLead);
+        largestDemand = Math.Max(largestDemand, demand);
 
-        int missing = (int)largestDemand + Margin - Stream.BufferedFrames;
+        int missing = (int)Math.Min(Math.Max(largestDemand, formerDemand), MaxLead) + Margin - Stream.BufferedFrames;
         if (missing <= 0)
             return;
         var samples = block.AsSpan(0, missing * AudioFormat.Channels);

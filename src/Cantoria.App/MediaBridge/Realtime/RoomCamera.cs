@@ -22,11 +22,13 @@ sealed class RoomCamera(ICamera? camera) : IDisposable
         var info = new SKImageInfo(frame.Width, frame.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         float scale = Math.Min(1, (float)LongestSide / Math.Max(frame.Width, frame.Height));
         using var full = SKImage.FromPixelCopy(info, frame.Pixels);
-        using var small = new SKBitmap(info.WithSize((int)Math.Max(1, frame.Width * scale), (int)Math.Max(1, frame.Height * scale)));
+        using var small = new SKBitmap(info.WithSize(Scaled(frame.Width), Scaled(frame.Height)));
         using var pixels = small.PeekPixels();
         full.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
         using var file = pixels.Encode(SKEncodedImageFormat.Jpeg, quality);
         return file?.ToArray();
+
+        int Scaled(int side) => Math.Max(1, (int)MathF.Round(side * scale));
     }
 
     public void Dispose() => capture?.Dispose();

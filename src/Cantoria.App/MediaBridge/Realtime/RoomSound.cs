@@ -3,7 +3,7 @@ using Cantoria.Realtime;
 
 namespace Fennrow.Rtc;
 
-/// <summary>Joins a client to the mixer and the microphone. It works on a timer: frames are too rare, the audio thread too strict.</summary>
+/// <summary>Joins a client to the mixer and the microphone on a timer: frames are too rare, and coding allocates.</summary>
 sealed class RoomSound : IDisposable
 {
     static readonly TimeSpan Period = TimeSpan.FromMilliseconds(4);

@@ -39,7 +39,9 @@ public sealed class ObservableList<T> : IReadOnlyList<T>
     }
 
     public void Remove(T item) =>
-        RemoveAt(list.IndexOf(item) is >= 0 and var index ? index : throw new InvalidOperationException("ObservableList does not have the item."));
+        RemoveAt(list.IndexOf(item) is >= 0 and var index
+            ? index
+            : throw new InvalidOperationException("ObservableList does not have the item."));
 
     public void RemoveAt(int index)
     {
@@ -51,5 +53,6 @@ public sealed class ObservableList<T> : IReadOnlyList<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    void Raise(ObservableListChangeEventType type, int index) => OnChanged?.Invoke(new ObservableListChangeEventArgs(type, index));
+    void Raise(ObservableListChangeEventType type, int index) =>
+        OnChanged?.Invoke(new ObservableListChangeEventArgs(type, index));
 }

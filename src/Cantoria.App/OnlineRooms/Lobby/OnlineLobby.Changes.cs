@@ -42,7 +42,8 @@ public sealed partial class OnlineLobby
     {
         string id = LobbyId;
         bool isSelf = zorpId == OwnId;
-        Send<LobbyApi.ExecDeleteMember>(exec => exec.SetRequestData(Token, id, zorpId), isSelf ? Exiting(Finished) : Counted(Finished));
+        var finished = isSelf ? Exiting(Finished) : Counted(Finished);
+        Send<LobbyApi.ExecDeleteMember>(exec => exec.SetRequestData(Token, id, zorpId), finished);
 
         void Finished(EventArgsApiExecutorFinished report)
         {

@@ -31,13 +31,14 @@ public sealed partial class OnlineLobby
         }));
     });
 
-    public void RequestCreateLobby() => WithToken(() => Send<ExecCreateLobby>(exec => exec.SetRequestData(Token, OwnName), Counted(report =>
-    {
-        if (!Succeeded(report, LobbyTexts.CreateFailed))
-            return;
-        EnableMemberKick = true;
-        Connect(CreateLobby.GetLobbyInfo(report.RequestNumber));
-    })));
+    public void RequestCreateLobby() => WithToken(() =>
+        Send<ExecCreateLobby>(exec => exec.SetRequestData(Token, OwnName), Counted(report =>
+        {
+            if (!Succeeded(report, LobbyTexts.CreateFailed))
+                return;
+            EnableMemberKick = true;
+            Connect(CreateLobby.GetLobbyInfo(report.RequestNumber));
+        })));
 
     /// <summary>Offers the way back into the lobby from last time; otherwise <paramref name="askForNumber"/> runs.</summary>
     public void CheckExistingAndRequestJoinLobby(Action askForNumber) => WithToken(() =>
@@ -83,21 +84,23 @@ public sealed partial class OnlineLobby
             var info = GetLobbyInfo.GetLobbyInfomation(report.RequestNumber);
             bool includeSelf = info.Members.Any(member => member.m_zorpId == OwnId);
             if (info.m_status.Length > 0 && !includeSelf)
-                DialogCommon.ShowError(info.m_status == StatusPrepareOpen ? LobbyTexts.Opening : LobbyTexts.Extending, () => callback(false, false, null));
+                DialogCommon.ShowError(WhyClosed(info.m_status), () => callback(false, false, null));
             else if (info.m_status.Length == 0 && info.m_roomId.Length > 0)
                 CheckRoom(info.m_roomId, showDialog, valid => callback(valid, includeSelf, valid ? info : null));
             else
                 callback(true, includeSelf, info);
         }));
 
-    public void RequestJoinLobby(string lobbyId) => Send<ExecEnterLobby>(exec => exec.SetRequestData(Token, lobbyId, OwnName), Counted(report =>
-    {
-        if (Succeeded(report, WhyNotEntered(report)))
-            Connect(EnterLobby.GetLobbyInfo(report.RequestNumber));
-    }));
+    public void RequestJoinLobby(string lobbyId) =>
+        Send<ExecEnterLobby>(exec => exec.SetRequestData(Token, lobbyId, OwnName), Counted(report =>
+        {
+            if (Succeeded(report, WhyNotEntered(report)))
+                Connect(EnterLobby.GetLobbyInfo(report.RequestNumber));
+        }));
 
     /// <summary>Goes back into a lobby that still lists this member.</summary>
-    public void JoinIncludedLobby(PluginLobbyResponseDataGetLobbyInfo info) => ShowPresence(info.m_id, Counted(_ => Connect(info)));
+    public void JoinIncludedLobby(PluginLobbyResponseDataGetLobbyInfo info) =>
+        ShowPresence(info.m_id, Counted(_ => Connect(info)));
 
     static string WhyNotEntered(EventArgsApiExecutorFinished report) => report.StatusCode switch
     {
@@ -108,6 +111,8 @@ public sealed partial class OnlineLobby
         _ => LobbyTexts.NoConnection,
     };
 
+    static string WhyClosed(string status) => status == StatusPrepareOpen ? LobbyTexts.Opening : LobbyTexts.Extending;
+
     static void Explain(EventArgsApiExecutorFinished report, bool showDialog, string failure)
     {
         if (showDialog || report.ApiResult == ApiResultState.Timeout)
@@ -117,7 +122,8 @@ public sealed partial class OnlineLobby
     void CheckRoom(string roomId, bool showDialog, Action<bool> callback) =>
         Send<ExecGetRoomInfo>(exec => exec.SetRequestData(Token, roomId), Counted(report =>
         {
-            Explain(report, showDialog, report.StatusCode is >= 400 and < 500 ? LobbyTexts.AlreadyStarted : LobbyTexts.NoConnection);
+            bool isRefusal = report.StatusCode is >= 400 and < 500;
+            Explain(report, showDialog, isRefusal ? LobbyTexts.AlreadyStarted : LobbyTexts.NoConnection);
             callback(report.IsSuccess);
         }));
 

@@ -45,7 +45,8 @@ public sealed partial class OnlineLobby
         LobbyApiUpdator.Instance.DispatchForPolling -= Poll;
         if (isConnected)
             LobbyApiUpdator.Instance.DispatchForPolling += Poll;
-        ScreenSleepController.Instance.SetScreenSleepType(UserTag.OnlineLobby, isConnected ? SleepType.NeverSleep : SleepType.Default);
+        var sleep = isConnected ? SleepType.NeverSleep : SleepType.Default;
+        ScreenSleepController.Instance.SetScreenSleepType(UserTag.OnlineLobby, sleep);
     }
 
     void IgnorePollsUnderWay() => newestPollTaken = pollsSent;

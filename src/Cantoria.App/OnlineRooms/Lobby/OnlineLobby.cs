@@ -101,8 +101,8 @@ public sealed partial class OnlineLobby
 
     public void RequestInvite()
     {
-        string page = Stage.Find<IConfiguration>()?[ApiCommon.IsStaging ? "Lobby:StagingInvitation" : "Lobby:ProductionInvitation"]
-            ?? SystemData.UrlServer + "install.html";
+        string setting = ApiCommon.IsStaging ? "Lobby:StagingInvitation" : "Lobby:ProductionInvitation";
+        string page = Stage.Find<IConfiguration>()?[setting] ?? SystemData.UrlServer + "install.html";
         string link = $"{page}?id={Uri.EscapeDataString(OwnerId)}&room={Uri.EscapeDataString(LobbyId)}&openExternalBrowser=1";
         string text = $"ユニソーラやりませんか？ルームナンバーは {LobbyId}です。 \n{link}";
         Stage.Get<IShareSheet>().ShareText(text, "共有アプリを選択して下さい");

@@ -17,9 +17,11 @@ public sealed class LobbyApiTests : IDisposable
     {
         var member = bench.LogIn();
         var end = TestService.Epoch.UtcDateTime.AddHours(1);
-        string token = GetToken.GetTokenInfo(Succeed<ExecGetToken>(exec => exec.SetRequestData("", member.PublicId, member.AuthToken)));
+        string token = GetToken.GetTokenInfo(
+            Succeed<ExecGetToken>(exec => exec.SetRequestData("", member.PublicId, member.AuthToken)));
         string lobby = CreateLobby.GetLobbyInfo(Succeed<ExecCreateLobby>(exec => exec.SetRequestData(token, "\"主\""))).m_id;
-        var room = CreateRoom.GetRoomInfo(Succeed<ExecCreateRoom>(exec => exec.SetRequestData(token, lobby, [member.PublicId], end)));
+        var room = CreateRoom.GetRoomInfo(
+            Succeed<ExecCreateRoom>(exec => exec.SetRequestData(token, lobby, [member.PublicId], end)));
 
         Succeed<ExecUpdateRoomEndAt>(exec => exec.SetRequestData(token, room.m_id, end.AddMinutes(30.01).ToLocalTime()));
         bench.Service.Time.Advance(TimeSpan.FromSeconds(10));

@@ -46,7 +46,8 @@ sealed class LobbyVisitor : IDisposable, IShareSheet
     public void Press(string caption)
     {
         stage.MakeCurrent();
-        dialog.Descendants().OfType<Button>().Single(button => button.Descendants().OfType<Label>().Any(label => label.Text == caption)).Click();
+        dialog.Descendants().OfType<Button>()
+            .Single(button => button.Descendants().OfType<Label>().Any(label => label.Text == caption)).Click();
     }
 
     public void Step(float seconds)

@@ -1,6 +1,6 @@
 namespace TolvSmph.LobbyApi;
 
-/// <summary>An executor whose request record is filled by its <c>SetRequestData</c> and built by <paramref name="create"/>.</summary>
+/// <summary>An executor whose <c>SetRequestData</c> fills the record that <paramref name="create"/> takes.</summary>
 public abstract class ApiExecutor<TRequest>(Func<TRequest, short> create) : ApiExecutor where TRequest : class
 {
     protected TRequest? Request { get; set; }

@@ -30,7 +30,7 @@ sealed class LobbyApiRequest(LobbyApiSpecifications spec, LobbyApiReuqestResourc
     {
         using var request = new HttpRequestMessage(spec.m_httpRequestMethod, spec.m_completeUrl + resource.queryBuffer);
         if (request.Method == HttpMethod.Post)
-            request.Content = new StringContent(resource.postBuffer ?? "", new MediaTypeHeaderValue(LobbyApiSpecifications.m_contentType));
+            request.Content = new StringContent(resource.postBuffer ?? "", null, LobbyApiSpecifications.m_contentType);
         request.Headers.Accept.ParseAdd(LobbyApiSpecifications.m_accept);
         if (resource.token is { } token)
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);

@@ -7,7 +7,8 @@ public sealed class CreateLobby : LobbyOperation
         Register<ResponseDataLobby>(PluginLobbyApiId.kLobbyApiIdCreateLobby,
             new(token: request.m_authToken, postBuffer: Json(new PostDataMember(request.m_name))));
 
-    public static PluginLobbyResponseDataCreateLobby GetLobbyInfo(short requestNumber) => new(Read<ResponseDataLobby>(requestNumber));
+    public static PluginLobbyResponseDataCreateLobby GetLobbyInfo(short requestNumber) =>
+        new(Read<ResponseDataLobby>(requestNumber));
 
     public static PluginLobbyMember? GetMember(short requestNumber, int index) => GetLobbyInfo(requestNumber).GetMember(index);
 }

@@ -8,7 +8,8 @@ public sealed class CreateRoom : LobbyOperation
             new(token: request.m_authToken,
             postBuffer: Json(new PostDataCreateRoom(request.m_id, request.m_memberIds, request.m_endAt))));
 
-    public static PluginLobbyResponseDataCreateRoom GetRoomInfo(short requestNumber) => new(Read<ResponseDataRoom>(requestNumber));
+    public static PluginLobbyResponseDataCreateRoom GetRoomInfo(short requestNumber) =>
+        new(Read<ResponseDataRoom>(requestNumber));
 
     public static PluginLobbyMember? GetMember(short requestNumber, int index) => GetRoomInfo(requestNumber).GetMember(index);
 }

@@ -9,5 +9,6 @@ public sealed class GetLobbyInfo : LobbyOperation
     public static PluginLobbyResponseDataGetLobbyInfo GetLobbyInfomation(short requestNumber) =>
         new(Read<ResponseDataLobby>(requestNumber), GetServerTime(requestNumber));
 
-    public static PluginLobbyMember? GetMember(short requestNumber, int index) => GetLobbyInfomation(requestNumber).GetMember(index);
+    public static PluginLobbyMember? GetMember(short requestNumber, int index) =>
+        GetLobbyInfomation(requestNumber).GetMember(index);
 }

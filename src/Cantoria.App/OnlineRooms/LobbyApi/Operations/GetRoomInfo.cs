@@ -9,5 +9,6 @@ public sealed class GetRoomInfo : LobbyOperation
     public static PluginLobbyResponseDataGetRoomInfo GetRoomInformation(short requestNumber) =>
         new(Read<ResponseDataRoom>(requestNumber));
 
-    public static PluginLobbyMember? GetMember(short requestNumber, int index) => GetRoomInformation(requestNumber).GetMember(index);
+    public static PluginLobbyMember? GetMember(short requestNumber, int index) =>
+        GetRoomInformation(requestNumber).GetMember(index);
 }

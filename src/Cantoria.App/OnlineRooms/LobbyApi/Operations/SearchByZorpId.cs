@@ -5,7 +5,8 @@ public sealed class SearchByZorpId : LobbyOperation
 {
     public static short Create(PluginLobbyRequestDataSearchByZorpId request) =>
         Register<ResponseDataSearch>(PluginLobbyApiId.kLobbyApiIdSearchByZorpId,
-            new(token: request.m_authToken, postBuffer: Json(new PostDataSearchByZorpId(LobbyWire.SearchByMember, request.m_id))));
+            new(token: request.m_authToken,
+                postBuffer: Json(new PostDataSearchByZorpId(LobbyWire.SearchByMember, request.m_id))));
 
     public static int GetNumLobbies(short requestNumber) => Read<ResponseDataSearch>(requestNumber)?.Lobbies?.Count ?? 0;
 
