@@ -24,7 +24,7 @@ sealed class MediaBenchmark : IBenchmark
             Description = "The folder whose songs are played.",
             DefaultValueFactory = _ => Path.Combine(AppPaths.BundledAssets, "songs"),
         };
-        var command = new Command("media", "Prints monitor_ms, first_frame_ms, seek_ms, draw_ms and drift_ms.") { songs };
+        var command = new Command("media", "Prints the delays of the monitor, the first frame and a seek, and the drift.") { songs };
         command.SetAction(result =>
         {
             Print("monitor_ms", MonitorMs());
@@ -61,21 +61,32 @@ sealed class MediaBenchmark : IBenchmark
 
         bench.Player.Pause(false);
         PlayInRealTime(bench, seconds: 5);
-        Print("seek_ms", new[] { 0.62, 0.13, 0.87, 0.41, 0 }.Max(share =>
-        {
-            var elapsed = TimeOf(() =>
-            {
-                bench.Seek((uint)(share * bench.Player.GetTotalDurationMs()));
-                bench.StepUntil(Player.Status.Playing);
-            });
-            PlayInRealTime(bench, seconds: 1);
-            return elapsed;
-        }));
+        var seeks = new[] { 0.62, 0.13, 0.87, 0.41, 0 }.Select(share => Seek(bench, share)).ToList();
+        Print("seek_ms", seeks.Max(seek => seek.SongMs));
+        Print("seek_picture_ms", seeks.Max(seek => seek.PictureMs));
 
         var lines = bench.Image.Picture!.Captions!.Lines;
         bench.Seek((uint)lines[0].StartMs);
         var draws = PlayInRealTime(bench, seconds: 4);
         Print("draw_ms", draws.Order().ElementAt(draws.Count / 2));
+    }
+
+    /// <summary>How long until the song goes on, and until its picture does, which may first have to be encoded.</summary>
+    static (double SongMs, double PictureMs) Seek(SongBench bench, double share)
+    {
+        var player = (Player)bench.Player;
+        var (before, clock) = (player.frameInfo, Stopwatch.StartNew());
+        bench.Seek((uint)(share * player.GetTotalDurationMs()));
+        var (songMs, pictureMs) = (double.PositiveInfinity, double.PositiveInfinity);
+        for (var frame = 1; frame <= 4 * Stage.FramesPerSecond; frame++)
+        {
+            PlayFrame(bench, frame, clock);
+            if (player.status == Player.Status.Playing)
+                songMs = Math.Min(songMs, clock.Elapsed.TotalMilliseconds);
+            if (player.frameInfo != before)
+                pictureMs = Math.Min(pictureMs, clock.Elapsed.TotalMilliseconds);
+        }
+        return (songMs, pictureMs);
     }
 
     /// <summary>Plays five silent, black minutes up to a beep, a white flash and a syllable that all begin together.</summary>
@@ -131,14 +142,16 @@ sealed class MediaBenchmark : IBenchmark
     /// <summary>Answers how long each frame took to draw.</summary>
     static List<double> PlayInRealTime(SongBench bench, double seconds)
     {
-        List<double> draws = [];
         var clock = Stopwatch.StartNew();
-        for (var frame = 1; frame <= seconds * Stage.FramesPerSecond; frame++)
-        {
-            bench.Step();
-            draws.Add(TimeOf(bench.Draw));
-            Thread.Sleep((int)Math.Max(frame * 1000 / Stage.FramesPerSecond - clock.ElapsedMilliseconds, 0));
-        }
-        return draws;
+        return [.. Enumerable.Range(1, (int)(seconds * Stage.FramesPerSecond)).Select(frame => PlayFrame(bench, frame, clock))];
+    }
+
+    /// <summary>Runs a frame when it is due, as the window does: without waiting for any download.</summary>
+    static double PlayFrame(SongBench bench, int frame, Stopwatch clock)
+    {
+        Thread.Sleep((int)Math.Max(frame * 1000 / Stage.FramesPerSecond - clock.ElapsedMilliseconds, 0));
+        bench.Card.Pump();
+        bench.Stage.Step();
+        return TimeOf(bench.Draw);
     }
 }
