@@ -62,7 +62,7 @@ public static class MainScene
         yield return Page(ViewType.ViewMenu_Notice);
 
         yield return Page(ViewType.ViewVantle);
-        yield return Page(ViewType.ViewVantle_Help);
+        yield return Page(ViewType.ViewVantle_Help, ViewVantle.Build());
         yield return Page(ViewType.ViewVantle_RankingContest);
         yield return Page(ViewType.ViewVantle_RankingSong);
 
@@ -76,7 +76,7 @@ public static class MainScene
         yield return Page(ViewType.ViewMenu, MenuPageLayout.Build(screen));
         yield return Page(ViewType.ViewMenu_Profile);
         yield return Page(ViewType.ViewHelp);
-        yield return Page(ViewType.ViewWeb);
+        yield return Page(ViewType.ViewWeb, new SceneObject { screen.One<WebViewSetup>() });
 
         SceneObject Page(ViewType type, params SceneObject[] content) =>
             new SceneObject(type.ToString()) { screen[type] }.Holding(content).Inactive();

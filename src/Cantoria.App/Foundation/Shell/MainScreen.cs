@@ -32,6 +32,15 @@ public sealed class MainScreen
 
     public void Open(ViewType page) => Navigator.ForwardTo(this[page]);
 
+    /// <summary>Opens the web page, at <paramref name="url"/> or else at the address that its <see cref="WebViewSetup"/> was given.</summary>
+    public void OpenWeb(string title, string? url = null)
+    {
+        if (url is not null)
+            One<WebViewSetup>().SetUrl(url);
+        this[ViewType.ViewWeb].SetTitleImage(Pictures.Title(title));
+        Open(ViewType.ViewWeb);
+    }
+
     public void OpenTab(ViewType page)
     {
         if (page == ViewType.ViewHome)

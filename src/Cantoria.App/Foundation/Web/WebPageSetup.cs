@@ -1,0 +1,107 @@
+namespace TolvSmph;
+
+/// <summary>Keeps a page's web view hidden until the page has slid in and loaded, and blanks it when the page leaves.</summary>
+public abstract class WebPageSetup : Component
+{
+    const string blankHtml = "<body></body>";
+
+    /// <summary>Loaded when the page is next switched on.</summary>
+    public string url = "";
+
+    public bool loadOnEnable = true, hideOnLoading;
+
+    readonly WebView webView = new() { IsVisible = false };
+    readonly ListStatus status = new();
+    bool isInitialized, isAnimationFinished, isWaitingForViewEnabling, isClearingPage;
+
+    static string blankBaseUrl => SystemData.UrlServer;
+
+    public void SetUrl(string url) => this.url = url;
+
+    public void LoadPage(string url)
+    {
+        SetUrl(url);
+        LoadPage();
+    }
+
+    public void LoadPage()
+    {
+        if (!isInitialized || string.IsNullOrEmpty(url))
+            return;
+        isClearingPage = false;
+        Log.Info($"[GRISK-Dev][WebView] LoadURL: {url}");
+        webView.LoadURL(url);
+    }
+
+    public void ResetView()
+    {
+        webView.IsVisible = isAnimationFinished = isWaitingForViewEnabling = false;
+        status.Hide();
+        ClearPage();
+    }
+
+    public void ClearPage()
+    {
+        if (!isInitialized)
+            return;
+        (isClearingPage, url) = (true, "");
+        webView.LoadHTML(blankHtml, blankBaseUrl);
+    }
+
+    public void OnViewFadeInDone()
+    {
+        isAnimationFinished = true;
+        if (isWaitingForViewEnabling)
+            ShowWebView();
+    }
+
+    protected override void OnCreate()
+    {
+        webView.Started += OnWebObjStarted;
+        webView.Loaded += OnWebObjLoaded;
+        webView.Failed += OnWebObjFailed;
+        webView.HttpFailed += OnWebObjRefused;
+        Owner.Holding(status, webView);
+        isInitialized = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (loadOnEnable)
+            LoadPage();
+    }
+
+    void OnWebObjStarted()
+    {
+        if (hideOnLoading)
+            webView.IsVisible = false;
+        if (!isClearingPage && !webView.IsVisible)
+            status.ShowLoading();
+    }
+
+    void OnWebObjLoaded()
+    {
+        if (isClearingPage)
+            return;
+        Log.Info("[GRISK-Dev][WebView] Loaded.");
+        if (isAnimationFinished)
+            ShowWebView();
+        else
+            isWaitingForViewEnabling = true;
+    }
+
+    void OnWebObjFailed(string reason)
+    {
+        Log.Warning($"[GRISK-Dev][WebView] Error: {reason}");
+        webView.IsVisible = isWaitingForViewEnabling = false;
+        status.ShowFailed(() => LoadPage(webView.Address?.AbsoluteUri ?? url));
+    }
+
+    static void OnWebObjRefused(int httpStatus) => Log.Warning($"[GRISK-Dev][WebView] HttpError: {httpStatus}");
+
+    void ShowWebView()
+    {
+        (webView.IsVisible, isWaitingForViewEnabling) = (true, false);
+        status.Hide();
+    }
+}
