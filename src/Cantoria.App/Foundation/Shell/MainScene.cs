@@ -69,9 +69,9 @@ public static class MainScene
         yield return Page(ViewType.ViewOnlineRoom);
         yield return Page(ViewType.ViewOnlineKaraoke);
 
-        yield return Page(ViewType.ViewMenu_KaraokeSetting);
-        yield return Page(ViewType.ViewMenu_NetworkTest);
-        yield return Page(ViewType.ViewMenu_MicLatency);
+        yield return Page(ViewType.ViewMenu_KaraokeSetting, KaraokeSettingsLayout.Build(new KaraokeSetting()));
+        yield return Page(ViewType.ViewMenu_NetworkTest, MeasurementLayout.BuildBandwidth(new MeasureBandwidth()));
+        yield return Page(ViewType.ViewMenu_MicLatency, MeasurementLayout.BuildLatencies(new(), new()));
 
         yield return Page(ViewType.ViewMenu, MenuPageLayout.Build(screen));
         yield return Page(ViewType.ViewMenu_Profile);

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace TolvSmph;
+
+/// <summary>A measured latency, and the fixed value that the member may pick in its place.</summary>
+public abstract class LatencyScreen : Component
+{
+    public const string UseAutoLatency = "計測値を使用";
+
+    const int StepMs = 10, LongestMs = 500;
+
+    static readonly string[] userSettingLatencyList =
+        [UseAutoLatency, .. Enumerable.Range(0, LongestMs / StepMs + 1).Select(step => TextOf(step * StepMs))];
+
+    internal Label measuredText = null!, overrideText = null!;
+
+    bool isPicking;
+
+    protected static SystemSaveData Saved => SystemData.SystemSaveData;
+
+    protected abstract int MeasuredMs { get; }
+
+    /// <summary>Negative while the measured value is used.</summary>
+    protected abstract int OverrideMs { get; set; }
+
+    public static ushort IndexOf(int ms) => (ushort)(ms < 0 ? 0 : Math.Min(ms, LongestMs) / StepMs + 1);
+
+    public static int ValueAt(ushort index) =>
+        index == 0 || index >= userSettingLatencyList.Length ? SystemData.InvalidLatencyAdj : (index - 1) * StepMs;
+
+    public void OnPicking()
+    {
+        PickerViewPlugin.DisplayPickerView(userSettingLatencyList, IndexOf(OverrideMs));
+        isPicking = true;
+    }
+
+    public void OnReset()
+    {
+        ForgetMeasurement();
+        OverrideMs = SystemData.InvalidLatencyAdj;
+        SaveAndShow();
+    }
+
+    protected abstract void ForgetMeasurement();
+
+    protected void SaveAndShow()
+    {
+        SystemData.SaveSystemSaveData();
+        Show();
+    }
+
+    protected override void OnEnable() => Show();
+
+    protected override void OnFrame()
+    {
+        if (isPicking && PickerViewPlugin.IsSelected())
+        {
+            (OverrideMs, isPicking) = (ValueAt(PickerViewPlugin.DonePickerView()), false);
+            SaveAndShow();
+        }
+        else if (isPicking && PickerViewPlugin.IsCancelled())
+            isPicking = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (isPicking)
+            PickerViewPlugin.CancelPickerView();
+        isPicking = false;
+    }
+
+    static string TextOf(int ms) => ms.ToString(CultureInfo.InvariantCulture);
+
+    void Show() => (measuredText.Text, overrideText.Text) = (TextOf(MeasuredMs), OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
+}

@@ -1,0 +1,37 @@
+using Grisk;
+using Grisk.Fonix;
+
+namespace TolvSmph;
+
+/// <summary>Locks a slider of the voice while the voice is not played back, since moving it would change nothing audible.</summary>
+public sealed class VolumeSliderGrayOut(VolumeSlider volumeSlider) : Component
+{
+    const float UPDATE_INTERVAL_TIME_SEC = 0.1f;
+
+    float updateTimeSec;
+
+    public event Action? Changed;
+
+    /// <summary>A recorded voice is played back on any output.</summary>
+    public bool ForceEnabled { get; set; }
+
+    public bool isGrayOut => !volumeSlider.isUsable;
+
+    protected override void OnEnable() => Decide();
+
+    protected override void OnFrame()
+    {
+        if ((updateTimeSec += FrameClock.DeltaTime) >= UPDATE_INTERVAL_TIME_SEC)
+            Decide();
+    }
+
+    void Decide()
+    {
+        updateTimeSec = 0;
+        var isMuted = !ForceEnabled && (Mic.IsUsingBuiltInSpeaker() || (ScreenMirrorMonitor.IsMirroring() && !Mic.IsUsingWiredOutput()));
+        if (isMuted == isGrayOut)
+            return;
+        volumeSlider.isUsable = !isMuted;
+        Changed?.Invoke();
+    }
+}

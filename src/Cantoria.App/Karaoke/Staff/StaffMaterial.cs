@@ -1,0 +1,62 @@
+using static TolvSmph.MusicStaffConstants;
+
+namespace TolvSmph;
+
+/// <summary>How the marks of one page are painted: behind a soft edge that wipes the page in or out.</summary>
+public sealed class StaffMaterial
+{
+    const float RampLength = 1024;
+
+    static readonly SKRect Ramp = new(0, 0, RampLength, 0);
+
+    bool isFadingIn = true;
+    float alpha0PositionX = float.PositiveInfinity, gradationRange;
+
+    /// <summary>How much the staff is stretched upward. Marks widen by as much, so that what is round stays round.</summary>
+    public float Stretch { get; set; } = 1;
+
+    /// <param name="isFadingIn">The page shows left of the edge; otherwise right of it.</param>
+    /// <param name="alpha0PositionX">Where the page has vanished, from its middle.</param>
+    /// <param name="gradationRange">The width of the edge.</param>
+    public void SetEdge(bool isFadingIn, float alpha0PositionX, float gradationRange) =>
+        (this.isFadingIn, this.alpha0PositionX, this.gradationRange) = (isFadingIn, alpha0PositionX, gradationRange);
+
+    /// <param name="x">From the page's left end.</param>
+    public float AlphaAt(float x)
+    {
+        var inside = isFadingIn ? Edge - x : x - Edge;
+        return gradationRange > 0 ? Math.Clamp(inside / gradationRange, 0, 1) : inside > 0 ? 1 : 0;
+    }
+
+    /// <summary>Fills a capsule, or with a <paramref name="rim"/> outlines it, in the space of a mark that stands at <paramref name="x"/>.</summary>
+    public void DrawCapsule(Painter painter, float x, SKRect area, SKColor color, float rim = 0)
+    {
+        var (left, right) = (AlphaAt(x + area.Left), AlphaAt(x + area.Right));
+        if (color.Alpha == 0 || area.Width <= 0 || left + right == 0)
+            return;
+        if (left == right || gradationRange == 0)
+        {
+            Paint(painter, area, color, rim);
+            return;
+        }
+
+        // A gradient that moved with the edge would be a new one in every frame. So it stays, and the canvas moves.
+        var (canvas, edge, scale) = (painter.Canvas, Edge - x, gradationRange / RampLength);
+        var (from, to) = isFadingIn ? (edge - area.Right, edge - area.Left) : (area.Left - edge, area.Right - edge);
+        canvas.Save();
+        canvas.Translate(edge, 0);
+        canvas.Scale(isFadingIn ? -scale : scale, scale);
+        var onRamp = new SKRect(from / scale, area.Top / scale, to / scale, area.Bottom / scale);
+        Paint(painter, onRamp, new Brush(color.Faded(0), color), rim / scale);
+        canvas.Restore();
+    }
+
+    float Edge => alpha0PositionX + Page.AreaSize.X / 2;
+
+    void Paint(Painter painter, SKRect area, Brush brush, float rim)
+    {
+        var radius = Math.Min(area.Height, area.Width / Stretch) / 2;
+        var paint = rim > 0 ? painter.Stroke(brush, Ramp, rim) : painter.Fill(brush, Ramp);
+        painter.Canvas.DrawRoundRect(area, radius * Stretch, radius, paint);
+    }
+}
