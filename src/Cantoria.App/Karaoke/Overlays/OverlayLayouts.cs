@@ -30,7 +30,7 @@ static class OverlayLayouts
         (icon.playingIcon = Sign(MaterialIconKind.Play)),
     }.Sized(200);
 
-    public static SceneObject KeyIndicator(KeyController key) => new Box(Palette.Glass, Radii.Sheet)
+    public static SceneObject KeyIndicator(KeyController key) => new Box(Palette.Bar, Radii.Sheet)
     {
         key,
         new Row(Space.Small)
@@ -41,10 +41,11 @@ static class OverlayLayouts
         new SceneObject().Holding(Enumerable.Range(KeyController.MIN_KEY, KeyController.NUM_KEYS).Select(Tick)).Holding(
             key.originalKeyObject = new Box(default, Radii.Pill) { Border = Palette.Gold, BorderWidth = 4 }.Sized(28),
             key.selectedKeyObject = new Box(default, Radii.Pill).Sized(28)).High(40).PinY(0, 20),
-    }.Sized(600, 148);
+    }.Sized(600, 148).Setup(it => it.Border = Palette.Line);
 
     static Box Tick(int key) =>
         new Box(Palette.Muted, Radii.Pill).Sized(6, key == 0 ? 30 : 14).PinX(0.5f, key * KeyController.SELECTED_KEY_INTEVAL);
 
-    static Box Sign(MaterialIconKind icon) => new Box(Palette.Glass, Radii.Pill) { new Image(icon) }.Padded(40);
+    static Box Sign(MaterialIconKind icon) =>
+        new Box(Palette.Glass, Radii.Pill) { Border = Palette.Line }.Holding(new Image(icon)).Padded(40);
 }

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>In a wide window, one bar that fits under the lyrics; in a tall one, a card of two rows.</summary>
+/// <summary>In a wide window, one bar along the top, clear of the lyrics; in a tall one, a card of two rows at the foot.</summary>
 static class ControlPanelLayout
 {
     const float BarHeight = 116, CardHeight = 260, ButtonSize = 84;
@@ -14,7 +14,6 @@ static class ControlPanelLayout
         var (gap, upperRow) = (new SceneObject().Grow(), new SceneObject().High(72).PinY(1));
         var buttons = Buttons(panel, gap).High(ButtonSize).PinY(0);
         var bar = new Control { Fill = Palette.Bar, Border = Palette.Line }.Holding(upperRow, buttons);
-        var title = TitleBar(session.heading);
         var card = panel.soundCard = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }
             .Holding(new SceneObject()) //SLIDERS
             .Padded(Space.Large, Space.Medium).Wide(960).Inactive();
@@ -24,17 +23,17 @@ static class ControlPanelLayout
             panel,
             (panel.tapArea = new Control { Shortcut = Key.Escape, ShortcutAction = panel.CallOnEscape }
                 .Setup(area => area.Clicked += panel.CallOnTap)),
-            (panel.uiCanvasGroupRoot = new SceneObject { title, bar }),
+            (panel.uiCanvasGroupRoot = new SceneObject { bar }),
             (panel.soundSlidersCanvasGroup = new SceneObject { card }),
             KaraokeViewLayout.Splash(panel.favSavingMask),
             UISwitchConfig.Calling(isPortrait =>
             {
-                var (margin, height) = isPortrait ? (Space.Medium, CardHeight) : (Space.Tiny, BarHeight);
+                var (edge, inward, margin, height) = isPortrait ? (0, 1, Space.Medium, CardHeight) : (1, -1, Space.Small, BarHeight);
                 (isPortrait ? upperRow : gap).Add(seekBar);
-                bar.Inset(Space.Medium, 0, Space.Medium, 0).PinY(0, margin).High(height);
+                bar.Inset(Space.Medium, 0, Space.Medium, 0).PinY(edge, inward * margin).High(height);
                 bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;
-                card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).PinY(0, margin + height + Space.Small);
-                title.IsVisible = !isPortrait;
+                card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
+                card.PinY(edge, inward * (margin + height + Space.Small));
                 panel.Fix(isPortrait);
             }),
         };
@@ -77,15 +76,6 @@ static class ControlPanelLayout
             (panel.durationLabel = new Label(TextStyle.Caption) { Alignment = Anchor.Center }.Wide(104)),
         };
     }
-
-    static Box TitleBar(SongHeading heading) => new Box(Palette.Bar, Radii.Pill)
-    {
-        new Row(Space.Medium)
-        {
-            heading.Name(TextStyle.Button, Anchor.Left).AtMostWide(900),
-            heading.Artist(TextStyle.Caption, Anchor.Left).AtMostWide(600),
-        },
-    }.Padded(Space.Large, 0).High(76).At(Anchor.TopLeft, Space.Medium, -Space.Small);
 
     static IconButton Round(string name, MaterialIconKind icon, Action onClick, ButtonLook? look = null) =>
         new(name, icon, onClick, ButtonSize) { Look = look ?? ButtonLook.Secondary };

@@ -8,7 +8,7 @@ namespace TolvSmph;
 /// </summary>
 static class KaraokeViewLayout
 {
-    const float StaffHeight = 560, PortraitScale = 9f / 16;
+    const float StaffTop = 132, StaffHeight = 560, PortraitScale = 9f / 16;
     const float PortraitVideoTop = 600, PortraitVideoHeight = 1080 * PortraitScale;
     const float PortraitVideoBottom = PortraitVideoTop + PortraitVideoHeight;
 
@@ -63,25 +63,25 @@ static class KaraokeViewLayout
         var key = OverlayLayouts.KeyIndicator(session.keyController).PinY(1);
         var marks = new Row(Space.Medium)
         {
+            new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
             (session.levelMeterImage = new LevelMeter().Sized(210, 44)),
             RecordingLayout.Mark(session.recordingManager),
-            new SceneObject().Grow(),
-            new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
-        }.Padded(Space.Margin, 0).High(84).PinY(1);
+        }.Padded(Space.Huge, 0).High(84).PinY(1);
         session.faderGroups = [staff, marks, heading];
 
-        var frame = new SceneObject("Performance") { video, heading, preview, marks, range.PinY(1), key };
+        var frame = new SceneObject("Performance") { video, heading, preview, marks, range.PinY(1), key }.At(Anchor.Center);
         return frame.With(UISwitchConfig.Calling(isPortrait =>
         {
-            frame.Sized(isPortrait ? Canvases.Portrait.X : Canvases.Landscape.X, isPortrait ? Canvases.Portrait.Y : Canvases.Landscape.Y);
+            frame.SizeDelta = isPortrait ? Canvases.Portrait : Canvases.Landscape;
             video.SizeDelta = Canvases.Landscape * (isPortrait ? PortraitScale : 1);
             video.Y = isPortrait ? -PortraitVideoTop : 0;
             staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
-            staff.Y = isPortrait ? StaffHeight * PortraitScale : 0;
+            staff.Y = isPortrait ? StaffHeight * PortraitScale : -StaffTop;
             (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
-            marks.Y = isPortrait ? -PortraitVideoBottom : -984;
+            marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
             range.Y = isPortrait ? -PortraitVideoBottom - 240 : -StaffHeight;
-            session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Medium);
+            key.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
+            session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Small);
         }));
     }
 }

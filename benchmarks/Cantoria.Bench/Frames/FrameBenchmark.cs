@@ -1,0 +1,35 @@
+using Cantoria.Engine;
+using Cantoria.Testing;
+
+namespace Cantoria.Bench;
+
+/// <summary>Measures whole frames of the whole app, at 1280×720 with the raster renderer.</summary>
+sealed class FrameBenchmark : IBenchmark
+{
+    public Command CreateCommand()
+    {
+        var scenarios = typeof(IFrameScenario).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFrameScenario)))
+            .Select(type => (IFrameScenario)Activator.CreateInstance(type)!)
+            .OrderBy(scenario => scenario.Name).ToArray();
+        var only = new Option<string>("--only") { Description = "Runs one scenario." };
+        only.AcceptOnlyFromAmong([.. scenarios.Select(scenario => scenario.Name)]);
+        var command = new Command("frame", "Prints what a frame costs in time and memory, in a song and on other screens.") { only };
+        command.SetAction(result => Run(scenarios.Where(scenario => scenario.Name == (result.GetValue(only) ?? scenario.Name))));
+        return command;
+    }
+
+    static void Run(IEnumerable<IFrameScenario> scenarios)
+    {
+        using var scratch = new TempFolder();
+        var songs = Path.Combine(AppPaths.BundledAssets, "songs");
+        foreach (var scenario in scenarios)
+        {
+            using var service = new TestService(
+                configure: options => options with { SongFolders = [songs], StreamCacheFolder = scratch["cache"] });
+            using var app = Journey.AsMemberOf(service);
+            foreach (var (figure, value) in scenario.Measure(app))
+                Console.WriteLine($"{figure} {value:0.#}");
+        }
+    }
+}

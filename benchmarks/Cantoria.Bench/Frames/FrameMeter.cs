@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Cantoria.Engine;
+using Cantoria.Testing;
+using SkiaSharp;
+
+namespace Cantoria.Bench;
+
+/// <summary>Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes what each one costs.</summary>
+sealed class FrameMeter(Journey app) : IDisposable
+{
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond);
+
+    readonly SKSurface screen = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Opaque));
+    readonly List<(double Ms, double CpuMs, double Bytes)> frames = [];
+
+    /// <summary>Update and draw, by the wall clock.</summary>
+    public double P99Ms => Percentile(frames.Select(frame => frame.Ms), 0.99);
+
+    /// <summary>The same by the main thread's own time, which other programs on the machine do not add to.</summary>
+    public double CpuP99Ms => Percentile(frames.Select(frame => frame.CpuMs), 0.99);
+
+    public double MedianBytes => Percentile(frames.Select(frame => frame.Bytes), 0.5);
+
+    /// <summary>Blocks of sound that took longer to make than they last.</summary>
+    public int LateSoundBlocks { get; private set; }
+
+    /// <param name="goesOn">Asked before each frame; it may also do that frame's input.</param>
+    public FrameMeter Run(Func<bool> goesOn)
+    {
+        var (stage, clock) = (app.Stage, Stopwatch.StartNew());
+        for (var frame = 1; goesOn(); frame++)
+        {
+            app.Service.Time.Advance(FrameLength);
+            var soundBegan = ThreadMs();
+            app.SoundCard.Pump();
+            LateSoundBlocks += ThreadMs() - soundBegan > FrameLength.TotalMilliseconds ? 1 : 0;
+
+            var (began, cpu, bytes) = (clock.Elapsed, ThreadMs(), GC.GetAllocatedBytesForCurrentThread());
+            stage.Step();
+            Draw();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            frames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu, bytes));
+            Thread.Sleep((int)Math.Max((frame * FrameLength - clock.Elapsed).TotalMilliseconds, 0));
+        }
+        return this;
+    }
+
+    public void Draw()
+    {
+        if (app.Stage.NeedsRedraw)
+            app.Stage.Draw(screen.Canvas);
+    }
+
+    public void Dispose() => screen.Dispose();
+
+    static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)(share * (sorted.Length - 1))];
+    }
+
+    static double ThreadMs()
+    {
+        const int LinuxThreadClock = 3, MacThreadClock = 16;
+        _ = clock_gettime(OperatingSystem.IsMacOS() ? MacThreadClock : LinuxThreadClock, out var time);
+        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
+    }
+
+    [DllImport("libc")]
+    static extern int clock_gettime(int clock, out TimeSpec time);
+
+    readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+}
