@@ -50,6 +50,15 @@ public sealed class Texture : Sprite, IDisposable
         Stage.Current.NeedsRedraw = true;
     }
 
+    /// <summary>A copy whose longer side measures at most so many pixels.</summary>
+    public Texture ShrunkTo(int side)
+    {
+        var size = Vector2.Max(Size * Math.Min(1, (float)side / Math.Max(Width, Height)), Vector2.One);
+        var copy = new Texture((int)size.X, (int)size.Y, bitmap.Info.IsOpaque);
+        bitmap.ScalePixels(copy.bitmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return copy;
+    }
+
     public byte[] EncodePng()
     {
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);

@@ -1,0 +1,51 @@
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+/// <summary>The page that shows a song's lyrics, which the service sends as one picture.</summary>
+public sealed class SongLyrics : Component
+{
+    // The picture's right sixth is margin.
+    const float WholeToShownWidth = 1.2f;
+
+    internal Image imageLyric = null!;
+    internal SceneObject imageLyricRect = null!;
+    internal ScrollView scrollView = null!;
+
+    Texture? lyricTexture;
+
+    ExecGetLyrics execGetLyrics => field ??= Owner.AddExecutor<ExecGetLyrics>(callback_GetLyrics);
+
+    public void LoadImage(ulong contentsId)
+    {
+        scrollView.IsVisible = false;
+        LoadingSplash.Instance?.Enable();
+        execGetLyrics.CloseExecutor();
+        execGetLyrics.SetRequestData(contentsId);
+        if (!execGetLyrics.StartApi())
+            Show(null);
+    }
+
+    protected override void OnDestroy() => lyricTexture?.Dispose();
+
+    void callback_GetLyrics(EventArgsApiExecutorFinished report)
+    {
+        var picture = report.IsSuccess ? ImageUtility.PngBinaryToTexture2D(GetLyrics.GetData(report.RequestNumber)) : null;
+        execGetLyrics.CloseExecutor();
+        Show(picture);
+    }
+
+    void Show(Texture? picture)
+    {
+        LoadingSplash.Instance?.Disable();
+        if (picture is null)
+        {
+            DialogCommon.ShowError("歌詞画像が見つかりませんでした", MainScreen.Current.Navigator.Backward);
+            return;
+        }
+        lyricTexture?.Dispose();
+        imageLyric.Sprite = lyricTexture = picture;
+        imageLyricRect.AspectRatio = picture.Width / WholeToShownWidth / picture.Height;
+        (scrollView.NormalizedPosition, scrollView.IsVisible) = (1, true);
+    }
+}

@@ -1,0 +1,27 @@
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+/// <summary>Songs found by any of their texts, always by popularity.</summary>
+public sealed class SearchResultListKeyword() : TypedSearchResultList(maybeKind: 0)
+{
+    protected override ExecSearchVariousByKeywordAI Executor =>
+        field ??= Owner.AddExecutor<ExecSearchVariousByKeywordAI>(callback_searchApi);
+
+    protected override uint getSearchType() => 2;
+
+    protected override void SetRequestData(string keyword, uint pageNumber, uint itemsPerPage, byte sortCode) =>
+        Executor.SetRequestData(keyword, pageNumber, itemsPerPage, sortCode);
+
+    protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
+        Entries.Of(n, SearchVariousByKeywordAI.GetNumContents(n), SearchVariousByKeywordAI.GetContents).Select(RowOf),
+        SearchVariousByKeywordAI.GetPageInfo(n));
+
+    protected override void onStart() => (popularityButton.Button.BlocksInput, nameButton.Button.Interactable) = (false, false);
+
+    static SearchResultItemData RowOf(PluginParloResponseDataSearchVariousByKeywordAIContents hit)
+    {
+        string[] highlights = [hit.m_highlightTieUp, hit.m_highlightLyrics, hit.m_highlightLyricWriter, hit.m_highlightComposition];
+        return SearchResultItemData.OfSong(hit, highlights.FirstOrDefault(text => text != "", ""));
+    }
+}

@@ -1,0 +1,59 @@
+using TolvSmph.ServerApi;
+using static TolvSmph.SearchResultItemData;
+
+namespace TolvSmph;
+
+/// <summary>The results for a typed word. Without any it asks what was meant; a new word sends it back to the suggestions.</summary>
+/// <param name="maybeKind">What it may have meant: 0 anything, 1 titles, 2 artists.</param>
+public abstract class TypedSearchResultList(byte maybeKind) : SearchResultList
+{
+    static SearchTransitionManager searchTransitionManager => MainScreen.Current.One<SearchTransitionManager>();
+
+    ExecMaybeSearchAI MaybeSearch => field ??= Owner.AddExecutor<ExecMaybeSearchAI>(callback_maybeSearchApi);
+
+    protected override bool FollowUp(bool isEmpty)
+    {
+        if (isEmpty)
+        {
+            MaybeSearch.SetRequestData(GetSearchWord(), maybeKind);
+            return MaybeSearch.StartApi();
+        }
+        if (tableData.Count == 0)
+            searchTransitionManager.RegisterSearchHistory(GetSearchWord());
+        return false;
+    }
+
+    protected override void closeExecutor()
+    {
+        base.closeExecutor();
+        MaybeSearch.CloseExecutor();
+    }
+
+    protected override void OnEnable()
+    {
+        AutoCompleteWordChecker.Initialize(MainScreen.Current.HeadBar.inputFieldSearch);
+        AutoCompleteWordChecker.SetCheckEnable(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (AutoCompleteWordChecker.Update() != AutoCompleteWordChecker.State.ShowAutoComplete)
+            return;
+        AutoCompleteWordChecker.SetCheckEnable(false);
+        searchTransitionManager.IsDisableSearchByKeyboard = true;
+        searchTransitionManager.BackwardSubPage(resetSearchWord: false);
+    }
+
+    static List<SearchResultItemData> ReadSuggestions(short n) =>
+    [
+        .. Entries.Of(n, MaybeSearchAI.GetNumTitleContents(n), MaybeSearchAI.GetTitleContents)
+            .Select(song => Suggesting(Title, song.m_title, song.m_artistName)),
+        .. Entries.Of(n, MaybeSearchAI.GetNumArtistContents(n), MaybeSearchAI.GetArtistContents)
+            .Select(artist => Suggesting(Artist, artist: artist.m_artist)),
+        .. Entries.Of(n, MaybeSearchAI.GetNumTieUpContents(n), MaybeSearchAI.GetTieUpContents)
+            .Select(tieUp => Suggesting(TieUp, tieUp: tieUp.m_tieUp)),
+    ];
+
+    void callback_maybeSearchApi(EventArgsApiExecutorFinished e) =>
+        SearchAdd(e.ApiResult, e.IsSuccess ? ReadSuggestions(e.RequestNumber) : []);
+}

@@ -1,0 +1,118 @@
+using Grisk.Fonix;
+using static TolvSmph.KaraokeManager;
+
+namespace TolvSmph;
+
+// The output latency is measured before the session is set up, since a session that is ready starts by itself.
+public partial class SongDetail
+{
+    const float LatencyLimitSeconds = 5;
+
+    SystemRecData.RecItem? replayedItem;
+    float latencyMeasuringTime;
+    bool isEnabledRecording;
+
+    static KaraokeManager karaokeManager => Main.One<KaraokeManager>();
+
+    void StepSinging()
+    {
+        switch (status)
+        {
+            case Status.PreparingToSing when !doneStartSingMethod && (!IsScored || referencedata_acquired):
+                doneStartSingMethod = true;
+                startSing();
+                break;
+            case Status.Preparing:
+                status = SystemData.SystemSaveData.AudioOutLatencyMs != 0 ? Status.StartKaraoke : Status.StartMeasureLatency;
+                break;
+            case Status.StartMeasureLatency:
+                (latencyMeasuringTime, status) = (0, Status.MeasuringLatency);
+                Mic.StartMeasureOutputLatency();
+                break;
+            case Status.MeasuringLatency:
+                MeasureLatency();
+                break;
+            case Status.StartKaraoke:
+                ShowLoading(false);
+                startSingInternal();
+                ShowKaraokeLayer(true);
+                karaokeManager.ShowKaraokeView();
+                status = Status.Singing;
+                break;
+            case Status.Singing when karaokeManager.IsStopped || karaokeManager.HasError:
+                Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
+                karaokeManager.Shutdown();
+                ShowKaraokeLayer(false);
+                status = Status.Idle;
+                break;
+        }
+    }
+
+    void ShowKaraokeLayer(bool isShown)
+    {
+        karaokeManager.Owner.GetComponent<MultiCanvasController>()?.AllEnabled = isShown;
+        Main.Navigator.Owner.IsVisible = !isShown;
+    }
+
+    void MeasureLatency()
+    {
+        latencyMeasuringTime += FrameClock.DeltaTime;
+        Mic.UpdateMeasureOutputLatency();
+        if (latencyMeasuringTime >= LatencyLimitSeconds)
+            Log.Info("Measure AudioOut Latency timeout.");
+        else if (!Mic.IsOutputLatencyMeasured())
+            return;
+        else
+        {
+            SystemData.SystemSaveData.AudioOutLatencyMs = (int)Mic.GetOutputLatency();
+            SystemData.SaveSystemSaveData();
+        }
+        Mic.StopMeasureOutputLatency();
+        status = Status.StartKaraoke;
+    }
+
+    void startSingInternal()
+    {
+        var (session, replay) = (karaokeManager, mode == Mode.Replay ? replayedItem : null);
+        var movieFlag = replay?.BackgroundMovieFlag ?? SystemData.SystemSaveData.BackgroundMovie;
+        var playsMovie = movieFlag == SystemData.BackgroundMovieOn;
+        session.VideoController = playsMovie ? session.movieSurface : session.telopSurface;
+        session.SetSeekable(playsMovie);
+        session.Setup();
+        session.IsDoSaveRecordData = selectedRecordingTarget != RecordingTarget.None && replay is null;
+        session.SetSongInformatoin(new SongInformation
+        {
+            RequestNo = targetContents.m_requestNo,
+            OriginalContentsId = targetContents.m_contentsId,
+            LegacyArtistCode = targetArtistCodeLegacy,
+            SongName = songNameLabel.Text,
+            ArtistName = artistNameLabel.Text,
+            UseLegacyContentsInfo = isGetMusicDetailInfoAIError,
+            DefaultContentsId = defaultContentsId,
+            GuideVocalContentsId = guideVocalContentsId,
+            OriginalVideoContentsId = originalVideoContentsId,
+            GuideVocalValues = guideVocalValuesAI,
+        });
+        session.SetMusicType(selectedMusicType);
+        session.SetOriginalKey(rawOriginalKey);
+        session.SetKey(keyValue);
+        session.SetReferenceData(IsScored ? referenceData : null, referenceData.Length);
+        session.SetKaraokeMode(
+            selectedScoringMode,
+            !isEnabledRecording ? RecordingMode.None : replay is null ? RecordingMode.Record : RecordingMode.Replay,
+            isEnabledRecording ? selectedRecordingTarget : RecordingTarget.None);
+        session.SetOnlineKaraokeMode(OnlineKaraokeMode.OFF);
+
+        if (replay is not null)
+        {
+            session.recItem = replay;
+            session.PlayRecordedData();
+            return;
+        }
+        session.recItem = isEnabledRecording
+            ? new() { KaraokeKey = keyValue, KaraokeRequestNumber = targetContents.m_requestNo, BackgroundMovieFlag = movieFlag }
+            : null;
+        session.PreparePlayback(false);
+        SaveSelectType(selectedScoringMode, selectedRecordingTarget);
+    }
+}

@@ -1,0 +1,80 @@
+namespace TolvSmph;
+
+/// <summary>A song's cover. Until one has come, and for a song without, it is a record sleeve in the colours of its title.</summary>
+public sealed class SongCover : SceneObject
+{
+    // Rows that fly past are not worth a request.
+    const float PatienceSeconds = 0.1f;
+
+    static readonly Brush[] Sleeves =
+    [
+        Sleeve(Palette.Pink, Palette.Violet), Sleeve(Palette.Orange, Palette.Pink), Sleeve(Palette.Cyan, Palette.Violet),
+        Sleeve(Palette.Green, Palette.Cyan), Sleeve(Palette.Gold, Palette.Red), Sleeve(Palette.Violet, Palette.Raised),
+        Sleeve(Palette.Red, Palette.Violet),
+    ];
+
+    string initial = "", awaitedRequestNo = "";
+    double askAt;
+    Brush sleeve = Palette.Raised;
+    Sprite? icon;
+    Texture? picture;
+
+    public SongCover() => Add(new Hooks { EveryFrame = AwaitPicture });
+
+    public void Show(string title, string requestNo = "")
+    {
+        var letter = title.EnumerateRunes().Take(1).Select(rune => rune.ToString()).FirstOrDefault("");
+        Show(title, letter, letter == "" ? MaterialIconKind.MusicNote : (Sprite?)null);
+        (awaitedRequestNo, askAt) = (requestNo, FrameClock.Time + PatienceSeconds);
+        picture = SongCovers.Current.Known(requestNo);
+    }
+
+    /// <summary>A tile for what is no song, such as an artist.</summary>
+    public void ShowIcon(string name, Sprite symbol) => Show(name, "", symbol);
+
+    protected override void Draw(Painter painter)
+    {
+        var (area, canvas) = (Bounds, painter.Canvas);
+        var (side, radius) = (area.Width, area.Width * 0.14f);
+        if (picture is not null)
+        {
+            using var outline = new SKRoundRect(area, radius);
+            var fitted = picture.Size * side / Math.Min(picture.Width, picture.Height);
+            canvas.ClipRoundRect(outline, antialias: true);
+            picture.Draw(painter, SKRect.Inflate(area, (fitted.X - side) / 2, (fitted.Y - side) / 2), Palette.Text);
+            return;
+        }
+
+        var middle = new SKPoint(area.MidX, area.MidY);
+        painter.DrawRoundRect(area, radius, sleeve);
+        if (icon is not null)
+        {
+            icon.Draw(painter, SKRect.Inflate(area, -side * 0.22f, -side * 0.22f), Palette.Text);
+            return;
+        }
+        canvas.DrawCircle(middle, side * 0.41f, painter.Fill(Palette.Ground.Faded(0.5f)));
+        var groove = SKRect.Inflate(area, -side * 0.16f, -side * 0.16f);
+        canvas.DrawArc(groove, -75, 55, useCenter: false, painter.Stroke(Palette.Text.Faded(0.35f), side * 0.014f));
+        canvas.DrawArc(groove, 105, 55, useCenter: false, painter.Stroke(Palette.Text.Faded(0.35f), side * 0.014f));
+        painter.DrawText(initial, TextStyle.Display with { Size = MathF.Round(side * 0.38f) }, middle, Anchor.Center);
+    }
+
+    static Brush Sleeve(SKColor top, SKColor bottom) => Brush.Vertical(top, bottom.MixedWith(Palette.Ground, 0.2f));
+
+    void Show(string name, string letter, Sprite? symbol)
+    {
+        // Not the runtime's hash, which changes with every start.
+        var hash = name.Aggregate(0u, (sum, character) => sum * 31 + character);
+        sleeve = name == "" ? Palette.Raised : Sleeves[hash % Sleeves.Length];
+        (initial, icon, picture, awaitedRequestNo) = (letter, symbol, null, "");
+        Invalidate();
+    }
+
+    void AwaitPicture()
+    {
+        if (awaitedRequestNo == "" || FrameClock.Time < askAt || SongCovers.Current.Fetch(awaitedRequestNo) is not { IsCompleted: true })
+            return;
+        Change(ref picture, SongCovers.Current.Known(awaitedRequestNo));
+        awaitedRequestNo = "";
+    }
+}
