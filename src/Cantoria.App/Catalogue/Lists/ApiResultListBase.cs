@@ -5,6 +5,9 @@ namespace TolvSmph;
 /// <summary>A paged list of songs. A subclass makes the request, and subscribes <see cref="callback_searchApi"/> to it.</summary>
 public abstract class ApiResultListBase<T> : PagedListBase<T>
 {
+    protected List<PluginParloContents> contentList = [];
+    protected List<PluginParloArtist> artistList = [];
+
     /// <summary>Reads the next page, which after <c>ResetAll</c> is the first.</summary>
     public void ReadStart() => ReadNextPage();
 
@@ -16,6 +19,8 @@ public abstract class ApiResultListBase<T> : PagedListBase<T>
 
     /// <summary>The item for an entry of the page last received.</summary>
     protected abstract T addCellItem(int itemIndex);
+
+    protected virtual void clearApiResult() => (contentList, artistList) = ([], []);
 
     protected void callback_searchApi(EventArgsApiExecutorFinished e)
     {

@@ -5,8 +5,6 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
 {
     public ListMessages? messages;
 
-    protected List<PluginParloContents> contentList = [];
-    protected List<PluginParloArtist> artistList = [];
     protected uint totalEntryCount, nextReadPage = 1;
     protected bool hasNextPage;
 
@@ -30,20 +28,18 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
         ReadNextPage();
     }
 
-    /// <summary>Makes the executors, once, and subscribes to them.</summary>
-    protected abstract void activateExecutor();
-
     protected abstract void closeExecutor();
 
     protected abstract bool startApi(uint pageNumber);
 
-    protected virtual void clearApiResult() => (contentList, artistList) = ([], []);
+    /// <summary>For a list that makes its executors when it first needs them.</summary>
+    protected virtual void activateExecutor() { }
 
     protected void ReadNextPage()
     {
+        activateExecutor();
         (isReading, hasNextPage, wasInterrupted) = (true, false, false);
         LoadingSplash.Instance?.Enable();
-        activateExecutor();
         if (startApi(nextReadPage++))
             return;
         isReading = false;

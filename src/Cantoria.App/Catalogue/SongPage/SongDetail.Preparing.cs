@@ -1,3 +1,5 @@
+using Cantoria.Media;
+using Grisk.Fonix;
 using TolvSmph.ServerApi;
 using static TolvSmph.KaraokeManager;
 
@@ -19,6 +21,10 @@ public partial class SongDetail
         field ??= Owner.AddExecutor<ExecKeywordSearchUseLogFileOutput>(_ => SearchLog.CloseExecutor());
 
     bool IsScored => selectedScoringMode != KaraokeMode.Normal;
+
+    bool HasRecordingDevices =>
+        AudioRuntime.Microphone.IsAvailable
+        && (selectedRecordingTarget != RecordingTarget.Video || Stage.Find<ICamera>() is { IsAvailable: true });
 
     public void StartPrepareSingGlue()
     {
@@ -91,7 +97,7 @@ public partial class SongDetail
             Fail("楽曲の採点情報の取得に失敗したため、\n再生を開始できませんでした");
         else if (selectedRecordingTarget == RecordingTarget.None)
             Proceed(withRecording: false);
-        else if (mode == Mode.Replay || Stage.Find<IRecordingSupport>() is { IsSupported: true })
+        else if (mode == Mode.Replay || HasRecordingDevices)
             Proceed(withRecording: true);
         else
         {

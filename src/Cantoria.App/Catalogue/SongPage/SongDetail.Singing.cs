@@ -35,23 +35,15 @@ public partial class SongDetail
             case Status.StartKaraoke:
                 ShowLoading(false);
                 startSingInternal();
-                ShowKaraokeLayer(true);
                 karaokeManager.ShowKaraokeView();
                 status = Status.Singing;
                 break;
             case Status.Singing when karaokeManager.IsStopped || karaokeManager.HasError:
                 Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
                 karaokeManager.Shutdown();
-                ShowKaraokeLayer(false);
                 status = Status.Idle;
                 break;
         }
-    }
-
-    void ShowKaraokeLayer(bool isShown)
-    {
-        karaokeManager.Owner.GetComponent<MultiCanvasController>()?.AllEnabled = isShown;
-        Main.Navigator.Owner.IsVisible = !isShown;
     }
 
     void MeasureLatency()
@@ -96,7 +88,7 @@ public partial class SongDetail
         session.SetMusicType(selectedMusicType);
         session.SetOriginalKey(rawOriginalKey);
         session.SetKey(keyValue);
-        session.SetReferenceData(IsScored ? referenceData : null, referenceData.Length);
+        session.SetReferenceData(IsScored ? referenceData : null, (uint)referenceData.Length);
         session.SetKaraokeMode(
             selectedScoringMode,
             !isEnabledRecording ? RecordingMode.None : replay is null ? RecordingMode.Record : RecordingMode.Replay,

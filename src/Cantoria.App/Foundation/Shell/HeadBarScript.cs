@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace TolvSmph;
 
 /// <summary>The main screen's top bar: shows what the page asks for, goes back, and starts keyword searches.</summary>
-public sealed partial class HeadBarScript(MainScreen screen) : TopBar
+public sealed class HeadBarScript(MainScreen screen) : TopBar
 {
     static readonly char[] trimChars = [' ', '\u3000'];
 
@@ -14,6 +12,8 @@ public sealed partial class HeadBarScript(MainScreen screen) : TopBar
     ViewType currentViewType = ViewType.ViewHome;
     bool needSearchAgain;
 
+    SearchTransitionManager searchTransitionManager => screen.One<SearchTransitionManager>();
+
     public void PageChanging(ViewBase currentView, ViewBase nextView)
     {
         backButtonObject.SetActive(false);
@@ -23,6 +23,8 @@ public sealed partial class HeadBarScript(MainScreen screen) : TopBar
         titleObject.SetActive(false);
         if (!currentView.useSearchBar || !nextView.useSearchBar)
             inputFieldSearch.SetActive(false);
+        if (nextView.viewType == ViewType.ViewSearch && currentView.viewType != ViewType.ViewSearch_Detail)
+            searchTransitionManager.ResetSubPages();
     }
 
     public void PageChanged(ViewBase view)
@@ -52,14 +54,21 @@ public sealed partial class HeadBarScript(MainScreen screen) : TopBar
         if (!needSearchAgain)
             return;
         needSearchAgain = false;
-        if (OneKana().IsMatch(text))
-            DialogCommon.ShowError("情報が少ないため検索できません。検索する文字を追加してください");
+        if (SingleKanaRule.Refuses(text))
+            return;
+        if (searchTransitionManager.IsDisableSearchByKeyboard)
+            Log.Info("[HeadBar] Search by keyboard is disabled.");
+        else
+            searchTransitionManager.SubmitSearchText(text);
     }
 
-    public void Backward() => screen.Navigator.Backward();
+    public void Backward()
+    {
+        if (searchTransitionManager.CanBackward())
+            searchTransitionManager.BackwardSubPage(resetSearchWord: true);
+        else
+            screen.Navigator.Backward();
+    }
 
     public void ClearSearchText() => inputFieldSearch.Text = "";
-
-    [GeneratedRegex("^[ぁ-ゖァ-ヺ]{1}$")]
-    private static partial Regex OneKana();
 }

@@ -19,6 +19,7 @@ public static class MainScene
                 new ApiExecutorTimeoutHandler(),
             },
 
+            new SceneObject("Song") { screen.One<SongDetail>(), screen.One<SongDetailForURL>() },
             new SceneObject("Online")
             {
                 new LobbyApi.LobbyApiUpdator(),
@@ -53,9 +54,9 @@ public static class MainScene
     {
         yield return Page(ViewType.ViewHome);
 
-        yield return Page(ViewType.ViewSearch);
-        yield return Page(ViewType.ViewSearch_Detail);
-        yield return Page(ViewType.ViewSearch_Detail_Lyric);
+        yield return Page(ViewType.ViewSearch, SearchPageLayout.Build(screen.One<SearchTransitionManager>(), screen));
+        yield return Page(ViewType.ViewSearch_Detail, SongDetailLayout.Build(screen.One<SongDetail>(), screen));
+        yield return Page(ViewType.ViewSearch_Detail_Lyric, SongLyricsLayout.Build(screen.One<SongLyrics>()));
 
         yield return Page(ViewType.ViewCategory);
         yield return Page(ViewType.ViewScore);

@@ -44,6 +44,12 @@ public sealed class SearchResultListArtistLeaf : SearchResultList
         SearchStart();
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ForceBackToSongDetail = false;
+    }
+
     static SearchResultItemData RowOf(AiSongHit hit) => new(
         new PluginParloArtist(), SearchResultItemData.OfSong(hit, hit.m_highlightTieUp, SearchResultItemData.Title).contents);
 }
