@@ -23,7 +23,7 @@ public partial class SongDetail
     bool IsScored => selectedScoringMode != KaraokeMode.Normal;
 
     bool HasRecordingDevices =>
-        AudioRuntime.Microphone.IsAvailable
+        Mic.IsAvailable()
         && (selectedRecordingTarget != RecordingTarget.Video || Stage.Find<ICamera>() is { IsAvailable: true });
 
     public void StartPrepareSingGlue()
