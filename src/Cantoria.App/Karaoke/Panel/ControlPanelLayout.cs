@@ -9,13 +9,14 @@ static class ControlPanelLayout
     {
         var panel = session.uiController;
         panel.keyController = session.keyController;
+        panel.karaokeSettings = screen.One<KaraokeSettingsForPlayer>();
 
         var seekBar = panel.seekSliderRoot = SeekBar(panel);
         var (gap, upperRow) = (new SceneObject().Grow(), new SceneObject().High(72).PinY(1));
         var buttons = Buttons(panel, gap).High(ButtonSize).PinY(0);
         var bar = new Control { Fill = Palette.Bar, Border = Palette.Line }.Holding(upperRow, buttons);
         var card = panel.soundCard = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }
-            .Holding(new SceneObject()) //SLIDERS
+            .Holding(KaraokeSettingsLayout.BuildForPlayer(panel.karaokeSettings, session.SetKaraokeVolume))
             .Padded(Space.Large, Space.Medium).Wide(960).Inactive();
 
         return new SceneObject("ControlPanel")

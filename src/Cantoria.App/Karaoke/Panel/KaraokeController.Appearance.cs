@@ -8,6 +8,7 @@ public sealed partial class KaraokeController
     internal SceneObject uiCanvasGroupRoot = null!, soundSlidersCanvasGroup = null!, soundCard = null!;
     internal Control tapArea = null!;
     internal KeyController keyController = null!;
+    internal KaraokeSettingsForPlayer karaokeSettings = null!;
     RecordingManager? recordingManager;
     ControlPanelState panelState = ControlPanelState.SetToHide;
     float timeFromLastInteraction;
@@ -17,7 +18,7 @@ public sealed partial class KaraokeController
 
     public bool IsShown => panelState is ControlPanelState.SetToShow or ControlPanelState.Shown;
 
-    bool IsInUse => isSeeking || (isPaused && !isFixed) || isPointerOnPanel;
+    bool IsInUse => isSeeking || (isPaused && !isFixed) || isPointerOnPanel || karaokeSettings.IsInteracted;
 
     public void SetRecordingManager(RecordingManager? manager) => recordingManager = manager;
 
@@ -49,6 +50,7 @@ public sealed partial class KaraokeController
         if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing && (isTapTriggered || isTapped) && !forceHidden)
         {
             panelState = ControlPanelState.Appearing;
+            karaokeSettings.LoadValues();
         }
         else if (panelState == ControlPanelState.Shown)
         {

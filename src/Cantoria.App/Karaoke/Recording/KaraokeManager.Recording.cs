@@ -26,7 +26,8 @@ public sealed partial class KaraokeManager
         UseRecordingFiles(item.AudioFilePath, video, SystemRecData.CombinePersistentFilePath);
         if (mode == KaraokeMode.Scoring)
         {
-            if (!Grisk.Skorva.Plugin.LoadPbxData(SystemRecData.CombinePersistentFilePath(item.PbxFilePath)))
+            scoreController.SetPbxStatus(PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_FILE);
+            if (!scoreController.LoadPbxData(SystemRecData.CombinePersistentFilePath(item.PbxFilePath)))
             {
                 DialogCommon.ShowError(message_load_recording_failed);
                 return;
@@ -40,6 +41,8 @@ public sealed partial class KaraokeManager
     public bool TryReplayRecordingData()
     {
         TakeAgain(RecordingMode.Replay);
+        if (isScoringEnabled)
+            scoreController.SetPbxStatus(PbxStatus.PLAYBACK_RECORDED_STREAM_FROM_MEMORY);
         return true;
     }
 
@@ -125,6 +128,8 @@ public sealed partial class KaraokeManager
     void PauseReplay()
     {
         recordingManager.Pause(true);
+        if (isScoringEnabled)
+            scoreController.Pause(true);
     }
 
     void ResumeReplayAt(float timeMs)
@@ -133,6 +138,9 @@ public sealed partial class KaraokeManager
         recordingManager.Pause(isPaused);
         if (mode != KaraokeMode.Scoring)
             return;
+        scoreController.Seek(timeMs / 1000.0);
+        scoreController.StartScoring();
+        scoreController.Pause(isPaused);
     }
 
     /// <summary>Takes the recorder a step towards its stop, and answers whether it is there.</summary>

@@ -106,6 +106,6 @@ public sealed partial class KaraokeManager
         if (mode != KaraokeMode.Scoring)
             return true;
         (item.TotalScore, item.PbxFilePath) = ((uint)scoreResultData.totalScore, SystemRecData.CreatePlaybackExtensionFileName());
-        return Grisk.Skorva.Plugin.SavePbxData(SystemRecData.CombinePersistentFilePath(item.PbxFilePath));
+        return scoreController.SavePbxData(SystemRecData.CombinePersistentFilePath(item.PbxFilePath));
     }
 }

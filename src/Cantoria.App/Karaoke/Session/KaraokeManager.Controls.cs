@@ -26,6 +26,7 @@ public sealed partial class KaraokeManager
         key = Math.Clamp(semitones, KeyController.MIN_KEY, KeyController.MAX_KEY);
         keyController.SelectKey(key);
         uiController.ShowKey(key);
+        scoreController.SetKey(key);
         if (!IsDuringKaraoke())
             return;
 
@@ -35,6 +36,8 @@ public sealed partial class KaraokeManager
             keyController.Display();
         if (mode == KaraokeMode.Scoring && state == State.Playing)
         {
+            keyRange.ChangeRange(key);
+            keyRange.Display(true);
         }
     }
 

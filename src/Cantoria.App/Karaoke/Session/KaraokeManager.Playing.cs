@@ -80,6 +80,8 @@ public sealed partial class KaraokeManager
         (innerState, hasSongBegun, previousPlayerPaused) = (InnerState.Playing, true, false);
         if (isScoringEnabled)
         {
+            scoreController.StartScoring();
+            scoreController.Pause(false);
         }
         Contest?.Start();
         StartRecorder();
@@ -118,6 +120,11 @@ public sealed partial class KaraokeManager
             isBufferingPauseOccured = true;
             Interrupt(ErrorType.PlaybackFailed);
         }
+        else if (!scoreController.UpdateDrawing(Math.Max(player.GetFrameTimeMs() / 1000.0, 0)))
+        {
+            Interrupt(Mic.IsAvailable() ? ErrorType.GapOccurred : ErrorType.MicDisconnected);
+        }
+        Contest?.UpdateDrawing(scoreController.GetScroingTimeSec());
     }
 
     void Interrupt(ErrorType error)

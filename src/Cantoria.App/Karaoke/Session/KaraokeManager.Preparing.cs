@@ -53,9 +53,12 @@ public sealed partial class KaraokeManager
     void preparePlaybackInternal(bool restart)
     {
         isReplayRecordingOnScoreResult &= restart;
+        scoreController.SetRelevantObjectsActive(isScoringEnabled);
+        scoreController.SetIsReplaying(IsReplay);
         if (isScoringEnabled)
         {
-            Grisk.Skorva.Plugin.SetScoreReferenceRawData(referenceDataPtr, referenceDataSize);
+            scoreController.SetReferenceData(referenceDataPtr, referenceDataSize);
+            scoreController.PrepareForScoring(key);
         }
 
         // A restart keeps the names, so that the new take overwrites the old.
@@ -82,6 +85,7 @@ public sealed partial class KaraokeManager
 
         waterMark.StartGetWaterMark();
         Contest?.vibrationType = SystemData.SystemSaveData.VibrationType;
+        Contest?.Prepare(song.RequestNo, scoreController.ScoringStartTimeSec, scoreController.ScoringFinishTimeSec);
         if (recordingMode != RecordingMode.None)
         {
             recordingManager.SetPlaybackOffset(0);

@@ -11,7 +11,7 @@ public sealed partial class KaraokeManager
     SceneObject? createdScoreResultCanvas;
     bool resultFinished;
 
-    public bool GetScoreResult(ref ScoreResultData data) => hasSongBegun && Grisk.Skorva.Plugin.GetScoreResultData(ref data);
+    public bool GetScoreResult(ref ScoreResultData data) => hasSongBegun && scoreController.GetScoreResult(ref data);
 
     /// <summary>Adds the national average, the date and the two scores before; -1 stands for what is not known.</summary>
     public void SetupScoreResultBeforeShow(ref ScoreResultData data)

@@ -42,6 +42,8 @@ public sealed partial class KaraokeManager
         // The fade-out takes up from however dark the view is now.
         fadeTime = fadeImage.Alpha * fadeOutDuration;
         HideControls();
+        if (isScoringEnabled)
+            scoreController.SetRelevantObjectsActive(false);
     }
 
     void HideControls()
@@ -77,12 +79,14 @@ public sealed partial class KaraokeManager
     }
 
     bool IsPastScoredPart(double seconds) => hasSongBegun && totalDurationMs > 0
-        && seconds > totalDurationMs / 1000.0 - ForgivenTailSec;
+        && seconds > Math.Min(totalDurationMs / 1000.0 - ForgivenTailSec, scoreController.ScoringFinishTimeSec);
 
     void ReleaseDevices()
     {
         player.Stop();
         KeepScreenAwake(false);
+        if (isScoringEnabled)
+            scoreController.StopScoring();
         Mic.Stop();
         Contest?.Stop();
     }

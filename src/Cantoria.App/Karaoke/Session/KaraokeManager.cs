@@ -105,6 +105,7 @@ public sealed partial class KaraokeManager : Component
         SetRecordingTarget(target);
         SetRecordingMode(newRecordingMode);
         uiController.SetKaraokeMode(mode, recordingMode);
+        scoreController.SetIsVantleMode(mode == KaraokeMode.Vantle);
         levelMeterImage.SetActive(mode != KaraokeMode.Vantle);
         OnRotation(Screen.IsPortrait);
     }
@@ -113,19 +114,24 @@ public sealed partial class KaraokeManager : Component
     {
         recordingTarget = target;
         recordingManager.SetTarget((RecordingManager.Target)target);
+        if (target == RecordingTarget.None)
+            scoreController.SetPbxStatus(PbxStatus.NORMAL);
     }
 
     public void SetRecordingMode(RecordingMode newMode)
     {
         recordingMode = newMode;
+        uiController.karaokeSettings.micGrayOut.ForceEnabled = uiController.karaokeSettings.echoGrayOut.ForceEnabled = IsReplay;
         if (newMode == RecordingMode.None)
             return;
         recordingManager.SetMode(IsReplay ? RecordingManager.Mode.Replay : RecordingManager.Mode.Record);
+        scoreController.SetPbxStatus(IsReplay ? PbxStatus.NORMAL : PbxStatus.RECORING);
     }
 
     public void SetOnlineKaraokeMode(OnlineKaraokeMode role)
     {
         onlineKaraokeMode = role;
+        scoreController.onlineKaraokeMode = role;
     }
 
     protected override void OnCreate() => Owner.Add(serverCommunicator);

@@ -17,6 +17,8 @@ public sealed partial class KaraokeManager
     internal readonly WaterMark waterMark = new();
     internal readonly LoadingSplash loadingSplash = new(), seekingSplash = new();
     internal readonly DialogCommonKaraoke dialog = new();
+    internal ScoringController scoreController = null!;
+    internal KeyRange keyRange = null!;
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];

@@ -8,13 +8,15 @@ namespace TolvSmph;
 /// </summary>
 static class KaraokeViewLayout
 {
-    const float StaffTop = 132, StaffHeight = 560, PortraitScale = 9f / 16;
-    const float PortraitVideoTop = 600, PortraitVideoHeight = 1080 * PortraitScale;
+    const float StaffTop = 120, PortraitScale = 9f / 16;
+    const float PortraitVideoTop = 630, PortraitVideoHeight = 1080 * PortraitScale;
     const float PortraitVideoBottom = PortraitVideoTop + PortraitVideoHeight;
 
     public static SceneObject Build(KaraokeManager session, MainScreen screen)
     {
         (session.fadeInDuration, session.fadeOutDuration) = (1, 1.5f);
+        session.scoreController = screen.One<ScoringController>();
+        session.keyRange = screen.One<KeyRange>();
 
         var performance = Performance(session, screen);
         var panel = ControlPanelLayout.Build(session, screen);
@@ -48,8 +50,7 @@ static class KaraokeViewLayout
     static SceneObject Performance(KaraokeManager session, MainScreen screen)
     {
         var pane = new Box(Palette.Scrim);
-        var staff = new SceneObject("Staff").Sized(Canvases.Landscape.X, StaffHeight).PinY(1);
-        var range = new SceneObject("KeyRange").Sized(900, 160);
+        var staff = ScoringLayout.Build(session.scoreController, screen);
         var video = session.karaokeVideoImageObject = new SceneObject("KaraokeVideo")
         {
             pane,
@@ -69,17 +70,16 @@ static class KaraokeViewLayout
         }.Padded(Space.Huge, 0).High(84).PinY(1);
         session.faderGroups = [staff, marks, heading];
 
-        var frame = new SceneObject("Performance") { video, heading, preview, marks, range.PinY(1), key }.At(Anchor.Center);
+        var frame = new SceneObject("Performance") { video, heading, preview, marks, key }.At(Anchor.Center);
         return frame.With(UISwitchConfig.Calling(isPortrait =>
         {
             frame.SizeDelta = isPortrait ? Canvases.Portrait : Canvases.Landscape;
             video.SizeDelta = Canvases.Landscape * (isPortrait ? PortraitScale : 1);
             video.Y = isPortrait ? -PortraitVideoTop : 0;
             staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
-            staff.Y = isPortrait ? StaffHeight * PortraitScale : -StaffTop;
+            staff.Y = isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
             (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
             marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
-            range.Y = isPortrait ? -PortraitVideoBottom - 240 : -StaffHeight;
             key.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
             session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Small);
         }));
