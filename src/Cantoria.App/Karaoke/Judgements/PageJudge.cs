@@ -39,7 +39,7 @@ public sealed class PageJudge : Component
                 var time = page.displayTimeSec.start + (page.pageTimeSec.span * FirstX + page.displayTimeSec.span * x) / Page.AreaSize.X;
                 positions[i] = new Vector2(x, page.YOf(page.TopMidiNumberAt(time)));
             }
-            (level, nextIcon, nextIconTime) = (judgement.level, 0, FrameClock.RealTime);
+            (level, nextIcon, nextIconTime) = (judgement.level, 0, FrameClock.Time);
             DrawWithDelay();
         }
     }
@@ -56,7 +56,7 @@ public sealed class PageJudge : Component
     // Stepped by hand, because starting a routine allocates.
     void DrawWithDelay()
     {
-        if (nextIcon == objects.Length || FrameClock.RealTime < nextIconTime)
+        if (nextIcon == objects.Length || FrameClock.Time < nextIconTime)
             return;
         objects[nextIcon].Show(positions[nextIcon], level, place: nextIcon);
         (nextIcon, nextIconTime) = (nextIcon + 1, nextIconTime + PageJudgeIcon.DelayTime);

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>The page of the two latencies, and the page of the download speed.</summary>
 static class MeasurementLayout
 {
-    public static SceneObject BuildLatencies(MeasureMicLatency mic, ManageDisplayLatency display) => ScrollPage.Of(new Column(Space.Large)
+    public static SceneObject BuildLatencies(MeasureMicLatency mic, ManageDisplayLatency display) => ScrollPage.Of(new Grid(880, Space.Large)
     {
         Latency(
             "マイク遅延補正",
@@ -14,7 +14,7 @@ static class MeasurementLayout
             "表示遅延補正",
             "歌詞や音程バーが音より先に進むときは、補正値を大きくします。リセットすると、次に曲を始めるときに自動で計測し直します。",
             display),
-    });
+    }, Space.PageWidth);
 
     public static SceneObject BuildBandwidth(MeasureBandwidth bandwidth) => ScrollPage.Of(new Column
     {
@@ -43,7 +43,7 @@ static class MeasurementLayout
         {
             new Column(Space.Medium)
             {
-                new Label(TextStyle.Caption, explanation) { Wraps = true },
+                new Label(TextStyle.Caption, explanation) { Wraps = true }.Grow(),
                 new Row(Space.Small)
                 {
                     new Card { Fill = Palette.Ground.Faded(0.6f) }
@@ -60,7 +60,7 @@ static class MeasurementLayout
                     new TextButton("リセット", screen.OnReset, icon: MaterialIconKind.Restore).Named($"{title}をリセット"),
                 },
             },
-        }.Padded(Space.Large),
+        }.Padded(Space.Large).Grow(),
     };
 
     static SceneObject Tile(string caption, SceneObject value) => new Column { new Label(TextStyle.Caption, caption), value.High(76) };

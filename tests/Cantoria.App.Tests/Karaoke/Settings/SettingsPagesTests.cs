@@ -1,0 +1,94 @@
+using Cantoria.Media;
+using Grisk.Fonix;
+
+namespace Cantoria.App.Tests.Karaoke.Settings;
+
+public sealed class SettingsPagesTests
+{
+    static SystemSaveData Saved => SystemData.SystemSaveData;
+
+    [Fact]
+    public void Settings_are_heard_saved_and_reset()
+    {
+        using var app = Open("カラオケ設定");
+        Assert.True(app.SoundCard.IsCapturing);
+        app.Tap("マイク音量").Tap("高画質").Tap("背景映像").Tap("マイクの互換モード");
+        Assert.Equal(0, AudioRuntime.Microphone.Effect.VolumeLevel);
+        Assert.False(app.CanTap("高画質"));
+
+        app.SoundCard.Route = AudioRoute.Speaker;
+        Assert.False(app.WaitFor("イヤホンをつなぐと").CanTap("マイク音量"));
+        app.Tap("メニュー").WaitUntil(() => !app.SoundCard.IsCapturing, "the microphone to stop");
+
+        app.Restart().WaitForHome();
+        Assert.Equal((0, 1, 0, 1), (Saved.MicVolume, Saved.VideoQuality, Saved.BackgroundMovie, Saved.MicDeviceType));
+        app.Tap("メニュー").Tap("カラオケ設定").Tap("初期設定に戻す");
+        Assert.Equal((-15, 0, 1, 0), (Saved.MicVolume, Saved.VideoQuality, Saved.BackgroundMovie, Saved.MicDeviceType));
+        Assert.True(app.CanTap("高画質"));
+    }
+
+    [Fact]
+    public void The_panel_gives_the_song_each_step_at_once_and_leaves_its_microphone_alone()
+    {
+        using var app = Journey.AsNewMember();
+        var (settings, volumes) = (new KaraokeSettingsForPlayer(), new List<float>());
+        Mic.Start();
+        var panel = Stage.Spawn(new Card { KaraokeSettingsLayout.BuildForPlayer(settings, volume =>
+        {
+            volumes.Add(volume);
+            Assert.Equal(Grisk.Skorva.Plugin.GetKaraokeVolume(settings.karaokeVolSlider.Value), volume);
+        }) }.Blocking());
+        app.Step();
+        var knob = settings.karaokeVolSlider.Children[0].ScreenCenter;
+
+        app.Host.Drag(knob, knob with { X = 1270 });
+        Assert.Equal((1, 15, false), (volumes[^1], Saved.KaraokeVolume, settings.IsInteracted));
+        settings.ResetSettings();
+        Assert.Equal((0.5f, 0, false), (volumes[^1], Saved.KaraokeVolume, settings.IsInteracted));
+        panel.SetActive(false);
+        Assert.True(Mic.IsStarted);
+    }
+
+    [Fact]
+    public void The_microphones_latency_is_measured_and_kept_when_a_later_try_fails_or_is_stopped()
+    {
+        using var app = Open("音のずれの調整");
+        (app.SoundCard.Route, app.SoundCard.LoopbackDelayFrames) = (AudioRoute.Speaker, (int)AudioFormat.ToFrames(120));
+        app.Tap("開始").WaitFor("マイク遅延補正が完了しました").Press(Key.Escape).WaitFor("120");
+
+        app.SoundCard.LoopbackDelayFrames = null;
+        app.Tap("開始").WaitFor("マイク遅延補正に失敗しました").Press(Key.Escape);
+        app.Tap("開始").Tap("中止").Run(0.2);
+        Assert.Equal((false, false), (app.Sees("計測中"), app.SoundCard.IsCapturing));
+        app.Restart().WaitForHome();
+        Assert.Equal(120, SystemData.SkorvaLatencyMs);
+    }
+
+    [Theory]
+    [InlineData("マイク遅延補正", 250, -1)]
+    [InlineData("表示遅延補正", -1, 250)]
+    public void A_picked_latency_holds_until_a_reset_after_which_the_picker_starts_over(string title, int mic, int display)
+    {
+        using var app = Open("音のずれの調整");
+        app.Tap($"{title}の補正値").Pick("250").WaitFor("250").Step(2);
+        Assert.Equal((mic, display), (Saved.SkorvaLatencyAdjMs, Saved.DisplayLatencyAdjMs));
+
+        app.Tap($"{title}をリセット").Tap($"{title}の補正値").Tap("決定").Step(2);
+        Assert.Equal((-1, -1), (Saved.SkorvaLatencyAdjMs, Saved.DisplayLatencyAdjMs));
+        Assert.Equal([0, 2, 26, 51], new[] { -1, 15, 255, 900 }.Select(ms => (int)LatencyScreen.IndexOf(ms)));
+    }
+
+    [Fact]
+    public void The_bandwidth_is_measured_or_said_to_have_failed()
+    {
+        using var app = Open("通信速度の測定");
+        app.Tap("開始").WaitFor("通信速度の計測が完了しました").Press(Key.Escape);
+        app.Service.Faults.Fail(Wire.BandwidthPath);
+        app.Tap("開始").WaitFor("通信速度の計測に失敗しました");
+
+        Assert.Matches("19.99Mbps（下り）\n\nご利用の環境は通信速度が遅いため", MeasureBandwidth.ReportOf(19.999f));
+        Assert.Matches("20.00Mbps（下り）\n\n※再生が途切れてしまう場合は", MeasureBandwidth.ReportOf(20));
+    }
+
+    static Journey Open(string page) => Journey.AsNewMember().Tap("メニュー").Tap(page).Run(0.6);
+}
