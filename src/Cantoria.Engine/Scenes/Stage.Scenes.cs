@@ -41,6 +41,6 @@ public sealed partial class Stage
         foreach (var leaving in Root.Children.Where(child => !child.OutlivesScene).Reverse().ToArray())
             leaving.Destroy();
         SceneName = name;
-        Guard(() => Root.Insert(0, scenes[name]()));
+        Guard(name, scene => Root.Insert(0, scenes[scene]()));
     }
 }
