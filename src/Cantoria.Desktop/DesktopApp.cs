@@ -17,6 +17,7 @@ static class DesktopApp
             .Provide(settings)
             .Provide(service.Locate())
             .Provide<IWindow>(window)
+            .Provide<IPictureOutlet>(new SystemPictures(settings))
             .Provide<IBrowser>(new SystemBrowser());
         audio.ProvideTo(stage);
         watch?.Invoke(stage);

@@ -4,4 +4,6 @@ namespace TolvSmph;
 public interface IShareSheet
 {
     void ShareText(string text, string prompt);
+
+    void SharePicture(string pngPath, string text, string prompt);
 }

@@ -78,6 +78,15 @@ public sealed class Painter : IDisposable
             Canvas.DrawRoundRect(area, radius, radius, Fill(brush, area));
     }
 
+    /// <summary>Straight lines through the points, filled or stroked as the paint says.</summary>
+    public void DrawPolygon(ReadOnlySpan<SKPoint> points, SKPaint with, bool isClosed = true)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(points, isClosed);
+        using var path = builder.Detach();
+        Canvas.DrawPath(path, with);
+    }
+
     /// <summary>One line of text, with its <paramref name="anchor"/> on the point. For texts that recur, such as a chart's.</summary>
     public void DrawText(string text, TextStyle style, SKPoint point, Vector2 anchor)
     {

@@ -47,6 +47,8 @@ public sealed partial class Journey : IDisposable
 
     public FakeBrowser Browser { get; } = new();
 
+    public FakePictureOutlet Pictures => field ??= new(Path.Combine(DataFolder, "pictures"));
+
     public RecordingLogger Log { get; } = new();
 
     /// <summary>Of journeys that step in turn on one service only one may, or its time runs faster than their frames.</summary>
@@ -145,6 +147,7 @@ public sealed partial class Journey : IDisposable
             .Connect(Service, isLocal: ownsService)
             .Provide(AppPaths.CreateIn(DataFolder))
             .Provide<IConfiguration>(new ConfigurationBuilder().AddInMemoryCollection().Build())
+            .Provide<IPictureOutlet>(Pictures)
             .Provide<IAudioOutput>(SoundCard)
             .Provide<IAudioInput>(SoundCard)
             .Provide<IBrowser>(Browser);

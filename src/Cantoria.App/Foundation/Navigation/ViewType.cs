@@ -24,4 +24,5 @@ public enum ViewType
     ViewWeb = 21,
     ViewOnlineRoom = 22,
     ViewOnlineKaraoke = 23,
+    ViewScore_Detail = 24,
 }

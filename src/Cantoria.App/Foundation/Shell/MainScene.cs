@@ -43,6 +43,8 @@ public static class MainScene
 
             new ScaledCanvas(Canvases.Browsing)
             {
+                ShareSheetLayout.Build(screen.One<ShareSheet>(), screen.One<ShareMenuManager>()),
+                screen.One<DialogCommonScoreResult>().Build(),
                 screen.One<LoadingSplash>().Build(),
                 screen.One<PickerViewNative>().Build(),
                 screen.One<DialogCommon>().Build(),
@@ -61,6 +63,8 @@ public static class MainScene
         yield return Page(ViewType.ViewCategory);
         yield return Page(ViewType.ViewScore);
         yield return Page(ViewType.ViewMenu_Notice);
+
+        yield return Page(ViewType.ViewScore_Detail, ScoreHistoryDetailLayout.Build(screen));
 
         yield return Page(ViewType.ViewVantle);
         yield return Page(ViewType.ViewVantle_Help, ViewVantle.Build());

@@ -14,6 +14,7 @@ static class PageTable
             Inner(ViewType.ViewSearch_Detail_Lyric, "歌詞"),
             Tab(ViewType.ViewCategory, "曲をえらぶ"),
             Tab(ViewType.ViewScore, "りれき"),
+            Inner(ViewType.ViewScore_Detail, "採点結果"),
             contest,
             Inner(ViewType.ViewVantle_Help, "コンテストの遊び方", contest),
             Inner(ViewType.ViewVantle_RankingContest, "コンテストランキング", contest),

@@ -65,4 +65,6 @@ sealed class LobbyVisitor : IDisposable, IShareSheet
     }
 
     void IShareSheet.ShareText(string text, string prompt) => Shared = text;
+
+    void IShareSheet.SharePicture(string pngPath, string text, string prompt) => Shared = text;
 }

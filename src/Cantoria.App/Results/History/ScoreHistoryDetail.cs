@@ -1,0 +1,135 @@
+using Grisk.Skorva;
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+/// <summary>Loads a past result, the song's national average and the song's areas, one after another, and shows them.</summary>
+public sealed class ScoreHistoryDetail : Component
+{
+    internal readonly ScoreHistoryPage historyPage = new();
+    internal readonly ShowResults showResults;
+    internal readonly ListStatus status = new();
+    internal ScrollView content = null!;
+
+    readonly ExecGetScoringDetailForClassic execGetScoringDetail = new(), execGetScoringDetailForAverage = new();
+    readonly ExecGetScoringReferenceData execGetScoringReferenceData = new();
+    PluginParloResponseDataGetScoringDetailForClassicContentsList? contents;
+    SkorvaStruct.ScoreResultData scoreResultData;
+    PluginParloTimeFromYearToSecond dateTime;
+    LoadingSplash? loadingSplash;
+
+    public ScoreHistoryDetail()
+    {
+        showResults = new ShowResults(historyPage);
+        execGetScoringDetail.ApiFinished += OnDetail;
+        execGetScoringDetailForAverage.ApiFinished += OnAverage;
+        execGetScoringReferenceData.ApiFinished += OnReference;
+    }
+
+    public bool isFinished { get; private set; }
+
+    public bool isSucceeded { get; private set; }
+
+    ApiExecutor[] Executors => [execGetScoringDetail, execGetScoringDetailForAverage, execGetScoringReferenceData];
+
+    /// <summary>The answers are taken in once the page is open.</summary>
+    public void StartGetDtail(string requestNo, ulong resultInfoId, PluginParloTimeFromYearToSecond dateTime)
+    {
+        this.dateTime = dateTime;
+        execGetScoringDetail.SetRequestData(requestNo, specifyId: true, resultInfoId);
+        execGetScoringDetailForAverage.SetRequestData(requestNo, specifyId: false, 0);
+        execGetScoringReferenceData.SetRequestData(requestNo);
+        Load();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var executor in Executors)
+            Owner.Add(executor);
+    }
+
+    protected override void OnDisable() => StopLoading();
+
+    void Load()
+    {
+        StopLoading();
+        (isFinished, isSucceeded, contents, historyPage.Enabled) = (false, false, null, false);
+        showResults.Clear();
+        status.Hide();
+        content.SetActive(true);
+        content.NormalizedPosition = 1;
+        (loadingSplash = LoadingSplash.Instance)?.Enable();
+        if (!execGetScoringDetail.StartApi())
+            ShowFailure();
+    }
+
+    void OnDetail(EventArgsApiExecutorFinished report)
+    {
+        if (!HoldsResult(report))
+        {
+            ShowFailure();
+            return;
+        }
+        contents = GetScoringDetailForClassic.GetContents(report.RequestNumber, 0);
+        scoreResultData = StoredResult.ToRecord(contents.m_score, GetScoringDetailForClassic.GetAnalysis(report.RequestNumber, 0), dateTime);
+        GoOnWith(execGetScoringDetailForAverage);
+    }
+
+    void OnAverage(EventArgsApiExecutorFinished report)
+    {
+        if (HoldsResult(report))
+            scoreResultData.totalScore_NationalAverage = (int)GetScoringDetailForClassic.GetContents(report.RequestNumber, 0).m_average;
+        GoOnWith(execGetScoringReferenceData);
+    }
+
+    void OnReference(EventArgsApiExecutorFinished report)
+    {
+        if (report.IsSuccess && GetScoringReferenceData.GetData(report.RequestNumber) is { Length: > 0 } bytes)
+        {
+            var reference = new SkorvaStruct.ScoreReferenceData();
+            if (Plugin.ConvertScoreReferenceData(bytes, (uint)bytes.Length, ref reference))
+                StoredResult.AddAreas(ref scoreResultData.chapterData, reference);
+            else
+                DialogCommon.ShowError("楽曲詳細情報の取得に失敗しました\n音程欄の歌唱区間およびサビ区間情報が\n表示されません");
+        }
+        ShowResult();
+    }
+
+    static bool HoldsResult(EventArgsApiExecutorFinished report) =>
+        report.IsSuccess && GetScoringDetailForClassic.GetNumContents(report.RequestNumber) > 0;
+
+    void GoOnWith(ApiExecutor next)
+    {
+        CloseExecutors();
+        if (!next.StartApi())
+            ShowResult();
+    }
+
+    void ShowResult()
+    {
+        StopLoading();
+        showResults.SetScoreResult(contents!.m_contentsName, contents.m_artistName, scoreResultData, null);
+        isFinished = isSucceeded = historyPage.Enabled = true;
+    }
+
+    void ShowFailure()
+    {
+        StopLoading();
+        isFinished = true;
+        content.SetActive(false);
+        status.ShowFailed(Load, "採点結果を読み込めませんでした");
+    }
+
+    void StopLoading()
+    {
+        CloseExecutors();
+        loadingSplash?.Disable();
+        loadingSplash = null;
+    }
+
+    void CloseExecutors()
+    {
+        foreach (var executor in Executors)
+            executor.CloseExecutor();
+    }
+}

@@ -1,0 +1,28 @@
+namespace TolvSmph;
+
+static class ScoreHistoryDetailLayout
+{
+    const float HalfWidth = 1000, HalfHeight = 1040;
+
+    /// <summary>The summary beside the analysis, or above it where the page is narrow.</summary>
+    public static SceneObject Build(MainScreen screen)
+    {
+        var detail = screen.One<ScoreHistoryDetail>();
+        var page = detail.historyPage;
+        return new SceneObject
+        {
+            detail,
+            detail.showResults,
+            page,
+            (detail.content = ScrollPage.Of(new Grid(HalfWidth, Space.Small)
+            {
+                new Column(Space.Small)
+                {
+                    ScoreSummaryLayout.Build(page.Summary).Grow(),
+                }.High(HalfHeight),
+                ScoreAnalysisLayout.Build(page.Analysis).High(HalfHeight),
+            }, width: 2400)),
+            detail.status,
+        };
+    }
+}

@@ -1,0 +1,64 @@
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+public sealed partial class Navigation
+{
+    public NavigationRecordButtonEvent? recordReplayEvent, recordRetryEvent;
+    public NavigationRecordButtonSaveEvent? recordSaveEvent;
+
+    ExecGetServerTime? execGetServerTime;
+
+    public delegate bool NavigationRecordButtonEvent();
+
+    /// <summary>Says whether the recording was saved, under a time of the form yyyyMMddHHmmss.</summary>
+    public delegate bool NavigationRecordButtonSaveEvent(ulong currentTime);
+
+    /// <summary>Whether the finish button offers to save the recording.</summary>
+    public bool IsSaveingRecordData { get; set; }
+
+    public void OnFinishClick()
+    {
+        if (!isRecording || !IsSaveingRecordData)
+        {
+            Finish(false);
+            return;
+        }
+        execGetServerTime ??= Owner.AddExecutor<ExecGetServerTime>(OnServerTime);
+        if (execGetServerTime.CurrentState == ApiExecutor.ExecutorState.NotStart && !execGetServerTime.StartApi())
+            AskToSave(AppLocalTime.GetLocalTime());
+    }
+
+    public void OnRecordReplayButton() => recordReplayEvent?.Invoke();
+
+    public void OnRecordReRecordButton() =>
+        DialogCommonScoreResult.Ask("現在の録音・撮影データは破棄されますが\nよろしいですか？", () => recordRetryEvent?.Invoke());
+
+    void OnServerTime(EventArgsApiExecutorFinished report)
+    {
+        var currentTime = report.IsSuccess ? GetServerTime.GetTime(report.RequestNumber) / 1000 : AppLocalTime.GetLocalTime();
+        execGetServerTime?.CloseExecutor();
+
+        // The member may have chosen a replay while the answer was on its way.
+        if (animate && !isFinishing)
+            AskToSave(currentTime);
+    }
+
+    void AskToSave(ulong currentTime)
+    {
+        Log.Info($"[Navigation] currentTime = {currentTime}");
+        var (saved, most) = (SystemData.RecordingSaveDataCount, ApiCommon.RecordingMaxNum);
+        DialogCommonScoreResult.Ask(
+            $"録音・撮影データを保存しますか？\n（{saved}／{most}）\n\n※録音・撮影データの保存可能数は\n{most}曲までです", Save, Leave);
+
+        void Save()
+        {
+            if (recordSaveEvent?.Invoke(currentTime) == true)
+                DialogCommonScoreResult.ShowNotice("録音・撮影データを保存しました", Leave);
+            else
+                DialogCommonScoreResult.ShowError("録音・撮影データの保存に失敗しました", Leave);
+        }
+
+        void Leave() => Finish(false);
+    }
+}

@@ -1,0 +1,113 @@
+using Grisk.Fonix;
+using TolvDovr;
+
+namespace TolvSmph;
+
+/// <summary>Runs the result screen: its fades, its music and its end. In portrait both pages show; in landscape one does.</summary>
+public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePage2) : Component
+{
+    const float fadeInDuration = 1, fadeOutDuration = 1;
+
+    public NavigationFinishCallback? finishCallback;
+    public bool isRecording, isReplay, isOnlineMode;
+
+    internal readonly Box fadeImage = new Box(SKColors.Black).Blocking().Inactive();
+    internal readonly GriskFonixSource fonixSource = new() { use3dPositioning = false };
+
+    ExPlayback bgmPlayback = ExPlayback.Invalid;
+    bool animate, autoProceed, isFinishing;
+    float timeFromStart;
+
+    public delegate void NavigationFinishCallback();
+
+    public int bgmCueIdStart { get; private set; }
+
+    public int bgmCueIdLoop { get; private set; }
+
+    public void StartAnim()
+    {
+        animate = true;
+        scorePage1.Prepare(isRecording);
+        scorePage2.Prepare(isRecording);
+        fonixSource.volume = ScorePage.Volume;
+        (bgmCueIdStart, bgmCueIdLoop) = MusicFor(isReplay ? 0 : scorePage1.Summary.PanelPoints.points);
+        if (isReplay)
+        {
+            ReturnFromReplay();
+            return;
+        }
+
+        (state, autoProceed, isFinishing, timeFromStart, fadeImage.Alpha) = (State.Page1, !isOnlineMode, false, 0, 1);
+        fadeImage.SetActive(true);
+        Page1.SetActive(true);
+        Page2.SetActive(false);
+        scorePage1.StartAnim();
+        if (!isOnlineMode)
+            bgmPlayback = fonixSource.Play(bgmCueIdStart);
+    }
+
+    /// <summary>Fades to black and then calls <see cref="finishCallback"/>, whoever asks.</summary>
+    public void Finish(bool isForRecording)
+    {
+        (autoProceed, isFinishing, timeFromStart, fadeImage.Alpha) = (false, true, 0, 0);
+        fadeImage.SetActive(true);
+    }
+
+    public void DisableAutoProceed() => autoProceed = false;
+
+    public void OnSnsClick() => DisableAutoProceed();
+
+    protected override void OnFrame()
+    {
+        if (!animate)
+            return;
+        timeFromStart += FrameClock.DeltaTime;
+        KeepMusicGoing();
+        if (isFinishing)
+            FadeOut();
+        else if (fadeImage.IsActive)
+            fadeImage.SetActive((fadeImage.Alpha = 1 - timeFromStart / fadeInDuration) > 0);
+        if (animate)
+            StepPages();
+    }
+
+    static (int Start, int Loop) MusicFor(float points) => points switch
+    {
+        >= 95 => (CueList.score_bgm_over95_startup, CueList.score_bgm_over95_loop),
+        >= 90 => (CueList.score_bgm_from90to95_startup, CueList.score_bgm_from90to95_loop),
+        >= 80 => (CueList.score_bgm_from80to90_startup, CueList.score_bgm_from80to90_loop),
+        _ => (CueList.score_bgm_under80_startup, CueList.score_bgm_under80_loop),
+    };
+
+    void ReturnFromReplay()
+    {
+        ShowBothPages();
+        Page1.SetActive(Screen.IsPortrait);
+
+        // A prepared sound never ends, which keeps the screen silent and the loop from starting.
+        fonixSource.player?.SetCue(null, bgmCueIdStart);
+        bgmPlayback = fonixSource.player?.Prepare() ?? ExPlayback.Invalid;
+    }
+
+    void KeepMusicGoing()
+    {
+        if (isOnlineMode || isFinishing || bgmPlayback == ExPlayback.Invalid || bgmPlayback.status != ExPlayback.Status.Removed)
+            return;
+        if (autoProceed && !isRecording)
+            OnFinishClick();
+        else
+            bgmPlayback = fonixSource.Play(bgmCueIdLoop);
+    }
+
+    void FadeOut()
+    {
+        var darkness = fadeImage.Alpha = Math.Min(1, timeFromStart / fadeOutDuration);
+        if (!isOnlineMode)
+            fonixSource.volume = (1 - darkness) * ScorePage.Volume;
+        if (darkness < 1)
+            return;
+        (animate, autoProceed, isFinishing, timeFromStart) = (false, false, false, 0);
+        fonixSource.Stop();
+        finishCallback?.Invoke();
+    }
+}

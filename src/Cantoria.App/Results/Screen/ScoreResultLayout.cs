@@ -1,0 +1,111 @@
+namespace TolvSmph;
+
+/// <summary>The result screen. Its root carries <see cref="ShowResults"/> and <see cref="Navigation"/>, and fills its parent.</summary>
+public static class ScoreResultLayout
+{
+    const float Gap = Space.Small, PortraitAnalysisHeight = 1010;
+
+    public static SceneObject Build()
+    {
+        var (page1, page2) = (new ScorePage1(), new ScorePage2());
+        var navigation = new Navigation(page1, page2);
+        var board = new SceneObject { First(page1, navigation), Second(page2, navigation) };
+        return new SceneObject("ScoreResultCanvas")
+        {
+            new ShowResults(page1, page2),
+            navigation,
+            navigation.fonixSource,
+            StageLights(),
+            new ScaledCanvas(Screen.IsPortrait ? Canvases.Portrait : Canvases.Landscape)
+            {
+                new UISwitchTrigger { arFitter = board },
+                UISwitchConfig.Calling(isPortrait =>
+                {
+                    board.Padding = isPortrait ? Space.Medium : new Insets(Space.Huge, Space.Medium);
+                    navigation.OnOrientationChanged();
+                }),
+                board,
+            },
+            navigation.fadeImage,
+        }.Blocking().Setup(it => it.CoversSiblings = true);
+    }
+
+    static Column First(ScorePage1 page, Navigation navigation) => new(Gap)
+    {
+        page,
+        page.fonixSource,
+        ScoreSummaryLayout.Build(page.Summary, ScoreSummaryLayout.Bars(page.ScoreBar, page.ScoreAverageBar), page.ScoreGraphSpark).Grow(),
+        new SceneObject("RoomForPage2") { UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Portrait) }.High(PortraitAnalysisHeight),
+        Buttons(page, navigation, new TextButton("くわしく見る", () => navigation.OnNextPageClick(false), icon: MaterialIconKind.ChartBar)),
+    };
+
+    static Column Second(ScorePage2 page, Navigation navigation) => new Column(Gap)
+    {
+        page,
+        page.fonixSource,
+        new Row(Space.Medium)
+        {
+            UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape),
+            page.heading.Grow(),
+            page.scoreText,
+            new Label(TextStyle.Heading.In(Palette.Muted), "点") { Y = -16 },
+        }.High(ScoreSummaryLayout.HeadingHeight),
+        ScoreAnalysisLayout.Build(page.Analysis).Grow(),
+        Buttons(page, navigation, new TextButton("総合得点へ", navigation.OnPrevPageClick, icon: MaterialIconKind.ChevronLeft))
+            .With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape)),
+    }.Setup(column => column.Add(UISwitchConfig.Calling(isPortrait =>
+    {
+        if (isPortrait)
+            column.PinY(0, Space.Control + Gap).High(PortraitAnalysisHeight);
+        else
+            column.Inset(0);
+    }))).Inactive();
+
+    static Row Buttons(ScorePage page, Navigation navigation, TextButton switchPage)
+    {
+        return new Row(Gap)
+        {
+            Listed(page.SnsButtons, new TextButton("シェア", Share, icon: MaterialIconKind.ShareVariant)),
+            Listed(page.RecReplayButtons, new TextButton("再生", navigation.OnRecordReplayButton, icon: MaterialIconKind.Play)),
+            Listed(page.RecRetryButtons, new TextButton("録り直す", navigation.OnRecordReRecordButton, icon: MaterialIconKind.Restart)),
+            new SceneObject().Grow(),
+            Listed(page.SwitchPageButtons, switchPage.With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape))),
+            Listed(page.SkipButtons, Last("スキップ", navigation.OnSkipClick, ButtonLook.Secondary, MaterialIconKind.SkipNext)),
+            Listed(page.FinishButtons, Last("終了", navigation.OnFinishClick, ButtonLook.Primary, MaterialIconKind.Check)),
+        }.High(Space.Control);
+
+        static TextButton Last(string caption, Action onClick, ButtonLook look, Sprite icon) =>
+            new TextButton(caption, onClick, look, icon) { Shortcut = Key.Escape }.Wide(260);
+
+        static Button Listed(List<Button> role, Button button) => button.Padded(Space.Medium + Space.Tiny, 0).Setup(role.Add);
+
+        void Share()
+        {
+            navigation.OnSnsClick();
+            MainScreen.Current.One<ShareMenuManager>().Screenshot();
+        }
+    }
+
+    // One opaque picture, so that a frame costs a single copy however many lamps there are.
+    static Image StageLights()
+    {
+        var lights = new VectorSprite(new Vector2(1000), painter =>
+        {
+            painter.Canvas.Clear(Palette.Ground);
+            Pictures.DrawGlow(painter, new SKPoint(500, 1050), 700, Palette.Violet.Faded(0.25f));
+            Beam(painter, 40, 420, Palette.Pink);
+            Beam(painter, 330, 120, Palette.Violet);
+            Beam(painter, 670, 880, Palette.Violet);
+            Beam(painter, 960, 580, Palette.Orange);
+        });
+        return new Image(lights) { Fit = Image.Fitting.Stretch }.With(new Hooks { WhenDisabled = lights.Unload });
+
+        static void Beam(Painter painter, float lampX, float floorX, SKColor color)
+        {
+            painter.DrawPolygon(
+                [new(lampX - 8, 0), new(lampX + 8, 0), new(floorX + 190, 1000), new(floorX - 190, 1000)],
+                painter.Fill(Brush.Vertical(color.Faded(0.16f), color.Faded(0)), SKRect.Create(1000, 1000)));
+            Pictures.DrawGlow(painter, new SKPoint(lampX, 0), 220, color.Faded(0.22f));
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Grisk.Fonix;
+using TolvDovr;
+
+namespace TolvSmph;
+
+/// <summary>Fireworks on each axis of the radar chart that reaches 90, and a great one if all do.</summary>
+public sealed class RadaerChartSpark : SceneObject
+{
+    const int sparkTriggeredThreshold = 90;
+    const float sparkEntryInterval = 0.5f, secondSparkDelay = 0.1f, sparkAnimationDuration = 1;
+    const float specialSparkStartTime = 5, specialSparkAnimationDuration = 2;
+
+    static readonly SKColor[] EntryColors = [Palette.Gold, Palette.Cyan, Palette.Pink, Palette.Green, Palette.Orange];
+
+    /// <summary>The radar entries, clockwise from the top.</summary>
+    public int[] scores = [];
+
+    public ExPlayer? fonixExPlayer;
+
+    readonly List<SparkObject> sparks = [];
+    float timeFromStart;
+
+    public RadaerChartSpark() => Add(new Hooks { EveryFrame = Advance });
+
+    public enum State { Idle, Sparking, Finished }
+
+    public State state { get; private set; }
+
+    public bool IsAnimFinished() => state == State.Finished;
+
+    public void StartAnim() => (timeFromStart, state) = (0, State.Sparking);
+
+    public void Prepare()
+    {
+        Clear();
+        foreach (var (entry, _) in scores.Index().Where(score => score.Item >= sparkTriggeredThreshold))
+        {
+            var start = sparkEntryInterval * sparks.Count;
+            SceneObject[] pair =
+            [
+                Firework(MeshMeter.Along(-entry, 1), 44, 520, sparkAnimationDuration, EntryColors[entry]),
+                Firework(MeshMeter.Along(-entry, 0.8f), 24, 320, sparkAnimationDuration, Palette.Text),
+            ];
+            sparks.Add(new SparkObject(pair, start, start + secondSparkDelay + sparkAnimationDuration));
+        }
+        if (sparks.Count == MeshMeter.AxisCount)
+        {
+            var special = Firework(Vector2.Zero, 220, 1500, specialSparkAnimationDuration, EntryColors);
+            sparks.Add(new SparkObject([special], specialSparkStartTime, specialSparkStartTime + specialSparkAnimationDuration));
+        }
+    }
+
+    public void Clear()
+    {
+        DestroyChildren();
+        sparks.Clear();
+        state = State.Idle;
+    }
+
+    Particles Firework(Vector2 place, int count, float speed, float seconds, params SKColor[] colors)
+    {
+        var burst = new Particles(count)
+        {
+            Sprite = MaterialIconKind.StarFourPoints, Colors = colors, Origin = place, Diameter = (18, 46),
+            Speed = (speed / 4, speed), Seconds = (seconds * 0.6f, seconds), Drag = 3, Gravity = 160,
+        };
+        Add(burst.Inactive().With(new Hooks { WhenEnabled = () => burst.Emit(count) }));
+        return burst;
+    }
+
+    void Advance()
+    {
+        if (state != State.Sparking)
+            return;
+        timeFromStart += FrameClock.DeltaTime;
+        for (var i = 0; i < sparks.Count && timeFromStart >= sparks[i].timeToStart; i++)
+        {
+            var (bursts, start, _) = sparks[i];
+            if (!bursts[0].IsActive && i is 0 or MeshMeter.AxisCount)
+            {
+                fonixExPlayer?.SetCue(null, CueList.score_se_chart_firework);
+                fonixExPlayer?.Start();
+            }
+            bursts[0].SetActive(true);
+            if (timeFromStart >= start + secondSparkDelay)
+                bursts[^1].SetActive(true);
+        }
+        if (sparks.Count == 0 || timeFromStart >= sparks[^1].timeToFinish)
+            state = State.Finished;
+    }
+
+    sealed record SparkObject(SceneObject[] sparks, float timeToStart, float timeToFinish);
+}
