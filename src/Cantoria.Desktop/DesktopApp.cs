@@ -1,4 +1,5 @@
 using Cantoria.Engine;
+using Cantoria.Media;
 using TolvSmph;
 
 namespace Cantoria.Desktop;
@@ -18,6 +19,7 @@ static class DesktopApp
             .Provide(service.Locate())
             .Provide<IWindow>(window)
             .Provide<IPictureOutlet>(new SystemPictures(settings))
+            .Provide<ICamera>(new SdlCamera())
             .Provide<IBrowser>(new SystemBrowser());
         audio.ProvideTo(stage);
         watch?.Invoke(stage);

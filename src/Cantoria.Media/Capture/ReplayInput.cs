@@ -6,14 +6,19 @@ namespace Cantoria.Media;
 /// </summary>
 public sealed class ReplayInput(Mixer mixer, float[] take) : IAudioInput
 {
+    const long Unaligned = long.MinValue;
+
     Pump? pump;
     long position;
+    long alignment = Unaligned;
 
     public bool IsAvailable => true;
 
     public int LatencyFrames => 0;
 
     public bool IsPaused { get; set; }
+
+    public float Volume { get; set; } = 1;
 
     /// <summary>The next sample of the take. A negative one delays its beginning.</summary>
     public long Position
@@ -24,6 +29,9 @@ public sealed class ReplayInput(Mixer mixer, float[] take) : IAudioInput
 
     public bool HasEnded => Position >= take.Length;
 
+    /// <summary>From now on the take keeps step with the output clock, this sample of it falling on that frame.</summary>
+    public void Align(long outputFrame, long sample) => Volatile.Write(ref alignment, sample - outputFrame);
+
     public bool Start(int? deviceRate, Action<ReadOnlySpan<float>> receive)
     {
         pump = mixer.Play(new Pump(this, receive), Bus.Effects);
@@ -32,16 +40,18 @@ public sealed class ReplayInput(Mixer mixer, float[] take) : IAudioInput
 
     public void Stop() => Interlocked.Exchange(ref pump, null)?.Close();
 
-    void Fill(Span<float> block)
+    void Fill(Span<float> block, long outputFrame)
     {
         block.Clear();
         if (IsPaused)
             return;
+        if (Volatile.Read(ref alignment) is not Unaligned and var lead)
+            Position = outputFrame + lead;
         var from = Interlocked.Add(ref position, block.Length) - block.Length;
         for (var i = 0; i < block.Length; i++)
         {
             if (from + i >= 0 && from + i < take.Length)
-                block[i] = take[from + i];
+                block[i] = take[from + i] * Volume;
         }
     }
 
@@ -58,7 +68,7 @@ public sealed class ReplayInput(Mixer mixer, float[] take) : IAudioInput
             if (Interlocked.Exchange(ref isTaken, true))
                 return false;
             var block = mono.AsSpan(0, stereo.Length / 2);
-            owner.Fill(block);
+            owner.Fill(block, outputFrame);
             receive(block);
             Volatile.Write(ref isTaken, false);
             return true;
