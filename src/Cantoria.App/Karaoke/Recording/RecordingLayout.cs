@@ -11,8 +11,14 @@ static class RecordingLayout
         },
     }.Padded(Space.Medium - 6, 6).PinY(0.5f).Inactive();
 
-    public static SceneObject PreviewBackground(RecordingManager recorder) =>
-        recorder.backgroundObj = new Box(Palette.Scrim, Radii.Card).Inactive();
+    /// <summary>The camera's picture. It stays switched on, since the recorder and the player run on it.</summary>
+    public static SceneObject Preview(RecordingManager manager) => manager.cameraView = new Box(Palette.Text.Faded(0.7f), Radii.Small)
+    {
+        new Hooks { WhenEnabled = SystemRecData.DeleteTemporaryFiles },
+        (manager.backgroundObj = new Box(Palette.Ground) { new Image(MaterialIconKind.Video, Palette.Line).Sized(96) }),
+        new Image { Fit = Image.Fitting.Cover }.With(manager.recorder),
+        new Image { Fit = Image.Fitting.Cover }.With(manager.player),
+    }.Sized(456, 260).Padded(4).At(Anchor.TopRight).Setup(it => it.IsVisible = false);
 
     /// <summary>What follows an unscored take.</summary>
     public static SceneObject ConfirmPanel(KaraokeManager session) => new Sheet(new Column(Space.Medium)

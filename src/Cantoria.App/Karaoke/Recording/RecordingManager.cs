@@ -1,9 +1,13 @@
+using GriskMw.GriskBrannock.IO;
+
 namespace TolvSmph;
 
-/// <summary>Where the recording or the replay of a take stands, and the mark that says so. The session steps it.</summary>
+/// <summary>Drives the recorder or the player of a take, with the mark and the picture that show it. The session steps it.</summary>
 public sealed class RecordingManager
 {
-    internal SceneObject backgroundObj = null!, markObj = null!;
+    internal readonly GriskDRecHolm recorder = new();
+    internal readonly GriskDPlayHolm player = new();
+    internal SceneObject cameraView = null!, backgroundObj = null!, markObj = null!;
     internal Image markImage = null!;
     internal Label markCaption = null!;
     Mode mode;
@@ -24,6 +28,9 @@ public sealed class RecordingManager
 
     public bool isHiding { get; private set; }
 
+    /// <summary>Whether anything went wrong since <see cref="Prepare"/>; the state says so for one frame only.</summary>
+    public bool HasFailed { get; private set; }
+
     State Stopping => mode == Mode.Replay ? State.StoppingPlay : State.StoppingRec;
 
     public void SetMode(Mode newMode) => mode = newMode;
@@ -31,10 +38,8 @@ public sealed class RecordingManager
     public void SetTarget(Target newTarget)
     {
         target = newTarget;
-        if (target != Target.None)
-            return;
-        markObj.SetActive(false);
-        backgroundObj.SetActive(false);
+        if (target == Target.None)
+            markObj.SetActive(false);
     }
 
     public void SetPlaybackOffset(int ms)
@@ -54,10 +59,18 @@ public sealed class RecordingManager
         markImage.Sprite = target == Target.Video ? MaterialIconKind.Video : MaterialIconKind.Microphone;
         markCaption.Text = mode == Mode.Replay ? "再生中" : "REC";
         markObj.SetActive(true);
-        OnRotation(Screen.IsPortrait);
+        backgroundObj.SetActive(target == Target.Video);
         if (mode == Mode.Record && playbackOffsetMsec != 0)
             Log.Warning("Playback offset is set to non zero value but mode is Record. The offset is ignored.");
-        state = State.Preparing;
+
+        (state, HasFailed) = (State.Preparing, false);
+        if (mode == Mode.Record)
+            recorder.StartCapture(audioOnly: target == Target.Audio, ScoringController.MicLatencyInUseMs);
+        else
+        {
+            player.SetStartOffset(playbackOffsetMsec);
+            player.StartPlaying(audioFilePath, videoFilePath);
+        }
     }
 
     public void Start()
@@ -74,23 +87,54 @@ public sealed class RecordingManager
             state = Stopping;
     }
 
-    public void UpdateState() => state = state switch
+    public void UpdateState()
     {
-        State.Preparing => State.Prepared,
-        State.Start => State.Running,
-        State.StoppingRec or State.StoppingCap or State.StoppingPlay => State.Stopped,
-        State.ErrorOccurred => Stopping,
-        _ => state,
-    };
+        var isFailing = recorder.HasError || player.HasError;
+        HasFailed |= isFailing;
+        state = state switch
+        {
+            State.Preparing or State.Start or State.Running when isFailing => State.ErrorOccurred,
+            State.Preparing => State.Prepared,
+            State.Start => BeginRunning(),
+            State.ErrorOccurred => Stopping,
+            State.StoppingRec => StopWriting(),
+            State.StoppingCap when !recorder.IsCapturing => State.Stopped,
+            State.StoppingPlay => StopPlaying(),
+            _ => state,
+        };
+        cameraView.IsVisible = target == Target.Video && state != State.Stopped && !isHiding;
+    }
 
-    public void Pause(bool pause) => Grisk.Fonix.Mic.PauseRecorder(pause);
+    public void Pause(bool pause) => player.SetPause(pause);
 
-    public void SetSeekTimeMs(float ms) => Grisk.Fonix.Mic.RequestSeekRecorder(ms / 1000);
+    public void SetSeekTimeMs(float ms) => player.SetCurrentPositionMsec((int)ms);
 
     /// <summary>Of the camera's picture, in per cent.</summary>
-    public void SetOpacity(int opacity) => backgroundObj.Alpha = opacity / 100f;
+    public void SetOpacity(int opacity) => cameraView.Alpha = opacity / 100f;
 
     public void Hide(bool hide) => isHiding = hide;
 
-    public void OnRotation(bool isPortrait) => backgroundObj.SetActive(target == Target.Video && isPortrait);
+    State BeginRunning()
+    {
+        if (mode == Mode.Record)
+            recorder.StartOutputFile(audioFilePath, videoFilePath);
+        return State.Running;
+    }
+
+    State StopWriting()
+    {
+        if (recorder.IsFileOutputting)
+        {
+            recorder.RequestStopOutputFile();
+            return State.StoppingRec;
+        }
+        recorder.RequestStopCapture();
+        return State.StoppingCap;
+    }
+
+    State StopPlaying()
+    {
+        player.RequestStop();
+        return player.IsPlaying ? State.StoppingPlay : State.Stopped;
+    }
 }

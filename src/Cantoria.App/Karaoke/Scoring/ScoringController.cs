@@ -37,6 +37,9 @@ public sealed partial class ScoringController : Component
         (displayPage, subPage) = (scoringPages[0], scoringPages[1]);
     }
 
+    /// <summary>How late the voice comes in: as measured or set, or else a usual value.</summary>
+    public static int MicLatencyInUseMs => SystemData.SkorvaLatencyMs is not 0 and var stored ? stored : MIC_LATENCY_MS_DEFAULT;
+
     /// <summary>While it is set the display stands still.</summary>
     public bool IsPausing { get; set; }
 
@@ -72,7 +75,7 @@ public sealed partial class ScoringController : Component
     public bool PrepareForScoring(int key)
     {
         dispLatencyMs = SystemData.DisplayLatencyMs + Grisk.PlaybackOffsets.FrameSyncMs;
-        micLatencyMs = SystemData.SkorvaLatencyMs is not 0 and var stored ? stored : MIC_LATENCY_MS_DEFAULT;
+        micLatencyMs = MicLatencyInUseMs;
         Skorva.SetMicLatencyMs(micLatencyMs);
         Log.Info($"ScoringController DisplayLatency:{dispLatencyMs} ms, SkorvaLatency:{micLatencyMs} ms");
 

@@ -56,7 +56,7 @@ public sealed partial class KaraokeManager
 
     bool StartMicrophone()
     {
-        Mic.SetMicVolume(SystemData.SystemSaveData.MicVolume);
+        Mic.SetMicVolume(VoiceLevel);
         Mic.SetEchoVolume(SystemData.SystemSaveData.EchoVolume);
         Mic.LoopbackMode = IsReplay ? Mic.LoopbackModeType.AlwaysEnabled : Mic.LoopbackModeType.EnabledUsingEarphone;
         return Mic.Start();
@@ -101,7 +101,7 @@ public sealed partial class KaraokeManager
             StartFade();
             seekingSplash.Disable();
         }
-        else if (recordingManager.state == RecordingManager.State.ErrorOccurred)
+        else if (recordingMode != RecordingMode.None && recordingManager.HasFailed)
         {
             Interrupt(ErrorType.RecordingFailed);
         }

@@ -71,6 +71,8 @@ public sealed partial class KaraokeManager
         if (recordingMode == RecordingMode.Record && hasSongBegun)
         {
             playbackTimeForRec = (uint)timeMs;
+            if (recordingManager.HasFailed)
+                errorType = ErrorType.RecordingFailed;
             if (IsRecordedVideoMissing() && errorType == ErrorType.NoError)
                 errorType = ErrorType.RecordDataMissing;
         }

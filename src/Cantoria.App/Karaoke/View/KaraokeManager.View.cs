@@ -64,7 +64,6 @@ public sealed partial class KaraokeManager
         karaokeVideoImageObject.Scale = new Vector2(isBesideBoard ? ContestVideoScale : 1);
         vantleManager?.SetBackground(isBesideBoard);
         heading.ShowMode(mode);
-        recordingManager.OnRotation(isPortrait);
 
         // A movie that fills the window needs nothing drawn behind it.
         stageGround.IsVisible = isPortrait || isBesideBoard || VideoController != movieSurface;
@@ -99,7 +98,7 @@ public sealed partial class KaraokeManager
             SetKaraokeVolume((1 - done) * SavedKaraokeVolume);
         if (recordingTarget == RecordingTarget.None)
             return;
-        var level = SystemData.SystemSaveData.MicVolume;
+        var level = VoiceLevel;
         Mic.SetMicVolume(level - ((int)MathF.Ceiling(done * (level - QuietestMicLevel + 1)) - 1));
         recordingManager.SetOpacity((int)((1 - done) * 100));
     }

@@ -60,7 +60,7 @@ static class KaraokeViewLayout
             staff,
         }.At(Anchor.TopLeft);
         var heading = OverlayLayouts.Heading(session.heading).PinY(1);
-        var preview = RecordingLayout.PreviewBackground(session.recordingManager).Sized(560, 315).PinY(1, -PortraitVideoBottom - 90);
+        var preview = RecordingLayout.Preview(session.recordingManager);
         var key = OverlayLayouts.KeyIndicator(session.keyController).PinY(1);
         var marks = new Row(Space.Medium)
         {
@@ -79,6 +79,7 @@ static class KaraokeViewLayout
             staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
             staff.Y = isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
             (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
+            preview.Position = isPortrait ? new Vector2(-Space.Margin, -PortraitVideoBottom - 100) : new Vector2(-Space.Margin, -450);
             marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
             key.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
             session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Small);

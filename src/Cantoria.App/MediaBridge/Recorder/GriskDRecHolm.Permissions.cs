@@ -1,7 +1,7 @@
 namespace GriskMw.GriskBrannock.IO;
 
 /// <summary>A <see cref="GriskDRec"/> for a scene.</summary>
-public sealed partial class GriskDRecHolm : Component
+public sealed partial class GriskDRecHolm
 {
     public static bool CanAccessTo(GriskDRec.MediaAccessType type) => GriskDRec.CanAccessTo(type);
 

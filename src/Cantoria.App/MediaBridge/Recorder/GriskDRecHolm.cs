@@ -40,7 +40,6 @@ public sealed partial class GriskDRecHolm : CameraPreview
 
     public void RequestStopOutputFile()
     {
-        Log.Info(nameof(RequestStopOutputFile));
         if (IsFileOutputting)
             recorder.RequestStopOutputFile();
         else
