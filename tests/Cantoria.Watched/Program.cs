@@ -1,12 +1,18 @@
 // The desktop program as it ships, with an onlooker beside it who tells a test what the window shows and where.
-// The test's clicks and keys still arrive through the display.
+// The test's clicks and keys still arrive through the display. With ONLOOKER_CAMERA set, it has a made-up camera.
 using System.Net.Sockets;
 using System.Text;
 using Cantoria.Engine;
+using Cantoria.Media;
 using Cantoria.Testing;
 
 var socketPath = Environment.GetEnvironmentVariable(RealWindow.SocketVariable)!;
-return Cantoria.Desktop.CommandLine.Run(args, stage => new Thread(() => Serve(stage)) { IsBackground = true }.Start());
+return Cantoria.Desktop.CommandLine.Run(args, stage =>
+{
+    if (Environment.GetEnvironmentVariable("ONLOOKER_CAMERA") is not null)
+        stage.Provide<ICamera>(new FakeCamera());
+    new Thread(() => Serve(stage)) { IsBackground = true }.Start();
+});
 
 void Serve(Stage stage)
 {

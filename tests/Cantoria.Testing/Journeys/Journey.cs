@@ -171,9 +171,17 @@ public sealed partial class Journey : IDisposable
     {
         Service.AwaitRequests();
         Service.AwaitSong();
+        AwaitTake();
         if (TurnsClock)
             Service.Time.Advance(frame);
         SoundCard.Pump();
+    }
+
+    // Encoding and decoding a filmed take are far slower than a journey's frames.
+    static void AwaitTake()
+    {
+        if (Stage.Find<MainScreen>()?.One<KaraokeManager>().recordingManager is { cameraView.IsVisible: true })
+            Thread.Sleep(8);
     }
 
     Journey ThrowIfFaulted()

@@ -1,6 +1,8 @@
 using Cantoria.Media;
 using Grisk.Fonix;
+using GriskMw.GriskBrannock.IO;
 using TolvSmph.ServerApi;
+using static GriskMw.GriskBrannock.IO.GriskDRec;
 using static TolvSmph.KaraokeManager;
 
 namespace TolvSmph;
@@ -97,6 +99,10 @@ public partial class SongDetail
             Fail("楽曲の採点情報の取得に失敗したため、\n再生を開始できませんでした");
         else if (selectedRecordingTarget == RecordingTarget.None)
             Proceed(withRecording: false);
+        else if (mode != Mode.Replay && !GriskDRecHolm.CanAccessTo(MediaAccessType.Audio))
+            AskForAccess(MediaAccessType.Audio, "録音のためにマイクの使用を許可する必要があります");
+        else if (mode != Mode.Replay && selectedRecordingTarget == RecordingTarget.Video && !GriskDRecHolm.CanAccessTo(MediaAccessType.Video))
+            AskForAccess(MediaAccessType.Video, "撮影のためにカメラの使用を許可する必要があります");
         else if (mode == Mode.Replay || HasRecordingDevices)
             Proceed(withRecording: true);
         else
@@ -104,6 +110,12 @@ public partial class SongDetail
             ShowLoading(false);
             DialogCommon.Ask("お使いのデバイスでの\n録音・撮影に非対応です\n録音・撮影なしで再生しますか？", () => Proceed(withRecording: false));
         }
+    }
+
+    void AskForAccess(MediaAccessType medium, string reason)
+    {
+        ShowLoading(false);
+        DialogCommon.ShowNotice(reason, () => GriskDRecHolm.RequestAccessTo(medium));
     }
 
     void Proceed(bool withRecording)
