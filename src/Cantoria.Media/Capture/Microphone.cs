@@ -149,7 +149,7 @@ public sealed class Microphone : IDisposable
     {
         lock (gate)
         {
-            replacement = input;
+            (replacement, Effect.IsReplaying) = (input, input != null);
             Reopen();
         }
     }

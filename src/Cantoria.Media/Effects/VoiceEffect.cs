@@ -28,9 +28,12 @@ public sealed class VoiceEffect
     /// <summary>The lowest level is a dry voice.</summary>
     public int EchoLevel { get; set => field = Math.Clamp(value, MinLevel, MaxLevel); }
 
+    /// <summary>The lowest level means "don't let me hear myself sing", so for a recorded voice it counts as 0.</summary>
+    internal bool IsReplaying { get; set; }
+
     public void Process(ReadOnlySpan<float> voice, Span<float> stereo)
     {
-        var level = VolumeLevel;
+        var level = IsReplaying && VolumeLevel == MinLevel ? 0 : VolumeLevel;
         var targetGain = level == MinLevel ? 0 : MathF.Pow(10, level * (level < 0 ? 1.6f : 0.8f) / 20);
         var amount = (EchoLevel - MinLevel) / (float)(MaxLevel - MinLevel);
         var feedback = 0.3f + 0.3f * amount;

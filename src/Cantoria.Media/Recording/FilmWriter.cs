@@ -8,7 +8,9 @@ public sealed class FilmWriter : IDisposable
 {
     const int MostWaitingPictures = 24;
 
-    readonly Channel<(CameraFrame Picture, long Index)> waiting = Channel.CreateBounded<(CameraFrame, long)>(MostWaitingPictures);
+    readonly Channel<(CameraFrame Picture, long Index)> waiting = Channel.CreateBounded<(CameraFrame, long)>(
+        new BoundedChannelOptions(MostWaitingPictures) { FullMode = BoundedChannelFullMode.DropOldest });
+
     readonly CancellationTokenSource lifetime = new();
     long offered = -1;
 
@@ -21,8 +23,8 @@ public sealed class FilmWriter : IDisposable
     public void Offer(CameraFrame picture, long songFrame)
     {
         var index = Film.PictureAt(songFrame);
-        if (index > offered && waiting.Writer.TryWrite((picture, index)))
-            offered = index;
+        if (index > offered)
+            waiting.Writer.TryWrite((picture, offered = index));
     }
 
     /// <summary>The voice file has to be closed by now.</summary>

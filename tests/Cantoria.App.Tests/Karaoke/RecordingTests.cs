@@ -41,7 +41,9 @@ public sealed class RecordingTests : IDisposable
         app.Stage.Provide<ICamera>(camera);
         Record(RecordingTarget.Video).Tap("再生する").WaitUntil(() => app.SongTimeMs is > 1000 and < 2000);
         var preview = (Image)app.Find<GriskDPlayHolm>().Owner;
-        app.WaitUntil(() => preview.Sprite is Texture { Pixels: [.., > 100, > 100, < 20, _] } && preview.IsShown, "the camera's wall");
+        for (; preview.Sprite is null && app.Session.state == State.Playing; app.Step())
+            Thread.Sleep(100);
+        Assert.True(preview is { IsShown: true, Sprite: Texture { Pixels: [.., > 100, > 100, < 20, _] } }, "The camera's teal wall shows.");
         Assert.False(camera.IsRunning);
 
         app.WaitFor("おつかれさまでした").Tap("終了").Tap("はい").WaitFor("保存しました");

@@ -177,11 +177,11 @@ public sealed partial class Journey : IDisposable
         SoundCard.Pump();
     }
 
-    // Encoding and decoding a filmed take are far slower than a journey's frames.
+    // Finishing a filmed take is far slower than a journey's frames.
     static void AwaitTake()
     {
-        if (Stage.Find<MainScreen>()?.One<KaraokeManager>().recordingManager is { cameraView.IsVisible: true })
-            Thread.Sleep(8);
+        if (Stage.Find<MainScreen>()?.One<KaraokeManager>().recordingManager is { state: RecordingManager.State.StoppingRec })
+            Thread.Sleep(20);
     }
 
     Journey ThrowIfFaulted()

@@ -16,14 +16,6 @@ public sealed partial class SystemRecData
 
     public static string CreatePlaybackExtensionFileName() => CreateFileName(".pbx");
 
-    /// <summary>Clears away the takes that were never saved.</summary>
-    public static void DeleteTemporaryFiles()
-    {
-        foreach (var file in Directory.EnumerateFiles(Stage.Get<AppPaths>().Cache))
-            if (Path.GetExtension(file) is ".raw" or ".mov")
-                FileUtility.DeleteFile(file);
-    }
-
     /// <summary>Empty, which names no file, for anything but a bare file name.</summary>
     public static string CombineTemporaryFilePath(string? name) => Combine(Stage.Get<AppPaths>().Cache, name);
 

@@ -16,9 +16,6 @@ public sealed partial class KaraokeManager
     /// <summary>The entry to fill or to replay; null when nothing is recorded.</summary>
     public SystemRecData.RecItem? recItem { get; set; }
 
-    /// <summary>The lowest step says "don't let me hear myself sing"; it does not ask for a silent replay.</summary>
-    int VoiceLevel => SystemData.SystemSaveData.MicVolume is var saved && IsReplay && saved == QuietestMicLevel ? 0 : saved;
-
     uint ReplayLengthMs => isReplayRecordingOnScoreResult ? playbackTimeForRec : recItem?.PlayTimeMs ?? 0;
 
     /// <summary>Prepares the replay of <see cref="recItem"/>, in place of <see cref="PreparePlayback"/>.</summary>

@@ -56,7 +56,7 @@ public sealed partial class KaraokeManager
 
     bool StartMicrophone()
     {
-        Mic.SetMicVolume(VoiceLevel);
+        Mic.SetMicVolume(SystemData.SystemSaveData.MicVolume);
         Mic.SetEchoVolume(SystemData.SystemSaveData.EchoVolume);
         Mic.LoopbackMode = IsReplay ? Mic.LoopbackModeType.AlwaysEnabled : Mic.LoopbackModeType.EnabledUsingEarphone;
         return Mic.Start();

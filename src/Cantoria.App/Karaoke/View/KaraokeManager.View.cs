@@ -98,8 +98,11 @@ public sealed partial class KaraokeManager
             SetKaraokeVolume((1 - done) * SavedKaraokeVolume);
         if (recordingTarget == RecordingTarget.None)
             return;
-        var level = VoiceLevel;
-        Mic.SetMicVolume(level - ((int)MathF.Ceiling(done * (level - QuietestMicLevel + 1)) - 1));
+        var level = SystemData.SystemSaveData.MicVolume;
+        if (IsReplay)
+            recordingManager.player.SetAudioVolumePercentage((int)((1 - done) * 100));
+        else
+            Mic.SetMicVolume(level - ((int)MathF.Ceiling(done * (level - QuietestMicLevel + 1)) - 1));
         recordingManager.SetOpacity((int)((1 - done) * 100));
     }
 

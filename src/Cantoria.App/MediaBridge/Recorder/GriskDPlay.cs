@@ -42,6 +42,7 @@ public sealed class GriskDPlay : IDisposable
         if (IsRunning)
             return;
         (IsRunning, isRequestStopCalled, CurrentPositionMsec, this.videoPath) = (true, false, startOffsetMsec, videoPath);
+        AudioVolumePercentage = 100;
         try
         {
             var take = VoiceFile.Load(filePath);
