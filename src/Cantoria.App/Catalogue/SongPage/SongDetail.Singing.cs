@@ -12,6 +12,9 @@ public partial class SongDetail
     float latencyMeasuringTime;
     bool isEnabledRecording;
 
+    // Apart from the status, since a link may put another song on the page while this one is sung.
+    bool holdsSession;
+
     static KaraokeManager karaokeManager => Main.One<KaraokeManager>();
 
     void StepSinging()
@@ -36,14 +39,16 @@ public partial class SongDetail
                 ShowLoading(false);
                 startSingInternal();
                 karaokeManager.ShowKaraokeView();
-                status = Status.Singing;
-                break;
-            case Status.Singing when karaokeManager.IsStopped || karaokeManager.HasError:
-                Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
-                karaokeManager.Shutdown();
-                status = Status.Idle;
+                (status, holdsSession) = (Status.Singing, true);
                 break;
         }
+    }
+
+    void EndSession()
+    {
+        Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
+        karaokeManager.Shutdown();
+        (status, holdsSession) = (status == Status.Singing ? Status.Idle : status, false);
     }
 
     void MeasureLatency()

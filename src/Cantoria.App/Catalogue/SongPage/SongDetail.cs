@@ -57,6 +57,8 @@ public sealed partial class SongDetail : Component
     public void StartGetDetail(PluginParloContents contents, bool clearSearchInfo = true)
     {
         AbandonRequests();
+        if (status == Status.MeasuringLatency)
+            Mic.StopMeasureOutputLatency();
         isOnlinekaraoke = OnlineRoomManager.Instance.IsConnected;
         if (clearSearchInfo)
             SetSearchInfo(0, "");
@@ -126,6 +128,8 @@ public sealed partial class SongDetail : Component
             StepFetching();
         else
             StepSinging();
+        if (holdsSession && (karaokeManager.IsStopped || karaokeManager.HasError))
+            EndSession();
     }
 
     static void ShowLoading(bool isLoading)

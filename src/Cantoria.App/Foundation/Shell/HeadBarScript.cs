@@ -25,6 +25,8 @@ public sealed class HeadBarScript(MainScreen screen) : TopBar
             inputFieldSearch.SetActive(false);
         if (nextView.viewType == ViewType.ViewSearch && currentView.viewType != ViewType.ViewSearch_Detail)
             searchTransitionManager.ResetSubPages();
+        if (nextView.viewType == ViewType.ViewHome)
+            ClearSearchText();
     }
 
     public void PageChanged(ViewBase view)

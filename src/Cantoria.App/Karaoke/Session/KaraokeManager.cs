@@ -12,7 +12,6 @@ public sealed partial class KaraokeManager : Component
 {
     InnerState innerState = InnerState.Stop;
     SongInformation song = new();
-    SongDetail.MusicType selectedMusicType;
     KaraokeMode mode;
     RecordingMode recordingMode;
     RecordingTarget recordingTarget;
@@ -92,6 +91,8 @@ public sealed partial class KaraokeManager : Component
         song = info;
         heading.ShowSong(info.SongName, info.ArtistName);
     }
+
+    public SongDetail.MusicType selectedMusicType { get; private set; }
 
     public void SetMusicType(SongDetail.MusicType type) => selectedMusicType = type;
 

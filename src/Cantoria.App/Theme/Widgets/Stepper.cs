@@ -12,7 +12,7 @@ public sealed class Stepper : Box
     {
         down = new IconButton($"{subject}を下げる", MaterialIconKind.ChevronLeft, () => step(false)) { Look = ButtonLook.Secondary };
         up = new IconButton($"{subject}を上げる", MaterialIconKind.ChevronRight, () => step(true)) { Look = ButtonLook.Secondary };
-        this.Padded(Space.Tiny).PinY(0.5f)
+        this.Named(subject).Padded(Space.Tiny).PinY(0.5f)
             .Add(new Row(Space.Tiny) { down, new Column { valueLabel, hintLabel }.PinY(0.5f).Grow(), up });
     }
 

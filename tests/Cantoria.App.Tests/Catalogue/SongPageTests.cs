@@ -1,0 +1,133 @@
+using Cantoria.Contracts;
+using Cantoria.Service.Catalogue;
+using Cantoria.Testing;
+using TolvSmph;
+using TolvSmph.ServerApi;
+using static TolvSmph.KaraokeManager;
+
+namespace Cantoria.App.Tests.Catalogue;
+
+public sealed class SongPageTests : IDisposable
+{
+    const string Full = "ふるさと", Unscored = "むすんで";
+
+    readonly Journey app = Journey.AsNewMember(
+        "たろう", new TestSong(Full, "文部省唱歌") { GuideVocal = true, Headers = ["#ORIGINALKEY:2"] },
+        new TestSong(Unscored, "わらべうた") { Scoring = false });
+
+    public void Dispose() => app.Dispose();
+
+    SongDetail Page => app.Find<SongDetail>();
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ThePageFillsByNumberOrByIdAndWithoutTheAiDetails(bool byNumber, bool aiFails)
+    {
+        if (aiFails)
+            app.Service.Faults.Fail("GetMusicDetailInfoAI");
+        Open(byNumber ? new PluginParloContents(m_requestNo: SongOf(Full).RequestNo) : new(SongOf(Full).ContentsId)).Choose("キー", "♯2");
+
+        Assert.Superset(new HashSet<string> { Full, "文部省唱歌", "ガイドボーカル・採点", "♯2 / 原曲キー", "0人" }, app.Texts.ToHashSet());
+        Assert.True(app.CanTap("歌詞"));
+        Assert.Equal(SongOf(Full).RequestNo, Page.GetTargetContentsRequestNo());
+    }
+
+    [Fact]
+    public void TheSongStartsWithWhatThePageShowsAndTheChoicesAreRemembered()
+    {
+        Open(Full).Choose("キー", "♭7").Choose("曲タイプ", "ガイドボーカル").ChooseScoring();
+        Assert.False(app.CanTap("キーを下げる"));
+
+        app.Tap("歌う").WaitUntil(() => Page.status == SongDetail.Status.StartKaraoke);
+        Assert.True(app.Session.IsStopped);
+        Assert.NotEqual(0, SystemData.SystemSaveData.AudioOutLatencyMs);
+        app.WaitForSession(State.Playing);
+        Assert.Equal(SongDetail.MusicType.GuideVocal, app.Session.selectedMusicType);
+        Assert.Equal(SystemData.KaraokeContentScoring, SystemData.SystemSaveData.KaraokeContent);
+        app.Session.StopPlayback();
+        app.WaitUntil(() => app.CanTap("歌う"));
+
+        Open(Unscored);
+        Assert.False(app.Sees("燦律") || app.CanTap("採点を上げる") || app.CanTap("採点を下げる"));
+
+        // The picker goes on from the remembered choice, not from its first place.
+        Open(Full).Tap("採点を下げる").WaitFor("燦律Vantle");
+    }
+
+    [Fact]
+    public void ALateAnswerDoesNotFillTheNextSongsPage()
+    {
+        app.Service.Faults.Stall("GetMusicDetailId1");
+        Page.StartGetDetail(SongOf(Full).RequestNo);
+        app.WaitUntil(() => Page.status == SongDetail.Status.GettingMusicDetailLegacy1).Step();
+
+        Page.StartGetDetail(SongOf(Unscored).RequestNo);
+        app.Service.Faults.Clear();
+        MainScreen.Current.Open(ViewType.ViewSearch_Detail);
+        app.Settle().Tap("お気に入り").WaitFor("お気に入りに登録しました");
+
+        var favourite = app.Service.Ask(app.Member!.Sign(new PluginParloRequestDataGetFavoriteMusic(1)))[0].Entries;
+        Assert.Equal(Unscored, Assert.Single(favourite).Contents.m_contentsName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithoutItsContentsIdASongIsNeitherSungNorAFavourite(bool requestsStart)
+    {
+        app.Service.Faults.Fail("GetMusicDetailId1");
+        if (!requestsStart)
+            ApiCommon.FinalizeApi();
+        Open(Full).WaitFor("楽曲の詳細情報の取得に失敗しました");
+        while (app.CanTap("閉じる"))
+            app.Tap("閉じる");
+
+        app.Tap("お気に入り").WaitFor("お気に入りの登録に失敗しました").Tap("閉じる").Tap("歌う").WaitFor("再生を開始できません");
+        Assert.Equal(0, app.Service.Faults.CountOf("RegisterFavorite") + app.Service.Faults.CountOf("GetRelationed"));
+    }
+
+    [Fact]
+    public void MissingReferenceDataIsAskedForTwiceAndStartsNothing()
+    {
+        app.Service.Faults.Fail("ReferenceData");
+        app.OpenSongPage(Full).ChooseScoring().Tap("歌う").WaitFor("楽曲の採点情報の取得に失敗したため").Run(0.5);
+
+        Assert.Equal((2, 1), (app.Service.Faults.CountOf("ReferenceData"), app.Service.Faults.CountOf("UseLog")));
+        Assert.True(app.Session.IsStopped);
+    }
+
+    [Fact]
+    public void WithoutACameraTheSongIsOfferedUnfilmed()
+    {
+        Open(Full).Choose("録音・撮影", "撮影").Tap("歌う").WaitFor("録音・撮影なしで再生しますか？").Tap("はい").WaitForSession(State.Playing);
+
+        Assert.Null(app.Session.recItem);
+        Assert.Equal(0, app.Service.Faults.CountOf("UseLog"));
+    }
+
+    [Fact]
+    public void LyricsThatAreNoPictureLeadBackToTheSong()
+    {
+        app.Service.Faults.Answer("GetLyrics", ApiStatus.Success, "no picture");
+        Open(Full).Tap("歌詞").WaitFor("歌詞画像が見つかりませんでした").Settle().Tap("閉じる").WaitFor("歌う");
+
+        app.Service.Faults.Clear();
+        var picture = app.Tap("歌詞").Settle().Find<SongLyrics>().Owner.GetComponentInChildren<Engine.Image>()!;
+        Assert.True(picture.IsShown);
+        Assert.Equal(picture.Sprite!.Size.X / 1.2 / picture.Sprite.Size.Y, picture.Width / picture.Height, 0.001);
+    }
+
+    Song SongOf(string title) => app.Service.Get<SongCatalogue>().Songs.Single(song => song.Title == title);
+
+    Journey Open(string title) => Open(new PluginParloContents(m_requestNo: SongOf(title).RequestNo));
+
+    Journey Open(PluginParloContents contents)
+    {
+        Page.StartGetDetail(contents);
+        MainScreen.Current.Open(ViewType.ViewSearch_Detail);
+        return app.Settle();
+    }
+}
