@@ -117,7 +117,9 @@ public sealed class ScoredSongTests
     [Fact]
     public void ASongWithoutReferenceDataIsSungUnscored()
     {
-        using var app = Journey.AsNewMember("たろう", Song with { Scoring = false }).OpenSong(KaraokeMode.Scoring, isTelop: true);
+        using var app = Journey.AsNewMember("たろう", Song);
+
+        app.OpenSong(KaraokeMode.Scoring, isTelop: true, adjust: session => session.SetReferenceData(null, 0));
 
         Assert.True(app.PlayUntil(100).CanTap("一時停止"));
         Assert.True(app.WaitForSession(State.Stop).Session.IsStopped);

@@ -13,7 +13,7 @@ public sealed class KeyController : Component
     STATE state = STATE.NOT_DISPLAYED;
     int originalKey, selectedKey;
     float displayTimeSec, originalY;
-    bool isMovedDown;
+    bool isMovedDown, yieldsToPanel;
 
     enum STATE { FADE_IN, DISPLAYING, FADE_OUT, NOT_DISPLAYED }
 
@@ -39,16 +39,16 @@ public sealed class KeyController : Component
 
     public void HideWithoutFade() => (state, Owner.Alpha) = (STATE.NOT_DISPLAYED, 0);
 
-    /// <summary>Makes room for the control panel, which only in a wide window lies over the indicator's place.</summary>
+    /// <summary>Makes room for the control panel, where that lies over the indicator's place.</summary>
     public void MoveDown(bool isDown)
     {
         isMovedDown = isDown;
-        Owner.Y = originalY - (isDown && !Screen.IsPortrait ? MOVE_POSITION_Y_OFFSET : 0);
+        Owner.Y = originalY - (isDown && yieldsToPanel ? MOVE_POSITION_Y_OFFSET : 0);
     }
 
-    internal void RestAt(float y)
+    internal void RestAt(float y, bool isUnderPanel)
     {
-        originalY = y;
+        (originalY, yieldsToPanel) = (y, isUnderPanel);
         MoveDown(isMovedDown);
     }
 

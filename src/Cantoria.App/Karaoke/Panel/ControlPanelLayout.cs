@@ -17,7 +17,7 @@ static class ControlPanelLayout
         var bar = new Control { Fill = Palette.Bar, Border = Palette.Line }.Holding(upperRow, buttons);
         var card = panel.soundCard = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }
             .Holding(KaraokeSettingsLayout.BuildForPlayer(panel.karaokeSettings, session.SetKaraokeVolume))
-            .Padded(Space.Large, Space.Medium).Wide(960).Inactive();
+            .Padded(Space.Large, Space.Medium).Wide(900).Inactive();
 
         return new SceneObject("ControlPanel")
         {

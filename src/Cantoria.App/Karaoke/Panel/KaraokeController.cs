@@ -9,7 +9,7 @@ public sealed partial class KaraokeController : Component
     internal readonly LoadingSplash favSavingMask = new();
     internal Action? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
     internal Action<bool>? callOnPause;
-    internal Button pauseButton = null!, playButton = null!, restartButton = null!, keyFlatButton = null!, keySharpButton = null!;
+    internal IconButton pauseButton = null!, playButton = null!, restartButton = null!, keyFlatButton = null!, keySharpButton = null!;
     internal Label keyLabel = null!;
     bool isButtonsDisabled, isPaused, pauseButtonInteractable = true;
 
@@ -27,7 +27,6 @@ public sealed partial class KaraokeController : Component
     {
         pauseButtonInteractable = recordingMode == KaraokeManager.RecordingMode.Replay
             || (mode == KaraokeManager.KaraokeMode.Normal && recordingMode == KaraokeManager.RecordingMode.None);
-        (pauseButton.Interactable, restartButton.Interactable) = (pauseButtonInteractable, true);
         keyFlatButton.Interactable = keySharpButton.Interactable = recordingMode == KaraokeManager.RecordingMode.None;
         AllowSeeking(pauseButtonInteractable && isSeekAllowedByManager);
     }
@@ -37,6 +36,7 @@ public sealed partial class KaraokeController : Component
         // A room's song runs on everybody's clock.
         var isOwnSong = !isPreparing && !isOnlineKraokeMode;
         (pauseButton.Interactable, restartButton.Interactable) = (isOwnSong && pauseButtonInteractable, isOwnSong);
+        pauseButton.Look = pauseButton.Interactable ? ButtonLook.Primary : ButtonLook.Secondary;
         seekSliderRoot.IsVisible = isOwnSong;
         if (isOnlineKraokeMode)
             return;

@@ -63,6 +63,7 @@ public sealed partial class KaraokeManager
         var isBesideBoard = Contest is not null && !isPortrait;
         karaokeVideoImageObject.Scale = new Vector2(isBesideBoard ? ContestVideoScale : 1);
         vantleManager?.SetBackground(isBesideBoard);
+        KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, hasStaff: isScoringEnabled);
         heading.ShowMode(mode);
 
         // A movie that fills the window needs nothing drawn behind it.

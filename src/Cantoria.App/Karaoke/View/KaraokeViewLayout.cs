@@ -8,7 +8,7 @@ namespace TolvSmph;
 /// </summary>
 static class KaraokeViewLayout
 {
-    const float StaffTop = 120, PortraitScale = 9f / 16;
+    const float StaffTop = 120, MarksHeight = 84, PortraitScale = 9f / 16;
     const float PortraitVideoTop = 630, PortraitVideoHeight = 1080 * PortraitScale;
     const float PortraitVideoBottom = PortraitVideoTop + PortraitVideoHeight;
 
@@ -46,6 +46,14 @@ static class KaraokeViewLayout
     /// <summary>One of the view's own indicators, which is not to be taken for the app's.</summary>
     public static SceneObject Splash(LoadingSplash splash) => splash.Build().Setup(it => it.Tag = null);
 
+    /// <summary>The key indicator takes a corner of the picture, but never one that the staff needs.</summary>
+    public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
+    {
+        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Huge);
+        var top = isPortrait ? PortraitVideoBottom + MarksHeight : hasStaff ? StaffTop + ScoringLayout.LandscapeHeight : Space.Tiny;
+        key.RestAt(-top - Space.Tiny, isUnderPanel: !isPortrait && !hasStaff);
+    }
+
     /// <summary>All that belongs to the song, on a frame of the reference shape in the middle of the window.</summary>
     static SceneObject Performance(KaraokeManager session, MainScreen screen)
     {
@@ -67,7 +75,7 @@ static class KaraokeViewLayout
             new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
             (session.levelMeterImage = new LevelMeter().Sized(210, 44)),
             RecordingLayout.Mark(session.recordingManager),
-        }.Padded(Space.Huge, 0).High(84).PinY(1);
+        }.Padded(Space.Huge, 0).High(MarksHeight).PinY(1);
         session.faderGroups = [staff, marks, heading];
 
         var frame = new SceneObject("Performance") { video, heading, preview, marks, key }.At(Anchor.Center);
@@ -81,8 +89,6 @@ static class KaraokeViewLayout
             (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
             preview.Position = isPortrait ? new Vector2(-Space.Margin, -PortraitVideoBottom - 100) : new Vector2(-Space.Margin, -450);
             marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
-            key.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
-            session.keyController.RestAt(isPortrait ? -PortraitVideoBottom - 84 : -Space.Small);
         }));
     }
 }
