@@ -10,6 +10,8 @@ public sealed class WaterMark : Component
 
     public bool Finished { get; private set; }
 
+    Image bannerImage => (Image)Owner;
+
     public void StartGetWaterMark()
     {
         execGetPngData ??= Owner.AddExecutor<ExecGetDataFromAnyUrl>(serverApiFinished);
@@ -18,14 +20,24 @@ public sealed class WaterMark : Component
         Finished = !execGetPngData.StartApi();
     }
 
-    protected override void OnDestroy() => bannerTexture?.Dispose();
+    protected override void OnDestroy() => Release();
+
+    void Release()
+    {
+        bannerImage.Sprite?.Unload();
+        bannerTexture?.Dispose();
+    }
 
     void serverApiFinished(EventArgsApiExecutorFinished report)
     {
         if (report.IsSuccess && ImageUtility.AnyBinaryToTexture2D(GetDataFromAnyUrl.GetData(report.RequestNumber)) is { } texture)
         {
-            bannerTexture?.Dispose();
-            ((Image)Owner).Sprite = bannerTexture = texture;
+            Release();
+            bannerTexture = texture;
+
+            // Scaled once for each size of the window, rather than in every frame.
+            var whole = SKRect.Create(texture.Width, texture.Height);
+            bannerImage.Sprite = new VectorSprite(texture.Size, painter => texture.Draw(painter, whole, SKColors.White));
         }
         Finished = true;
         execGetPngData!.CloseExecutor();

@@ -139,4 +139,8 @@ public sealed partial class KaraokeManager
         checkScore ? () => innerState = InnerState.CheckingScore
         : IsReplay && isReplayRecordingOnScoreResult ? ShowRecConfirmDialog
         : () => Rest(State.Error);
+
+    void requestSendUserReport() => SystemData.RequestSendUserReport(
+        userReportSender, LatestPlaybackStats, $"Playback error({SystemData.SystemSaveData.ZorpId})",
+        UserReportSender.Type.PlaybackError);
 }

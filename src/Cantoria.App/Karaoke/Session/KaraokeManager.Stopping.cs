@@ -101,6 +101,7 @@ public sealed partial class KaraokeManager
         }
         else if (errorType != ErrorType.NoError)
         {
+            requestSendUserReport();
             Fail(errorType);
         }
         else if (!hasSongBegun && !isReplayRecordingOnScoreResult)

@@ -19,6 +19,7 @@ public sealed partial class KaraokeManager
     internal readonly DialogCommonKaraoke dialog = new();
     internal ScoringController scoreController = null!;
     internal KeyRange keyRange = null!;
+    internal UserReportSender userReportSender = null!;
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];

@@ -17,6 +17,7 @@ static class KaraokeViewLayout
         (session.fadeInDuration, session.fadeOutDuration) = (1, 1.5f);
         session.scoreController = screen.One<ScoringController>();
         session.keyRange = screen.One<KeyRange>();
+        session.userReportSender = screen.One<UserReportSender>();
 
         var performance = Performance(session, screen);
         var panel = ControlPanelLayout.Build(session, screen);
