@@ -61,6 +61,7 @@ public sealed partial class KaraokeManager
         isReplayRecordingOnScoreResult = IsReplay;
         recConfirmDialog.SetActive(false);
         Rest(State.PrepareRecReplayRetry);
+        navigation?.Finish(true);
     }
 
     void ShowRecConfirmDialog()

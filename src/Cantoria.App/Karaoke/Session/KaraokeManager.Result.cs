@@ -9,6 +9,7 @@ public sealed partial class KaraokeManager
     readonly ScoringServerCommunicator serverCommunicator = new();
     ScoreResultData scoreResultData;
     SceneObject? createdScoreResultCanvas;
+    Navigation? navigation;
     bool resultFinished;
 
     public bool GetScoreResult(ref ScoreResultData data) => hasSongBegun && scoreController.GetScoreResult(ref data);
@@ -75,6 +76,19 @@ public sealed partial class KaraokeManager
         Rest(State.ScoreResult);
         resultFinished = false;
         SetupScoreResultBeforeShow(ref scoreResultData);
+        SetupScoreResult();
+    }
+
+    void SetupScoreResult()
+    {
+        scoreResultBase.Add(createdScoreResultCanvas = ScoreResultLayout.Build());
+        navigation = createdScoreResultCanvas.GetComponent<Navigation>()!;
+        navigation.finishCallback = FinishScoreResult;
+        (navigation.isRecording, navigation.isReplay) = (recordingMode != RecordingMode.None, isReplayRecordingOnScoreResult);
+        (navigation.recordReplayEvent, navigation.recordRetryEvent) = (TryReplayRecordingData, TryRetryRecording);
+        (navigation.recordSaveEvent, navigation.IsSaveingRecordData) = (TrySaveRecordingData, IsDoSaveRecordData);
+        createdScoreResultCanvas.GetComponent<ShowResults>()!.SetScoreResult(song.SongName, song.ArtistName, scoreResultData, null);
+        navigation.StartAnim();
     }
 
     /// <summary>Answers whether the result screen is gone.</summary>
@@ -90,6 +104,6 @@ public sealed partial class KaraokeManager
     void DestroyScoreResult()
     {
         createdScoreResultCanvas?.Destroy();
-        createdScoreResultCanvas = null;
+        (createdScoreResultCanvas, navigation) = (null, null);
     }
 }

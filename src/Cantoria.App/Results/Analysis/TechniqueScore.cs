@@ -1,3 +1,5 @@
+using static Grisk.Skorva.SkorvaConstant;
+
 namespace TolvSmph;
 
 /// <summary>How often each of the four techniques was sung, counting up.</summary>
@@ -11,10 +13,10 @@ public sealed class TechniqueScore : ResultWidget
 
     public TechniqueScore() => Add(new Row
     {
-        Entry("しゃくり", MaterialIconKind.ArrowUpRight, Palette.Pink, riseText),
-        Entry("こぶし", MaterialIconKind.Pulse, Palette.Cyan, tremoloText),
-        Entry("フォール", MaterialIconKind.ArrowDownRight, Palette.Violet, fallText),
-        Entry("ビブラート", MaterialIconKind.SineWave, Palette.Orange, vibratoText),
+        Entry(SingingTechniqueType.PORTUP, riseText),
+        Entry(SingingTechniqueType.TREMOLO, tremoloText),
+        Entry(SingingTechniqueType.FALL, fallText),
+        Entry(SingingTechniqueType.VIBRATO, vibratoText),
     });
 
     public void SetFade(float alpha) => riseText.Alpha = fallText.Alpha = tremoloText.Alpha = vibratoText.Alpha = alpha;
@@ -30,11 +32,12 @@ public sealed class TechniqueScore : ResultWidget
 
     static Label Number() => new(TextStyle.Heading with { Size = 46 }, "00") { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
 
-    static Column Entry(string name, Sprite icon, SKColor color, Label count) => new Column
+    static Column Entry(SingingTechniqueType type, Label count) => new Column
     {
-        new Image(icon, color).Sized(44),
+        new Image(StaffLook.IconOf(type)).Sized(52),
         count,
-        new Label(TextStyle.Small with { Size = 22 }, name) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink },
+        new Label(TextStyle.Small with { Size = 22 }, StaffLook.NameOf(type))
+            { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink },
     }.PinY(0.5f).Grow();
 
     string Shown(int count) => ResultText.Count((int)(Math.Clamp(count, 0, MostShown) * animScale));

@@ -42,6 +42,15 @@ public sealed class ScoreHistoryDetail : Component
         Load();
     }
 
+    /// <summary>Fills the song page with this result's song, to be sung with scoring.</summary>
+    public void UpdateDetail(SongDetail songDetail)
+    {
+        if (contents is null)
+            return;
+        songDetail.StartGetDetail(new PluginParloContents(contents.m_contentsId, contents.m_requestNo, m_contentsName: contents.m_contentsName));
+        songDetail.SetKaraokeMode(KaraokeManager.KaraokeMode.Scoring);
+    }
+
     protected override void OnCreate()
     {
         foreach (var executor in Executors)

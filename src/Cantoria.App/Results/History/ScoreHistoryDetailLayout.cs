@@ -19,10 +19,17 @@ static class ScoreHistoryDetailLayout
                 new Column(Space.Small)
                 {
                     ScoreSummaryLayout.Build(page.Summary).Grow(),
+                    new TextButton("この曲をもう一度歌う", SingAgain, ButtonLook.Primary, MaterialIconKind.MicrophoneVariant),
                 }.High(HalfHeight),
                 ScoreAnalysisLayout.Build(page.Analysis).High(HalfHeight),
             }, width: 2400)),
             detail.status,
         };
+
+        void SingAgain()
+        {
+            detail.UpdateDetail(screen.One<SongDetail>());
+            screen.Open(ViewType.ViewSearch_Detail);
+        }
     }
 }
