@@ -25,14 +25,16 @@ public sealed class ListViewTests : IDisposable
             tops[i + 1] = tops[i] + (variableHeight ? Numbers.HeightAt(i) : 100) + list.spacingHeight;
         Assert.Equal(tops[^1] - list.spacingHeight + list.padding.Bottom, list.ScrollView.ContentLength);
 
-        foreach (var (offset, height) in new[] { (0, 400), (130, 400), (300_000, 400), (299_900, 900), (int.MaxValue, 900), (0, 600) })
+        (float, int)[] views = [(0, 400), (130, 400), (300_000, 400), (299_900, 900), (float.MaxValue, 900), (0, 600)];
+        foreach (var (offset, height) in views)
         {
             list.ScrollView.Offset = offset;
             stage.Resize(800, height);
             stage.Step();
 
             var from = list.ScrollView.Offset;
-            var shown = list.cells.Cast<Cell>().Where(cell => cell.Owner.IsActive).ToDictionary(cell => cell.Item, cell => -cell.Top.Y);
+            var shown = list.cells.Cast<Cell>().Where(cell => cell.Owner.IsActive)
+                .ToDictionary(cell => cell.Item, cell => -cell.Top.Y);
             var inView = Enumerable.Range(0, 5000).Where(i => tops[i + 1] > from && tops[i] < from + height);
             Assert.All(inView, i => Assert.Equal(tops[i], shown[i]));
             Assert.InRange(list.cells.Count, 1, 12);

@@ -65,7 +65,8 @@ public sealed class SearchTests : IDisposable
     [Fact]
     public void PagesShorterThanTheWindowLoadTheNextAndLongOnesWaitForTheScroll()
     {
-        using var many = Journey.AsNewMember("はなこ", [.. Enumerable.Range(10, 14).Select(n => new TestSong($"song {n}") { Lyrics = ["a"] })]);
+        var songs = Enumerable.Range(10, 14).Select(number => new TestSong($"song {number}") { Lyrics = ["a"] });
+        using var many = Journey.AsNewMember("はなこ", [.. songs]);
         ApiCommon.SetAccessControl(new PluginParloResponseDataGetAccessControl { m_songListGetNum = 2 });
         var list = many.Search("song").Run(1).Find<SearchResultListKeyword>();
         Assert.True(list.ScrollView.MaxOffset > 0);

@@ -28,7 +28,8 @@ public sealed class SongPageTests : IDisposable
     {
         if (aiFails)
             app.Service.Faults.Fail("GetMusicDetailInfoAI");
-        Open(byNumber ? new PluginParloContents(m_requestNo: SongOf(Full).RequestNo) : new(SongOf(Full).ContentsId)).Choose("キー", "♯2");
+        Open(byNumber ? new PluginParloContents(m_requestNo: SongOf(Full).RequestNo) : new(SongOf(Full).ContentsId))
+            .Choose("キー", "♯2");
 
         Assert.Superset(new HashSet<string> { Full, "文部省唱歌", "ガイドボーカル・採点", "♯2 / 原曲キー", "0人" }, app.Texts.ToHashSet());
         Assert.True(app.CanTap("歌詞"));

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>What the scrolling and the fixed list share: the items, and cells that are made once and bound again and again.</summary>
+/// <summary>What the scrolling and the fixed list share: the items, and cells that are bound again and again.</summary>
 public abstract class ListViewBase<T> : TolvViewController
 {
     public readonly List<T> tableData = [];

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>A scrolling list that has cells for the visible band only. Those that leave the band show the rows that enter it.</summary>
+/// <summary>A scrolling list with cells for the visible band only. Those that leave it show the rows that enter.</summary>
 public abstract class ListViewControllerBase<T> : ListViewBase<T>
 {
     const float EndOfScroll = 1f / 1024;

@@ -1,9 +1,9 @@
 namespace TolvSmph;
 
-/// <summary>Puts a list on an object. Its <c>cellHeight</c>, <c>spacingHeight</c> and <c>padding</c> may be set afterwards.</summary>
+/// <summary>Puts a list on an object. Its cell height, spacing and padding may be set afterwards.</summary>
 public static class ListViewLayout
 {
-    /// <summary>The width of a list with its margins; whatever stands above one lines up with it through <see cref="Header"/>.</summary>
+    /// <summary>The width of a list with its margins.</summary>
     public const float Width = Space.ReadingWidth + 2 * Space.Margin;
 
     /// <param name="makeCell">Makes a cell that is on an object of its own.</param>
@@ -18,7 +18,8 @@ public static class ListViewLayout
 
     /// <summary>A list that the service fills, with what it says when it is empty or has failed.</summary>
     public static SceneObject Build<T>(
-        PagedListBase<T> list, Func<ListViewCellBase<T>> makeCell, Sprite emptyIcon, string emptyText, params SceneObject[] above) =>
+        PagedListBase<T> list, Func<ListViewCellBase<T>> makeCell, Sprite emptyIcon, string emptyText,
+        params SceneObject[] above) =>
         Build(list, makeCell, [.. above, list.messages = new ListMessages(emptyIcon, emptyText, list.Retry)]);
 
     public static SceneObject Build<T>(NonScrollingListViewBase<T> list, Func<ListViewCellBase<T>> makeCell)

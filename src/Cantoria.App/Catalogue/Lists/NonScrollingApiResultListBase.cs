@@ -2,7 +2,7 @@ using TolvSmph.ServerApi;
 
 namespace TolvSmph;
 
-/// <summary>A fixed list that one request fills. A subclass makes it, and subscribes <see cref="callback_searchApi"/> to it.</summary>
+/// <summary>A fixed list that one request fills. A subclass subscribes <see cref="callback_searchApi"/> to it.</summary>
 public abstract class NonScrollingApiResultListBase<T> : NonScrollingListViewBase<T>
 {
     public ListMessages? messages;

@@ -12,7 +12,8 @@ public static class AutoCompleteWordChecker
     static Watch Local => Stage.Local<Watch>();
 
     public static void Initialize(TextField targetInputField) =>
-        (Local.searchTextField, Local.prevSearchWord, Local.autoCompleteElapsedTime) = (targetInputField, targetInputField.Text, 0);
+        (Local.searchTextField, Local.prevSearchWord, Local.autoCompleteElapsedTime) =
+            (targetInputField, targetInputField.Text, 0);
 
     public static void SetCheckEnable(bool enable) => Local.checkEnable = enable;
 

@@ -1,3 +1,5 @@
+using static TolvSmph.SearchResultList;
+
 namespace TolvSmph;
 
 static class SearchPageLayout
@@ -16,7 +18,8 @@ static class SearchPageLayout
         return new Column
         {
             search,
-            (search.searchTabBar = ListViewLayout.Header(search.tabButtons.Grow()).Padded(Space.Margin, Space.Medium, Space.Margin, 0)),
+            (search.searchTabBar = ListViewLayout.Header(search.tabButtons.Grow())
+                .Padded(Space.Margin, Space.Medium, Space.Margin, 0)),
             new SceneObject
             {
                 SubPage(SearchViewTypes.SearchHistory, History(search.searchHistoryList = new SearchHistoryList(), search)),
@@ -45,8 +48,8 @@ static class SearchPageLayout
 
     static SceneObject Results(SearchResultList list, string nameOrder, params SceneObject[] above)
     {
-        list.popularityButton = ListViewLayout.SortButton("人気順", () => list.SelectSortType(SearchResultList.SortType.PopularityDec));
-        list.nameButton = ListViewLayout.SortButton(nameOrder, () => list.SelectSortType(SearchResultList.SortType.NameInc));
+        list.popularityButton = ListViewLayout.SortButton("人気順", () => list.SelectSortType(SortType.PopularityDec));
+        list.nameButton = ListViewLayout.SortButton(nameOrder, () => list.SelectSortType(SortType.NameInc));
         return ListViewLayout.Build(list, () => new SearchResultItemCell(list), MaterialIconKind.MagnifyClose, "見つかりませんでした",
         [
             .. above,

@@ -48,11 +48,13 @@ public sealed class SearchTransitionManager : Component
     }
 
     public bool CanBackward() =>
-        initialized && Owner.IsActiveInHierarchy && !CurrentIsHistoryList() && !(IsOnArtistLeaf && artistLeafPage.ForceBackToSongDetail);
+        initialized && Owner.IsActiveInHierarchy && !CurrentIsHistoryList()
+        && !(IsOnArtistLeaf && artistLeafPage.ForceBackToSongDetail);
 
     public bool CurrentIsHistoryList() => currentPage == searchHistoryList.Owner;
 
-    public SearchViewTypes GetCurrentSelectedSearchType() => lastSelectedList.Owner.GetComponent<SearchViewBase>()!.SearchViewType;
+    public SearchViewTypes GetCurrentSelectedSearchType() =>
+        lastSelectedList.Owner.GetComponent<SearchViewBase>()!.SearchViewType;
 
     public void RegisterSearchHistory(string searchWord) => searchHistoryList.AddSearchHistory(searchWord);
 

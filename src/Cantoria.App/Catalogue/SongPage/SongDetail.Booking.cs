@@ -35,7 +35,8 @@ public partial class SongDetail
             ArtistName = artistNameLabel.Text,
             SongName = songNameLabel.Text,
         };
-        var booking = new BookingInformation { PrepareKaraokeInfo = song, SongName = song.SongName, ArtistName = song.ArtistName };
+        var booking =
+            new BookingInformation { PrepareKaraokeInfo = song, SongName = song.SongName, ArtistName = song.ArtistName };
         if (!bookings.StartBooking(booking, (_, _) => OnBookingFinished()))
             ShowLoading(false);
     }

@@ -27,7 +27,9 @@ public partial class SongDetail
     // A wish is kept while the details that allow it are on their way. A room holds no contest.
     KaraokeMode selectedScoringMode
     {
-        get => !supportsScoring ? KaraokeMode.Normal : isOnlinekaraoke && field == KaraokeMode.Vantle ? KaraokeMode.Scoring : field;
+        get => !supportsScoring ? KaraokeMode.Normal
+            : isOnlinekaraoke && field == KaraokeMode.Vantle ? KaraokeMode.Scoring
+            : field;
         set;
     }
 
@@ -46,7 +48,7 @@ public partial class SongDetail
         ShowChoices();
     }
 
-    public void SetDefaultLastReservedKaraokeMode(int saveDataKaraokeContent) => lastReservedScoringMode = saveDataKaraokeContent switch
+    public void SetDefaultLastReservedKaraokeMode(int karaokeContent) => lastReservedScoringMode = karaokeContent switch
     {
         SystemData.KaraokeContentVantle => KaraokeMode.Vantle,
         SystemData.KaraokeContentScoring => KaraokeMode.Scoring,
@@ -96,7 +98,8 @@ public partial class SongDetail
 
     public void ChangeRecordingTarget(bool increment)
     {
-        selectedRecordingTarget = (RecordingTarget)Stepped((int)selectedRecordingTarget, increment, 0, (int)RecordingTarget.Video);
+        selectedRecordingTarget =
+            (RecordingTarget)Stepped((int)selectedRecordingTarget, increment, 0, (int)RecordingTarget.Video);
         ShowChoices();
     }
 

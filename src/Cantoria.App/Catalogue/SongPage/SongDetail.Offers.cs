@@ -15,8 +15,9 @@ public partial class SongDetail
         SortedDictionary<byte, int> values = [];
         foreach (var part in text.Split(','))
         {
+            var isNumber = byte.TryParse(part, CultureInfo.InvariantCulture, out var value);
             Log.Info(
-                !byte.TryParse(part, CultureInfo.InvariantCulture, out var value) ? $"Detected to unexpected GuideVocal string. ({part})"
+                !isNumber ? $"Detected to unexpected GuideVocal string. ({part})"
                 : value > LastGuideVocalValue ? $"Detected to unexpected GuideVocal value. ({value})"
                 : !values.TryAdd(value, 0) ? $"Duplicate GuideVocal value. ({value})"
                 : $"updateOnGettingMusicDetailAI add guideVocalValueAi ({value})");

@@ -17,7 +17,8 @@ public partial class SongDetail
     bool referencedata_acquired, doneStartSingMethod;
     int getReferenceDataRetriedCount;
 
-    ExecGetScoringReferenceData Reference => field ??= Owner.AddExecutor<ExecGetScoringReferenceData>(serverApiFinishedGetRefData);
+    ExecGetScoringReferenceData Reference =>
+        field ??= Owner.AddExecutor<ExecGetScoringReferenceData>(serverApiFinishedGetRefData);
 
     ExecKeywordSearchUseLogFileOutput SearchLog =>
         field ??= Owner.AddExecutor<ExecKeywordSearchUseLogFileOutput>(_ => SearchLog.CloseExecutor());
@@ -101,7 +102,8 @@ public partial class SongDetail
             Proceed(withRecording: false);
         else if (mode != Mode.Replay && !GriskDRecHolm.CanAccessTo(MediaAccessType.Audio))
             AskForAccess(MediaAccessType.Audio, "録音のためにマイクの使用を許可する必要があります");
-        else if (mode != Mode.Replay && selectedRecordingTarget == RecordingTarget.Video && !GriskDRecHolm.CanAccessTo(MediaAccessType.Video))
+        else if (mode != Mode.Replay && selectedRecordingTarget == RecordingTarget.Video
+            && !GriskDRecHolm.CanAccessTo(MediaAccessType.Video))
             AskForAccess(MediaAccessType.Video, "撮影のためにカメラの使用を許可する必要があります");
         else if (mode == Mode.Replay || HasRecordingDevices)
             Proceed(withRecording: true);

@@ -38,7 +38,8 @@ public partial class SongDetail
                 return false;
             }
             var song = GetMusicDetailInfoAI.GetDetailBase(report.RequestNumber);
-            (ContentsName, ArtistName, ArtistCode, FirstLine) = (song.m_title, song.m_artistName, song.m_artistCode, song.m_firstLine);
+            (ContentsName, ArtistName, ArtistCode, FirstLine) =
+                (song.m_title, song.m_artistName, song.m_artistCode, song.m_firstLine);
             if (GetMusicDetailInfoAI.GetNumContents(report.RequestNumber) == 0)
             {
                 Log.Info("ExecGetMusicDetailInfoAI returns no contents.");
@@ -62,7 +63,8 @@ public partial class SongDetail
             var (song, artist) = (GetMusicDetailId1.GetDetailBase(n), GetMusicDetailId1.GetArtist(n));
             return new(
                 artist.m_artistName, song.m_requestNo, song.m_contentsId, artist.m_artistCode, song.m_contentsName,
-                song.m_lyricsFirstLine, [.. Entries.Of(n, GetMusicDetailId1.GetNumGuideVocalEntries(n), GetMusicDetailId1.GetGuideVocal)],
+                song.m_lyricsFirstLine,
+                [.. Entries.Of(n, GetMusicDetailId1.GetNumGuideVocalEntries(n), GetMusicDetailId1.GetGuideVocal)],
                 [.. Entries.Of(n, song.m_numMusicTypeEntries, GetMusicDetailId1.GetMusicType)]);
         }
     }

@@ -37,7 +37,8 @@ public sealed class SongDetailForURL : Component
             return;
         Log.Info($"GetMusicDetailInfoApi DetailBase ArtistCode={info.ArtistCode}, ArtistName={info.ArtistName}, "
             + $"Title={info.ContentsName}, FirstLine={info.FirstLine}");
-        Log.Info($"GetMusicDetailInfoApi MusicContents TieUp={info.TieUpInfo}, Shift={info.KeyShift}, GuideVocal={info.GuideVocal}, "
-            + $"ContentTypeId={info.ContentTypeId}, LyricsImageFlag={info.LyricsImageFlag}, ScoreFlag={info.ScoreFlag}");
+        Log.Info($"GetMusicDetailInfoApi MusicContents TieUp={info.TieUpInfo}, Shift={info.KeyShift}, "
+            + $"GuideVocal={info.GuideVocal}, ContentTypeId={info.ContentTypeId}, "
+            + $"LyricsImageFlag={info.LyricsImageFlag}, ScoreFlag={info.ScoreFlag}");
     }
 }

@@ -9,7 +9,8 @@ static class SongDetailLayout
     public static SceneObject Build(SongDetail detail, MainScreen screen)
     {
         var page = ScrollPage.Of(
-            new Grid(LeastCardWidth, Space.Medium) { SongCard(detail, screen), ChoicesCard(detail) }, Space.PageWidth + 2 * Space.Margin);
+            new Grid(LeastCardWidth, Space.Medium) { SongCard(detail, screen), ChoicesCard(detail) },
+            Space.PageWidth + 2 * Space.Margin);
 
         // Side by side, the cards have the page's whole height.
         page.Resized += () => detail.cover.Sized(page.Width >= 2 * (LeastCardWidth + Space.Margin) + Space.Medium ? 460 : 240);
@@ -48,7 +49,7 @@ static class SongDetailLayout
                         screen.Open(ViewType.ViewSearch);
                     })),
                     (detail.vantleRankingButton = Tile(
-                        new Row(Space.Tiny) { new Image(MaterialIconKind.Trophy, Palette.Gold).Sized(52), detail.vantleCountLabel },
+                        new Row(Space.Tiny) { Icon(MaterialIconKind.Trophy, Palette.Gold), detail.vantleCountLabel },
                         "ランキング", () => screen.Open(ViewType.ViewVantle_RankingSong))),
                 },
             },
@@ -68,7 +69,7 @@ static class SongDetailLayout
                     Picker(MaterialIconKind.MusicAccidentalSharp, "キー", detail.ChangeKey, out detail.keyPicker),
                     Picker(MaterialIconKind.MusicBoxMultiple, "曲タイプ", detail.ChangeMusicType, out detail.musicTypePicker),
                     Picker(MaterialIconKind.StarFourPoints, "採点", detail.ChangeScoringType, out detail.scoringPicker),
-                    Picker(MaterialIconKind.RecordCircleOutline, "録音・撮影", detail.ChangeRecordingTarget, out detail.recordingPicker),
+                    Picker(MaterialIconKind.RecordCircle, "録音・撮影", detail.ChangeRecordingTarget, out detail.recordingPicker),
                 }.Grow()),
                 (detail.singButton = new TextButton("歌う", Sing, ButtonLook.Primary, MaterialIconKind.MicrophoneVariant).High(132)
                     .Setup(button => button.Caption.Style = TextStyle.Title)
@@ -94,12 +95,14 @@ static class SongDetailLayout
         }
     }
 
-    static Button Tile(Sprite icon, string caption, Action onClick) => Tile(new Image(icon, Palette.Pink).Sized(52), caption, onClick);
+    static Image Icon(Sprite icon, SKColor color) => new Image(icon, color).Sized(52);
+
+    static Button Tile(Sprite icon, string caption, Action onClick) => Tile(Icon(icon, Palette.Pink), caption, onClick);
 
     static Button Tile(SceneObject picture, string caption, Action onClick) =>
         new Button(onClick) { Fill = Palette.Raised, Radius = Radii.Card }.Holding(new Column(Space.Tiny)
         {
             picture.PinX(0.5f),
-            new Label(TextStyle.Small.Bold.In(Palette.Text), caption) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink },
+            new Label(TextStyle.Small.Bold.In(Palette.Text), caption) { Alignment = Anchor.Center },
         }).Padded(Space.Tiny, 20).Grow();
 }

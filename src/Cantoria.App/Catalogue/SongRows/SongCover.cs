@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>A song's cover. Until one has come, and for a song without, it is a record sleeve in the colours of its title.</summary>
+/// <summary>A song's cover. Until one has come, or without one, it is a record sleeve coloured by the title.</summary>
 public sealed class SongCover : SceneObject
 {
     // Rows that fly past are not worth a request.
@@ -72,7 +72,7 @@ public sealed class SongCover : SceneObject
 
     void AwaitPicture()
     {
-        if (awaitedRequestNo == "" || FrameClock.Time < askAt || SongCovers.Current.Fetch(awaitedRequestNo) is not { IsCompleted: true })
+        if (awaitedRequestNo == "" || FrameClock.Time < askAt || !SongCovers.Current.Fetch(awaitedRequestNo).IsCompleted)
             return;
         Change(ref picture, SongCovers.Current.Known(awaitedRequestNo));
         awaitedRequestNo = "";

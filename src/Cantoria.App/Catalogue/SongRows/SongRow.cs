@@ -7,7 +7,8 @@ public sealed class SongRow : CardButton
     public readonly TickerTextScript artistLabel = new(TextStyle.Caption), tieUpLabel = new(TextStyle.Small.In(Palette.Orange));
     public readonly TickerManager tickerManager;
 
-    public SongRow(Action onClick) : base(onClick) => this.Padded(20, 0).With(tickerManager = new(songLabel, artistLabel, tieUpLabel))
+    public SongRow(Action onClick) : base(onClick) => this.Padded(20, 0)
+        .With(tickerManager = new(songLabel, artistLabel, tieUpLabel))
         .Add(new Row(Space.Tiny)
         {
             Leading,

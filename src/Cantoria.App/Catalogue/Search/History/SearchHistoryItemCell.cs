@@ -10,7 +10,8 @@ public sealed class SearchHistoryItemCell : ListViewCellBase<SearchHistoryItemDa
 
     public SearchHistoryItemCell(SearchHistoryList listObject, SearchTransitionManager search)
     {
-        delButton = new("履歴から削除", MaterialIconKind.Close, () => listObject.RemoveHistoryAt(DataIndex), 76) { Look = ButtonLook.Quiet };
+        delButton = new("履歴から削除", MaterialIconKind.Close, () => listObject.RemoveHistoryAt(DataIndex), 76);
+        delButton.Look = ButtonLook.Quiet;
         new CardButton(() => search.SelectHistoryCell(this))
         {
             this,

@@ -4,7 +4,14 @@ namespace TolvSmph;
 
 public sealed partial class SearchHistoryList
 {
-    public enum InnerState { Waiting, DisplayAutoCompleteStart, DisplayAutoCompleteWaiting, DisplayAutoCompleteEnd, DisplayHistory }
+    public enum InnerState
+    {
+        Waiting,
+        DisplayAutoCompleteStart,
+        DisplayAutoCompleteWaiting,
+        DisplayAutoCompleteEnd,
+        DisplayHistory,
+    }
 
     // For keywords, songs and artists.
     static readonly uint[] SuggestionCaps = [30, 10, 10];
@@ -79,7 +86,8 @@ public sealed partial class SearchHistoryList
         var listed = Math.Min(found, SuggestionCaps[currentSearchType]);
         if (report.IsSuccess)
             Log.Info($"SearchHistoryList Succeeded to AutoComplete API. (searched count={found}, listup count={listed}");
-        latestAutoCompleteWords = [.. Entries.Of(report.RequestNumber, listed, AutoCompleteAI.GetContents).Select(it => it.m_targetWord)];
+        latestAutoCompleteWords =
+            [.. Entries.Of(report.RequestNumber, listed, AutoCompleteAI.GetContents).Select(it => it.m_targetWord)];
         innerState = InnerState.DisplayAutoCompleteEnd;
     }
 }

@@ -9,7 +9,8 @@ public sealed record SearchResultItemData(PluginParloArtist artist, PluginParloC
 
     public static SearchResultItemData OfSong(AiSongHit hit, string tieUp, byte kind = Plain) => new(
         new PluginParloArtist(m_artistName: hit.m_artistName),
-        new PluginParloContents(m_requestNo: hit.m_requestNo, m_contentsName: hit.m_title, m_tieUp: tieUp, m_contentsIconType: kind));
+        new PluginParloContents(
+            m_requestNo: hit.m_requestNo, m_contentsName: hit.m_title, m_tieUp: tieUp, m_contentsIconType: kind));
 
     public static SearchResultItemData Suggesting(byte kind, string title = "", string artist = "", string tieUp = "") => new(
         new PluginParloArtist(m_artistName: artist),

@@ -21,7 +21,8 @@ public sealed class SearchResultListKeyword() : TypedSearchResultList(maybeKind:
 
     static SearchResultItemData RowOf(PluginParloResponseDataSearchVariousByKeywordAIContents hit)
     {
-        string[] highlights = [hit.m_highlightTieUp, hit.m_highlightLyrics, hit.m_highlightLyricWriter, hit.m_highlightComposition];
+        string[] highlights =
+            [hit.m_highlightTieUp, hit.m_highlightLyrics, hit.m_highlightLyricWriter, hit.m_highlightComposition];
         return SearchResultItemData.OfSong(hit, highlights.FirstOrDefault(text => text != "", ""));
     }
 }

@@ -3,7 +3,7 @@ using static TolvSmph.SearchResultItemData;
 
 namespace TolvSmph;
 
-/// <summary>The results for a typed word. Without any it asks what was meant; a new word sends it back to the suggestions.</summary>
+/// <summary>The results for a typed word. Without any it asks what was meant; a new word leads to the suggestions.</summary>
 /// <param name="maybeKind">What it may have meant: 0 anything, 1 titles, 2 artists.</param>
 public abstract class TypedSearchResultList(byte maybeKind) : SearchResultList
 {
