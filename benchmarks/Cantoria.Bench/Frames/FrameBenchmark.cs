@@ -14,7 +14,7 @@ sealed class FrameBenchmark : IBenchmark
             .OrderBy(scenario => scenario.Name).ToArray();
         var only = new Option<string>("--only") { Description = "Runs one scenario." };
         only.AcceptOnlyFromAmong([.. scenarios.Select(scenario => scenario.Name)]);
-        var command = new Command("frame", "Prints what a frame costs in time and memory, in a song and on other screens.") { only };
+        var command = new Command("frame", "Prints what a frame costs in time and memory.") { only };
         command.SetAction(result => Run(scenarios.Where(scenario => scenario.Name == (result.GetValue(only) ?? scenario.Name))));
         return command;
     }

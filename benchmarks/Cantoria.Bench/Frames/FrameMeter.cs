@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Cantoria.Bench;
 
-/// <summary>Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes what each one costs.</summary>
+/// <summary>Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes their cost.</summary>
 sealed class FrameMeter(Journey app) : IDisposable
 {
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond);

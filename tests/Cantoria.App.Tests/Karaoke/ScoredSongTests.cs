@@ -52,7 +52,8 @@ public sealed class ScoredSongTests
         Assert.Equal((0u, 2026, 5, 15), (first.scoreHistoryExists[0], first.dateYear, first.dateMonth, first.dateDay));
 
         app.Service.Faults.Stall(Detail);
-        app.OpenSong(KaraokeMode.Scoring, Singer.Flat, isTelop: true).WaitUntil(() => app.Service.Faults.CountOf(Detail) == 2, seconds: 600);
+        app.OpenSong(KaraokeMode.Scoring, Singer.Flat, isTelop: true);
+        app.WaitUntil(() => app.Service.Faults.CountOf(Detail) == 2, seconds: 600);
         app.Session.StopPlayback();
         app.Run(2).Service.Faults.Clear();
         var second = Finish(app);
@@ -62,7 +63,8 @@ public sealed class ScoredSongTests
         Assert.InRange(second.totalScore_NationalAverage, second.totalScore, first.totalScore);
 
         // Stopped before it began, a song has no score, and must not take the last one for its own.
-        app.OpenSong(KaraokeMode.Scoring, isTelop: true).WaitForSession(State.Playing).Press(Key.Escape).WaitForSession(State.Stop);
+        app.OpenSong(KaraokeMode.Scoring, isTelop: true).WaitForSession(State.Playing);
+        app.Press(Key.Escape).WaitForSession(State.Stop);
         Assert.Equal(2, app.Service.Faults.CountOf(Register));
     }
 

@@ -38,7 +38,8 @@ public sealed class StreamChoiceTests
     static (ulong Played, ulong Registered) Choose(KaraokeManager.SongInformation song, MusicType type, bool isReplay)
     {
         using var stage = new Stage();
-        var (entry, id) = StreamChoice.Choose([new(100, 0, "", ""), new(103, 3, "", ""), new(105, 5, "", "")], song, type, isReplay);
+        var (entry, id) = StreamChoice.Choose(
+            [new(100, 0, "", ""), new(103, 3, "", ""), new(105, 5, "", "")], song, type, isReplay);
         return (entry.m_contentsId, id);
     }
 }

@@ -11,7 +11,8 @@ public sealed class PreparingSliderBase : Component
 
     public void SetPreparingValue(float value) => preparing = value;
 
-    public void ResetState() => (preparing, preparingSlider.Value, isHidden, hasShownLastValue, Owner.Alpha) = (0, 0, false, false, 1);
+    public void ResetState() =>
+        (preparing, preparingSlider.Value, isHidden, hasShownLastValue, Owner.Alpha) = (0, 0, false, false, 1);
 
     protected override void OnFrame()
     {

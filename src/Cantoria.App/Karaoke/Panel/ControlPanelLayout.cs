@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>In a wide window, one bar along the top, clear of the lyrics; in a tall one, a card of two rows at the foot.</summary>
+/// <summary>In a wide window a bar along the top, clear of the lyrics; in a tall one a card at the foot.</summary>
 static class ControlPanelLayout
 {
     const float BarHeight = 116, CardHeight = 260, ButtonSize = 84;
@@ -29,7 +29,8 @@ static class ControlPanelLayout
             KaraokeViewLayout.Splash(panel.favSavingMask),
             UISwitchConfig.Calling(isPortrait =>
             {
-                var (edge, inward, margin, height) = isPortrait ? (0, 1, Space.Medium, CardHeight) : (1, -1, Space.Small, BarHeight);
+                var (edge, inward) = isPortrait ? (0, 1) : (1, -1);
+                var (margin, height) = isPortrait ? (Space.Medium, CardHeight) : (Space.Small, BarHeight);
                 (isPortrait ? upperRow : gap).Add(seekBar);
                 bar.Inset(Space.Medium, 0, Space.Medium, 0).PinY(edge, inward * margin).High(height);
                 bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;

@@ -40,14 +40,16 @@ public sealed partial class KaraokeController
 
     protected override void OnDisable() => Stage.Current.Input.PointerUsed -= NoticePointer;
 
-    static void Show(SceneObject group, bool show) => (group.Alpha, group.Interactable, group.BlocksInput) = (show ? 1 : 0, show, show);
+    static void Show(SceneObject group, bool show) =>
+        (group.Alpha, group.Interactable, group.BlocksInput) = (show ? 1 : 0, show, show);
 
     void NoticePointer() => isTapTriggered |= Owner.IsShown;
 
     void UpdateControllerState()
     {
         isPointerOnPanel = Stage.Current.Input.Hovered is { } hovered && hovered != tapArea && hovered.IsWithin(Owner);
-        if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing && (isTapTriggered || isTapped) && !forceHidden)
+        var isWanted = (isTapTriggered || isTapped) && !forceHidden;
+        if (isWanted && panelState is (ControlPanelState.Hidden or ControlPanelState.Disappearing))
         {
             panelState = ControlPanelState.Appearing;
             karaokeSettings.LoadValues();

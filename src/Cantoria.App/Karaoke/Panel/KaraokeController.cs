@@ -9,7 +9,8 @@ public sealed partial class KaraokeController : Component
     internal readonly LoadingSplash favSavingMask = new();
     internal Action? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
     internal Action<bool>? callOnPause;
-    internal IconButton pauseButton = null!, playButton = null!, restartButton = null!, keyFlatButton = null!, keySharpButton = null!;
+    internal IconButton pauseButton = null!, playButton = null!, restartButton = null!;
+    internal IconButton keyFlatButton = null!, keySharpButton = null!;
     internal Label keyLabel = null!;
     bool isButtonsDisabled, isPaused, pauseButtonInteractable = true;
 

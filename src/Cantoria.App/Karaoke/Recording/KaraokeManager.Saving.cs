@@ -38,7 +38,8 @@ public sealed partial class KaraokeManager
         (item.AudioFilePath, item.VideoFilePath, item.PbxFilePath) = ("", "", "");
         item.RecordedDate = currentTime.ToString(CultureInfo.InvariantCulture);
         (item.PlayTimeMs, item.BuildNumber) = (playbackTimeForRec, AppConstant.BuildNumber);
-        var items = recordingTarget == RecordingTarget.Video ? SystemData.SystemRecData.VideoItems : SystemData.SystemRecData.AudioItems;
+        var index = SystemData.SystemRecData;
+        var items = recordingTarget == RecordingTarget.Video ? index.VideoItems : index.AudioItems;
         items.Add(item);
         if (KeepTake(item) && KeepScoringStream(item) && SystemData.SaveSystemRecData())
             return true;

@@ -119,7 +119,8 @@ public sealed partial class KaraokeManager
     void ShowBufferingContinueConfirmDialog(bool isHighQualityVideo)
     {
         showingBufferingConfirmDialog = true;
-        DialogCommonKaraoke.Ask(isHighQualityVideo ? message_buffering_warning_high : message_buffering_warning_low, GoOn, GiveUp);
+        var question = isHighQualityVideo ? message_buffering_warning_high : message_buffering_warning_low;
+        DialogCommonKaraoke.Ask(question, GoOn, GiveUp);
 
         void GoOn()
         {
@@ -140,7 +141,8 @@ public sealed partial class KaraokeManager
         : IsReplay && isReplayRecordingOnScoreResult ? ShowRecConfirmDialog
         : () => Rest(State.Error);
 
+    // The user id is what logs the member in, so the report names them by their public one.
     void requestSendUserReport() => SystemData.RequestSendUserReport(
-        userReportSender, LatestPlaybackStats, $"Playback error({SystemData.SystemSaveData.ZorpId})",
+        userReportSender, LatestPlaybackStats, $"Playback error({SystemData.SystemSaveData.PublicId})",
         UserReportSender.Type.PlaybackError);
 }

@@ -87,7 +87,8 @@ public sealed partial class KaraokeManager
         (navigation.isRecording, navigation.isReplay) = (recordingMode != RecordingMode.None, isReplayRecordingOnScoreResult);
         (navigation.recordReplayEvent, navigation.recordRetryEvent) = (TryReplayRecordingData, TryRetryRecording);
         (navigation.recordSaveEvent, navigation.IsSaveingRecordData) = (TrySaveRecordingData, IsDoSaveRecordData);
-        createdScoreResultCanvas.GetComponent<ShowResults>()!.SetScoreResult(song.SongName, song.ArtistName, scoreResultData, null);
+        var showResults = createdScoreResultCanvas.GetComponent<ShowResults>()!;
+        showResults.SetScoreResult(song.SongName, song.ArtistName, scoreResultData, null);
         navigation.StartAnim();
     }
 

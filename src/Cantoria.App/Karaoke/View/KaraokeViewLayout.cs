@@ -23,7 +23,7 @@ static class KaraokeViewLayout
         var panel = ControlPanelLayout.Build(session, screen);
         session.faderGroupsOutOnly = [panel];
 
-        return new SceneObject("KaraokeView") { IsVisible = false, CoversSiblings = true, CatchesPointer = true }.With(session).Holding(
+        return new SceneObject("KaraokeView") { IsVisible = false, CoversSiblings = true }.Blocking().With(session).Holding(
             new ScaledCanvas(Canvases.Landscape)
             {
                 new UISwitchTrigger(),
@@ -51,7 +51,8 @@ static class KaraokeViewLayout
     public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
     {
         key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Huge);
-        var top = isPortrait ? PortraitVideoBottom + MarksHeight : hasStaff ? StaffTop + ScoringLayout.LandscapeHeight : Space.Tiny;
+        var top = isPortrait ? PortraitVideoBottom + MarksHeight
+            : hasStaff ? StaffTop + ScoringLayout.LandscapeHeight : Space.Tiny;
         key.RestAt(-top - Space.Tiny, isUnderPanel: !isPortrait && !hasStaff);
     }
 
@@ -88,7 +89,7 @@ static class KaraokeViewLayout
             staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
             staff.Y = isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
             (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
-            preview.Position = isPortrait ? new Vector2(-Space.Margin, -PortraitVideoBottom - 100) : new Vector2(-Space.Margin, -450);
+            preview.Position = new Vector2(-Space.Margin, isPortrait ? -PortraitVideoBottom - 100 : -450);
             marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
         }));
     }
