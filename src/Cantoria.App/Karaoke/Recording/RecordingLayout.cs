@@ -12,7 +12,7 @@ static class RecordingLayout
     }.Padded(Space.Medium - 6, 6).PinY(0.5f).Inactive();
 
     /// <summary>The camera's picture. It stays switched on, since the recorder and the player run on it.</summary>
-    public static SceneObject Preview(RecordingManager manager) => manager.cameraView = new Box(Palette.Text.Faded(0.7f), Radii.Small)
+    public static SceneObject Preview(RecordingManager manager) => manager.cameraView = new Box(Palette.Muted, Radii.Small)
     {
         new Hooks { WhenEnabled = SystemRecData.DeleteTemporaryFiles },
         (manager.backgroundObj = new Box(Palette.Ground) { new Image(MaterialIconKind.Video, Palette.Line).Sized(96) }),

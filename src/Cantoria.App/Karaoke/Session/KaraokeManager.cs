@@ -82,6 +82,10 @@ public sealed partial class KaraokeManager : Component
     {
         HideKaraokeView();
         uiController.SetRecordingManager(null);
+
+        // A song's sound takes tens of megabytes. Nobody notices the pause between songs, but a room would hear it.
+        if (!IsOnline)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void SetSeekable(bool isSeekable) => uiController.SetSeekable(isSeekable);

@@ -54,9 +54,6 @@ public sealed partial class KaraokeManager
         seekingSplash.Disable();
         DestroyScoreResult();
         Grisk.Common.Plugin.SetStatusBarVisible(true);
-
-        // A song's sound takes tens of megabytes, and between songs nobody notices the pause.
-        GC.Collect();
     }
 
     public void OnRotation(bool isPortrait)
