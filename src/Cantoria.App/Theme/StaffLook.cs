@@ -46,7 +46,8 @@ public static class StaffLook
     {
         painter.Canvas.DrawCircle(centre, radius, painter.Fill(Palette.Ground));
         painter.Canvas.DrawCircle(centre, radius * 0.95f, painter.Stroke(ColorOf(type), radius * 0.1f));
-        DrawShape(painter, Techniques[(int)type].Stroke, centre, radius, 0, painter.Stroke(ColorOf(type).MixedWith(Palette.Text, 0.35f), 17));
+        var ink = painter.Stroke(ColorOf(type).MixedWith(Palette.Text, 0.35f), 17);
+        DrawShape(painter, Techniques[(int)type].Stroke, centre, radius, 0, ink);
     }
 
     public static void DrawTwinkle(Painter painter, SKPoint centre, float radius, float degrees, SKColor color) =>

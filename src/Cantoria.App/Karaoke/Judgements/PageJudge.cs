@@ -29,6 +29,7 @@ public sealed class PageJudge : Component
 
     public void Draw(List<PageJudgeResultData> judgements, ScoringPage page, int pageIndex)
     {
+        var display = page.displayTimeSec;
         foreach (var judgement in judgements)
         {
             if (judgement.indexRefNote != pageIndex)
@@ -36,7 +37,7 @@ public sealed class PageJudge : Component
             for (var i = 0; i < positions.Length; i++)
             {
                 var x = FirstX + PageJudgeIcon.HorizontalInterval * i;
-                var time = page.displayTimeSec.start + (page.pageTimeSec.span * FirstX + page.displayTimeSec.span * x) / Page.AreaSize.X;
+                var time = display.start + (page.pageTimeSec.span * FirstX + display.span * x) / Page.AreaSize.X;
                 positions[i] = new Vector2(x, page.YOf(page.TopMidiNumberAt(time)));
             }
             (level, nextIcon, nextIconTime) = (judgement.level, 0, FrameClock.Time);

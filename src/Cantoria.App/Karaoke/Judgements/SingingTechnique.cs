@@ -25,11 +25,13 @@ public sealed class SingingTechnique : SceneObject
             if (time < page.displayTimeSec.start || time >= page.pageTimeSec.finish)
                 continue;
 
-            var type = technique.type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE ? technique.type : SingingTechniqueType.PORTUP;
+            var isKnown = technique.type is >= 0 and < SingingTechniqueType.NUM_MAX_TYPE;
+            var type = isKnown ? technique.type : SingingTechniqueType.PORTUP;
 
             // A slide up leads into its note, so its sign stands before it.
             var x = page.XOf(time) - (technique.type == SingingTechniqueType.PORTUP ? TechniqueIcon.Size.X / 2 : 0);
-            iconsPool.GetObject()?.Show(new Vector2(x, page.YOf(page.TopMidiNumberAt(time)) + TechniqueIcon.OffsetPositionYFromLine), type);
+            var y = page.YOf(page.TopMidiNumberAt(time)) + TechniqueIcon.OffsetPositionYFromLine;
+            iconsPool.GetObject()?.Show(new Vector2(x, y), type);
         }
     }
 

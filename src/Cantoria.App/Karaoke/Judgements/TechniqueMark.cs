@@ -16,9 +16,9 @@ public sealed class TechniqueMark(StaffMaterial material) : AnimatedMark(materia
 
     protected override void DrawIcon(Painter painter, float progress)
     {
-        var radius = TechniqueIcon.Size.X / 2;
+        var (radius, ripple) = (TechniqueIcon.Size.X / 2, StaffLook.ColorOf(Type).Faded(1 - progress));
         if (progress < 1)
-            painter.Canvas.DrawCircle(0, 0, radius * (1 + progress), painter.Stroke(StaffLook.ColorOf(Type).Faded(1 - progress), 4));
+            painter.Canvas.DrawCircle(0, 0, radius * (1 + progress), painter.Stroke(ripple, 4));
         StaffLook.DrawTechnique(painter, Type, default, radius * Ease.OutBack.At(progress));
     }
 }

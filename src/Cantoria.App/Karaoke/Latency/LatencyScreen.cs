@@ -71,5 +71,6 @@ public abstract class LatencyScreen : Component
 
     static string TextOf(int ms) => ms.ToString(CultureInfo.InvariantCulture);
 
-    void Show() => (measuredText.Text, overrideText.Text) = (TextOf(MeasuredMs), OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
+    void Show() =>
+        (measuredText.Text, overrideText.Text) = (TextOf(MeasuredMs), OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
 }

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>How late the sound reaches the member, by which lyrics and staff are held back. It is measured before a song.</summary>
+/// <summary>How late the sound reaches the member; lyrics and staff wait as long. It is measured before a song.</summary>
 public sealed class ManageDisplayLatency : LatencyScreen
 {
     protected override int MeasuredMs => SystemData.DisplayLatencyActualMs;

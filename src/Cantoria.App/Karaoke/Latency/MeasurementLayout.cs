@@ -3,7 +3,10 @@ namespace TolvSmph;
 /// <summary>The page of the two latencies, and the page of the download speed.</summary>
 static class MeasurementLayout
 {
-    public static SceneObject BuildLatencies(MeasureMicLatency mic, ManageDisplayLatency display) => ScrollPage.Of(new Grid(880, Space.Large)
+    public static SceneObject BuildLatencies(MeasureMicLatency mic, ManageDisplayLatency display) =>
+        ScrollPage.Of(Cards(mic, display), Space.PageWidth);
+
+    static SceneObject Cards(MeasureMicLatency mic, ManageDisplayLatency display) => new Grid(880, Space.Large)
     {
         Latency(
             "マイク遅延補正",
@@ -14,7 +17,7 @@ static class MeasurementLayout
             "表示遅延補正",
             "歌詞や音程バーが音より先に進むときは、補正値を大きくします。リセットすると、次に曲を始めるときに自動で計測し直します。",
             display),
-    }, Space.PageWidth);
+    };
 
     public static SceneObject BuildBandwidth(MeasureBandwidth bandwidth) => ScrollPage.Of(new Column
     {
@@ -36,34 +39,38 @@ static class MeasurementLayout
         }.Padded(Space.Large, Space.Huge),
     });
 
-    static SceneObject Latency(string title, string explanation, LatencyScreen screen, params SceneObject[] actions) => new Section(title)
+    static SceneObject Latency(string title, string help, LatencyScreen screen, params SceneObject[] more) => new Section(title)
     {
         screen,
         new Card
         {
             new Column(Space.Medium)
             {
-                new Label(TextStyle.Caption, explanation) { Wraps = true }.Grow(),
+                new Label(TextStyle.Caption, help) { Wraps = true, Alignment = Anchor.TopLeft }.Grow(),
                 new Row(Space.Small)
                 {
                     new Card { Fill = Palette.Ground.Faded(0.6f) }
                         .Holding(Tile("計測値", Reading(screen.measuredText = new Label(TextStyle.Title), "ms"))).Grow(),
-                    new CardButton(screen.OnPicking) { Fill = Palette.Raised, Name = $"{title}の補正値" }.Holding(Tile("補正値（ms）", new Row
-                    {
-                        (screen.overrideText = new Label(TextStyle.Heading) { Overflow = TextOverflow.Shrink }).Grow(),
-                        new Image(MaterialIconKind.ChevronDown, Palette.Muted).Sized(48),
-                    })).Grow(),
+                    new CardButton(screen.OnPicking) { Fill = Palette.Raised, Name = $"{title}の補正値" }
+                        .Holding(Tile("補正値（ms）", DropDown(screen.overrideText = new Label(TextStyle.Heading)))).Grow(),
                 },
                 new Row(Space.Small)
                 {
-                    new SceneObject().Holding(actions).Grow(),
+                    new SceneObject().Holding(more).Grow(),
                     new TextButton("リセット", screen.OnReset, icon: MaterialIconKind.Restore).Named($"{title}をリセット"),
                 },
             },
         }.Padded(Space.Large).Grow(),
     };
 
-    static SceneObject Tile(string caption, SceneObject value) => new Column { new Label(TextStyle.Caption, caption), value.High(76) };
+    static SceneObject Tile(string caption, SceneObject value) =>
+        new Column { new Label(TextStyle.Caption, caption), value.High(76) };
+
+    static SceneObject DropDown(Label value) => new Row
+    {
+        value.Setup(it => it.Overflow = TextOverflow.Shrink).Grow(),
+        new Image(MaterialIconKind.ChevronDown, Palette.Muted).Sized(48),
+    };
 
     static SceneObject Reading(Label number, string unit) =>
         new Row(Space.Small) { number, new Label(TextStyle.Caption, unit).PinY(0, Space.Tiny) };

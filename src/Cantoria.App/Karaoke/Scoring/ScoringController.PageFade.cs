@@ -5,7 +5,7 @@ namespace TolvSmph;
 
 public sealed partial class ScoringController
 {
-    /// <summary>The two soft edges that sweep a page from left to right, one wiping it in and one out, in shares of its width.</summary>
+    /// <summary>The two soft edges that wipe a page in and out from left to right, in shares of its width.</summary>
     public sealed class PageFade
     {
         const float BeyondPage = 960;

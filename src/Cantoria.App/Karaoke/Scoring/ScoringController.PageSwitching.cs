@@ -38,7 +38,8 @@ public sealed partial class ScoringController
                 return;
 
             var display = mainPage.displayTimeSec;
-            var progress = Math.Max((time - display.start) / display.span, (time - display.start) / (mainPage.pageTimeSec.finish - display.start));
+            var sung = time - display.start;
+            var progress = Math.Max(sung / display.span, sung / (mainPage.pageTimeSec.finish - display.start));
             if (progress > 0 && isSeeking)
                 main.Show();
 
@@ -46,7 +47,10 @@ public sealed partial class ScoringController
             if (main is { rightAppearing: > 0, rightAppeared: < 1 })
                 GoOnFadingIn(distance, display.start + display.span * FadeInTargetCursorProgressAtFadeInEnd - time, pageIndex);
             else if (main.rightAppearing == 0 && mainPage.pageTimeSec.start - time < PAGE_FADE_OFFSET_TIME_SEC)
-                main.rightAppearing = elapsed * (main.speed = (PageEnd + FadeOutAreaWidth) / FadeInDuration);
+            {
+                main.speed = (PageEnd + FadeOutAreaWidth) / FadeInDuration;
+                main.rightAppearing = main.speed * elapsed;
+            }
 
             if (main is { leftDisappearing: > 0, leftDisappeared: < 1 })
                 main.AdvanceOut(distance);
@@ -68,7 +72,10 @@ public sealed partial class ScoringController
             if (secondsLeft >= 0.01 && way / main.speed > secondsLeft)
                 main.speed = (main.speed + way / (float)secondsLeft) / 2;
             else if (secondsLeft <= 0 && lastLatePage != pageIndex)
-                Log.Info($"[DEBUG] Fadein haven't finished before TargetCursorProgressAtFadeInEnd. Page index: {lastLatePage = pageIndex}");
+            {
+                lastLatePage = pageIndex;
+                Log.Info($"[DEBUG] Fadein haven't finished before TargetCursorProgressAtFadeInEnd. Page index: {pageIndex}");
+            }
         }
 
         void BeginFadingOut(ScoringPage mainPage, ScoringPage subPage, double time, int pageIndex, float elapsed)
@@ -109,8 +116,8 @@ public sealed partial class ScoringController
             if (sub.speed == 0 && subPage.pageTimeSec.start <= time + PAGE_FADE_OFFSET_TIME_SEC)
                 sub.speed = (PageEnd + FadeInAreaWidth) / FadeInDuration;
 
-            var distance = sub.speed * elapsed;
-            sub.rightAppearing = Math.Max(0, Math.Min(main.leftDisappeared - DistanceBetweenFadeInAndOut, sub.rightAppearing + distance));
+            var (distance, room) = (sub.speed * elapsed, main.leftDisappeared - DistanceBetweenFadeInAndOut);
+            sub.rightAppearing = Math.Max(0, Math.Min(room, sub.rightAppearing + distance));
             sub.rightAppeared = Math.Max(0, Math.Min(sub.rightAppearing - FadeInAreaWidth, sub.rightAppeared + distance));
         }
 

@@ -108,7 +108,7 @@ public sealed partial class ScoringController : Component
         Clear();
     }
 
-    /// <summary>The engine's result, with the singing areas and choruses as shares of the time from the first area to the last.</summary>
+    /// <summary>The engine's result, with the singing areas and choruses as shares of the time that is sung.</summary>
     public bool GetScoreResult(ref ScoreResultData data)
     {
         if (!Skorva.GetScoreResultData(ref data))

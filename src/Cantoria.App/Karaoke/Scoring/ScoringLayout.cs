@@ -3,7 +3,7 @@ using static TolvSmph.MusicStaffConstants;
 
 namespace TolvSmph;
 
-/// <summary>The staff on its pane of glass, with the counters below it on the left and the range or chapter on the right.</summary>
+/// <summary>The staff on its pane of glass, above the counters and the range or chapter.</summary>
 public static class ScoringLayout
 {
     public const float Width = 1920, LandscapeHeight = 420, PortraitHeight = 640;

@@ -1,4 +1,5 @@
 using Grisk.Fonix;
+using static TolvSmph.SystemData;
 
 namespace TolvSmph;
 
@@ -29,7 +30,9 @@ public class KaraokeSetting : Component
     public void ResetSettings()
     {
         var defaults = new SystemSaveData();
-        (Saved.KaraokeVolume, Saved.MicVolume, Saved.EchoVolume) = (defaults.KaraokeVolume, defaults.MicVolume, defaults.EchoVolume);
+        Saved.KaraokeVolume = defaults.KaraokeVolume;
+        Saved.MicVolume = defaults.MicVolume;
+        Saved.EchoVolume = defaults.EchoVolume;
         if (backgroundMovieToggle is not null)
             Saved.BackgroundMovie = defaults.BackgroundMovie;
         if (imageQualityToggle is not null)
@@ -53,15 +56,14 @@ public class KaraokeSetting : Component
         karaokeVolSlider.onValueMoved += SetKaraokeVolume;
         micVolSlider.onValueMoved += SetMicVolume;
         echoVolSlider.onValueMoved += SetEchoVolume;
-        karaokeVolSlider.onValueChanged += Saving(() => Saved.KaraokeVolume = karaokeVolSlider.Value);
-        micVolSlider.onValueChanged += Saving(() => Saved.MicVolume = micVolSlider.Value);
-        echoVolSlider.onValueChanged += Saving(() => Saved.EchoVolume = echoVolSlider.Value);
-        backgroundMovieToggle?.onToggling += Saving(() => Saved.BackgroundMovie = backgroundMovieToggle.Value ? 1 : 0);
-        backgroundMovieToggle?.onToggling += FollowBackgroundMovie;
-        imageQualityToggle?.onToggling += Saving(() => Saved.VideoQuality = imageQualityToggle.Value ? 0 : 1);
-        sendVideoToggle?.onToggling += Saving(() => Saved.OnlineRoomChatCameraActive = sendVideoToggle.Value);
-        vibrationToggle?.onToggling += Saving(() => Saved.VibrationType = vibrationToggle.Value ? 1 : 0);
-        micDeviceToggle?.onToggling += Saving(() => Saved.MicDeviceType = micDeviceToggle.Value ? 1 : 0);
+        karaokeVolSlider.onValueChanged += SaveKaraokeVolume;
+        micVolSlider.onValueChanged += SaveMicVolume;
+        echoVolSlider.onValueChanged += SaveEchoVolume;
+        backgroundMovieToggle?.onToggling += SaveBackgroundMovie;
+        imageQualityToggle?.onToggling += SaveImageQuality;
+        sendVideoToggle?.onToggling += SaveSendVideo;
+        vibrationToggle?.onToggling += SaveVibrationType;
+        micDeviceToggle?.onToggling += SaveMicDeviceType;
     }
 
     protected override void OnEnable()
@@ -82,28 +84,51 @@ public class KaraokeSetting : Component
         isRunningMic = false;
     }
 
-    static Action Saving(Action store) => () =>
+    static void Save(Action<SystemSaveData> change)
     {
-        store();
+        change(Saved);
         SystemData.SaveSystemSaveData();
-    };
+    }
 
     void ResetState()
     {
-        (karaokeVolSlider.Value, micVolSlider.Value, echoVolSlider.Value) = (Saved.KaraokeVolume, Saved.MicVolume, Saved.EchoVolume);
+        karaokeVolSlider.Value = Saved.KaraokeVolume;
+        micVolSlider.Value = Saved.MicVolume;
+        echoVolSlider.Value = Saved.EchoVolume;
         SetMicVolume();
         SetEchoVolume();
-        backgroundMovieToggle?.Value = Saved.BackgroundMovie == 1;
-        imageQualityToggle?.Value = Saved.VideoQuality == 0;
+        backgroundMovieToggle?.Value = Saved.BackgroundMovie == BackgroundMovieOn;
+        imageQualityToggle?.Value = Saved.VideoQuality == VideoQualityHigh;
         sendVideoToggle?.Value = Saved.OnlineRoomChatCameraActive;
-        vibrationToggle?.Value = Saved.VibrationType != 0;
-        micDeviceToggle?.Value = Saved.MicDeviceType != 0;
+        vibrationToggle?.Value = Saved.VibrationType != VibrationTypeOff;
+        micDeviceToggle?.Value = Saved.MicDeviceType != MicDeviceTypeRecommended;
         FollowBackgroundMovie();
     }
 
     void SetMicVolume() => Mic.SetMicVolume(micVolSlider.Value);
 
     void SetEchoVolume() => Mic.SetEchoVolume(echoVolSlider.Value);
+
+    void SaveKaraokeVolume() => Save(it => it.KaraokeVolume = karaokeVolSlider.Value);
+
+    void SaveMicVolume() => Save(it => it.MicVolume = micVolSlider.Value);
+
+    void SaveEchoVolume() => Save(it => it.EchoVolume = echoVolSlider.Value);
+
+    void SaveBackgroundMovie()
+    {
+        Save(it => it.BackgroundMovie = backgroundMovieToggle!.Value ? BackgroundMovieOn : BackgroundMovieOff);
+        FollowBackgroundMovie();
+    }
+
+    void SaveImageQuality() => Save(it => it.VideoQuality = imageQualityToggle!.Value ? VideoQualityHigh : VideoQualityLow);
+
+    void SaveSendVideo() => Save(it => it.OnlineRoomChatCameraActive = sendVideoToggle!.Value);
+
+    void SaveVibrationType() => Save(it => it.VibrationType = vibrationToggle!.Value ? VibrationTypeOn : VibrationTypeOff);
+
+    void SaveMicDeviceType() =>
+        Save(it => it.MicDeviceType = micDeviceToggle!.Value ? MicDeviceTypeFix : MicDeviceTypeRecommended);
 
     void FollowBackgroundMovie() => imageQualityToggle?.SetEnableState(backgroundMovieToggle?.Value != false);
 }

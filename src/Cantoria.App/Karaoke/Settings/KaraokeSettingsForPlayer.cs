@@ -11,5 +11,6 @@ public sealed class KaraokeSettingsForPlayer : KaraokeSetting
     /// <summary>The microphone is the song's.</summary>
     protected override bool enableMic => false;
 
-    protected override void SetKaraokeVolume() => setSongVolume?.Invoke(Grisk.Skorva.Plugin.GetKaraokeVolume(karaokeVolSlider.Value));
+    protected override void SetKaraokeVolume() =>
+        setSongVolume?.Invoke(Grisk.Skorva.Plugin.GetKaraokeVolume(karaokeVolSlider.Value));
 }

@@ -60,7 +60,8 @@ public static class KaraokeSettingsLayout
 
     static SceneObject Volume(Sprite icon, string caption, VolumeSlider slider) => new Row(Space.Small)
     {
-        new Row(Space.Small) { new Image(icon, Palette.Pink).Sized(48), new Label(TextStyle.Button, caption).Grow() }.Wide(CaptionWidth),
+        new Row(Space.Small) { new Image(icon, Palette.Pink).Sized(48), new Label(TextStyle.Button, caption).Grow() }
+            .Wide(CaptionWidth),
         slider.Grow(),
     }.High(76);
 

@@ -3,7 +3,7 @@ using Grisk.Fonix;
 
 namespace TolvSmph;
 
-/// <summary>Locks a slider of the voice while the voice is not played back, since moving it would change nothing audible.</summary>
+/// <summary>Locks a slider of the voice while the voice is not played back, when it would change nothing.</summary>
 public sealed class VolumeSliderGrayOut(VolumeSlider volumeSlider) : Component
 {
     const float UPDATE_INTERVAL_TIME_SEC = 0.1f;
@@ -28,7 +28,8 @@ public sealed class VolumeSliderGrayOut(VolumeSlider volumeSlider) : Component
     void Decide()
     {
         updateTimeSec = 0;
-        var isMuted = !ForceEnabled && (Mic.IsUsingBuiltInSpeaker() || (ScreenMirrorMonitor.IsMirroring() && !Mic.IsUsingWiredOutput()));
+        var isMuted = !ForceEnabled
+            && (Mic.IsUsingBuiltInSpeaker() || (ScreenMirrorMonitor.IsMirroring() && !Mic.IsUsingWiredOutput()));
         if (isMuted == isGrayOut)
             return;
         volumeSlider.isUsable = !isMuted;

@@ -103,7 +103,8 @@ public sealed class ScoringPage : Component
     static int? CentredTop(int lowest, int highest) =>
         highest - lowest < SemitonesOnPage ? highest + (SemitonesOnPage - (highest - lowest)) / 2 : null;
 
-    void Unload(double time) => (displayTimeSec, pageTimeSec, maxMidiNumber, isValid) = (new(time, time), new(time, time), 0, false);
+    void Unload(double time) =>
+        (displayTimeSec, pageTimeSec, maxMidiNumber, isValid) = (new(time, time), new(time, time), 0, false);
 
     int FirstNoteOf(TimeSec page, TimeSec? previous)
     {

@@ -28,7 +28,7 @@ public sealed class StaffMaterial
         return gradationRange > 0 ? Math.Clamp(inside / gradationRange, 0, 1) : inside > 0 ? 1 : 0;
     }
 
-    /// <summary>Fills a capsule, or with a <paramref name="rim"/> outlines it, in the space of a mark that stands at <paramref name="x"/>.</summary>
+    /// <summary>Fills a capsule, or with a rim outlines it, for a mark that stands at <paramref name="x"/>.</summary>
     public void DrawCapsule(Painter painter, float x, SKRect area, SKColor color, float rim = 0)
     {
         var (left, right) = (AlphaAt(x + area.Left), AlphaAt(x + area.Right));

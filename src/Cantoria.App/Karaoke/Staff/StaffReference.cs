@@ -2,7 +2,7 @@ using static Grisk.Skorva.SkorvaStruct;
 
 namespace TolvSmph;
 
-/// <summary>The song's reference melody, in seconds. The record is large, so the parts of the staff share this one copy.</summary>
+/// <summary>The song's reference melody, in seconds. The record is large, so the whole staff shares this copy.</summary>
 public sealed class StaffReference
 {
     public ScoreReferenceData Data;

@@ -18,8 +18,11 @@ public sealed class UserNote : SceneObject
     /// <summary>The stretch that is still growing; none until one has begun.</summary>
     NoteInfo? preNoteInfo;
 
-    public UserNote(ScoringPage page) =>
-        (this.page, notesPool) = (page, new(SkorvaConstant.NUM_MAX_USER_NOTES_PRE_PAGE, this, () => new NoteBar(page, Note.Height)));
+    public UserNote(ScoringPage page)
+    {
+        this.page = page;
+        notesPool = new(SkorvaConstant.NUM_MAX_USER_NOTES_PRE_PAGE, this, () => new NoteBar(page, Note.Height));
+    }
 
     public IReadOnlyList<NoteBar> Bars => notesPool.Used;
 
@@ -79,7 +82,8 @@ public sealed class UserNote : SceneObject
         // Ratings lag behind the cursor, so the last ones of the page before arrive here too.
         var isDrawn = rating.isMeasured == SkorvaConstant.TRUE && rating.indexRefNote >= page.firstNoteIndex;
         var bar = isDrawn ? notesPool.GetObject() : null;
-        bar?.Show(new(start, end), rating.midiNumber, rating.isPassed == SkorvaConstant.TRUE ? StaffLook.Success : StaffLook.Miss);
+        var look = rating.isPassed == SkorvaConstant.TRUE ? StaffLook.Success : StaffLook.Miss;
+        bar?.Show(new(start, end), rating.midiNumber, look);
         preNoteInfo = new NoteInfo(bar, rating.indexRefNote, rating.midiNumber, end);
     }
 

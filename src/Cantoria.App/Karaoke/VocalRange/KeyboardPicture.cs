@@ -8,6 +8,7 @@ sealed class KeyboardPicture(KeyRange range) : SceneObject
 {
     const float WhiteHeight = 38, BlackHeight = 23, BlackWidth = 9, BalloonWidth = 72, BalloonHeight = 32;
 
+    static readonly TextStyle NameStyle = TextStyle.Small.Bold.In(Palette.Ground) with { Size = 21 };
     static readonly string[] NoteNames = ["ド", "ド♯", "レ", "レ♯", "ミ", "ファ", "ファ♯", "ソ", "ソ♯", "ラ", "ラ♯", "シ"];
 
     protected override void Draw(Painter painter)
@@ -20,15 +21,17 @@ sealed class KeyboardPicture(KeyRange range) : SceneObject
     }
 
     // A key change may take the range past either end of the keyboard.
-    static float XOf(int midi) => KeyHorizontalInterval * GetPianoKeyOffsetFromCenterDo(Math.Clamp(midi, MIN_MIDI_NUMBER, MAX_MIDI_NUMBER));
+    static float XOf(int midi) =>
+        KeyHorizontalInterval * GetPianoKeyOffsetFromCenterDo(Math.Clamp(midi, MIN_MIDI_NUMBER, MAX_MIDI_NUMBER));
 
     static void DrawBalloon(Painter painter, int midi, Vector2 offset, SKColor color)
     {
         var centre = new SKPoint(XOf(midi) + offset.X * 1.1f, -offset.Y - 6);
         var body = SKRect.Create(centre.X - BalloonWidth / 2, centre.Y - BalloonHeight / 2, BalloonWidth, BalloonHeight);
-        painter.Canvas.DrawLine(centre.X - offset.X * 0.7f, centre.Y + 6, XOf(midi), -WhiteHeight / 2 + 4, painter.Stroke(color, 5));
+        var key = new SKPoint(XOf(midi), -WhiteHeight / 2 + 4);
+        painter.Canvas.DrawLine(centre + new SKPoint(-offset.X * 0.7f, 6), key, painter.Stroke(color, 5));
         painter.DrawRoundRect(body, Radii.Pill, color);
-        painter.DrawText(NoteNames[PitchClassOf(midi)], TextStyle.Small.Bold.In(Palette.Ground) with { Size = 21 }, centre, Anchor.Center);
+        painter.DrawText(NoteNames[PitchClassOf(midi)], NameStyle, centre, Anchor.Center);
     }
 
     void DrawKeys(Painter painter, bool black)

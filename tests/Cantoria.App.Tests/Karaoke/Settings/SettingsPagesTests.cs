@@ -30,23 +30,26 @@ public sealed class SettingsPagesTests
     [Fact]
     public void The_panel_gives_the_song_each_step_at_once_and_leaves_its_microphone_alone()
     {
-        using var app = Journey.AsNewMember();
-        var (settings, volumes) = (new KaraokeSettingsForPlayer(), new List<float>());
-        Mic.Start();
-        var panel = Stage.Spawn(new Card { KaraokeSettingsLayout.BuildForPlayer(settings, volume =>
-        {
-            volumes.Add(volume);
-            Assert.Equal(Grisk.Skorva.Plugin.GetKaraokeVolume(settings.karaokeVolSlider.Value), volume);
-        }) }.Blocking());
-        app.Step();
-        var knob = settings.karaokeVolSlider.Children[0].ScreenCenter;
+        using var app = Journey.AsNewMember("たろう", new TestSong("さくら"));
+        app.OpenSong(KaraokeManager.KaraokeMode.Scoring, Singer.InTune).PlayUntil(1100).TapPanel("音量").Step(15);
+        var settings = app.Find<KaraokeSettingsForPlayer>();
+        var track = settings.karaokeVolSlider.Children[0];
+        var start = track.ScreenCenter with { X = track.ScreenBounds.Left + 1 };
 
-        app.Host.Drag(knob, knob with { X = 1270 });
-        Assert.Equal((1, 15, false), (volumes[^1], Saved.KaraokeVolume, settings.IsInteracted));
-        settings.ResetSettings();
-        Assert.Equal((0.5f, 0, false), (volumes[^1], Saved.KaraokeVolume, settings.IsInteracted));
-        panel.SetActive(false);
+        app.Stage.Input.PointerDown(start);
+        app.Step(15);
+        Assert.Equal((true, 0), (settings.IsInteracted, Saved.KaraokeVolume));
+        Assert.Equal(0, Loudest(), 0.001);
+        app.Stage.Input.PointerUp(start);
+        Assert.Equal(-15, Saved.KaraokeVolume);
+
+        app.Tap("リセット").Step(15);
+        Assert.Equal((false, 0), (settings.IsInteracted, Saved.KaraokeVolume));
+        Assert.InRange(Loudest(), 0.01, 1);
+        settings.Owner.SetActive(false);
         Assert.True(Mic.IsStarted);
+
+        float Loudest() => app.SoundCard.Record(() => app.Step(6)).Max();
     }
 
     [Fact]

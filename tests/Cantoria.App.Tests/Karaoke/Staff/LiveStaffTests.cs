@@ -60,7 +60,8 @@ public sealed class LiveStaffTests
         bench.RunTo(24);
 
         Assert.Equal(4u, stars.GetCountOnUpdatePage(StarType.RAINBOW));
-        Assert.All(TechniqueTypes, type => Assert.Equal(Plugin.GetIntermediateTechniqueCount(type), (int)bench.Techniques.GetCount(type)));
+        Assert.All(TechniqueTypes, type =>
+            Assert.Equal(Plugin.GetIntermediateTechniqueCount(type), (int)bench.Techniques.GetCount(type)));
         Assert.False(bench.Techniques.Owner.IsShown || bench.Range.Owner.IsShown || bench.Find<Chapter>().Owner.IsShown);
 
         var result = new SkorvaStruct.ScoreResultData();
@@ -119,7 +120,8 @@ public sealed class LiveStaffTests
         {
             bench.SeekTo(time);
             bench.RunTo(time + 0.1);
-            Assert.Equal((page, chapter, 1), (bench.Staff.numCurrentPage, bench.Find<Chapter>().Number, bench.Page.Material.AlphaAt(1500)));
+            Assert.Equal((page, chapter), (bench.Staff.numCurrentPage, bench.Find<Chapter>().Number));
+            Assert.Equal(1, bench.Page.Material.AlphaAt(1500));
         }
         bench.SeekTo(26);
         Assert.Empty(bench.RunTo(26.5).Page.referenceNote.Bars);
@@ -154,7 +156,8 @@ public sealed class LiveStaffTests
 
         for (var step = 0; listener.Time < 6; step++)
         {
-            first.Scoring.SetUserNote(new() { dataExsits = 1, isMeasured = 1, indexRefNote = step % 2 * 99_999 - 1, endTime = singer.Time });
+            var noSuchNote = step % 2 == 0 ? -1 : 99_999;
+            first.Scoring.SetUserNote(new() { dataExsits = 1, isMeasured = 1, indexRefNote = noSuchNote, endTime = singer.Time });
             if (singer.Time < 6)
                 singer.Play(frames: 3);
             room.Run(SimulatedRoom.FrameSeconds);
@@ -167,6 +170,7 @@ public sealed class LiveStaffTests
         Assert.NotEmpty(listener.Page.technique.Icons);
         Assert.Equal(TechniqueTypes.Select(singer.Techniques.GetCount), TechniqueTypes.Select(listener.Techniques.GetCount));
 
-        static IEnumerable<(int, double)> BarsOf(StaffBench bench) => bench.Page.userNote.Bars.Select(bar => (bar.MidiNumber, bar.Time.start));
+        static IEnumerable<(int, double)> BarsOf(StaffBench bench) =>
+            bench.Page.userNote.Bars.Select(bar => (bar.MidiNumber, bar.Time.start));
     }
 }

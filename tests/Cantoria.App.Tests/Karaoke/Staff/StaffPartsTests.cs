@@ -28,10 +28,13 @@ public sealed class StaffPartsTests
 
         page.userNote.Draw([.. heard.Select(it => new Grisk.Skorva.SkorvaStruct.StreamRatingResult400msData
         {
-            indexRefNote = it.Note, indexSection = it.Section, midiNumber = it.Midi, isMeasured = Flag(it.Midi > 0), endTime = it.End,
+            indexRefNote = it.Note, indexSection = it.Section, midiNumber = it.Midi,
+            isMeasured = Flag(it.Midi > 0), endTime = it.End,
         })], latency: 0);
 
-        Assert.Equal([(62, 2.9, 3.3), (61, 3.7, 4.5), (64, 4.5, 5)], page.userNote.Bars.Select(bar => (bar.MidiNumber, bar.Time.start, bar.Time.finish)));
+        Assert.Equal(
+            [(62, 2.9, 3.3), (61, 3.7, 4.5), (64, 4.5, 5)],
+            page.userNote.Bars.Select(bar => (bar.MidiNumber, bar.Time.start, bar.Time.finish)));
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
         Position = new Vector2(page.XOf(Time.start), page.YOf(midiNumber) + 0.5f - Note.IntervalPerMidiValue);
     }
 
-    public void EndAt(double time) => Time = Time with { finish = Math.Max(Time.start, Math.Min(time, page.displayTimeSec.finish)) };
+    public void EndAt(double time) =>
+        Time = Time with { finish = Math.Max(Time.start, Math.Min(time, page.displayTimeSec.finish)) };
 
     /// <summary>Grows by a share of what it lacks to reach its end.</summary>
     public void CatchUp(float share) => Change(ref length, float.Lerp(length, page.XOf(Time.finish) - X, share));
