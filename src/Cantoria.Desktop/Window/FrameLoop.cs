@@ -13,7 +13,11 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
     // After a longer stall the lost frames are let go, instead of being raced through.
     const int MostFramesToCatchUp = 10;
 
+    // While nothing moves, frames are run a few at a time: waking up costs more than they do.
+    const int StillFramesBeforeDozing = 60, DozeMilliseconds = 100;
+
     bool isClosed, isExposed;
+    int stillFrames;
 
     public void Run()
     {
@@ -29,10 +33,15 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
             for (nextFrame = Math.Max(nextFrame, now - MostFramesToCatchUp * FrameNanoseconds); nextFrame <= now; nextFrame += FrameNanoseconds)
                 stage.Step();
 
-            if ((stage.NeedsRedraw || isExposed) && !stage.IsInBackground)
+            var isDue = (stage.NeedsRedraw || isExposed) && !stage.IsInBackground;
+            if (isDue)
                 window.Presenter.Present(stage);
-            isExposed = false;
-            SDL_DelayNS((ulong)Math.Max(0, nextFrame - (long)SDL_GetTicksNS()));
+            (isExposed, stillFrames) = (false, isDue ? 0 : stillFrames + 1);
+
+            if (stillFrames < StillFramesBeforeDozing || window.KeepsScreenAwake)
+                SDL_DelayNS((ulong)Math.Max(0, nextFrame - (long)SDL_GetTicksNS()));
+            else if (SDL_WaitEventTimeout(null, DozeMilliseconds))
+                stillFrames = 0;
         }
     }
 
