@@ -1,0 +1,20 @@
+namespace TolvSmph;
+
+/// <summary>The small scene that puts the logo up at once, while the permissions are checked and the main scene is built.</summary>
+public static class FirstScene
+{
+    public const string Name = "Scene00";
+
+    public static SceneObject Build()
+    {
+        Log.Info("Application loading the first scene.");
+        return new ScaledCanvas(Canvases.Browsing)
+        {
+            new Hooks { WhenEnabled = () => Log.Info("The first scene loaded") },
+            new PermissionChecker(),
+            new Backdrop(),
+            SplashScreenLayout.Logo(),
+            new DialogCommon().Build(),
+        }.Named(Name);
+    }
+}
