@@ -49,15 +49,27 @@ static class CommandLine
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
         };
 
+        var link = new Argument<string>("link")
+        {
+            Description = "An invitation to a room, or a song as in 'cantoria://reserve?reqno=NUMBER&key=0'.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
+        // Without this a mistyped option or command would pass for a link.
+        link.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: var text }] && !text.Contains("://"))
+                given.AddError($"'{text}' is no option, command or link.");
+        });
         var serve = new Command("serve", "Runs the service alone, for several people.") { urls };
         serve.SetAction(given => Start(given, (launch, choice) =>
             LoneService.Run(choice.OptionsFor(launch) with { Urls = given.GetRequiredValue(urls).Split(';') })));
 
         var root = new RootCommand("Cantoria: sing, be scored, and sing with friends.")
         {
-            dataDir, settings, songs, service, serve,
+            dataDir, settings, songs, service, link, serve,
         };
-        root.SetAction(given => Start(given, (launch, choice) => DesktopApp.Run(launch, choice, watch)));
+        root.SetAction(given => Start(given, (launch, choice) => DesktopApp.Run(launch, choice, given.GetValue(link), watch)));
         return root;
 
         int Start(ParseResult given, Action<Launch, ServiceChoice> run) => Launch.Guarded(

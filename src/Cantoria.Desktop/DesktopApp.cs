@@ -7,9 +7,17 @@ namespace Cantoria.Desktop;
 /// <summary>The one place where the app meets this machine and its service.</summary>
 static class DesktopApp
 {
-    public static void Run(Launch launch, ServiceChoice choice, Action<Stage>? watch)
+    public static void Run(Launch launch, ServiceChoice choice, string? link, Action<Stage>? watch)
     {
         var (paths, settings, logger) = launch;
+        using var instance = new SoleInstance(paths.Data, choice.Address);
+        if (!instance.IsFirst)
+        {
+            instance.CallFirst(link ?? "");
+            Console.WriteLine("Cantoria is already running on this data folder, and has been brought to the front.");
+            return;
+        }
+
         using var service = new ServiceInUse(launch, choice);
         using var window = new SdlWindow(settings, logger);
         using var audio = new SdlAudio(settings, TimeProvider.System, logger);
@@ -17,11 +25,19 @@ static class DesktopApp
             .Provide(paths)
             .Provide(settings)
             .Provide(service.Locate())
+            .Provide<INetwork>(new MachineNetwork(service.Locate().BaseAddress))
             .Provide<IWindow>(window)
             .Provide<IPictureOutlet>(new SystemPictures(settings))
             .Provide<ICamera>(new SdlCamera())
             .Provide<IBrowser>(new SystemBrowser());
         audio.ProvideTo(stage);
+        LaunchLinks.Current.LaunchAddress = link;
+        instance.Listen(handed => stage.Post(() =>
+        {
+            window.Raise();
+            if (handed.Length > 0)
+                LaunchLinks.Current.Deliver(handed);
+        }));
         watch?.Invoke(stage);
         CantoriaApp.Start(stage);
         new FrameLoop(window, stage).Run();

@@ -6,7 +6,7 @@ public class WindowTests
     public void TheWindowTakesClicksAndKeysAndClosesCleanly()
     {
         using var window = new RealWindow();
-        window.Tap("メニュー").WaitFor("サポート").Tap("ホーム").Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
+        window.Register().Tap("メニュー").WaitFor("サポート").Tap("ホーム").Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
 
         Assert.Equal(0, window.App.WaitForExit());
         Assert.DoesNotContain(window.App.Lines, line => line.Contains("Exception"));

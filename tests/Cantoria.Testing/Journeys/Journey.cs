@@ -1,7 +1,6 @@
 using System.Runtime.ExceptionServices;
 using Cantoria.Media;
 using Microsoft.Extensions.Configuration;
-using TolvSmph.ServerApi;
 
 namespace Cantoria.Testing;
 
@@ -132,14 +131,6 @@ public sealed partial class Journey : IDisposable
         ThrowIfFaulted();
     }
 
-    static void SaveAccount(TestMember member, string nickname)
-    {
-        var saved = SystemData.SystemSaveData;
-        (saved.ZorpId, saved.PublicId, saved.StreamingToken) = (member.UserId, member.PublicId, member.StreamingToken);
-        (saved.NickName, saved.SexCode, saved.DivCode, saved.BirthDate) = (nickname, 1, "13", "19900102");
-        SystemData.SaveSystemSaveData();
-    }
-
     void Boot(string? newNickname)
     {
         SoundCard = new FakeSoundCard();
@@ -155,16 +146,8 @@ public sealed partial class Journey : IDisposable
         Host = new HeadlessHost(stage, TurnClock);
         equip?.Invoke(stage);
         if (newNickname is not null)
-            SaveAccount(Member!, newNickname);
+            Member!.SaveAccount(newNickname);
         CantoriaApp.Start(stage);
-        LogInWithoutSplash();
-    }
-
-    void LogInWithoutSplash()
-    {
-        SystemData.LoadSystemSaveData();
-        if (Member is { } member)
-            (LoginManager.UserCode, LoginManager.AuthToken) = (member.UserId, member.AuthToken);
     }
 
     void TurnClock(TimeSpan frame)

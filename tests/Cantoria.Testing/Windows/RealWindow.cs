@@ -47,6 +47,10 @@ public sealed class RealWindow : IDisposable
         return this;
     }
 
+    /// <summary>Goes through the first-run pages to home.</summary>
+    public RealWindow Register(string nickname = "たろう") =>
+        Tap("はじめる").Tap("同意する").Tap("ニックネーム欄").Type(nickname).WaitFor(nickname).Tap("登録する").WaitFor("メニュー");
+
     public RealWindow Type(string text)
     {
         Do("type", "--delay", "150", text);

@@ -1,6 +1,9 @@
 namespace TolvSmph;
 
-/// <summary>The web pages the app opens, each a suffix for <see cref="SystemData.MakeCenterFullUrl"/>.</summary>
+/// <summary>
+/// The web pages the app opens, each a suffix for <see cref="SystemData.MakeCenterFullUrl"/>. Those of privacy and of the
+/// profile are loaded as they stand: whole addresses, or paths from the service's root.
+/// </summary>
 public sealed class EnvironmentData
 {
     public string HelpPlayUrl { get; set; } = "";

@@ -9,7 +9,7 @@ static class InitialViewLayout
     {
         var (view, bar, loading) = (new InitialView(), new HeadBar(), screen.One<LoadingSplash>());
         var (welcome, agreement, register) = (new InitMain(), new InitAgreement(manager.webview), new InitRegister(manager, loading));
-        view.pages = [manager.splashScript, welcome, agreement, register];
+        view.pages = [manager.splashScript = new SplashScreen(screen), welcome, agreement, register];
         manager.initialView = new ScaledCanvas(Canvases.Browsing)
         {
             view,

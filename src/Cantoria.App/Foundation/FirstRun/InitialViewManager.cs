@@ -7,7 +7,7 @@ public sealed class InitialViewManager : Component
 
     internal readonly ScreenMaskScript screenMask = new();
     internal readonly InitPageWebViewSetup webview = new();
-    internal readonly SplashScreen splashScript = new();
+    internal SplashScreen splashScript = null!;
     internal SceneObject initialView = null!, mainView = null!, headBar = null!, headImage = null!;
     internal SceneObject splashPage = null!, mainPage = null!, agreementPage = null!, registerPage = null!, inheritPage = null!;
     internal SceneObject webviewPage = null!;

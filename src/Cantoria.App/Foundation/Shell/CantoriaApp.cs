@@ -8,7 +8,9 @@ public static class CantoriaApp
     public static void Start(Stage stage)
     {
         Stage.Spawn(MediaLayout.Build());
+        Stage.Spawn(new SceneObject(nameof(LaunchURLReceiver)) { new LaunchURLReceiver() });
         stage.DefineScene(MainScene.Name, MainScene.Build);
-        Stage.LoadScene(MainScene.Name);
+        stage.DefineScene(FirstScene.Name, FirstScene.Build);
+        Stage.LoadScene(FirstScene.Name);
     }
 }

@@ -15,8 +15,10 @@ public static class MainScene
         {
             new SceneObject("Services")
             {
+                screen.One<App>(),
                 new ServerInitializer(),
                 new ApiExecutorTimeoutHandler(),
+                new ResumeManager(screen),
             },
 
             new SceneObject("Song") { screen.One<SongDetail>(), screen.One<SongDetailForURL>() },
@@ -27,6 +29,7 @@ public static class MainScene
                 new OnlineKaraoke.OnlineRoomManager(),
             },
 
+            InitialViewLayout.Build(screen.One<InitialViewManager>(), screen),
             new ScaledCanvas(Canvases.Browsing)
             {
                 screen.Navigator,
@@ -38,13 +41,14 @@ public static class MainScene
                     TabBarLayout.Build(screen),
                 },
                 new SceneObject("ScreenMask") { screen.Mask }.Blocking().Inactive(),
-            }.Named("Browsing"),
+            }.Named("Browsing").AsMainView(screen.One<InitialViewManager>()),
             KaraokeViewLayout.Build(screen.One<KaraokeManager>(), screen),
 
             new ScaledCanvas(Canvases.Browsing)
             {
                 ShareSheetLayout.Build(screen.One<ShareSheet>(), screen.One<ShareMenuManager>()),
                 screen.One<DialogCommonScoreResult>().Build(),
+                new SceneObject("InitialMask") { screen.One<InitialViewManager>().screenMask }.Blocking().Inactive(),
                 screen.One<LoadingSplash>().Build(),
                 screen.One<PickerViewNative>().Build(),
                 screen.One<DialogCommon>().Build(),
@@ -79,8 +83,8 @@ public static class MainScene
         yield return Page(ViewType.ViewMenu_MicLatency, MeasurementLayout.BuildLatencies(new(), new()));
 
         yield return Page(ViewType.ViewMenu, MenuPageLayout.Build(screen));
-        yield return Page(ViewType.ViewMenu_Profile);
-        yield return Page(ViewType.ViewHelp);
+        yield return Page(ViewType.ViewMenu_Profile, ProfilePageLayout.Build(screen));
+        yield return Page(ViewType.ViewHelp, HelpPageLayout.Build(screen));
         yield return Page(ViewType.ViewWeb, new SceneObject { screen.One<WebViewSetup>() });
 
         SceneObject Page(ViewType type, params SceneObject[] content) =>

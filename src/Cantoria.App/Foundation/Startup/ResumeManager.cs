@@ -19,10 +19,10 @@ public sealed class ResumeManager(MainScreen screen) : Component
 
     readonly InitialViewManager initViewManager = screen.One<InitialViewManager>();
     readonly KaraokeManager karaokeManager = screen.One<KaraokeManager>();
+    readonly LinkedSong linkedSong = new(screen);
     ApiExecutor execServerTime = null!, execMaintenance = null!;
     List<PluginParloResponseDataGetMaintenanceDateInfo> mtnInfoList = [];
     ulong serverTime;
-    URLElements? urlElements;
 
     // A link may come while nothing can follow it, as during registration or an earlier check.
     bool hasUnseenLink = true;
@@ -63,6 +63,9 @@ public sealed class ResumeManager(MainScreen screen) : Component
             HealthCheck.GetStatus() == HealthCheck.Status.Ok ? State.CheckUniversalLinks : Finish("(Healthcheck failed.)", State.ErrorHealthCheck),
         State.CheckUniversalLinks => CheckInvitation(),
         State.CheckURLReceiver => CheckSongLink(),
+        State.GettingMusicDetailsByURL => FetchLinkedSong(),
+        State.WaittingMusicDetailsByURL when linkedSong.HasArrived => State.TransitMusicDetailsByURL,
+        State.TransitMusicDetailsByURL => OpenLinkedSong(),
         State.ErrorConnection => Reject("サーバーへの接続が失敗しました\n初期画面に戻ります"),
         State.ErrorHealthCheck => Reject(CentreFailure),
         State.RequestResetForOnlineLobby => Reject("カラオケルームに移動します"),
@@ -145,11 +148,23 @@ public sealed class ResumeManager(MainScreen screen) : Component
         var hindrance = !karaokeManager.IsStopped ? "Karaoke is playing. "
             : OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected ? "OnlineKaraoke is playing. "
             : null;
-        urlElements = hindrance is null && !string.IsNullOrEmpty(LaunchURLReceiver.ReceivedURL)
-            ? LaunchURLReceiver.URLAnalysisForSongDetails()
-            : null;
-        LaunchURLReceiver.ResetReceivedURL();
-        return Finish($"{hindrance}(OnCheckURLReceiver)");
+        linkedSong.TakeReceivedLink();
+        return hindrance is null && linkedSong.urlElements is not null
+            ? State.GettingMusicDetailsByURL
+            : Finish($"{hindrance}(OnCheckURLReceiver)");
+    }
+
+    State FetchLinkedSong()
+    {
+        linkedSong.Fetch();
+        return State.WaittingMusicDetailsByURL;
+    }
+
+    State OpenLinkedSong()
+    {
+        if (linkedSong.FillSongPage())
+            screen.Open(ViewType.ViewSearch_Detail);
+        return Finish("(OnTransitMusicDetailByURL)");
     }
 
     State Reject(string message)

@@ -9,11 +9,11 @@ public sealed partial class SplashScreen
     const int MostMembersBeforeJoining = 3;
 
     readonly NetworkChecker networkChecker = new();
+    readonly LinkedSong linkedSong = new(screen);
     readonly ExecGetToken execGetLobbyToken = new();
     readonly ExecGetLobbyInfo execGetLobbyInfo = new();
     bool shouldSkipToOnlineLobby, isLobbyCheckFinished, isEnterableLobbyFound;
     string launchUrlOptionLobbyId = "";
-    URLElements? urlElements;
 
     void CreateLobbyExecutors()
     {
@@ -39,8 +39,7 @@ public sealed partial class SplashScreen
 
     State CheckSongLink()
     {
-        urlElements = string.IsNullOrEmpty(LaunchURLReceiver.ReceivedURL) ? null : LaunchURLReceiver.URLAnalysisForSongDetails();
-        LaunchURLReceiver.ResetReceivedURL();
+        linkedSong.TakeReceivedLink();
         return State.CheckCommunicationEnvironment;
     }
 
@@ -52,7 +51,7 @@ public sealed partial class SplashScreen
     State FollowLinks()
     {
         if (!shouldSkipToOnlineLobby)
-            return State.TransitToMainView;
+            return linkedSong.urlElements is null ? State.TransitToMainView : State.GettingMusicDetailsByURL;
         isEnterableLobbyFound = false;
         execGetLobbyToken.SetRequestData(ApiCommon.CompId, SystemData.SystemSaveData.ZorpId, LoginManager.AuthToken);
         isLobbyCheckFinished = !execGetLobbyToken.StartApi();
@@ -81,6 +80,20 @@ public sealed partial class SplashScreen
             return State.TransitToOnlineLobby;
         DialogCommon.ShowNotice("ルームが存在しません\n招待URLが古い可能性があります", GoingTo(State.TransitToMainView));
         return State.WaitingForClosingLobbyCheckDialog;
+    }
+
+    State FetchLinkedSong()
+    {
+        linkedSong.Fetch();
+        return State.WaitingMusicDetailsByURL;
+    }
+
+    State OpenLinkedSong()
+    {
+        if (!linkedSong.FillSongPage())
+            return State.TransitToMainView;
+        viewManager.ProceedMusicDetail(screen[ViewType.ViewSearch_Detail]);
+        return State.BootProcessFinished;
     }
 
     State OpenFirstRun()

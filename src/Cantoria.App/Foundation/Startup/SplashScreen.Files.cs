@@ -19,7 +19,11 @@ public sealed partial class SplashScreen
     State LoadSaveData()
     {
         if (SystemData.LoadSystemSaveData())
+        {
+            screen.One<SongDetail>().SetDefaultLastReservedKaraokeMode(SystemData.SystemSaveData.KaraokeContent);
+            screen.One<SongDetail>().SetDefaultLastReservedRecordingTarget(SystemData.SystemSaveData.RecordingTarget);
             return State.LoadingRecData;
+        }
         Log.Error("Load system save data failed.");
         DialogCommon.ShowError(
             $"セーブデータの取得に失敗しました\n初期設定値で起動します\n({SystemData.GetLastSystemSaveDataLoadErrorId()})", GoingTo(State.LoadingRecData));
@@ -36,8 +40,9 @@ public sealed partial class SplashScreen
         return State.ShowingRecDataResetDialog;
     }
 
-    static State SetUpApplication()
+    State SetUpApplication()
     {
+        screen.One<ShareMenuManager>().ClearScreenShots();
         LobbyApiService.Initialize();
         return State.PreDownloadOsVersion;
     }

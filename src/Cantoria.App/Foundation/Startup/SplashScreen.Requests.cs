@@ -70,7 +70,7 @@ public sealed partial class SplashScreen
     static State callback_getSKORVAPar(short n)
     {
         if (GetDataFromAnyUrl.GetData(n) is { Length: > 0 } parameters)
-            Grisk.Skorva.Plugin.SetSKORVAParameterRawData(parameters, parameters.Length);
+            Grisk.Skorva.Plugin.SetSKORVAParameterRawData(parameters, (uint)parameters.Length);
         return State.CheckSaveData;
     }
 

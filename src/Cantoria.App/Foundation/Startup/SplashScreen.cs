@@ -3,16 +3,16 @@ using TolvSmph.ServerApi;
 namespace TolvSmph;
 
 /// <summary>Takes the app from a cold start to its first page: saved data, the service's checks, login, and a link if there is one.</summary>
-public sealed partial class SplashScreen : SpriteLoader
+public sealed partial class SplashScreen(MainScreen screen) : SpriteLoader
 {
     const float FirstWaitSeconds = 2;
 
-    internal InitialViewManager viewManager = null!;
     internal SceneObject initPage = null!, pleaseTapIcon = null!;
-    internal LoadingSplash loadingIcon = null!;
     internal Label loadingText = null!;
     internal Image splashImage = null!;
 
+    readonly InitialViewManager viewManager = screen.One<InitialViewManager>();
+    readonly LoadingSplash loadingIcon = screen.One<LoadingSplash>();
     float waitTimeSec;
     State m_state;
 
@@ -103,6 +103,9 @@ public sealed partial class SplashScreen : SpriteLoader
         State.CheckCommunicationEnvironment when !networkChecker.IsShowingDialog() => CheckNetwork(),
         State.WaitingForClosingNetworkCheckerDialog when !networkChecker.IsShowingDialog() => FollowLinks(),
         State.WaitingForFinishOnlineLobbyCheck when isLobbyCheckFinished => FinishLobbyCheck(),
+        State.GettingMusicDetailsByURL => FetchLinkedSong(),
+        State.WaitingMusicDetailsByURL when linkedSong.HasArrived => State.TransitMusicDetailsByURL,
+        State.TransitMusicDetailsByURL => OpenLinkedSong(),
         State.TransitToMainView => OpenMainView(),
         State.TransitToOnlineLobby => OpenLobby(),
         _ => state,

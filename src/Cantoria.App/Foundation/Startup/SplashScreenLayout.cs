@@ -4,7 +4,6 @@ static class SplashScreenLayout
 {
     public static SceneObject Build(SplashScreen splash, MainScreen screen)
     {
-        (splash.viewManager, splash.loadingIcon) = (screen.One<InitialViewManager>(), screen.One<LoadingSplash>());
         var art = splash.splashImage = new Image { Fit = Image.Fitting.Cover, Alignment = Anchor.Bottom };
         var motto = new Label(TextStyle.Heading.In(Palette.Muted), "いつもの部屋が、ステージになる。").At(Anchor.Center, y: -150);
         var entrance = new Clip("entrance", 0.8f)
