@@ -42,6 +42,7 @@ public sealed class Onlooker(Stage stage)
             view.Reveal(control);
         return Hits(target) ? target.ScreenCenter : Hits(control) ? control.ScreenCenter : null;
 
-        bool Hits(SceneObject aim) => stage.Input.HitTest(aim.ScreenCenter)?.GetComponentInParent<Control>() == control;
+        bool Hits(SceneObject aim) => stage.Root.Bounds.Contains(aim.ScreenCenter.X, aim.ScreenCenter.Y)
+            && stage.Input.HitTest(aim.ScreenCenter)?.GetComponentInParent<Control>() == control;
     }
 }

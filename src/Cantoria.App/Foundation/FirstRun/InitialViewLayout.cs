@@ -20,10 +20,14 @@ static class InitialViewLayout
             (manager.registerPage = Page("Register", HeadBarLayout.Height, InitRegisterLayout.Build(register))),
             (manager.inheritPage = Page("Inherit", 0, InitInheritLayout.Build(new InitInherit(manager, loading)))),
             (manager.webviewPage = Page("Web", HeadBarLayout.Height, [manager.webview])),
-            (manager.headImage = new Row(Space.Medium)
+            (manager.headImage = new SceneObject
             {
-                (view.headerImage = new Image().Sized(88)),
-                new Image(Pictures.Wordmark).High(76),
+                (view.headerImage = new Image().Sized(860, 88)),
+                new Row(Space.Small)
+                {
+                    new Image(Pictures.Mark).Sized(80),
+                    new Label(TextStyle.Title.In(Palette.Accent) with { Size = 64 }, "Cantoria"),
+                }.At(Anchor.Center),
             }.At(Anchor.Top, y: -Space.Huge).Inactive()),
             (manager.headBar = HeadBarLayout.Build(bar, "", manager.OnBackButton).PinY(1).Inactive()),
         }.Named("InitialView").Inactive();
