@@ -1,0 +1,77 @@
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>The room's text chat: its last thirty messages.</summary>
+public sealed class OnlineChat
+{
+    public const int maxLogCount = 30;
+
+    /// <summary>The most chars in a message, so that any text fits one packet.</summary>
+    public const int MaxLength = 100;
+
+    public static OnlineChat Instance => Stage.Local<OnlineChat>();
+
+    public ObservableList<ChatMessage> Messages { get; } = [];
+
+    public void SubmitMessage(string? message)
+    {
+        if (string.IsNullOrEmpty(message))
+            return;
+        AddMessage(OnlineRoom.Connection.UserId, message);
+        OnlineRoom.Connection.SendMetadataPacketForXML(
+            VoipController.AllUsers, reliable: true, new ChatMetadataMessage { message = message });
+    }
+
+    public void AddMessage(int userId, string message)
+    {
+        if (Messages.Count == 0)
+            OnlineRoom.Current.IsConnectedChanged += ClearWithRoom;
+        else
+            Messages[^1].MarkOld();
+        if (Messages.Count == maxLogCount)
+            Messages.RemoveAt(0);
+        Messages.Add(new ChatMessage(userId, message));
+    }
+
+    void ClearWithRoom(bool isConnected)
+    {
+        if (isConnected)
+            return;
+        OnlineRoom.Current.IsConnectedChanged -= ClearWithRoom;
+        Messages.Clear();
+    }
+
+    public sealed class ChatMessage(int userId, string message)
+    {
+        public readonly int userId = userId;
+        public readonly string message = message;
+
+        public event Action<bool>? OnIsOldChanged;
+
+        /// <summary>A newer message exists.</summary>
+        public bool isOld { get; private set; }
+
+        /// <summary>Empty when the sender was not known yet. It is kept, since the sender may leave or get another small id.</summary>
+        public string ZorpId { get; } = UserIdExchangeProtocol.Instance.TryGetZorpId(userId, out var zorpId) ? zorpId : "";
+
+        public string userName => MemberNames.Of(ZorpId);
+
+        public void MarkOld()
+        {
+            if (isOld)
+                return;
+            isOld = true;
+            OnIsOldChanged?.Invoke(true);
+        }
+    }
+
+    public sealed class ChatMetadataMessage : VoipController.MetadataMessage
+    {
+        public string? message;
+
+        public override void Process(int userId, float time)
+        {
+            if (!string.IsNullOrEmpty(message))
+                Instance.AddMessage(userId, message);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using static Grisk.Skorva.SkorvaStruct;
+
+namespace TolvSmph.OnlineKaraoke;
+
+// Stopping the local song, and handing its score on.
+public sealed partial class OnlineKaraokeManager
+{
+    Routine? forcedStop;
+
+    bool isForceStopping => forcedStop is { IsRunning: true };
+
+    void OnRequestFinishKaraoke()
+    {
+        karaokePreparer.CancelPrepareSing();
+        if (!IsSessionAtRest)
+            karaokeManager.StopPlayback();
+        State = OnlineKaraokeManagerState.Finishing;
+    }
+
+    bool OnCheckKaraokeFinished()
+    {
+        if (State != OnlineKaraokeManagerState.Finishing)
+            OnRequestFinishKaraoke();
+        return IsSessionAtRest;
+    }
+
+    void OnFinishKaraoke()
+    {
+        karaokePreparer.CancelPrepareSing();
+        forcedStop?.Stop();
+        if (IsSessionAtRest)
+        {
+            EndSong();
+            return;
+        }
+        log.Warning("OnFinishKaraoke called but KaraokeManager state is not Stop");
+        OnRequestFinishKaraoke();
+        forcedStop = StartRoutine(EndSongOnceStopped());
+    }
+
+    IEnumerable<Wait> EndSongOnceStopped()
+    {
+        yield return Wait.Until(() => IsSessionAtRest);
+        EndSong();
+    }
+
+    void EndSong()
+    {
+        if (isShowKaraokeInterruptedDialog)
+            ShowError(DialogMessage_KaraokeInterrupted);
+        karaokeManager.Shutdown();
+        State = OnlineKaraokeManagerState.Idle;
+        if (karaokeConfig is { scoringMode: KaraokeManager.KaraokeMode.Scoring })
+            OnScoreResultCaptured?.Invoke(CaptureScore());
+    }
+
+    ScoreResultData CaptureScore()
+    {
+        if (!IsSinger || !isSessionSetUp || !isSessionScored)
+            return default;
+        if (karaokeManager.errorType == KaraokeManager.ErrorType.ScoringFailed)
+            ShowError(DialogMessage_KaraokeScoringFailed);
+
+        ScoreResultData result = default;
+        var isWhole = karaokeManager.errorType == KaraokeManager.ErrorType.NoError && !isShowKaraokeInterruptedDialog;
+        if (!isWhole || !karaokeManager.GetScoreResult(ref result))
+            return default;
+        karaokeManager.SetupScoreResultBeforeShow(ref result);
+        return result;
+    }
+}

@@ -1,0 +1,95 @@
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>
+/// What a room adds to the karaoke view. In a wide window the performance moves into the upper left corner, to leave a
+/// column for the singer and the chat and a strip for the listeners' buttons; in a tall one these go below the lyrics.
+/// </summary>
+static class KaraokeOverlayLayout
+{
+    const float Shrunk = 0.72f, ColumnWidth = 520, StripHeight = 290;
+
+    public static SceneObject Build(MainScreen screen, Action askToLeave)
+    {
+        var session = screen.One<KaraokeManager>();
+        var performance = session.karaokeVideoImageObject.Parent!;
+        var notice = new Label(TextStyle.Heading.In(Palette.Muted)) { Alignment = Anchor.Center };
+        var view = new OnlineKaraokeView(notice, screen.One<LoadingSplash>());
+        var listener = new OnlineKaraokeListenerView(session.fadeImage, session.preparingSliderBase, session.uiController.Owner);
+        var settings = new OnlineRoomSettingPanelView();
+        screen[ViewType.ViewOnlineKaraoke].onFadeInDone += view.onFadeInDone;
+
+        var picture = new SceneObject { notice, (listener.MutePanelTapAreaForListener = SettingPanelLayout.Build(settings)) };
+        var singer = MemberTileLayout.Singer();
+        var talk = new Box(Palette.Glass, Radii.Card)
+        {
+            (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
+            (listener.goCheeringItemSelector = CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), 140).PinY(0.5f)),
+        }.Padded(Space.Small);
+        var heading = new Column
+        {
+            session.heading.Name(TextStyle.Title, Anchor.Left),
+            session.heading.Artist(TextStyle.Body.In(Palette.Muted), Anchor.Left),
+        }.Wide(640).At(Anchor.BottomLeft, Space.Huge, 130);
+        var menu = listener.menuIcons = new Row(Space.Small)
+        {
+            Switcher(listener),
+            RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnTap),
+            RoomWidgets.Round("スクリーンショット", MaterialIconKind.Camera, view.onSharePushed),
+            RoomWidgets.Round("退出", MaterialIconKind.Logout, askToLeave, ButtonLook.Danger),
+        };
+        var frame = new SceneObject { picture, heading, singer, talk, menu }.Inactive();
+        var splash = RoomWidgets.Splash(listener.splash, isBlocking: false);
+        return new ScaledCanvas(Canvases.Landscape)
+        {
+            new UISwitchTrigger(),
+            UISwitchConfig.Calling(Turn),
+            view,
+            listener,
+            new OnlineKaraokeSyncTelop(session.telopSurface),
+            new Hooks { EveryFrame = FollowSong },
+            frame,
+            splash,
+        };
+
+        void FollowSong()
+        {
+            var karaoke = OnlineKaraokeManager.Instance;
+            var isShrunk = karaoke.State != OnlineKaraokeManagerState.Idle && !Screen.IsPortrait;
+            frame.SetActive(karaoke.State is OnlineKaraokeManagerState.Singing or OnlineKaraokeManagerState.Finishing);
+            frame.Alpha = 1 - session.fadeImage.Alpha;
+            chatInput.SetActive(!karaoke.IsSinger);
+            performance.Scale = new Vector2(isShrunk ? Shrunk : 1);
+            performance.Position = isShrunk ? Canvases.Landscape * new Vector2(-1, 1) * (1 - Shrunk) / 2 : Vector2.Zero;
+        }
+
+        void Turn(bool isPortrait)
+        {
+            heading.SetActive(!isPortrait);
+            if (isPortrait)
+            {
+                frame.Sized(Canvases.Portrait.X, Canvases.Portrait.Y);
+                picture.Inset(0, 600, 0, 712);
+                singer.Sized(330, 320).At(Anchor.TopLeft, Space.Medium, -1296);
+                talk.Sized(678, 320).At(Anchor.TopRight, -Space.Medium, -1296);
+                menu.At(Anchor.Bottom, 0, 120);
+                return;
+            }
+            frame.Sized(Canvases.Landscape.X, Canvases.Landscape.Y);
+            picture.Inset(0, 0, ColumnWidth, StripHeight);
+            singer.Sized(ColumnWidth - Space.Medium, 300).At(Anchor.TopRight, -Space.Medium, -Space.Medium);
+            talk.Sized(ColumnWidth - Space.Medium, 596).At(Anchor.TopRight, -Space.Medium, -344);
+            menu.At(Anchor.BottomRight, -ColumnWidth - Space.Medium, 140);
+        }
+    }
+
+    static TextButton Switcher(OnlineKaraokeListenerView listener)
+    {
+        var button = new TextButton("", () => listener.SwitchCheeringSelector(true), ButtonLook.Primary, MaterialIconKind.Heart);
+        return button.Sized(320, RoomWidgets.ButtonSize).With(new Hooks
+        {
+            EveryFrame = () => (button.Caption.Text, button.Icon.Sprite) = listener.goCheeringItemSelector.IsActive
+                ? ("チャット", MaterialIconKind.Chat)
+                : ("応援する", MaterialIconKind.Heart),
+        });
+    }
+}

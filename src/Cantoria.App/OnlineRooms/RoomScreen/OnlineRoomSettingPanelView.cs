@@ -1,0 +1,107 @@
+namespace TolvSmph.OnlineKaraoke;
+
+/// <summary>The switches for the own voice and camera and for the others' video, on a panel that fades when left alone.</summary>
+public sealed class OnlineRoomSettingPanelView : Component
+{
+    const float fadeDuration = 0.25f, timeToFadeout = 2;
+
+    internal SceneObject panel = null!;
+    internal SceneObject muteSendVideoButton = null!, unmuteSendVideoButton = null!;
+    internal SceneObject muteVoiceButton = null!, unmuteVoiceButton = null!;
+    internal SceneObject muteReceiveVideoButton = null!, unmuteReceiveVideoButton = null!;
+
+    ControlPanelState panelState;
+    float timeFromLastInteraction;
+    bool isTapTriggered, isTapped, forceHidden;
+
+    enum ControlPanelState { SetToHide, Hidden, Appearing, SetToShow, Shown, Disappearing }
+
+    static OnlineRoomVoiceActivity Activity => OnlineRoomVoiceActivity.Instance;
+
+    public void CallOnMuteSendVideo() => Use("MuteSendVideo", Activity.SetSelfCameraActivity, false);
+
+    public void CallOnUnmuteSendVideo() => Use("UnmuteSendVideo", Activity.SetSelfCameraActivity, true);
+
+    public void CallOnMuteVoice() => Use("MuteVoice", Activity.SetSelfVoiceActivity, false);
+
+    public void CallOnUnmuteVoice() => Use("UnmuteVoice", Activity.SetSelfVoiceActivity, true);
+
+    public void CallOnMuteReceiveVideo() => Use("MuteReceiveVideo", Activity.SetVideoReceiveActivity, false);
+
+    public void CallOnUnmuteReceiveVideo() => Use("UnmuteReceiveVideo", Activity.SetVideoReceiveActivity, true);
+
+    public void CallOnTap() => isTapped = true;
+
+    /// <summary>Keeps the panel away until the next <see cref="Reset"/>.</summary>
+    public void Hide() => (forceHidden, panelState) = (true, ControlPanelState.SetToHide);
+
+    public void Reset() => (timeFromLastInteraction, isTapTriggered, isTapped, forceHidden) = (0, false, false, false);
+
+    protected override void OnEnable() => Reset();
+
+    protected override void OnFrame()
+    {
+        UpdateState();
+        UpdateFade();
+        if (panelState != ControlPanelState.Hidden)
+            ChooseButtons();
+    }
+
+    protected override void OnDisable() => Hide();
+
+    static void Choose(bool isOn, SceneObject mute, SceneObject unmute)
+    {
+        mute.SetActive(isOn);
+        unmute.SetActive(!isOn);
+    }
+
+    void Use(string name, Action<bool> setSwitch, bool isOn)
+    {
+        Log.Info($"Call {name}");
+        isTapTriggered = true;
+        setSwitch(isOn);
+    }
+
+    void ChooseButtons()
+    {
+        Choose(Activity.IsSelfCameraActive, muteSendVideoButton, unmuteSendVideoButton);
+        Choose(Activity.IsSelfVoiceActive, muteVoiceButton, unmuteVoiceButton);
+        Choose(Activity.IsReceiveVideo, muteReceiveVideoButton, unmuteReceiveVideoButton);
+    }
+
+    void UpdateState()
+    {
+        if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing && (isTapped || isTapTriggered) && !forceHidden)
+        {
+            panelState = ControlPanelState.Appearing;
+        }
+        else if (panelState == ControlPanelState.Shown)
+        {
+            var isInUse = isTapTriggered || Stage.Current.Input.Hovered?.IsWithin(panel) == true;
+            timeFromLastInteraction = isInUse ? 0 : timeFromLastInteraction + FrameClock.DeltaTime;
+            if (isTapped || timeFromLastInteraction >= timeToFadeout)
+                (panelState, timeFromLastInteraction, panel.BlocksInput) = (ControlPanelState.Disappearing, 0, false);
+        }
+        (isTapped, isTapTriggered) = (false, false);
+    }
+
+    void UpdateFade()
+    {
+        var step = FrameClock.DeltaTime / fadeDuration;
+        switch (panelState)
+        {
+            case ControlPanelState.SetToHide:
+                (panel.Alpha, panel.BlocksInput, panelState) = (0, false, ControlPanelState.Hidden);
+                break;
+            case ControlPanelState.SetToShow:
+                (panel.Alpha, panel.BlocksInput, panelState) = (1, true, ControlPanelState.Shown);
+                break;
+            case ControlPanelState.Appearing when (panel.Alpha += step) > 1:
+                panelState = ControlPanelState.SetToShow;
+                break;
+            case ControlPanelState.Disappearing when (panel.Alpha -= step) < 0:
+                panelState = ControlPanelState.SetToHide;
+                break;
+        }
+    }
+}
