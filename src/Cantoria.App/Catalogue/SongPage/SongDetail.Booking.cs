@@ -46,6 +46,6 @@ public partial class SongDetail
         ShowLoading(false);
         DialogCommon.OpenDialog(
             DialogCommon.DialogType.NotifyTimer, "楽曲を予約しました\nカラオケルームから\n再生を開始してください", useMask: true,
-            cbTimer: DialogCommon.Closing(() => Main.OpenTab(ViewType.ViewOnlineRoom)), eventTimer: BookedNoticeSeconds);
+            cbTimer: DialogCommon.Closing(OnlineLobbyViewActivator.Instance.Enter), eventTimer: BookedNoticeSeconds);
     }
 }

@@ -11,6 +11,7 @@ public static class MainScene
     {
         var screen = new MainScreen();
         Stage.Current.Provide(screen);
+        var online = new OnlineKaraoke.OnlineScreens(screen);
         return new SceneObject(Name)
         {
             new SceneObject("Services")
@@ -22,27 +23,24 @@ public static class MainScene
             },
 
             new SceneObject("Song") { screen.One<SongDetail>(), screen.One<SongDetailForURL>() },
-            new SceneObject("Online")
-            {
-                new LobbyApi.LobbyApiUpdator(),
-                new Fennrow.Rtc.GriskRtcClientHolmnode(),
-                new OnlineKaraoke.OnlineRoomManager(),
-            },
+            online.Services(),
 
             InitialViewLayout.Build(screen.One<InitialViewManager>(), screen),
             new ScaledCanvas(Canvases.Browsing)
             {
                 screen.Navigator,
                 new Backdrop(),
+                online.Background(),
                 new Column
                 {
                     HeadBarLayout.Build(screen.HeadBar, screen),
-                    new SceneObject("Pages").Holding(Pages(screen)).Clipped().Grow(),
-                    TabBarLayout.Build(screen),
+                    new SceneObject("Pages").Holding(Pages(screen)).Holding(online.Pages()).Clipped().Grow(),
+                    online.Retractable(TabBarLayout.Build(screen)),
                 },
                 new SceneObject("ScreenMask") { screen.Mask }.Blocking().Inactive(),
             }.Named("Browsing").AsMainView(screen.One<InitialViewManager>()),
             KaraokeViewLayout.Build(screen.One<KaraokeManager>(), screen),
+            online.Overlays(),
 
             new ScaledCanvas(Canvases.Browsing)
             {
@@ -74,9 +72,6 @@ public static class MainScene
         yield return Page(ViewType.ViewVantle_Help, ViewVantle.Build());
         yield return Page(ViewType.ViewVantle_RankingContest);
         yield return Page(ViewType.ViewVantle_RankingSong);
-
-        yield return Page(ViewType.ViewOnlineRoom);
-        yield return Page(ViewType.ViewOnlineKaraoke);
 
         yield return Page(ViewType.ViewMenu_KaraokeSetting, KaraokeSettingsLayout.Build(new KaraokeSetting()));
         yield return Page(ViewType.ViewMenu_NetworkTest, MeasurementLayout.BuildBandwidth(new MeasureBandwidth()));

@@ -45,6 +45,8 @@ public sealed class MainScreen
     {
         if (page == ViewType.ViewHome)
             Navigator.ResetToMain();
+        else if (page == ViewType.ViewOnlineRoom)
+            One<OnlineKaraoke.OnlineLobbyViewActivator>().Enter();
         else
             Navigator.ForwardFromMainTo(this[page]);
     }

@@ -61,6 +61,8 @@ static class ControlPanelLayout
                 (panel.keySharpButton = Round("キーを上げる", MaterialIconKind.Plus, panel.CallOnKeySharp)),
             },
         },
+        (panel.muteSendVideoButton = Round("カメラを切る", MaterialIconKind.Video, panel.CallOnMuteSendVideo).Inactive()),
+        (panel.unmuteSendVideoButton = Round("カメラを入れる", MaterialIconKind.VideoOff, panel.CallOnUnmuteSendVideo).Inactive()),
         Round("お気に入りに登録", MaterialIconKind.HeartOutline, panel.CallOnSaveFavorite),
         Round("音量", MaterialIconKind.VolumeHigh, panel.CallOnSoundSettings),
     };

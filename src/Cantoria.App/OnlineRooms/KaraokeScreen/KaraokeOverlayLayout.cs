@@ -56,6 +56,7 @@ static class KaraokeOverlayLayout
             var karaoke = OnlineKaraokeManager.Instance;
             var isShrunk = karaoke.State != OnlineKaraokeManagerState.Idle && !Screen.IsPortrait;
             frame.SetActive(karaoke.State is OnlineKaraokeManagerState.Singing or OnlineKaraokeManagerState.Finishing);
+            (talk.Height, singer.Height) = Screen.IsPortrait ? (karaoke.IsSinger ? 290 : 440, 290) : (596, 300);
             frame.Alpha = 1 - session.fadeImage.Alpha;
             chatInput.SetActive(!karaoke.IsSinger);
             performance.Scale = new Vector2(isShrunk ? Shrunk : 1);
@@ -68,16 +69,16 @@ static class KaraokeOverlayLayout
             if (isPortrait)
             {
                 frame.Sized(Canvases.Portrait.X, Canvases.Portrait.Y);
-                picture.Inset(0, 600, 0, 712);
-                singer.Sized(330, 320).At(Anchor.TopLeft, Space.Medium, -1296);
-                talk.Sized(678, 320).At(Anchor.TopRight, -Space.Medium, -1296);
-                menu.At(Anchor.Bottom, 0, 120);
+                picture.Inset(0, 630, 0, 682);
+                singer.Wide(330).At(Anchor.TopLeft, Space.Medium, -1330);
+                talk.Wide(678).At(Anchor.TopRight, -Space.Medium, -1330);
+                menu.At(Anchor.Bottom, 0, Space.Medium);
                 return;
             }
             frame.Sized(Canvases.Landscape.X, Canvases.Landscape.Y);
             picture.Inset(0, 0, ColumnWidth, StripHeight);
-            singer.Sized(ColumnWidth - Space.Medium, 300).At(Anchor.TopRight, -Space.Medium, -Space.Medium);
-            talk.Sized(ColumnWidth - Space.Medium, 596).At(Anchor.TopRight, -Space.Medium, -344);
+            singer.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -Space.Medium);
+            talk.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -344);
             menu.At(Anchor.BottomRight, -ColumnWidth - Space.Medium, 140);
         }
     }

@@ -7,7 +7,6 @@ sealed class OnlineScreens(MainScreen screen)
     readonly OnlineLobbyFrontView front = screen.One<OnlineLobbyFrontView>();
     readonly OnlineLobbyView lobby = screen.One<OnlineLobbyView>();
     readonly ViewBase lobbyPage = Titled("ロビー"), roomPage = Titled("カラオケルーム");
-    readonly ViewBase helpPage = new(ViewType.ViewWeb) { useBackButton = true };
 
     readonly SceneObject endDialog = RoomWidgets.Confirmation(
         "ルームを終了しますか？\n全員がロビーに戻ります", "終了する", screen.One<OnlineLobbyView>().RequestEndRoom);
@@ -40,11 +39,11 @@ sealed class OnlineScreens(MainScreen screen)
             new(OnlineLobby.State.Connected, isRoomStarted: true, isKaraokeStarted: false, roomPage),
             new(OnlineLobby.State.Connected, isRoomStarted: true, isKaraokeStarted: true, karaokePage),
         ];
+        front.webViewSetup = screen.One<WebViewSetup>();
         lobby.onStartRoomSucces += activator.Enter;
         return
         [
-            Page(frontPage, FrontPageLayout.Build(front, OpenHelp)),
-            Page(helpPage, [front.webViewSetup = new WebViewSetup()]),
+            Page(frontPage, FrontPageLayout.Build(front, title => screen.OpenWeb(title))),
             Page(lobbyPage, LobbyPageLayout.Build(lobby)),
             Page(roomPage, RoomPageLayout.Build(new OnlineRoomView(roomPage, screen.One<LoadingSplash>()), screen, AskToLeave)),
             Page(karaokePage, []),
@@ -66,6 +65,7 @@ sealed class OnlineScreens(MainScreen screen)
     public SceneObject Overlays() => new("OnlineOverlays")
     {
         KaraokeOverlayLayout.Build(screen, AskToLeave),
+        OnlineResultLayout.Build(new OnlineScoringResult()),
         new ScaledCanvas(Canvases.Browsing)
         {
             CheeringLayout.Stage(screen.One<CheeringItemDefinitions>()),
@@ -100,12 +100,6 @@ sealed class OnlineScreens(MainScreen screen)
         {
             new TextButton(caption, activator.Enter, icon: MaterialIconKind.AccountGroup).Wide(720),
         }.High(TabBarLayout.Height).Blocking().Inactive();
-    }
-
-    void OpenHelp(string title)
-    {
-        helpPage.SetTitleImage(Pictures.Title(title));
-        screen.Navigator.ForwardTo(helpPage);
     }
 
     void AskToLeave() => (OnlineLobby.Instance.IsOwner ? endDialog : exitDialog).SetActive(true);

@@ -22,6 +22,8 @@ public sealed class TabBarTransitioner(Vector2 moveAmount) : Component
         OnlineRoomManager.Instance.IsConnectedChanged += _ => UpdateVisibility();
     }
 
+    protected override void OnEnable() => UpdateVisibility();
+
     protected override void OnDestroy() => OnlineLobby.Instance.OnStateChanged -= OnLobbyStateChanged;
 
     void OnLobbyStateChanged(OnlineLobby.State state) => UpdateVisibility();
