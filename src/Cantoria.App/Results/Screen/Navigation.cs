@@ -46,7 +46,7 @@ public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePa
             bgmPlayback = fonixSource.Play(bgmCueIdStart);
     }
 
-    /// <summary>Fades to black and then calls <see cref="finishCallback"/>, whoever asks.</summary>
+    /// <summary>Fades to black and then calls <see cref="finishCallback"/>. The argument makes no difference.</summary>
     public void Finish(bool isForRecording)
     {
         (autoProceed, isFinishing, timeFromStart, fadeImage.Alpha) = (false, true, 0, 0);

@@ -92,7 +92,7 @@ public static class ScoreResultLayout
         var lights = new VectorSprite(new Vector2(1000), painter =>
         {
             painter.Canvas.Clear(Palette.Ground);
-            Pictures.DrawGlow(painter, new SKPoint(500, 1050), 700, Palette.Violet.Faded(0.25f));
+            Pictures.DrawGlow(painter, new SKPoint(500, 500), 700, Palette.Violet.Faded(0.12f));
             Beam(painter, 40, 420, Palette.Pink);
             Beam(painter, 330, 120, Palette.Violet);
             Beam(painter, 670, 880, Palette.Violet);

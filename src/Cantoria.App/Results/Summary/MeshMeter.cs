@@ -26,7 +26,7 @@ public sealed class MeshMeter : ResultWidget
         Span<SKPoint> corners = stackalloc SKPoint[AxisCount];
         for (var axis = 0; axis < AxisCount; axis++)
             corners[axis] = PointIn(Bounds, axis, values[axis] * animScale);
-        painter.DrawPolygon(corners, painter.Fill(Brush.Vertical(Palette.Pink.Faded(0.6f), Palette.Orange.Faded(0.45f)), Bounds));
+        painter.DrawPolygon(corners, painter.Fill(Brush.Vertical(Palette.Pink.Faded(0.8f), Palette.Violet.Faded(0.55f)), Bounds));
         painter.DrawPolygon(corners, painter.Stroke(Palette.Pink, 5));
         foreach (var corner in corners)
             painter.Canvas.DrawCircle(corner, 8, painter.Fill(Palette.Text));

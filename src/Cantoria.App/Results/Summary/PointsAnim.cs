@@ -47,5 +47,6 @@ public sealed class PointsAnim : ResultWidget
     static TextStyle Style(float size) => new(size, Ink, IsBold: true);
 
     // Cells of one width keep the number still while it counts.
-    static Image Cell(float size) => new Image { Y = -(LargeSize - size) * BaselineShift }.Sized(size * DigitWidth, size * 1.2f);
+    static Image Cell(float size) =>
+        new Image().Sized(size * DigitWidth, size * 1.2f).PinY(0.5f, -(LargeSize - size) * BaselineShift);
 }

@@ -1,0 +1,29 @@
+namespace Cantoria.App.Tests.Results;
+
+public sealed class MainRoadTests
+{
+    [Fact]
+    public void A_member_finds_a_song_sings_it_keeps_a_picture_and_meets_the_score_again()
+    {
+        using var app = Journey.AsNewMember("たろう", new TestSong("さくらさくら"));
+        app.OpenSongPage("さくらさくら").Choose("キー", "♯2").ChooseScoring().Sing(Singer.InTune with { Transpose = 2 }).WaitForResult();
+        var first = app.ShownTotal;
+        Assert.InRange(first, 80, 100);
+        Assert.Equal("--.---", Details(app).prevScoreText.Text);
+        Assert.True(app.Sees("2026/05/15") && app.Sees("たろう"));
+
+        app.Tap("くわしく見る").WaitUntilGone("アドバイス");
+        var keyboard = app.Find<ScorePage2>().Analysis.keyboard;
+        Assert.Equal((62 - 41, 69 - 41), keyboard.songRange);
+        Assert.Equal(keyboard.songRange, keyboard.userRange);
+
+        app.Tap("シェア").Tap("画像を保存").WaitFor("画像を保存しました").Tap("閉じる").FinishResult();
+        Assert.Single(Directory.GetFiles(app.Pictures.Folder));
+
+        app.Sing(Singer.Flat with { Transpose = 2 }).WaitForResult();
+        Assert.True(app.ShownTotal < first);
+        Assert.Equal(FormattableString.Invariant($"{first:00.000}"), Details(app).prevScoreText.Text);
+    }
+
+    static ScoreDetails Details(Journey app) => app.Find<ScorePage1>().Summary.PanelScoreDetails;
+}
