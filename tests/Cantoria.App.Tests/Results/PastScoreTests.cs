@@ -1,5 +1,5 @@
-using TolvSmph.ServerApi;
 using Cantoria.Service.Catalogue;
+using TolvSmph.ServerApi;
 
 namespace Cantoria.App.Tests.Results;
 
@@ -59,7 +59,7 @@ public sealed class PastScoreTests : IDisposable
     public void Without_a_reference_the_result_shows_without_areas(bool isGarbled)
     {
         if (isGarbled)
-            app.Service.Faults.Answer("GetScoringReferenceData", ApiStatus.Ok, "no melody");
+            app.Service.Faults.Answer("GetScoringReferenceData", ApiStatus.Success, "no melody");
         else
             app.Service.Faults.Fail("GetScoringReferenceData");
         Open(1).WaitFor("さくらさくら");

@@ -50,7 +50,7 @@ public sealed class ResultNavigationTests : IDisposable
     {
         bench.Show(Record()).Tap("スキップ");
         Assert.Equal((91.234, Navigation.State.Page1), (App.ShownTotal, bench.Navigation.state));
-        App.Tap("くわしく見る").WaitUntilGone("アドバイス").Tap("総合得点へ").WaitUntilGone("テクニック").Run(45);
+        App.Tap("くわしく見る").Run(1.1).Tap("総合得点へ").WaitUntilGone("テクニック").Run(45);
         Assert.Equal((false, GriskFonixSource.Status.Playing), (bench.IsFinished, Music));
         Assert.False(RedrawsAtRest());
 

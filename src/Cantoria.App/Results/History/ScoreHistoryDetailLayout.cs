@@ -2,7 +2,7 @@ namespace TolvSmph;
 
 static class ScoreHistoryDetailLayout
 {
-    const float HalfWidth = 1000, HalfHeight = 1040;
+    const float HalfWidth = 1000, LeastSummaryHeight = 850, AnalysisHeight = 1060;
 
     /// <summary>The summary beside the analysis, or above it where the page is narrow.</summary>
     public static SceneObject Build(MainScreen screen)
@@ -20,8 +20,8 @@ static class ScoreHistoryDetailLayout
                 {
                     ScoreSummaryLayout.Build(page.Summary).Grow(),
                     new TextButton("この曲をもう一度歌う", SingAgain, ButtonLook.Primary, MaterialIconKind.MicrophoneVariant),
-                }.High(HalfHeight),
-                ScoreAnalysisLayout.Build(page.Analysis).High(HalfHeight),
+                }.AtLeast(0, LeastSummaryHeight),
+                ScoreAnalysisLayout.Build(page.Analysis).High(AnalysisHeight),
             }, width: 2400)),
             detail.status,
         };
