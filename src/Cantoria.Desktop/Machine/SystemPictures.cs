@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using TolvSmph;
 using static SDL.SDL3;
+using static System.Environment;
 
 namespace Cantoria.Desktop;
 
@@ -11,7 +12,7 @@ sealed unsafe class SystemPictures(IConfiguration settings) : IPictureOutlet
 {
     public string Folder => settings["Share:PictureFolder"] is { Length: > 0 } chosen
         ? Path.GetFullPath(chosen)
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify), "Cantoria");
+        : Path.Combine(GetFolderPath(SpecialFolder.MyPictures, SpecialFolderOption.DoNotVerify), "Cantoria");
 
     public bool CopyToClipboard(byte[] png)
     {

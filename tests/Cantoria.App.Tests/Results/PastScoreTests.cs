@@ -32,7 +32,7 @@ public sealed class PastScoreTests : IDisposable
         Assert.Equal([0.95f, 0.8f, 0.92f, 0.6f, 0.7f], summary.ScoreGraph.values);
         Assert.Equal([7, 6, -1, 10], analysis.Meters.Select(meter => meter.value));
         Assert.Equal(((16, 33), (12, 30)), (analysis.keyboard.songRange, analysis.keyboard.userRange));
-        Assert.Equal((12, 9, 3, 1), (analysis.techniqueScore.rise, analysis.techniqueScore.vibrato, analysis.techniqueScore.tremolo, analysis.techniqueScore.fall));
+        Assert.True(analysis.techniqueScore is { rise: 12, vibrato: 9, tremolo: 3, fall: 1 });
         Assert.Equal([.. ResultBench.Record().chapterData.scores], analysis.chapterScore.graph.scores);
         Assert.Equal([(0, 1)], analysis.chapterScore.graph.singingParts);
 

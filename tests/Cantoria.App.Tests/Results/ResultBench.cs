@@ -21,7 +21,8 @@ sealed class ResultBench : IDisposable
     {
         var record = new SkorvaStruct.ScoreResultData
         {
-            dateYear = 2026, dateMonth = 3, dateDay = 5, lastPerformKey = 2, totalScore = total, totalScore_NationalAverage = 82_500,
+            dateYear = 2026, dateMonth = 3, dateDay = 5, lastPerformKey = 2, totalScore = total,
+            totalScore_NationalAverage = 82_500,
             reportId = 10, stabilityScore = 8, dynamicScore = 6, rhythmScore = 3, longToneScore = 10, vibratoScore = 7,
             vibratoTotalLength = 129, vibratoType = 13,
         };

@@ -17,7 +17,8 @@ public sealed class ResultNavigationTests : IDisposable
     [Fact]
     public void The_total_picks_the_music()
     {
-        foreach (var (total, cue) in ((int, int)[])[(79_999, 1001), (80_000, 1003), (90_000, 1005), (94_999, 1005), (95_000, 1007)])
+        (int, int)[] bands = [(79_999, 1001), (80_000, 1003), (90_000, 1005), (94_999, 1005), (95_000, 1007)];
+        foreach (var (total, cue) in bands)
         {
             bench.Show(Record(total));
             Assert.Equal((cue, cue + 1), (bench.Navigation.bgmCueIdStart, bench.Navigation.bgmCueIdLoop));
@@ -84,7 +85,8 @@ public sealed class ResultNavigationTests : IDisposable
         Assert.Equal(GriskFonixSource.Status.Prep, Music);
 
         bench.Show(Record(), navigation => navigation.isOnlineMode = true, userName: "はなこ").Run(22);
-        Assert.Equal((Navigation.State.Page1, GriskFonixSource.Status.Stop, false), (bench.Navigation.state, Music, bench.IsFinished));
+        Assert.Equal((Navigation.State.Page1, GriskFonixSource.Status.Stop, false),
+            (bench.Navigation.state, Music, bench.IsFinished));
         Assert.True(App.Sees("はなこ") && !App.Sees("録り直す"));
     }
 

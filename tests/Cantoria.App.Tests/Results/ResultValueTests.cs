@@ -15,12 +15,15 @@ public sealed class ResultValueTests
         Assert.Equal([0.95f, 0.8f, 0.92f, 0.6f, 0.7f], summary.ScoreGraph.values);
         Assert.Equal((0.91234f, 0.825f), (bench.Page1.ScoreBar.FillAmount, bench.Page1.ScoreAverageBar.FillAmount));
         var details = summary.PanelScoreDetails;
-        Assert.Equal(["82.500", "87.500", "--.---"], [details.averageScoreText.Text, details.prevScoreText.Text, details.prevPrevScoreText.Text]);
+        Assert.Equal(["82.500", "87.500", "--.---"],
+            [details.averageScoreText.Text, details.prevScoreText.Text, details.prevPrevScoreText.Text]);
         Assert.True(app.Sees("2026/03/05") && app.Sees("たろう") && app.Sees("ひし形"));
 
         var counts = analysis.techniqueScore;
-        Assert.Equal(["12", "09", "03", "01"], [counts.riseText.Text, counts.vibratoText.Text, counts.tremoloText.Text, counts.fallText.Text]);
-        Assert.Equal(("12", (0f, 7f)), (analysis.vibratoScore.vibratoTotalLengthText.Text, analysis.vibratoScore.vibratoMeter.Lit));
+        Assert.Equal(["12", "09", "03", "01"],
+            [counts.riseText.Text, counts.vibratoText.Text, counts.tremoloText.Text, counts.fallText.Text]);
+        Assert.Equal(("12", (0f, 7f)),
+            (analysis.vibratoScore.vibratoTotalLengthText.Text, analysis.vibratoScore.vibratoMeter.Lit));
         Assert.Equal([(0, 8), (0, 6), (2, 4), (0, 10)], analysis.Meters.Select(meter => meter.Lit));
         Assert.Equal([31, 32, 33], Enumerable.Range(0, 43).Where(analysis.keyboard.IsMissed));
         Assert.Null(analysis.chapterScore.graph.MarkOf(11));
@@ -41,7 +44,8 @@ public sealed class ResultValueTests
             Assert.True(SkorvaStruct.TryFromBytes(bytes, out SkorvaStruct.ScoreResultData record));
             bench.Show(record).Tap("スキップ").Screenshot(Path.Combine(bench.App.DataFolder, "drawn.png"));
             Assert.InRange(bench.App.ShownTotal, 0, 100);
-            Assert.All(bench.Page2.Analysis.chapterScore.graph.singingParts, part => Assert.True(part is ( >= 0 and <= 1, >= 0 and <= 1)));
+            Assert.All(bench.Page2.Analysis.chapterScore.graph.singingParts,
+                part => Assert.True(part is ( >= 0 and <= 1, >= 0 and <= 1)));
         }
     }
 
@@ -80,10 +84,13 @@ public sealed class ResultValueTests
     [Fact]
     public void Derived_values_follow_their_scales()
     {
-        Assert.Equal([-3, -3, -2, -1, -1, 0, 0, 0, 1, 1, 2, 3, 3], Enumerable.Range(-1, 13).Select(ShowResults.GetDisplayRhythmScore));
-        Assert.Equal((70, 0), (ShowResults.GetChapterScoreAverage([50, -1, 91, 101]), ShowResults.GetChapterScoreAverage([-1, -1])));
+        Assert.Equal([-3, -3, -2, -1, -1, 0, 0, 0, 1, 1, 2, 3, 3],
+            Enumerable.Range(-1, 13).Select(ShowResults.GetDisplayRhythmScore));
+        Assert.Equal((70, 0),
+            (ShowResults.GetChapterScoreAverage([50, -1, 91, 101]), ShowResults.GetChapterScoreAverage([-1, -1])));
         Assert.Equal([0, 0.375f, 0.75f, 0.875f, 1], ((float[])[0, 30, 60, 80, 100]).Select(ChapterScoreGraph.HeightOf));
-        Assert.Equal([0.02f, 0.02f, 0.04f, 0.14f, 0.18f, 0.98f, 0.98f], ((int[])[-3, 0, 1, 6, 7, 42, 60]).Select(Keyboard.PositionOf));
+        Assert.Equal([0.02f, 0.02f, 0.04f, 0.14f, 0.18f, 0.98f, 0.98f],
+            ((int[])[-3, 0, 1, 6, 7, 42, 60]).Select(Keyboard.PositionOf));
         Assert.Equal((Keyboard.Notes.Fa, Keyboard.Notes.Si), (Keyboard.NoteOf(0), Keyboard.NoteOf(-54)));
         Assert.Equal(("2024/02/29", "----/--/--"), (ResultText.Date(2024, 2, 29), ResultText.Date(2025, 2, 29)));
     }

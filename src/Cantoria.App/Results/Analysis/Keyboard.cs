@@ -53,12 +53,12 @@ public sealed class Keyboard : SceneObject
             return;
 
         painter.Alpha *= fade;
-        var keys = KeysArea;
+        var (above, below) = (KeysArea.Top - 9, KeysArea.Bottom + 10);
         for (var key = 0; key < KeyCount; key++)
             if (IsMissed(key))
-                painter.Canvas.DrawCircle(XOf(key), keys.Top - 9, 4.5f, painter.Fill(MissedColor));
+                painter.Canvas.DrawCircle(XOf(key), above, 4.5f, painter.Fill(MissedColor));
         if (userRange.High >= Math.Max(0, userRange.Low))
-            painter.Canvas.DrawLine(XOf(userRange.Low), keys.Bottom + 10, XOf(userRange.High), keys.Bottom + 10, painter.Stroke(Palette.Cyan, 8));
+            painter.Canvas.DrawLine(XOf(userRange.Low), below, XOf(userRange.High), below, painter.Stroke(Palette.Cyan, 8));
         DrawBalloon(painter, songRange.Low, XOf(songRange.Low) - BalloonWidth);
         DrawBalloon(painter, songRange.High, XOf(songRange.High));
     }
@@ -75,13 +75,14 @@ public sealed class Keyboard : SceneObject
     {
         var area = KeysArea;
         var halfWidth = area.Width / keyWhiteNum * (black ? 0.3f : 0.47f);
+        var length = area.Height * (black ? BlackKeyLength : 1);
         for (var key = 0; key < KeyCount; key++)
         {
             if (IsBlack(key) != black)
                 continue;
             var (x, plain) = (XOf(key), black ? Palette.Ground : Palette.Muted);
             var color = plain.MixedWith(ColorOf(key), IsInSong(key) ? fade * (black ? 0.45f : 1) : 0);
-            painter.DrawRoundRect(SKRect.Create(x - halfWidth, area.Top, halfWidth * 2, area.Height * (black ? BlackKeyLength : 1)), 4, color);
+            painter.DrawRoundRect(SKRect.Create(x - halfWidth, area.Top, halfWidth * 2, length), 4, color);
         }
     }
 
@@ -90,6 +91,7 @@ public sealed class Keyboard : SceneObject
         var balloon = SKRect.Create(left, KeysArea.Bottom - BalloonHeight - (IsBlack(key) ? 20 : 0), BalloonWidth, BalloonHeight);
         painter.DrawRoundRect(balloon, Radii.Pill, ColorOf(key));
         painter.DrawRoundRect(SKRect.Inflate(balloon, -3, -3), Radii.Pill, Palette.Ground);
-        painter.DrawText(NoteNames[(int)NoteOf(key)], TextStyle.Small.Bold.In(Palette.Text), new SKPoint(balloon.MidX, balloon.MidY), Anchor.Center);
+        var middle = new SKPoint(balloon.MidX, balloon.MidY);
+        painter.DrawText(NoteNames[(int)NoteOf(key)], TextStyle.Small.Bold.In(Palette.Text), middle, Anchor.Center);
     }
 }

@@ -28,9 +28,11 @@ public sealed class TechniqueScore : ResultWidget
     }
 
     protected override void OnProgress() =>
-        (riseText.Text, fallText.Text, tremoloText.Text, vibratoText.Text) = (Shown(rise), Shown(fall), Shown(tremolo), Shown(vibrato));
+        (riseText.Text, fallText.Text, tremoloText.Text, vibratoText.Text) =
+            (Shown(rise), Shown(fall), Shown(tremolo), Shown(vibrato));
 
-    static Label Number() => new(TextStyle.Heading with { Size = 46 }, "00") { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
+    static Label Number() =>
+        new(TextStyle.Heading with { Size = 46 }, "00") { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
 
     static Column Entry(SingingTechniqueType type, Label count) => new Column
     {

@@ -11,7 +11,8 @@ public sealed class VisualMeter : ResultWidget
     readonly int valueCount;
     float fade;
 
-    public VisualMeter(Type type = Type.Stepped, int valueCount = 10) => (this.type, this.valueCount, animDuration) = (type, valueCount, 1.5f);
+    public VisualMeter(Type type = Type.Stepped, int valueCount = 10) =>
+        (this.type, this.valueCount, animDuration) = (type, valueCount, 1.5f);
 
     /// <summary>A middle-stepped meter is centred on 0 and lights to either side; a gauge has no steps.</summary>
     public enum Type { Stepped, MiddleStepped, Gauge }
@@ -56,7 +57,8 @@ public sealed class VisualMeter : ResultWidget
         }
     }
 
-    SKColor ColorOf(int step) => type != Type.MiddleStepped ? Palette.Pink.MixedWith(Palette.Orange, (float)step / (valueCount - 1))
+    SKColor ColorOf(int step) =>
+        type != Type.MiddleStepped ? Palette.Pink.MixedWith(Palette.Orange, (float)step / (valueCount - 1))
         : step == valueCount / 2 ? Palette.Green
         : Palette.Orange;
 }

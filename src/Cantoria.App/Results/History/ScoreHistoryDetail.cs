@@ -47,7 +47,8 @@ public sealed class ScoreHistoryDetail : Component
     {
         if (contents is null)
             return;
-        songDetail.StartGetDetail(new PluginParloContents(contents.m_contentsId, contents.m_requestNo, m_contentsName: contents.m_contentsName));
+        songDetail.StartGetDetail(
+            new PluginParloContents(contents.m_contentsId, contents.m_requestNo, m_contentsName: contents.m_contentsName));
         songDetail.SetKaraokeMode(KaraokeManager.KaraokeMode.Scoring);
     }
 
@@ -80,14 +81,16 @@ public sealed class ScoreHistoryDetail : Component
             return;
         }
         contents = GetScoringDetailForClassic.GetContents(report.RequestNumber, 0);
-        scoreResultData = StoredResult.ToRecord(contents.m_score, GetScoringDetailForClassic.GetAnalysis(report.RequestNumber, 0), dateTime);
+        scoreResultData = StoredResult.ToRecord(
+            contents.m_score, GetScoringDetailForClassic.GetAnalysis(report.RequestNumber, 0), dateTime);
         GoOnWith(execGetScoringDetailForAverage);
     }
 
     void OnAverage(EventArgsApiExecutorFinished report)
     {
         if (HoldsResult(report))
-            scoreResultData.totalScore_NationalAverage = (int)GetScoringDetailForClassic.GetContents(report.RequestNumber, 0).m_average;
+            scoreResultData.totalScore_NationalAverage =
+                (int)GetScoringDetailForClassic.GetContents(report.RequestNumber, 0).m_average;
         GoOnWith(execGetScoringReferenceData);
     }
 

@@ -7,7 +7,8 @@ namespace TolvSmph;
 public static class StoredResult
 {
     public static SkorvaStruct.ScoreResultData ToRecord(
-        uint score, PluginParloResponseDataGetScoringDetailForClassicContentsAnalysis stored, PluginParloTimeFromYearToSecond date)
+        uint score, PluginParloResponseDataGetScoringDetailForClassicContentsAnalysis stored,
+        PluginParloTimeFromYearToSecond date)
     {
         var key = stored.m_lastPerformKey - SKORVA_KEY_OFFSET_TO_CONVERT_SERVER_DATA;
         var record = new SkorvaStruct.ScoreResultData
@@ -31,14 +32,15 @@ public static class StoredResult
             stored.m_radarChartRhythm, stored.m_radarChartVibratoLongtone);
         Fill<uint>(record.musicRange.songRange, stored.m_singingRangeLowest, stored.m_singingRangeHighest);
         Fill<uint>(record.musicRange.userRange, stored.m_vocalRangeLowest, stored.m_vocalRangeHighest);
-        Fill<int>(record.techniqueCounts, stored.m_shakuriCount, stored.m_vibratoCount, stored.m_kobushiCount, stored.m_fallCount);
+        Fill<int>(record.techniqueCounts,
+            stored.m_shakuriCount, stored.m_vibratoCount, stored.m_kobushiCount, stored.m_fallCount);
 
         // A chapter without a score was stored as -1 in sixteen bits.
         Fill<int>(record.chapterData.scores, [.. stored.m_intervalGraphPointsSections.Select(points => (short)points)]);
         return record;
     }
 
-    /// <summary>The first singing area starts at 0 and the last ends at 1. Without one there is no span, and no chorus is placed.</summary>
+    /// <summary>The first singing area starts at 0 and the last ends at 1. Without any, no chorus is placed either.</summary>
     public static void AddAreas(ref SkorvaStruct.ChapterScoreData chapters, in SkorvaStruct.ScoreReferenceData reference)
     {
         var areas = reference.header.numAreas;
@@ -59,5 +61,6 @@ public static class StoredResult
         }
     }
 
-    static void Fill<T>(Span<T> target, params ReadOnlySpan<T> values) => values[..Math.Min(values.Length, target.Length)].CopyTo(target);
+    static void Fill<T>(Span<T> target, params ReadOnlySpan<T> values) =>
+        values[..Math.Min(values.Length, target.Length)].CopyTo(target);
 }

@@ -87,9 +87,10 @@ public sealed partial class Navigation
     void StepPages()
     {
         var isPortrait = Screen.IsPortrait;
+        var page1Time = isPortrait ? page1AutoFinishTimeVertical : page1AutoFinishTime;
         switch (state)
         {
-            case State.Page1 when autoProceed && timeFromStart >= (isPortrait ? page1AutoFinishTimeVertical : page1AutoFinishTime):
+            case State.Page1 when autoProceed && timeFromStart >= page1Time:
                 OnNextPageClick(auto: true);
                 break;
             case State.Page1ToPage2 when isPortrait || !scorePage1.IsActive():

@@ -3,7 +3,7 @@ using TolvDovr;
 
 namespace TolvSmph;
 
-/// <summary>Runs the result screen: its fades, its music and its end. In portrait both pages show; in landscape one does.</summary>
+/// <summary>Runs the result screen: its pages, its fades, its music and its end.</summary>
 public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePage2) : Component
 {
     const float fadeInDuration = 1, fadeOutDuration = 1;

@@ -3,7 +3,8 @@ namespace TolvSmph;
 /// <summary>A song's title above its artist. Either scrolls if it is too long.</summary>
 public sealed class ResultHeading : Row
 {
-    readonly TickerTextScript songTitleText = new(TextStyle.Title with { LineSpacing = 1.2f }), songArtistText = new(TextStyle.Caption);
+    readonly TickerTextScript songTitleText = new(TextStyle.Title with { LineSpacing = 1.2f });
+    readonly TickerTextScript songArtistText = new(TextStyle.Caption);
     readonly TickerManager tickerManager;
 
     public ResultHeading() : base(Space.Medium)

@@ -2,7 +2,7 @@ using TolvDovr;
 
 namespace TolvSmph;
 
-/// <summary>The first page of a result. It reveals the bar, the total, the radar chart, its sparks and the advice in turn.</summary>
+/// <summary>The first page of a result. It reveals bar, total, radar chart, sparks and advice in turn.</summary>
 public sealed class ScorePage1 : ScorePage
 {
     const float showOpeningVideoDuration = 1, fadeinPanelDuration = 0.5f, showTotalScoreGraphDuration = 1.5f,

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>The result screen. Its root carries <see cref="ShowResults"/> and <see cref="Navigation"/>, and fills its parent.</summary>
+/// <summary>The result screen. Its root carries <see cref="ShowResults"/> and <see cref="Navigation"/>.</summary>
 public static class ScoreResultLayout
 {
     const float Gap = Space.Small, PortraitAnalysisHeight = 1010;
@@ -34,9 +34,12 @@ public static class ScoreResultLayout
     {
         page,
         page.fonixSource,
-        ScoreSummaryLayout.Build(page.Summary, ScoreSummaryLayout.Bars(page.ScoreBar, page.ScoreAverageBar), page.ScoreGraphSpark).Grow(),
-        new SceneObject("RoomForPage2") { UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Portrait) }.High(PortraitAnalysisHeight),
-        Buttons(page, navigation, new TextButton("くわしく見る", () => navigation.OnNextPageClick(false), icon: MaterialIconKind.ChartBar)),
+        ScoreSummaryLayout.Build(
+            page.Summary, ScoreSummaryLayout.Bars(page.ScoreBar, page.ScoreAverageBar), page.ScoreGraphSpark).Grow(),
+        new SceneObject("RoomForPage2") { UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Portrait) }
+            .High(PortraitAnalysisHeight),
+        Buttons(page, navigation,
+            new TextButton("くわしく見る", () => navigation.OnNextPageClick(false), icon: MaterialIconKind.ChartBar)),
     };
 
     static Column Second(ScorePage2 page, Navigation navigation) => new Column(Gap)
@@ -67,7 +70,8 @@ public static class ScoreResultLayout
         {
             Listed(page.SnsButtons, new TextButton("シェア", Share, icon: MaterialIconKind.ShareVariant)),
             Listed(page.RecReplayButtons, new TextButton("再生", navigation.OnRecordReplayButton, icon: MaterialIconKind.Play)),
-            Listed(page.RecRetryButtons, new TextButton("録り直す", navigation.OnRecordReRecordButton, icon: MaterialIconKind.Restart)),
+            Listed(page.RecRetryButtons,
+                new TextButton("録り直す", navigation.OnRecordReRecordButton, icon: MaterialIconKind.Restart)),
             new SceneObject().Grow(),
             Listed(page.SwitchPageButtons, switchPage.With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape))),
             Listed(page.SkipButtons, Last("スキップ", navigation.OnSkipClick, ButtonLook.Secondary, MaterialIconKind.SkipNext)),

@@ -52,7 +52,8 @@ public sealed class ShowResults : Component
 
     public void Clear()
     {
-        var empty = new SkorvaStruct.ScoreResultData { totalScore_NationalAverage = -1, vibratoType = (int)VibratoScore.Type.Invalid };
+        var empty = new SkorvaStruct.ScoreResultData { totalScore_NationalAverage = -1 };
+        empty.vibratoType = (int)VibratoScore.Type.Invalid;
         ((Span<int>)empty.chapterData.scores).Fill(-1);
         StopAllRoutines();
         WriteSummary(invalidString, invalidString, empty, invalidString);

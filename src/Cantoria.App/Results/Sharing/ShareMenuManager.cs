@@ -18,7 +18,7 @@ public sealed class ShareMenuManager : Component, IShareMenu
 
     public void Screenshot(Action onScreenShotFinished) => StartRoutine(CaptureAndShare(onScreenShotFinished));
 
-    public void ClearScreenShots() => FileUtility.Try(() =>
+    public static void ClearScreenShots() => FileUtility.Try(() =>
     {
         foreach (var path in Directory.GetFiles(getScreenshotSaveDirectory(), getScreenshotFilename("*")))
             if (!FileUtility.DeleteFile(path))

@@ -15,7 +15,8 @@ public sealed class BarMeter(Brush brush, Sprite? star = null) : ResultWidget
     {
         var bar = Bounds with { Right = Width * FillAmount };
         painter.Canvas.DrawRoundRect(bar, Height / 2, Height / 2, painter.Fill(brush, Bounds));
+        var end = SKRect.Create(bar.Right - StarSize / 2, bar.MidY - StarSize / 2, StarSize, StarSize);
         if (IsAnimFinished())
-            star?.Draw(painter, SKRect.Create(bar.Right - StarSize / 2, bar.MidY - StarSize / 2, StarSize, StarSize), Palette.Gold);
+            star?.Draw(painter, end, Palette.Gold);
     }
 }

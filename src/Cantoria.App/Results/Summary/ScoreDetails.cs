@@ -8,8 +8,8 @@ public sealed class ScoreDetails
 
     public string songTitle = "", songArtist = "", songDate = "", userName = "";
 
-    public readonly PointsLabel
-        averageScoreText = new(TextStyle.Heading), prevScoreText = new(TextStyle.Heading), prevPrevScoreText = new(TextStyle.Heading);
+    public readonly PointsLabel averageScoreText = new(TextStyle.Heading);
+    public readonly PointsLabel prevScoreText = new(TextStyle.Heading), prevPrevScoreText = new(TextStyle.Heading);
 
     internal readonly ResultHeading heading = new();
     internal readonly Label userNameText = new(TextStyle.Button) { Alignment = Anchor.Right, Overflow = TextOverflow.Shrink };

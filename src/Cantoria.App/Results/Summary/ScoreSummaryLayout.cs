@@ -6,7 +6,7 @@ static class ScoreSummaryLayout
 
     static readonly Vector2 TotalSize = new(560, 390), RadarSize = new(660, 560);
 
-    /// <summary>The song above, the total beside the radar chart, and the advice below. The middle takes the height that is left.</summary>
+    /// <summary>The song above, the total beside the radar chart, and the advice below.</summary>
     public static Column Build(ScoreSummary summary, SceneObject? bars = null, SceneObject? sparks = null)
     {
         var details = summary.PanelScoreDetails;
