@@ -39,7 +39,7 @@ public sealed class SharingTests : IDisposable
     {
         foreach (var name in (string[])["cantoria_x_screenshot.png", "screenshot.png"])
             File.WriteAllText(Path.Combine(app.DataFolder, name), "");
-        ShareMenuManager.ClearScreenShots();
+        app.Restart().WaitForHome();
         Assert.Equal(["screenshot.png"], Directory.GetFiles(app.DataFolder, "*.png").Select(Path.GetFileName));
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class SplashScreen
 
     State SetUpApplication()
     {
-        screen.One<ShareMenuManager>().ClearScreenShots();
+        ShareMenuManager.ClearScreenShots();
         LobbyApiService.Initialize();
         return State.PreDownloadOsVersion;
     }
