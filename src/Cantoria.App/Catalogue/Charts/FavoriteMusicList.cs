@@ -1,0 +1,110 @@
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+/// <summary>The member's favourite songs, which come as one page.</summary>
+public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
+{
+    public enum SortType { DateInc, DateDec, ArtistInc, ArtistDec, MusicInc, MusicDec }
+
+    const string RemovalFailed = "お気に入りの削除に失敗しました";
+
+    internal readonly SortButtons sortButtons = new();
+
+    readonly List<ulong> userIds = [];
+    SortType sortType = SortType.DateDec;
+    ExecGetFavoriteMusic execGetFavoriteMusic = null!;
+    ExecDeleteFavoriteMusic execDeleteFavoriteMusic = null!;
+
+    public void StartQuery()
+    {
+        ResetAll();
+        ReadStart();
+    }
+
+    public void RemoveFavorite(FavoriteMusicItemCell cell)
+    {
+        var removeTargetUserId = cell.ItemData.userListId;
+        DialogCommon.Ask("この楽曲をお気に入りから削除しますか？", yes: () => Remove(removeTargetUserId));
+    }
+
+    public void OnTapSortButtonDate() => SortBy(sortType == SortType.DateDec ? SortType.DateInc : SortType.DateDec);
+
+    public void OnTapSortButtonArtist() => SortBy(sortType == SortType.ArtistInc ? SortType.ArtistDec : SortType.ArtistInc);
+
+    public void OnTapSortButtonMusic() => SortBy(sortType == SortType.MusicInc ? SortType.MusicDec : SortType.MusicInc);
+
+    protected override void onStart() => changeSortType(sortType);
+
+    protected override void activateExecutor()
+    {
+        execGetFavoriteMusic ??= Owner.AddExecutor<ExecGetFavoriteMusic>(callback_searchApi);
+        // Not on the list's object: an answer that came after the page was left would never take the indicator down.
+        execDeleteFavoriteMusic ??= MainScreen.Current.Navigator.Owner.AddExecutor<ExecDeleteFavoriteMusic>(RemovalFinished);
+    }
+
+    protected override void closeExecutor() => execGetFavoriteMusic.CloseExecutor();
+
+    protected override bool startApi(uint pageNumber)
+    {
+        execGetFavoriteMusic.SetRequestData(convertToSortOrderValue(sortType));
+        return execGetFavoriteMusic.StartApi();
+    }
+
+    protected override uint apiResult_GetNumItems(short n) =>
+        GetFavoriteMusic.GetNumUsers(n) == 0 ? 0 : GetFavoriteMusic.GetData(n, 0).m_numContents;
+
+    protected override (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short n, uint itemIndex)
+    {
+        userIds.Add(GetFavoriteMusic.GetDataSub(n, 0, itemIndex).m_userListId);
+        return (GetFavoriteMusic.GetArtist(n, 0, itemIndex), GetFavoriteMusic.GetContents(n, 0, itemIndex));
+    }
+
+    protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) =>
+        new(m_dataCount: apiResult_GetNumItems(n), m_pageCount: 1);
+
+    protected override FavoriteMusicItemData addCellItem(int i) => new(artistList[i], contentList[i], userIds[i]);
+
+    protected override void clearApiResult()
+    {
+        base.clearApiResult();
+        userIds.Clear();
+    }
+
+    static byte convertToSortOrderValue(SortType type) => type switch
+    {
+        SortType.DateInc => 1,
+        SortType.MusicInc => 3,
+        SortType.MusicDec => 4,
+        SortType.ArtistInc => 5,
+        SortType.ArtistDec => 6,
+        _ => 2,
+    };
+
+    void changeSortType(SortType type) => sortType = sortButtons.Show((int)type) ? type : sortType;
+
+    void SortBy(SortType type)
+    {
+        changeSortType(type);
+        StartQuery();
+    }
+
+    void Remove(ulong userListId)
+    {
+        execDeleteFavoriteMusic.SetRequestData(userListId);
+        if (execDeleteFavoriteMusic.StartApi())
+            LoadingSplash.Instance?.Enable();
+        else
+            DialogCommon.ShowError(RemovalFailed);
+    }
+
+    void RemovalFinished(EventArgsApiExecutorFinished report)
+    {
+        if (!report.IsSuccess)
+            DialogCommon.ShowError(RemovalFailed);
+        execDeleteFavoriteMusic.CloseExecutor();
+        LoadingSplash.Instance?.Disable();
+        if (IsRunning)
+            StartQuery();
+    }
+}

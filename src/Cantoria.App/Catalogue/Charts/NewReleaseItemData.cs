@@ -1,0 +1,4 @@
+namespace TolvSmph;
+
+/// <summary>A newly released song.</summary>
+public sealed record NewReleaseItemData(PluginParloArtist artist, PluginParloContents contents) : SongItemData(artist, contents);

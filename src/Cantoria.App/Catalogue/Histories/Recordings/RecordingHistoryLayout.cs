@@ -1,0 +1,27 @@
+namespace TolvSmph;
+
+static class RecordingHistoryLayout
+{
+    public static SceneObject Build(RecordingHistoryListTransitionManager switcher, MainScreen screen)
+    {
+        switcher.pages.viewBase = screen[ViewType.ViewScore];
+        var audio = switcher.recAudioButton = new(
+            Pill("録音", switcher.OnClickRecAudioButton), MaterialIconKind.Microphone, MaterialIconKind.MicrophoneOutline);
+        var video = switcher.recVideoButton = new(
+            Pill("撮影", switcher.OnClickRecVideoButton), MaterialIconKind.Video, MaterialIconKind.VideoOutline);
+        return new Column
+        {
+            switcher,
+            ListViewLayout.Header(audio.Button, video.Button),
+            TabViewLayout.Pages(
+                switcher.pages,
+                List(switcher.recAudioList, audio.SpriteOff, "録音はまだありません\n曲のページで録音を選んで歌えます"),
+                List(switcher.recVideoList, video.SpriteOff, "撮影した動画はまだありません\n曲のページで撮影を選んで歌えます")).Grow(),
+        }.WhenShown(switcher.ShowRecordingList);
+    }
+
+    static TextButton Pill(string caption, Action onClick) => ListViewLayout.SortButton(caption, onClick).Button;
+
+    static SceneObject List(RecordingHistoryList list, Sprite emptyIcon, string emptyText) => ListViewLayout.Build(
+        list, () => new RecordingHistoryItemCell(list.ShowDeleteRecDataConfirmDialog), list.messages = new(emptyIcon, emptyText));
+}

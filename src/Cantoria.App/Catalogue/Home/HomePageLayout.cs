@@ -1,0 +1,67 @@
+using TolvSmph.ServerApi;
+
+namespace TolvSmph;
+
+static class HomePageLayout
+{
+    const float Width = 2120, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 480;
+
+    public static SceneObject Build(MainScreen screen)
+    {
+        var (contestBanners, advertisements) = (new VantleScrollBanner(screen), new CMScrollBanner());
+        var (top, bottom) = (new TopBanner(contestBanners), new BottomBanner(advertisements));
+        var shelves = new HomeShelves(screen.One<RecommendBannerList>(), screen.One<CategoryPage>());
+        var (board, beside, below) = (MessageBoardLayout.Build(new MessageBoard()), new SceneObject().Grow(), new SceneObject().High(300));
+        var banner = ScrollBannerLayout.Build(contestBanners).Grow(2);
+
+        var column = new Column(Space.Medium)
+        {
+            top,
+            bottom,
+            shelves,
+            Greeting(),
+            new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, 300) },
+            shelves.status,
+            (shelves.songSection = new Section("まずはこの曲から") { (shelves.songs = new Grid(LeastSongWidth, Space.Medium)) }.Inactive()),
+            (shelves.bannerSection = new Section("おすすめ特集") { (shelves.banners = new Grid(LeastBannerWidth, Space.Medium)) }),
+            below.Inactive(),
+            ScrollBannerLayout.Build(advertisements),
+        };
+        // In a narrow window the songs come before the board.
+        column.Resized += () =>
+        {
+            var isWide = column.Width >= LeastWidthSideBySide;
+            beside.SetActive(isWide);
+            below.SetActive(!isWide);
+            if (board.Parent != (isWide ? beside : below))
+                (isWide ? beside : below).Add(board);
+        };
+
+        var page = ScrollPage.Of(column, Width).Inactive().WhenShown(() =>
+        {
+            contestBanners.IsTransitingToNextPage = false;
+            top.LoadStart();
+            bottom.LoadStart();
+            screen.One<RecommendBannerList>().LoadStartOnViewHome(screen.Navigator.Owner);
+            screen.One<NoticeList>().StartQuery(screen.Navigator.Owner);
+        });
+        // The page lies behind the start-up screen, and must not call the service before that has found it and logged in.
+        return new SceneObject { new ViewHome(), page, new Hooks { EveryFrame = () => page.SetActive(page.IsActive || IsLoggedIn) } };
+    }
+
+    static bool IsLoggedIn => LoginManager.AuthToken != "";
+
+    static Label Greeting()
+    {
+        var label = new Label(TextStyle.Title) { Overflow = TextOverflow.Shrink };
+        string? greeted = null;
+        return label.Padded(Space.Tiny, 0).With(new Hooks
+        {
+            EveryFrame = () =>
+            {
+                if (SystemData.SystemSaveData.NickName is var name && name != greeted)
+                    (greeted, label.Text) = (name, name == "" ? "今日は何を歌いますか？" : $"{name}さん、今日は何を歌いますか？");
+            },
+        });
+    }
+}

@@ -1,0 +1,4 @@
+namespace TolvSmph;
+
+/// <summary>Marks the home page.</summary>
+public sealed class ViewHome : Component;

@@ -1,0 +1,29 @@
+namespace TolvSmph;
+
+static class RecommendLayout
+{
+    const float LeastBannerWidth = 760;
+
+    public static SceneObject Build(RecommendListTransitionManager switcher, MainScreen screen)
+    {
+        switcher.pages.viewBase = screen[ViewType.ViewCategory];
+        switcher.bannerList = screen.One<RecommendBannerList>();
+        return TabViewLayout.Pages(switcher.pages, Banners(switcher.bannerList, switcher), Songs(switcher.recommendList)).With(switcher);
+    }
+
+    static Column Banners(RecommendBannerList list, RecommendListTransitionManager switcher)
+    {
+        list.cellBase = () => new RecommendBannerItemCell(switcher.GoToMusicList);
+        list.cellContainer = new Grid(LeastBannerWidth, Space.Small + RecommendBannerList.marginHeight);
+        list.CachedScrollRect = ScrollPage.Of(list.cellContainer, Space.PageWidth);
+        return [list, list.loadingMask, list.CachedScrollRect.Grow()];
+    }
+
+    static SceneObject Songs(RecommendList list) => ListViewLayout.Build(
+        list,
+        () => new RecommendItemCell(),
+        ListViewLayout.Header(
+            new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38),
+            list.infoTitleTextTicker.Owner.Grow()).With(list.tickerManager = new(list.infoTitleTextTicker)),
+        list.status);
+}
