@@ -100,6 +100,9 @@ public static class Placement
 
         public T With(Component component) => target.Setup(it => it.Add(component));
 
+        /// <summary>Runs something each time the object comes on stage, once its components have been created.</summary>
+        public T WhenShown(Action action) => target.With(new Hooks { WhenEnabled = action });
+
         /// <summary>Adds children to an object whose initialiser is taken up by properties.</summary>
         public T Holding(params IEnumerable<SceneObject> children)
         {

@@ -5,6 +5,7 @@ sealed record Banner(
     string Title = "",
     string Subtitle = "",
     float Hue = 0,
+    string Icon = "",
     string Picture = "",
     BannerKind Kind = BannerKind.Picture,
     string Link = "",

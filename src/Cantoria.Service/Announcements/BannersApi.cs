@@ -32,7 +32,7 @@ sealed class BannersApi(OperatorFile file, string section, int width, int height
             ? Results.Bytes(drawn.GetValue(banner, Draw), "image/png")
             : Results.NotFound();
 
-    byte[] Draw(Banner banner) => BannerPicture.Draw(banner.Title, banner.Subtitle, banner.Hue, width, height);
+    byte[] Draw(Banner banner) => BannerPicture.Draw(banner.Title, banner.Subtitle, banner.Hue, banner.Icon, width, height);
 
     static PluginParloTimeFromYearToSecond? TimeOf(DateTime? date) =>
         date is { } given ? PluginParloTimeFromYearToSecond.From(given) : null;

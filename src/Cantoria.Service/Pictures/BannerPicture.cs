@@ -1,58 +1,103 @@
+using Material.Icons;
 using SkiaSharp;
 
 namespace Cantoria.Service.Pictures;
 
-/// <summary>A banner in any colour: its words on the left, a stage light and a level meter on the right.</summary>
-static class BannerPicture
+/// <summary>A banner in any colour: its words on the left, and on the right an emblem in a stage light, with a staff behind.</summary>
+sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height)
 {
-    const int Bars = 13;
+    const float IconSide = 24;
 
-    public static byte[] Draw(string title, string subtitle, float hue, int width, int height) =>
-        Png.Draw(width, height, canvas => Draw(canvas, title, subtitle, hue, width, height));
+    /// <summary>Around the emblem, in heights of the banner: where, how large, and turned by how many degrees.</summary>
+    static readonly (float X, float Y, float Side, float Turn)[] Confetti =
+        [(-0.52f, -0.30f, 0.13f, -18), (0.40f, -0.33f, 0.10f, 22), (0.43f, 0.29f, 0.15f, -12), (-0.45f, 0.33f, 0.09f, 15)];
 
-    static void Draw(SKCanvas canvas, string title, string subtitle, float hue, int width, int height)
-    {
-        SKColor Tone(float turn, float lightness) => SKColor.FromHsl(((hue + turn) % 360 + 360) % 360, 78, lightness);
+    readonly SKPoint light = new(width - height * 0.62f, height / 2);
 
-        var light = new SKPoint(width * 0.84f, height * 0.35f);
-        Fill(canvas, SKShader.CreateLinearGradient(
-            new(0, 0), new(width, height), [Tone(-25, 20), Tone(0, 40), Tone(25, 52)], SKShaderTileMode.Clamp));
-        Fill(canvas, SKShader.CreateRadialGradient(
-            light, height, [Tone(40, 80).WithAlpha(130), Tone(40, 80).WithAlpha(0)], SKShaderTileMode.Clamp));
-        DrawMeter(canvas, SKRect.Create(width * 0.7f, height * 0.16f, width * 0.26f, height * 0.68f), phase: hue);
-
-        var (left, room) = (width * 0.05f, width * 0.62f);
-        var baseline = height * (subtitle == "" ? 0.59f : 0.51f);
-        DrawLine(canvas, title, bold: true, height * 0.25f, left, room, baseline, SKColors.White);
-        DrawLine(canvas, subtitle, bold: false, height * 0.105f, left, room, height * 0.73f, SKColors.White.WithAlpha(225));
-    }
-
-    static void Fill(SKCanvas canvas, SKShader shader)
-    {
-        using (shader)
-        using (var paint = new SKPaint { Shader = shader })
-            canvas.DrawPaint(paint);
-    }
-
-    static void DrawMeter(SKCanvas canvas, SKRect area, float phase)
-    {
-        var step = area.Width / Bars;
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = step * 0.55f, StrokeCap = SKStrokeCap.Round };
-        for (var bar = 0; bar < Bars; bar++)
+    /// <param name="icon">The name of a Material Design icon. An unknown one gives a musical note.</param>
+    public static byte[] Draw(string title, string subtitle, float hue, string icon, int width, int height) =>
+        Png.Draw(width, height, canvas =>
         {
-            var level = MathF.Sin(MathF.PI * (bar + 0.5f) / Bars) * (0.65f + 0.35f * MathF.Sin(bar * 1.9f + phase));
-            var (x, reach) = (area.Left + (bar + 0.5f) * step, level * area.Height / 2);
-            paint.Color = SKColors.White.WithAlpha((byte)(110 + 130 * level));
-            canvas.DrawLine(x, area.MidY - reach, x, area.MidY + reach, paint);
+            var picture = new BannerPicture(canvas, hue, width, height);
+            picture.DrawGround();
+            picture.DrawStaff();
+            picture.DrawEmblem(Enum.TryParse<MaterialIconKind>(icon, out var kind) && Enum.IsDefined(kind) ? kind : MaterialIconKind.Music);
+            picture.DrawWords(title, subtitle);
+        });
+
+    static SKColor White(float alpha) => SKColors.White.WithAlpha((byte)(255 * alpha));
+
+    SKColor Tone(float turn, float lightness) => SKColor.FromHsl(((hue + turn) % 360 + 360) % 360, 80, lightness);
+
+    void DrawGround()
+    {
+        using var ground = SKShader.CreateLinearGradient(
+            new(0, 0), new(width, height), [Tone(-30, 20), Tone(-8, 38), Tone(18, 50)], SKShaderTileMode.Clamp);
+        using var glow = SKShader.CreateRadialGradient(
+            light, height, [Tone(28, 72).WithAlpha(170), Tone(28, 72).WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var both = SKShader.CreateCompose(ground, glow);
+        using var paint = new SKPaint { Shader = both };
+        canvas.DrawPaint(paint);
+    }
+
+    void DrawStaff()
+    {
+        using var fading = SKShader.CreateLinearGradient(new(0, 0), new(width, 0), [White(0.02f), White(0.3f)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = height / 160, Shader = fading };
+        for (var line = 0; line < 5; line++)
+        {
+            var drop = line * height * 0.045f;
+            using var wave = new SKPathBuilder();
+            wave.MoveTo(0, height * 0.86f + drop);
+            wave.CubicTo(width * 0.3f, height * 0.7f + drop, width * 0.62f, height * 1.3f + drop, width, height * 0.1f + 2 * drop);
+            using var path = wave.Detach();
+            canvas.DrawPath(path, paint);
         }
     }
 
-    /// <summary>Shrinks a line that is too long for its room.</summary>
-    static void DrawLine(
-        SKCanvas canvas, string text, bool bold, float size, float left, float room, float baseline, SKColor colour)
+    void DrawEmblem(MaterialIconKind emblem)
     {
+        using var paint = new SKPaint { IsAntialias = true, Color = White(0.1f) };
+        foreach (var radius in (float[])[0.72f, 0.53f, 0.38f])
+            canvas.DrawCircle(light, height * radius, paint);
+
+        paint.Color = White(0.75f);
+        foreach (var (index, (x, y, side, turn)) in Confetti.Index())
+        {
+            var piece = index % 2 == 0 ? MaterialIconKind.MusicNote : MaterialIconKind.StarFourPoints;
+            DrawIcon(piece, light + new SKPoint(x * height, y * height), side * height, turn, paint);
+        }
+
+        using var shadow = SKImageFilter.CreateDropShadow(0, 0.7f, 0.6f, 0.6f, Tone(-20, 18).WithAlpha(130));
+        using var shine = SKShader.CreateLinearGradient(new(0, 0), new(0, IconSide), [SKColors.White, Tone(28, 88)], SKShaderTileMode.Clamp);
+        (paint.Color, paint.Shader, paint.ImageFilter) = (SKColors.White, shine, shadow);
+        DrawIcon(emblem, light, height * 0.58f, -8, paint);
+    }
+
+    void DrawIcon(MaterialIconKind kind, SKPoint centre, float side, float turn, SKPaint paint)
+    {
+        using var outline = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(kind));
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(centre);
+        canvas.RotateDegrees(turn);
+        canvas.Scale(side / IconSide);
+        canvas.Translate(-IconSide / 2, -IconSide / 2);
+        canvas.DrawPath(outline, paint);
+    }
+
+    void DrawWords(string title, string subtitle)
+    {
+        var isLow = width > 4 * height;
+        DrawLine(title, bold: true, height * (isLow ? 0.28f : 0.25f), height * (subtitle == "" ? 0.59f : 0.49f), SKColors.White);
+        DrawLine(subtitle, bold: false, height * (isLow ? 0.16f : 0.115f), height * (isLow ? 0.76f : 0.7f), White(0.92f));
+    }
+
+    /// <summary>Shrinks a line that is too long for the room left of the emblem.</summary>
+    void DrawLine(string text, bool bold, float size, float baseline, SKColor colour)
+    {
+        var left = width * 0.055f;
         using var wished = new PictureFont(size, bold);
-        using var font = new PictureFont(size * Math.Min(1, room / wished.Measure(text)), bold);
+        using var font = new PictureFont(size * Math.Min(1, (light.X - height * 0.6f - left) / wished.Measure(text)), bold);
         font.Draw(canvas, text, left, baseline, colour);
     }
 }

@@ -34,13 +34,16 @@ public abstract class BannerFeeder<TExecutor>(ScrollBannerBase scrollBanner) : C
 
     protected abstract uint DisplayTimeOf(short n);
 
-    protected abstract (ScrollBannerItem Item, ValidityPeriod Period)[] BannersOf(short n);
+    protected abstract uint NumEntriesOf(short n);
+
+    protected abstract (ScrollBannerItem Item, ValidityPeriod Period) BannerOf(short n, uint index);
 
     protected override void OnDestroy() => StopAll();
 
     void ScheduleArrived(short n)
     {
-        var items = BannersOf(n).Where(banner => banner.Period.Includes(schedule!.ServerTime)).Select(banner => banner.Item).ToList();
+        var items = Entries.Of(n, NumEntriesOf(n), BannerOf)
+            .Where(banner => banner.Period.Includes(schedule!.ServerTime)).Select(banner => banner.Item).ToList();
         scrollBanner.SetDisplayTimeMs(DisplayTimeOf(n));
         scrollBanner.Owner.SetActive(items.Count > 0);
         scrollBanner.SetUpAll(items);

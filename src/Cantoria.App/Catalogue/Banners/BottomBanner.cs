@@ -7,12 +7,13 @@ public sealed class BottomBanner(ScrollBannerBase scrollBanner) : BannerFeeder<E
 {
     protected override uint DisplayTimeOf(short n) => GetAdvertisementSchedule.GetDisplayTime(n);
 
-    protected override (ScrollBannerItem, ValidityPeriod)[] BannersOf(short n) =>
-        Entries.Read(GetAdvertisementSchedule.GetNumEntries(n), index =>
-        {
-            var entry = GetAdvertisementSchedule.GetEntry(n, index);
-            return (new ScrollBannerItem(entry), new ValidityPeriod(
-                BoundOf(entry.m_hasStartDate, GetAdvertisementSchedule.GetStartDate(n, index)),
-                BoundOf(entry.m_hasEndDate, GetAdvertisementSchedule.GetEndDate(n, index))));
-        });
+    protected override uint NumEntriesOf(short n) => GetAdvertisementSchedule.GetNumEntries(n);
+
+    protected override (ScrollBannerItem, ValidityPeriod) BannerOf(short n, uint index)
+    {
+        var entry = GetAdvertisementSchedule.GetEntry(n, index);
+        return (new(entry), new(
+            BoundOf(entry.m_hasStartDate, GetAdvertisementSchedule.GetStartDate(n, index)),
+            BoundOf(entry.m_hasEndDate, GetAdvertisementSchedule.GetEndDate(n, index))));
+    }
 }

@@ -7,11 +7,13 @@ public sealed class TopBanner(ScrollBannerBase scrollBanner) : BannerFeeder<Exec
 {
     protected override uint DisplayTimeOf(short n) => GetVantleSchedule.GetDisplayTime(n);
 
-    protected override (ScrollBannerItem, ValidityPeriod)[] BannersOf(short n) => Entries.Read(GetVantleSchedule.GetNumEntries(n), index =>
+    protected override uint NumEntriesOf(short n) => GetVantleSchedule.GetNumEntries(n);
+
+    protected override (ScrollBannerItem, ValidityPeriod) BannerOf(short n, uint index)
     {
         var entry = GetVantleSchedule.GetEntry(n, index);
-        return (new ScrollBannerItem(entry), new ValidityPeriod(
+        return (new(entry), new(
             BoundOf(entry.m_hasStartDate, GetVantleSchedule.GetStartDate(n, index)),
             BoundOf(entry.m_hasEndDate, GetVantleSchedule.GetEndDate(n, index))));
-    });
+    }
 }

@@ -124,7 +124,7 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
 
     State ReadRanking(short n)
     {
-        tableData.AddRange(Entries.Read(GetMusicRanking.GetNumContents(n), index =>
+        tableData.AddRange(Entries.Of(n, GetMusicRanking.GetNumContents(n), (_, index) =>
         {
             var song = GetMusicRanking.GetContents(n, index);
             var contents = new PluginParloContents(song.m_mainContentsId, song.m_requestNo, m_contentsName: song.m_contentsName);

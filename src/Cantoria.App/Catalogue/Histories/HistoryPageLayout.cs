@@ -2,16 +2,18 @@ namespace TolvSmph;
 
 static class HistoryPageLayout
 {
-    public static SceneObject Build(HistoryPage page, MainScreen screen)
+    public static SceneObject Build(MainScreen screen)
     {
-        page.tabView.viewBase = screen[ViewType.ViewScore];
         return TabViewLayout.Build(
-            page.tabView,
+            new TabView { viewBase = screen[ViewType.ViewScore] },
             ("採点", Scores(new ScoreHistoryList(), MaterialIconKind.ChartTimelineVariant, "採点の記録はまだありません\n採点をオンにして歌ってみましょう")),
-            ("コンテスト曲", Scores(new ScoreVantleHistoryList(), MaterialIconKind.TrophyOutline, "コンテストの記録はまだありません")),
+            ("コンテスト曲", ContestScores()),
             ("歌った曲", Songs(new SongHistoryList())),
             ("録音・撮影", RecordingHistoryLayout.Build(new RecordingHistoryListTransitionManager(), screen)));
     }
+
+    public static SceneObject ContestScores() =>
+        Scores(new ScoreVantleHistoryList(), MaterialIconKind.TrophyOutline, "コンテストの記録はまだありません");
 
     static SceneObject Scores(ScoreHistoryListBase list, Sprite emptyIcon, string emptyText) => ListViewLayout.Build(
         list,

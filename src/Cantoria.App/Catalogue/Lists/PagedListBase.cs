@@ -21,7 +21,7 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
     }
 
     /// <summary>Asks again for the page that failed.</summary>
-    public void Retry()
+    public virtual void Retry()
     {
         nextReadPage = Math.Max(1, nextReadPage - 1);
         messages?.Hide();

@@ -78,7 +78,7 @@ public sealed class MessageBoard : Component
 
     void EntriesArrived(short n)
     {
-        entryList.AddRange(Entries.Read(GetMessageBoard.GetNumEntries(n), index => GetMessageBoard.GetEntry(n, index))
+        entryList.AddRange(Entries.Of(n, GetMessageBoard.GetNumEntries(n), GetMessageBoard.GetEntry)
             .Where(entry => ValidityPeriod.Parse(entry.m_startDate, entry.m_endDate).Surrounds(query!.ServerTime)));
         status = Status.Loaded;
         ShowMessages();

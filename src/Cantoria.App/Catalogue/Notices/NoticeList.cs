@@ -69,7 +69,7 @@ public sealed class NoticeList : ListViewControllerBase<NoticeItemData>
     void NoticesArrived(short n)
     {
         tableData.AddRange(
-            from message in Entries.Read(GetNewsMessageList.GetNumMessage(n), index => GetNewsMessageList.GetNewsMessage(n, index))
+            from message in Entries.Of(n, GetNewsMessageList.GetNumMessage(n), GetNewsMessageList.GetNewsMessage)
             where ValidityPeriod.Parse(message.m_startDate, message.m_endDate).Surrounds(query!.ServerTime)
             select new NoticeItemData(message));
         if (tableData.Count == 0)

@@ -8,7 +8,7 @@ static class RecommendedLists
     /// <summary>The lists of an answer that are valid at the server's time.</summary>
     public static List<RecommendedSongList> Current(short n, ulong serverTime) =>
     [
-        .. Entries.Read(GetRecommendedSongList.GetNumInfos(n), index => Read(n, index))
+        .. Entries.Of(n, GetRecommendedSongList.GetNumInfos(n), Read)
             .Where(list => ValidityPeriod.Parse(list.Info.m_startDate, list.Info.m_endDate).Includes(serverTime)),
     ];
 
@@ -30,6 +30,6 @@ static class RecommendedLists
     static RecommendedSongList Read(short n, uint index)
     {
         var info = GetRecommendedSongList.GetInfo(n, index);
-        return new(info, Entries.Read(info.m_numSongs, song => GetRecommendedSongList.GetSongRequestNumber(n, index, song)));
+        return new(info, [.. Entries.Of(n, info.m_numSongs, (_, song) => GetRecommendedSongList.GetSongRequestNumber(n, index, song))]);
     }
 }

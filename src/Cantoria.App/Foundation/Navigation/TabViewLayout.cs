@@ -6,22 +6,33 @@ public static class TabViewLayout
     public static SceneObject Build(TabView view, params (string Caption, SceneObject Content)[] tabs)
     {
         var strip = new Row(Space.Tiny);
-        var area = new SceneObject().Clipped().Grow();
-        foreach (var (caption, content) in tabs)
+        foreach (var (caption, _) in tabs)
         {
             var button = new TextButton(caption).Padded(Space.Small, 0).High(80).Grow();
             view.buttons.Add(button);
-            view.pages.Add(content.GetComponent<TabPage>() ?? content.AddComponent<TabPage>());
-            content.SetActive(area.Children.Count == view.PageIdx);
             strip.Add(button);
-            area.Add(content);
         }
         return new Column
         {
             view,
             new SceneObject { new Box(Palette.Card, Radii.Pill) { strip }.Padded(Space.Tiny).AtMostWide(Space.ReadingWidth) }
                 .Padded(Space.Margin, Space.Medium, Space.Margin, Space.Tiny),
-            area,
+            Area(view, tabs.Select(tab => tab.Content)).Grow(),
         };
+    }
+
+    /// <summary>The pages alone, for a view that something else switches.</summary>
+    public static SceneObject Pages(TabView view, params SceneObject[] pages) => Area(view, pages).With(view);
+
+    static SceneObject Area(TabView view, IEnumerable<SceneObject> pages)
+    {
+        var area = new SceneObject().Clipped();
+        foreach (var page in pages)
+        {
+            view.pages.Add(page.GetComponent<TabPage>() ?? page.AddComponent<TabPage>());
+            page.SetActive(area.Children.Count == view.PageIdx);
+            area.Add(page);
+        }
+        return area;
     }
 }

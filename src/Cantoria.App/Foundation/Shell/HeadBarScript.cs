@@ -13,6 +13,7 @@ public sealed class HeadBarScript(MainScreen screen) : TopBar
     bool needSearchAgain;
 
     SearchTransitionManager searchTransitionManager => screen.One<SearchTransitionManager>();
+    RecommendListTransitionManager recommendListTransitionManager => screen.One<RecommendListTransitionManager>();
 
     public void PageChanging(ViewBase currentView, ViewBase nextView)
     {
@@ -68,6 +69,8 @@ public sealed class HeadBarScript(MainScreen screen) : TopBar
     {
         if (searchTransitionManager.CanBackward())
             searchTransitionManager.BackwardSubPage(resetSearchWord: true);
+        else if (recommendListTransitionManager.CanBack)
+            recommendListTransitionManager.BackToBanner();
         else
             screen.Navigator.Backward();
     }

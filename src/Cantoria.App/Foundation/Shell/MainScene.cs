@@ -56,21 +56,21 @@ public static class MainScene
 
     static IEnumerable<SceneObject> Pages(MainScreen screen)
     {
-        yield return Page(ViewType.ViewHome);
+        yield return Page(ViewType.ViewHome, HomePageLayout.Build(screen));
 
         yield return Page(ViewType.ViewSearch, SearchPageLayout.Build(screen.One<SearchTransitionManager>(), screen));
         yield return Page(ViewType.ViewSearch_Detail, SongDetailLayout.Build(screen.One<SongDetail>(), screen));
         yield return Page(ViewType.ViewSearch_Detail_Lyric, SongLyricsLayout.Build(screen.One<SongLyrics>()));
 
-        yield return Page(ViewType.ViewCategory);
-        yield return Page(ViewType.ViewScore);
-        yield return Page(ViewType.ViewMenu_Notice);
+        yield return Page(ViewType.ViewCategory, CategoryPageLayout.Build(screen.One<CategoryPage>(), screen));
+        yield return Page(ViewType.ViewScore, HistoryPageLayout.Build(screen));
+        yield return Page(ViewType.ViewMenu_Notice, NoticeListLayout.Build(screen.One<NoticeList>(), screen));
 
         yield return Page(ViewType.ViewScore_Detail, ScoreHistoryDetailLayout.Build(screen));
 
         yield return Page(ViewType.ViewVantle);
         yield return Page(ViewType.ViewVantle_Help, ViewVantle.Build());
-        yield return Page(ViewType.ViewVantle_RankingContest);
+        yield return Page(ViewType.ViewVantle_RankingContest, HistoryPageLayout.ContestScores());
         yield return Page(ViewType.ViewVantle_RankingSong);
 
         yield return Page(ViewType.ViewMenu_KaraokeSetting, KaraokeSettingsLayout.Build(new KaraokeSetting()));

@@ -17,7 +17,7 @@ static class PageTable
             Inner(ViewType.ViewScore_Detail, "採点結果"),
             contest,
             Inner(ViewType.ViewVantle_Help, "コンテストの遊び方", contest),
-            Inner(ViewType.ViewVantle_RankingContest, "コンテストランキング", contest),
+            Inner(ViewType.ViewVantle_RankingContest, "コンテストのりれき", contest),
             Inner(ViewType.ViewVantle_RankingSong, "曲別ランキング", contest),
             Tab(ViewType.ViewOnlineRoom, "ユニソーラ"),
             Inner(ViewType.ViewOnlineKaraoke, "ユニソーラ"),

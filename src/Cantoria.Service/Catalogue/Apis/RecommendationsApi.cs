@@ -34,5 +34,6 @@ sealed class RecommendationsApi(SongCatalogue catalogue, OperatorFile file)
         ? Results.Bytes(banners.GetValue(found, Draw), "image/png")
         : Results.NotFound();
 
-    static byte[] Draw(Recommendation list) => BannerPicture.Draw(list.Title, list.Subtitle, list.Hue, BannerWidth, BannerHeight);
+    static byte[] Draw(Recommendation list) =>
+        BannerPicture.Draw(list.Title, list.Subtitle, list.Hue, list.Icon, BannerWidth, BannerHeight);
 }

@@ -15,6 +15,7 @@ sealed record Recommendation(string Id, string Title)
 
     public string Subtitle { get; init; } = "";
     public float Hue { get; init; } = 335;
+    public string Icon { get; init; } = "";
 
     /// <summary>The address of a picture to show in place of the drawn one.</summary>
     public string? Banner { get; init; }
