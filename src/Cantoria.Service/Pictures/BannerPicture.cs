@@ -27,7 +27,13 @@ sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height
 
     static SKColor White(float alpha) => SKColors.White.WithAlpha((byte)(255 * alpha));
 
-    SKColor Tone(float turn, float lightness) => SKColor.FromHsl(((hue + turn) % 360 + 360) % 360, 80, lightness);
+    // Greens look far brighter than other hues of the same lightness, and would drown white words.
+    SKColor Tone(float turn, float lightness)
+    {
+        var turned = ((hue + turn) % 360 + 360) % 360;
+        var greenness = Math.Max(0, 1 - Math.Abs(turned - 135) / 75);
+        return SKColor.FromHsl(turned, 80 - 15 * greenness, lightness - 9 * greenness);
+    }
 
     void DrawGround()
     {

@@ -46,6 +46,8 @@ sealed class Publisher(ScoreBook book, Studio studio, string assets)
             await sung.AtLoudness(SongLufs).Trimmed().SaveAsync(Path.Combine(folder, vocal.Value));
         }
 
+        if (sheet.Find("COVER") is { } cover)
+            CoverArt.Save(sheet.Name, Path.Combine(folder, cover.Value));
         if (sheet.Find("VIDEO") is { } video && !GuideOnly)
             await MoonFilm.SaveAsync(Path.Combine(folder, video.Value), karaoke.Seconds);
         return karaoke.Seconds;

@@ -4,7 +4,8 @@ namespace TolvSmph;
 
 static class HomePageLayout
 {
-    const float Width = 2120, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 480;
+    // Six songs or three banners to a row in a wide window; three or two in a tall one.
+    const float Width = 2080, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 484;
 
     public static SceneObject Build(MainScreen screen)
     {

@@ -3,6 +3,8 @@ namespace TolvSmph;
 /// <summary>A song as a large cover with its title and artist below.</summary>
 sealed class SongTile : CardButton
 {
+    static readonly TextStyle TitleStyle = TextStyle.Button with { Size = 30, LineSpacing = 1.25f };
+
     public SongTile(SongItemData song, Action onClick) : base(onClick) => this.Padded(Space.Small).Add(new Column(Space.Small)
     {
         new SceneObject
@@ -11,9 +13,9 @@ sealed class SongTile : CardButton
             new Box(Palette.Glass, Radii.Pill) { new Image(MaterialIconKind.MicrophoneVariant) }
                 .Padded(14).Sized(68).At(Anchor.BottomRight, -12, 12),
         }.Shaped(1),
-        new Column
+        new Column(4)
         {
-            new Label(TextStyle.Button with { Size = 32 }, song.contents.m_contentsName),
+            new Label(TitleStyle, song.contents.m_contentsName) { Wraps = true, MaxLines = 2 },
             new Label(TextStyle.Small, song.artist.m_artistName),
         }.Padded(Space.Tiny, 0),
     });
