@@ -16,6 +16,6 @@ public sealed class CMScrollBanner : ScrollBannerBase
     {
         var item = BannerItems[bannerItemIndex];
         if (item.HasImage() && item.CmInfo is { m_cmtype: (byte)BannerKind.Site } entry)
-            OpenSite(entry.m_siteLinkUrl);
+            OpenBrowser.Open(entry.m_siteLinkUrl);
     }
 }

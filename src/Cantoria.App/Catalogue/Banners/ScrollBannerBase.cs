@@ -60,13 +60,6 @@ public abstract partial class ScrollBannerBase : TolvViewController
 
     protected abstract void itemClicked(int bannerItemIndex);
 
-    /// <summary>The address comes from the service, so nothing but a web page may be opened.</summary>
-    protected static void OpenSite(string url)
-    {
-        if (WebAddress.TryParse(url, out var address))
-            Stage.Get<IBrowser>().Open(address);
-    }
-
     protected override void OnCreate() => track.Resized += applyAllPositions;
 
     protected override void OnFrame()

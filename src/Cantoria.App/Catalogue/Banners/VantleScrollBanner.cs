@@ -26,7 +26,7 @@ public sealed class VantleScrollBanner(MainScreen screen) : ScrollBannerBase
         switch ((BannerKind)entry.m_cmtype)
         {
             case BannerKind.Site:
-                OpenSite(entry.m_siteLinkUrl);
+                OpenBrowser.Open(entry.m_siteLinkUrl);
                 break;
             case BannerKind.Contest:
                 IsTransitingToNextPage = true;
@@ -41,7 +41,7 @@ public sealed class VantleScrollBanner(MainScreen screen) : ScrollBannerBase
                 startCmType4(entry.m_recommendedLinkUrl);
                 break;
             case BannerKind.Lobby:
-                screen.Open(ViewType.ViewOnlineRoom);
+                OnlineKaraoke.OnlineLobbyViewActivator.Instance.Enter();
                 break;
         }
     }

@@ -1,5 +1,3 @@
-using TolvSmph.ServerApi;
-
 namespace TolvSmph;
 
 static class HomePageLayout
@@ -13,6 +11,7 @@ static class HomePageLayout
         var (top, bottom) = (new TopBanner(contestBanners), new BottomBanner(advertisements));
         var shelves = new HomeShelves(screen.One<RecommendBannerList>(), screen.One<CategoryPage>());
         var (board, beside, below) = (MessageBoardLayout.Build(new MessageBoard()), new SceneObject().Grow(), new SceneObject().High(300));
+        var greeting = new Label(TextStyle.Title) { Overflow = TextOverflow.Shrink }.Padded(Space.Tiny, 0);
         var banner = ScrollBannerLayout.Build(contestBanners).Grow(2);
 
         var column = new Column(Space.Medium)
@@ -20,7 +19,7 @@ static class HomePageLayout
             top,
             bottom,
             shelves,
-            Greeting(),
+            greeting,
             new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, 300) },
             shelves.status,
             (shelves.songSection = new Section("まずはこの曲から") { (shelves.songs = new Grid(LeastSongWidth, Space.Medium)) }.Inactive()),
@@ -38,31 +37,14 @@ static class HomePageLayout
                 (isWide ? beside : below).Add(board);
         };
 
-        var page = ScrollPage.Of(column, Width).Inactive().WhenShown(() =>
+        return ScrollPage.Of(column, Width).With(new ViewHome()).WhenShown(() =>
         {
+            greeting.Text = $"{SystemData.SystemSaveData.NickName}さん、今日は何を歌いますか？";
             contestBanners.IsTransitingToNextPage = false;
             top.LoadStart();
             bottom.LoadStart();
             screen.One<RecommendBannerList>().LoadStartOnViewHome(screen.Navigator.Owner);
             screen.One<NoticeList>().StartQuery(screen.Navigator.Owner);
-        });
-        // The page lies behind the start-up screen, and must not call the service before that has found it and logged in.
-        return new SceneObject { new ViewHome(), page, new Hooks { EveryFrame = () => page.SetActive(page.IsActive || IsLoggedIn) } };
-    }
-
-    static bool IsLoggedIn => LoginManager.AuthToken != "";
-
-    static Label Greeting()
-    {
-        var label = new Label(TextStyle.Title) { Overflow = TextOverflow.Shrink };
-        string? greeted = null;
-        return label.Padded(Space.Tiny, 0).With(new Hooks
-        {
-            EveryFrame = () =>
-            {
-                if (SystemData.SystemSaveData.NickName is var name && name != greeted)
-                    (greeted, label.Text) = (name, name == "" ? "今日は何を歌いますか？" : $"{name}さん、今日は何を歌いますか？");
-            },
         });
     }
 }
