@@ -12,7 +12,7 @@ sealed class NoticesApi(OperatorFile file, TimeProvider time)
             ServiceCalendar.Digits(notice.End),
             notice.Title,
             m_short: notice.Text,
-            m_long: $"{notice.Text}\n{notice.Details}".TrimEnd()));
+            m_long: notice.Details == "" ? "" : $"{notice.Text}\n{notice.Details}"));
 
     public Reply<Bulletin<PluginParloResponseDataGetMessageBoardEntry>> Board(
         PluginParloRequestDataGetMessageBoard request, ApiCall call) =>

@@ -27,8 +27,10 @@ sealed class HomeShelves(RecommendBannerList source, CategoryPage category) : Co
             status.Hide();
         else if (source.CurrentState == RecommendBannerList.State.Running)
             status.ShowLoading();
+        else if (source.HasFailed)
+            status.ShowFailed(() => source.LoadStart(MainScreen.Current.Navigator.Owner), "おすすめを読み込めませんでした");
         else
-            status.ShowFailed(() => source.LoadStart(MainScreen.Current.Navigator.Owner), "おすすめを表示できません");
+            status.ShowEmpty(MaterialIconKind.Magnify, "上の検索欄から、歌いたい曲をさがしましょう");
 
         string[] numbers = [.. cells.SelectMany(cell => cell.SongList.RequestNumbers).Distinct().Take(SongCount)];
         if (numbers.Length > 0 && !numbers.SequenceEqual(shownNumbers))

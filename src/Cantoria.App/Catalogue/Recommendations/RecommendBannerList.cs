@@ -24,6 +24,7 @@ public sealed class RecommendBannerList : TolvViewController
     public event Action? Changed;
 
     public State CurrentState { get; private set; }
+    public bool HasFailed { get; private set; }
     public ScrollView CachedScrollRect { get; internal set; } = null!;
 
     public IEnumerable<RecommendBannerItemCell> CurrentCells => cells.Take(availableInfoCount);
@@ -39,7 +40,7 @@ public sealed class RecommendBannerList : TolvViewController
     {
         if (CurrentState != State.NotFinished)
             return;
-        CurrentState = State.Running;
+        (CurrentState, HasFailed) = (State.Running, false);
         ResetAll();
         loadingMask.ShowLoading();
         if (pictures is null)
@@ -117,7 +118,7 @@ public sealed class RecommendBannerList : TolvViewController
 
     void Fail(SceneObject executorObj)
     {
-        CurrentState = State.NotFinished;
+        (CurrentState, HasFailed) = (State.NotFinished, true);
         loadingMask.ShowFailed(() => LoadStart(executorObj));
         Changed?.Invoke();
     }

@@ -1,0 +1,90 @@
+namespace Cantoria.App.Tests.Catalogue;
+
+public sealed class BannerTests : IDisposable
+{
+    readonly TestService service = BrowsingSteps.ThreeSongs();
+
+    public void Dispose() => service.Dispose();
+
+    [Fact]
+    public void EachKindOpensItsTarget()
+    {
+        service.Recommend(("one", ["うみ"]), ("two", ["いぬ", "うみ"]));
+        using var app = Start("""
+            { "kind": "Site", "link": "https://example.com/news" },
+            { "kind": "Contest" },
+            { "kind": "RecommendedSongs", "link": "recommendations/one.png" },
+            { "kind": "RecommendedSongs", "link": "recommendations/two.png" },
+            { "kind": "RecommendedBanners", "link": "recommendations/two.png" },
+            { "kind": "RecommendedSongs", "link": "recommendations/gone.png" },
+            { "kind": "Lobby" }
+            """);
+        (ViewType Page, string Text)[] targets =
+        [
+            (ViewType.ViewHome, ""), (ViewType.ViewVantle, ""), (ViewType.ViewSearch_Detail, "なの会"), (ViewType.ViewCategory, "あの会"),
+            (ViewType.ViewCategory, "特集one"), (ViewType.ViewCategory, "特集one"), (ViewType.ViewOnlineRoom, ""),
+        ];
+
+        foreach (var (index, (page, text)) in targets.Index())
+        {
+            app.Tap($"バナー{index + 1}").Linger().Tap("特集バナー").Linger();
+            Assert.Equal(page, app.Page);
+            Assert.True(app.Sees(text) || app.CanTap(text), text);
+            app.Press(Key.Escape).Linger();
+            Assert.Equal(ViewType.ViewHome, app.Page);
+        }
+        app.Tap("広告バナー");
+        Assert.Equal(["https://example.com/news", "https://example.com/ad"], app.Browser.Opened.Select(address => address.ToString()));
+    }
+
+    [Fact]
+    public void OnlyWebAddressesAreUsedAndABadPictureSparesTheRest()
+    {
+        using var app = Start("""
+            { "kind": "Contest", "picture": "file:///etc/passwd" },
+            { "kind": "Site", "link": "file:///bin/sh" },
+            { "kind": "Contest", "end": "2026-05-15T11:59:59" }
+            """);
+
+        Assert.Equal([false, true], app.Find<VantleScrollBanner>().BannerItems.Select(item => item.HasImage()));
+        app.Tap("特集バナー").Tap("バナー2").Linger().Tap("特集バナー").Linger();
+        Assert.Equal(ViewType.ViewHome, app.Page);
+        Assert.DoesNotContain(app.Browser.Opened, address => address.IsFile);
+    }
+
+    [Fact]
+    public void ADragSnapsByItsLengthAndOnlyATinyOneIsATap()
+    {
+        const string Site = """{ "kind": "Site", "link": "https://example.com/" }""";
+        using var app = Start($"{Site}, {Site}, {Site}");
+        var carousel = app.Find<VantleScrollBanner>();
+        var (middle, width) = (carousel.Owner.ScreenCenter, carousel.Owner.ScreenBounds.Width);
+        (float Share, float Centre, int Taps)[] drags =
+            [(-0.3f, 1, 0), (-0.15f, 1, 0), (0.3f, 0, 0), (0.04f, 0, 0), (0.3f, 2, 0), (-0.96f, 0, 0), (0.02f, 0, 1)];
+
+        foreach (var (share, centre, taps) in drags)
+        {
+            app.Host.Drag(middle, middle + new Vector2(share * width, 0));
+            app.Run(0.4);
+            Assert.Equal((share, centre, taps), (share, carousel.currentCenterIndexF, app.Browser.Opened.Count));
+        }
+    }
+
+    [Fact]
+    public void ItMovesOnByItselfAndComesRound()
+    {
+        using var app = Start("{}, {}");
+        var carousel = app.Find<VantleScrollBanner>();
+        carousel.SetDisplayTimeMs(1000);
+
+        double[] waits = [0.95, 0.5, 1.35];
+        Assert.Equal([0, 1, 0], waits.Select(seconds => app.Run(seconds).Find<VantleScrollBanner>().currentCenterIndexF));
+    }
+
+    Journey Start(string banners)
+    {
+        service.Operate("topBanners", $$"""{ "displayMs": 60000, "banners": [{{banners}}] }""");
+        service.Operate("bottomBanners", """{ "displayMs": 60000, "banners": [{ "kind": "Site", "link": "https://example.com/ad" }] }""");
+        return Journey.AsMemberOf(service).Linger();
+    }
+}
