@@ -49,6 +49,12 @@ public class ClipPlayer(params Clip[] clips) : Component
         generation++;
     }
 
+    /// <summary>Stops, and shows the clip's first frame.</summary>
+    public void StopAtStart() => StopAt(0);
+
+    /// <summary>Stops, and shows the clip's last frame. The events on the way are not raised.</summary>
+    public void StopAtEnd() => StopAt(Clip?.Length ?? 0);
+
     /// <summary>Goes back to the start, which shows with the next frame played or <see cref="Sample"/>.</summary>
     public void Rewind() => (Time, nextEvent, generation) = (0, 0, generation + 1);
 
@@ -84,5 +90,12 @@ public class ClipPlayer(params Clip[] clips) : Component
             IsPlaying = false;
             Finished?.Invoke();
         }
+    }
+
+    void StopAt(float time)
+    {
+        Stop();
+        Time = time;
+        Sample();
     }
 }

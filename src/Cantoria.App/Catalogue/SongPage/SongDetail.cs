@@ -109,6 +109,14 @@ public sealed partial class SongDetail : Component
 
     public void ShowLyrics() => Main.One<SongLyrics>().LoadImage(targetContents.m_contentsId);
 
+    public void PrepareRankingBoardList(VantleRankingBoardList list)
+    {
+        if (GetTargetContentsRequestNo() is { Length: > 0 } requestNo)
+            list.GetRankingList(requestNo);
+        else
+            Log.Info("PrepareRankingBoardList: Request No isn't obtained.");
+    }
+
     public void ShowArtistLeaf(SearchResultListArtistLeaf artistLeaf)
     {
         var artistCode = targetArtistCode != 0 ? targetArtistCode : targetArtistCodeLegacy;

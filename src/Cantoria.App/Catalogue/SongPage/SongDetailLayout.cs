@@ -50,7 +50,11 @@ static class SongDetailLayout
                     })),
                     (detail.vantleRankingButton = Tile(
                         new Row(Space.Tiny) { Icon(MaterialIconKind.Trophy, Palette.Gold), detail.vantleCountLabel },
-                        "ランキング", () => screen.Open(ViewType.ViewVantle_RankingSong))),
+                        "ランキング", () =>
+                        {
+                            detail.PrepareRankingBoardList(screen.One<VantleRankingBoardList>());
+                            screen.Open(ViewType.ViewVantle_RankingSong);
+                        })),
                 },
             },
         }.Padded(Space.Large);

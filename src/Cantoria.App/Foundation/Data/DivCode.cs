@@ -26,6 +26,9 @@ public static class DivCode
 
     public static IReadOnlyList<string> PrefNames => prefNames;
 
+    /// <summary>Empty for a code that names no prefecture.</summary>
+    public static string GetPrefName(string? code) => GetPrefName(code, out var name) == ReturnType.Normal ? name : "";
+
     public static ReturnType GetPrefName(int code, out string prefName)
     {
         (prefName, var result) = code switch

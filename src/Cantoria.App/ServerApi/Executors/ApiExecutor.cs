@@ -38,6 +38,14 @@ public abstract class ApiExecutor : Component
     /// <summary>False, with no report to follow, while an earlier request is open or if none can be made.</summary>
     public bool StartApi() => CurrentState == ExecutorState.NotStart && TryRun(CreateRequest(), ExecutorState.ApiStarted, 0);
 
+    /// <summary>Drops any earlier request and starts anew. A request that cannot start is reported as failed, at once.</summary>
+    public void StartOrFail()
+    {
+        CloseExecutor();
+        if (!StartApi())
+            Fail(ApiResultState.OtherError, ApiCommon.StatusCode_UnknownError);
+    }
+
     public void CloseExecutor()
     {
         if (executorObject is not null)

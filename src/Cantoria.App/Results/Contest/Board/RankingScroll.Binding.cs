@@ -1,0 +1,56 @@
+using static Vantle.Common;
+
+namespace Vantle;
+
+// Which widget shows which row, and where. It is worked out afresh from the rows and the move, so it cannot drift.
+public sealed partial class RankingScroll
+{
+    void Bind()
+    {
+        // Of the rows just outside the view, the one that slides out of it has to be there too.
+        var topSlot = ListY / CELL_HEIGHT;
+        var first = topListCapacity + (int)(isRankUp ? MathF.Floor(topSlot) : MathF.Ceiling(topSlot) - 1);
+        first = Math.Max(0, first);
+
+        // A row keeps its widget while the list scrolls, so only the one that comes into view is written.
+        for (var index = first; index < first + displayCellList.Count; index++)
+        {
+            var shown = ShownIndexOf(index);
+            Show(displayCellList[index % displayCellList.Count], index, shown - topListCapacity, shown > topListCapacity - 1);
+        }
+
+        var used = 0;
+        for (var index = 0; index <= topListCapacity && used < topListCapacity; index++)
+        {
+            if (Show(displayCellTopList[used], index, ShownIndexOf(index), ShownIndexOf(index) < topListCapacity))
+                used++;
+        }
+        for (; used < topListCapacity; used++)
+            displayCellTopList[used].Owner.IsVisible = false;
+    }
+
+    bool Show(RankingCell cell, int index, float slot, bool isInList)
+    {
+        cell.Owner.IsVisible = isInList && index < allCellDataList.Count && allCellDataList[index] != cellParameter.srcCell;
+        if (!cell.Owner.IsVisible)
+            return false;
+
+        cell.Slot = slot;
+        cell.Draw(mode, allCellDataList[index]);
+        return true;
+    }
+
+    /// <summary>A row's index, with the fraction by which it still lags while it slides out of the member's way.</summary>
+    float ShownIndexOf(int index)
+    {
+        var (src, dst, lag) = (cellParameter.srcIndex, cellParameter.dstIndex, 1 - cellParameter.glided);
+        return cellParameter.state != CellConstants.State.Scrolling ? index
+            : index > dst && index <= src ? index - lag
+            : index >= src && index < dst ? index + lag
+            : index;
+    }
+
+    /// <summary>How many rows below the board's title a row is seen at a scroll position.</summary>
+    float BoardSlotOf(float index, float listY) =>
+        index < topListCapacity ? index : index - topListCapacity - (listY + settings.otherListTop) / CELL_HEIGHT;
+}

@@ -1,0 +1,32 @@
+using TolvSmph.ServerApi;
+
+namespace Vantle;
+
+/// <summary>Reads the member's contest scores, which the service lists for all songs together, the newest first.</summary>
+static class ContestHistory
+{
+    const uint ContestOnly = 1, NewestFirst = 2;
+
+    /// <summary>The yyyyMM of a server time.</summary>
+    public static ulong MonthOf(ulong serverTime) => serverTime / 100_000_000_000;
+
+    public static void AskFor(ExecGetScoringForClassic executor, uint page, uint itemsPerPage) =>
+        executor.SetRequestData(page, itemsPerPage, ApiCommon.CorvelVantleHistoryListMaxNum, ContestOnly, NewestFirst);
+
+    /// <summary>A page's scores on one song in one month, and whether the next page may hold more.</summary>
+    public static (List<(uint Score, PluginParloTimeFromYearToSecond Date)> Entries, bool GoesOn) Read(
+        short request, string requestNo, ulong month)
+    {
+        List<(uint, PluginParloTimeFromYearToSecond)> entries = [];
+        for (var i = 0u; i < GetScoringForClassic.GetNumContents(request); i++)
+        {
+            var (date, contents) = (GetScoringForClassic.GetDateTime(request, i), GetScoringForClassic.GetContents(request, i));
+            var sungIn = date.m_year * 100ul + date.m_month;
+            if (sungIn < month)
+                return (entries, false);
+            if (sungIn == month && contents.m_requestNo == requestNo)
+                entries.Add((contents.m_score, date));
+        }
+        return (entries, GetScoringForClassic.GetPageInfo(request).m_hasNext != 0);
+    }
+}

@@ -1,0 +1,112 @@
+using TolvSmph.ServerApi;
+using Scoring = Grisk.Skorva.Plugin;
+
+namespace Vantle;
+
+// During the song. The hidden orientation's board moves too, so that the window may be turned at any moment.
+public sealed partial class Manager
+{
+    const double TOTAL_SCORE_UPDATE_INTERVAL = 10, TOTAL_SCORE_UPDATE_OFFSET_RATIO = 0.05;
+
+    Queue<double> scoreUpdateTimingList = [], pitchRatingUpdateTimingList = [];
+    double scoringStartTimeSec, scoringEndTimeSec;
+
+    /// <summary>The final values are shown.</summary>
+    public bool finishUpdate { get; private set; }
+
+    /// <summary>When to take a running value of a song for which the scoring engine names no times.</summary>
+    public static IEnumerable<double> ComputeUpdateTimes(double startSec, double endSec)
+    {
+        var margin = (endSec - startSec) * TOTAL_SCORE_UPDATE_OFFSET_RATIO;
+        for (var time = startSec + margin + TOTAL_SCORE_UPDATE_INTERVAL; time < endSec - margin; time += TOTAL_SCORE_UPDATE_INTERVAL)
+            yield return time;
+    }
+
+    public void UpdateDrawing(double scoringTimeSec)
+    {
+        if (state != State.Running)
+            return;
+
+        if (!finishUpdate)
+            UpdateIntermediate(scoringTimeSec);
+        Draw();
+    }
+
+    static bool IsDue(Queue<double> times, double now) => times.TryPeek(out var next) && now > next;
+
+    void PrepareSubModule()
+    {
+        if (debugParamteres is { forceScoreHistoryAcquisitionLimit: true, scoreHistoryAcquisitionNumLimits: var limit })
+            rankingDataList = [.. rankingDataList.Take(int.CreateSaturating(limit ?? ApiCommon.CorvelVantleRankGetNum))];
+
+        foreach (var counter in (LiveCounter[])[techniqueCounter, techniqueCounter_Vert, starCounter, starCounter_Vert])
+            counter.Setup();
+        rankingBoard.SetVibrationType(vibrationType);
+        rankingBoard.Prepare(mode, rankingDataList, nationalAverageScore);
+        rankingBoard_Vert.Prepare(mode, rankingDataList, nationalAverageScore);
+        totalScore.Setup();
+        accuracyScore.Reset();
+        currentRankBorad.SetRankingEntryNum((int)ApiCommon.CorvelVantleRankGetNum);
+        currentRankBorad.SetDisplayTotalEntryNum(GetNumDisplayParticipants());
+        currentRankBorad.SetTotalEntryNum(GetNumParticipants());
+        currentRankBorad.Setup();
+
+        scoreUpdateTimingList = Times(Scoring.GetNumIntermediateScoreUpdateTimingsMs(), Scoring.GetIntermediateScoreUpdateTimingsMs);
+        pitchRatingUpdateTimingList =
+            Times(Scoring.GetNumIntermediatePitchRatingUpdateTimingsMs(), Scoring.GetIntermediatePitchRatingUpdateTimingsMs);
+        (finishUpdate, state) = (false, State.Prepared);
+        Draw();
+    }
+
+    Queue<double> Times(int count, Func<int, double> timeMs) => new(count > 0
+        ? Enumerable.Range(0, count).Select(index => timeMs(index) / 1000)
+        : ComputeUpdateTimes(scoringStartTimeSec, scoringEndTimeSec));
+
+    void UpdateIntermediate(double now)
+    {
+        if (IsDue(pitchRatingUpdateTimingList, now))
+        {
+            accuracyScore.SetScore(Scoring.GetIntermediatePitchRating());
+            pitchRatingUpdateTimingList.Dequeue();
+        }
+        if (IsDue(scoreUpdateTimingList, now) && Scoring.GetIntermediateScore() is > 0 and var score)
+        {
+            rankingBoard.UpdateScore((uint)score);
+            rankingBoard_Vert.UpdateScore((uint)score);
+            scoreUpdateTimingList.Dequeue();
+        }
+
+        if (rankingBoard.GetState() == RankingScroll.State.EndScrolling && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
+            ShowStanding();
+        else if (scoreUpdateTimingList.Count == 0 && !rankingBoard.IsBusy && !rankingBoard_Vert.IsBusy
+            && !totalScore.totalScoreAnimator.IsPlaying() && !currentRankBorad.myRankAnimator.IsPlaying())
+            Finish();
+    }
+
+    void ShowStanding()
+    {
+        totalScore.UpdateScore(rankingBoard.list.userScore / 1000f);
+        rankingBoard.UpdateRank();
+        rankingBoard_Vert.UpdateRank();
+        currentRankBorad.UpdateCurrentRank((int)rankingBoard.GetRank());
+    }
+
+    void Finish()
+    {
+        finishUpdate = true;
+        totalScore.EnableBlinkAnimation();
+        accuracyScore.EnableBlinkAnimation();
+        currentRankBorad.ShowFinishingImage();
+    }
+
+    void Draw()
+    {
+        techniqueCounter.Draw();
+        techniqueCounter_Vert.Draw();
+        starCounter.Draw();
+        starCounter_Vert.Draw();
+        currentRankBorad.Draw();
+        rankingBoard.Draw();
+        rankingBoard_Vert.Draw();
+    }
+}

@@ -1,0 +1,92 @@
+using TolvSmph.ServerApi;
+
+namespace Vantle;
+
+// Before the song: the month, the ranking or else the member's own scores, and the national average.
+public sealed partial class Manager
+{
+    const uint PERSONAL_HISTORY_MAX_NUM_ITEMS_PER_PAGE = 128, PerfectScore = 100_000;
+
+    List<Common.RankingData> rankingDataList = [];
+    string requestNumber = "";
+    ulong serverMonth;
+    uint personalHistoryPageNumber, rankingTotalCount, nationalAverageScore;
+
+    ExecGetServerTime execGetServerTime => field ??= Executor<ExecGetServerTime>(CallbackGetServerTime);
+
+    ExecGetScoreMonthlyRankingForClassic execGetScoreMonthlyRanking =>
+        field ??= Executor<ExecGetScoreMonthlyRankingForClassic>(CallbackGetScoreMonthlyRankingForClassic);
+
+    ExecGetScoringForClassic execGetScoring => field ??= Executor<ExecGetScoringForClassic>(CallbackGetScoringForClassic);
+
+    ExecGetScoringDetailForClassic execGetScoringDetail =>
+        field ??= Executor<ExecGetScoringDetailForClassic>(CallbackGetScoringDetailForClassic);
+
+    /// <param name="read">Reads a successful answer, and says which state follows.</param>
+    T Executor<T>(Func<short, State> read) where T : ApiExecutor, new() => Owner.AddExecutor<T>(report =>
+    {
+        state = report.IsSuccess ? read(report.RequestNumber) : State.ErrorOccurred;
+        Owner.CloseExecutors();
+    });
+
+    void Request(ApiExecutor executor, State waiting) => state = executor.StartApi() ? waiting : State.ErrorOccurred;
+
+    State CallbackGetServerTime(short request)
+    {
+        serverMonth = ContestHistory.MonthOf(GetServerTime.GetTime(request));
+        return State.RequestGetNumParticipantsAndRankingData;
+    }
+
+    State CallbackGetScoreMonthlyRankingForClassic(short request)
+    {
+        var count = GetScoreMonthlyRankingForClassic.GetNumRanks(request);
+        var entries = Entries.Of(request, count, GetScoreMonthlyRankingForClassic.GetRank).ToArray();
+        rankingTotalCount = GetScoreMonthlyRankingForClassic.GetRanking(request).m_dataCount;
+        mode = debugParamteres.forcePersonalMode || entries is [] or [{ m_ownFlag: 1 }] ? Common.Mode.Personal : Common.Mode.National;
+        if (mode == Common.Mode.Personal)
+            return State.RequestGetPersonalHistory;
+
+        rankingDataList.AddRange(entries.Select(entry => new Common.RankingData
+        {
+            score = entry.m_score,
+            nickname = entry.m_nickname,
+            prefecture = DivCode.GetPrefName(entry.m_prefecture),
+            isMyBest = entry.m_ownFlag == 1,
+        }));
+        return RankRows();
+    }
+
+    State CallbackGetScoringForClassic(short request)
+    {
+        var (entries, goesOn) = ContestHistory.Read(request, requestNumber, serverMonth);
+        rankingDataList.AddRange(entries.Select(entry => new Common.RankingData
+        {
+            score = entry.Score,
+            nickname = SystemData.SystemSaveData.NickName,
+            prefecture = DivCode.GetPrefName(SystemData.SystemSaveData.DivCode),
+            date = $"{entry.Date.m_year}/{entry.Date.m_month:00}/{entry.Date.m_day:00}",
+        }));
+        personalHistoryPageNumber++;
+        return goesOn ? State.RequestGetPersonalHistory : RankRows();
+    }
+
+    State CallbackGetScoringDetailForClassic(short request)
+    {
+        if (GetScoringDetailForClassic.GetNumContents(request) > 0)
+            nationalAverageScore = GetScoringDetailForClassic.GetContents(request, 0).m_average;
+        if (nationalAverageScore > PerfectScore)
+        {
+            Log.Info("GetScoringDetailForClassic API returns unexpected average value.");
+            nationalAverageScore = 0;
+        }
+        return State.PrepareSubModule;
+    }
+
+    State RankRows()
+    {
+        rankingDataList = [.. rankingDataList.OrderByDescending(row => row.score)];
+        foreach (var (index, row) in rankingDataList.Index())
+            (row.rank, row.isMyBest) = ((uint)index + 1, mode == Common.Mode.Personal ? index == 0 : row.isMyBest);
+        return State.RequestGetNationalAverageScore;
+    }
+}
