@@ -16,11 +16,20 @@ public sealed class LoadingSplash : Component
 
     public void Disable() => indicator.SetActive(false);
 
-    public SceneObject Build()
+    /// <summary>The app's own, which <see cref="Instance"/> finds.</summary>
+    public SceneObject Build() => BuildLocal().Tagged(nameof(LoadingSplash));
+
+    /// <summary>One that belongs to a single view.</summary>
+    public SceneObject BuildLocal() => Showing(new SceneObject { new Box(Palette.Glass, Radii.Sheet) { new Spinner(112) }.Sized(220) }.Blocking());
+
+    /// <summary>A small one for a part of a page, which leaves the pointer alone.</summary>
+    public SceneObject BuildInline() => Showing(new SceneObject { new Spinner(56) });
+
+    SceneObject Showing(SceneObject look)
     {
-        indicator = new SceneObject { new Box(Palette.Glass, Radii.Sheet) { new Spinner(112) }.Sized(220) }.Blocking().Inactive();
+        indicator = look.Inactive();
         var appear = new Clip("appear", PatienceSeconds + FadeSeconds).Fade(indicator, (PatienceSeconds, 0), (PatienceSeconds + FadeSeconds, 1));
         indicator.Add(new ClipPlayer(appear) { PlaysOnEnable = true });
-        return new SceneObject(nameof(LoadingSplash)) { this, indicator }.Tagged(nameof(LoadingSplash));
+        return new SceneObject(nameof(LoadingSplash)) { this, indicator };
     }
 }

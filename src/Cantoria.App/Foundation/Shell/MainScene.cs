@@ -68,10 +68,10 @@ public static class MainScene
 
         yield return Page(ViewType.ViewScore_Detail, ScoreHistoryDetailLayout.Build(screen));
 
-        yield return Page(ViewType.ViewVantle);
+        yield return Page(ViewType.ViewVantle, ContestTopLayout.Build(screen.One<VantleTopLoadingControl>(), screen));
         yield return Page(ViewType.ViewVantle_Help, ViewVantle.Build());
         yield return Page(ViewType.ViewVantle_RankingContest, HistoryPageLayout.ContestScores());
-        yield return Page(ViewType.ViewVantle_RankingSong);
+        yield return Page(ViewType.ViewVantle_RankingSong, RankingPageLayout.Build(screen.One<VantleRankingBoardList>(), screen));
 
         yield return Page(ViewType.ViewMenu_KaraokeSetting, KaraokeSettingsLayout.Build(new KaraokeSetting()));
         yield return Page(ViewType.ViewMenu_NetworkTest, MeasurementLayout.BuildBandwidth(new MeasureBandwidth()));

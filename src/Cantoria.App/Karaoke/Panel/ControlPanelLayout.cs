@@ -26,7 +26,7 @@ static class ControlPanelLayout
                 .Setup(area => area.Clicked += panel.CallOnTap)),
             (panel.uiCanvasGroupRoot = new SceneObject { bar }),
             (panel.soundSlidersCanvasGroup = new SceneObject { card }),
-            KaraokeViewLayout.Splash(panel.favSavingMask),
+            panel.favSavingMask.BuildLocal(),
             UISwitchConfig.Calling(isPortrait =>
             {
                 var (edge, inward) = isPortrait ? (0, 1) : (1, -1);

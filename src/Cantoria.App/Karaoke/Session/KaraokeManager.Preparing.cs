@@ -96,9 +96,9 @@ public sealed partial class KaraokeManager
 
     void updateOnPreparing(Player.Status status)
     {
-        if (Contest is { HasFailed: true })
+        if (Contest is { state: Vantle.Manager.State.ErrorOccurred })
             StopPrepare(ErrorType.PlaybackFailed);
-        if (Contest is { IsPrepared: false } || !IsRecorderPrepared() || !waterMark.Finished)
+        if (Contest is { state: not Vantle.Manager.State.Prepared } || !IsRecorderPrepared() || !waterMark.Finished)
             return;
 
         if (status == Player.Status.Error)

@@ -46,6 +46,7 @@ public sealed partial class KaraokeManager
         if (GetScoreResult(ref scoreResultData))
         {
             serverCommunicator.StartCommunication(song.RequestNo, contentsId, song.LegacyArtistCode, ref scoreResultData, mode);
+            Contest?.RequestFinalRank((uint)scoreResultData.totalScore);
             innerState = InnerState.CommunicationWithServer;
             loadingSplash.Enable();
         }
@@ -61,7 +62,7 @@ public sealed partial class KaraokeManager
 
     void updateOnCommunicationWithServer()
     {
-        if (!serverCommunicator.Finished())
+        if (!serverCommunicator.Finished() || Contest is { IsRequestingFinalRank: true })
             return;
         loadingSplash.Disable();
         if (IsOnline)
@@ -76,7 +77,10 @@ public sealed partial class KaraokeManager
         Rest(State.ScoreResult);
         resultFinished = false;
         SetupScoreResultBeforeShow(ref scoreResultData);
-        SetupScoreResult();
+        if (mode == KaraokeMode.Vantle)
+            SetupVantleScoreResult();
+        else
+            SetupScoreResult();
     }
 
     void SetupScoreResult()

@@ -53,7 +53,7 @@ public sealed partial class KaraokeManager : Component
     bool IsReplay => recordingMode == RecordingMode.Replay;
 
     /// <summary>Null unless this song is sung in the contest.</summary>
-    IContestOverlay? Contest => mode == KaraokeMode.Vantle ? vantleManager : null;
+    Vantle.Manager? Contest => mode == KaraokeMode.Vantle ? vantleManager : null;
 
     public static bool IsOnlineKaraokeMode(OnlineKaraokeMode role) =>
         role is OnlineKaraokeMode.Singer or OnlineKaraokeMode.Listener;
@@ -162,7 +162,7 @@ public sealed partial class KaraokeManager : Component
     {
         var status = innerState == InnerState.Stop ? Player.Status.Stop : player.status;
         WatchBuffering();
-        vantleManager?.UpdateState();
+        vantleManager.UpdateState();
         recordingManager.UpdateState();
 
         switch (innerState)

@@ -6,7 +6,6 @@ namespace TolvSmph;
 // The view that the session runs in: showing and hiding, its shape, the fades and the progress.
 public sealed partial class KaraokeManager
 {
-    const float ContestVideoScale = 0.74583334f;
     const int QuietestMicLevel = -15;
     const float SegmentClimbSec = 1.7f;
 
@@ -22,6 +21,7 @@ public sealed partial class KaraokeManager
     internal UserReportSender userReportSender = null!;
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
+    internal KaraokeViewLayout.Arrangement layOutPerformance = null!;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];
 
     float fadeTime, totalDurationMs, currentPlayTimeMs, elapsedPreparingTime;
@@ -31,7 +31,7 @@ public sealed partial class KaraokeManager
 
     public float fadeOutDuration { get; set; } = 3;
 
-    public IContestOverlay? vantleManager { get; set; }
+    public Vantle.Manager vantleManager { get; } = new();
 
     public PreparingSliderBase preparingSliderBase { get; } = new();
 
@@ -59,8 +59,7 @@ public sealed partial class KaraokeManager
     public void OnRotation(bool isPortrait)
     {
         var isBesideBoard = Contest is not null && !isPortrait;
-        karaokeVideoImageObject.Scale = new Vector2(isBesideBoard ? ContestVideoScale : 1);
-        vantleManager?.SetBackground(isBesideBoard);
+        layOutPerformance(isPortrait, Contest is not null);
         KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, hasStaff: isScoringEnabled);
         heading.ShowMode(mode);
 

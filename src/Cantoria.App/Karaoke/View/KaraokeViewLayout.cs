@@ -11,6 +11,11 @@ static class KaraokeViewLayout
     const float StaffTop = 120, MarksHeight = 84, PortraitScale = 9f / 16;
     const float PortraitVideoTop = 630, PortraitVideoHeight = 1080 * PortraitScale;
     const float PortraitVideoBottom = PortraitVideoTop + PortraitVideoHeight;
+    const float ContestVideoScale = 0.74583334f, ContestHeadingScale = 0.6f, ContestPortraitStaffHeight = 314;
+
+    public delegate void Arrangement(bool isPortrait, bool isContest);
+
+    static float ContestPortraitVideoTop => Canvases.Portrait.Y - Vantle.ContestOverlayLayout.PortraitHeight - PortraitVideoHeight;
 
     public static SceneObject Build(KaraokeManager session, MainScreen screen)
     {
@@ -32,8 +37,8 @@ static class KaraokeViewLayout
                 performance,
                 (session.fadeImage = new Box(SKColors.Black) { CoversSiblings = true }),
                 OverlayLayouts.Preparing(session.preparingSliderBase, session.heading),
-                Splash(session.loadingSplash),
-                Splash(session.seekingSplash),
+                session.loadingSplash.BuildLocal(),
+                session.seekingSplash.BuildLocal(),
                 panel,
             },
             session.scoreResultBase = new SceneObject("ScoreResult"),
@@ -43,9 +48,6 @@ static class KaraokeViewLayout
                 session.dialog.Build(),
             });
     }
-
-    /// <summary>One of the view's own indicators, which is not to be taken for the app's.</summary>
-    public static SceneObject Splash(LoadingSplash splash) => splash.Build().Setup(it => it.Tag = null);
 
     /// <summary>The key indicator takes a corner of the picture, but never one that the staff needs.</summary>
     public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
@@ -80,17 +82,27 @@ static class KaraokeViewLayout
         }.Padded(Space.Huge, 0).High(MarksHeight).PinY(1);
         session.faderGroups = [staff, marks, heading];
 
-        var frame = new SceneObject("Performance") { video, heading, preview, marks, key }.At(Anchor.Center);
-        return frame.With(UISwitchConfig.Calling(isPortrait =>
+        var corner = new SceneObject { preview, key };
+        var contest = Vantle.ContestOverlayLayout.Build(session.vantleManager, screen);
+        var frame = new SceneObject("Performance") { video, contest, heading, marks, corner.At(Anchor.TopLeft) }.At(Anchor.Center);
+        session.layOutPerformance = (isPortrait, isContest) =>
         {
-            frame.SizeDelta = isPortrait ? Canvases.Portrait : Canvases.Landscape;
+            // A contest's board takes the right and the bottom of a wide window, and the lower half of a tall one.
+            var isAboveBoard = isContest && isPortrait;
+            var videoTop = isAboveBoard ? ContestPortraitVideoTop : isPortrait ? PortraitVideoTop : 0;
+            frame.SizeDelta = corner.SizeDelta = isPortrait ? Canvases.Portrait : Canvases.Landscape;
             video.SizeDelta = Canvases.Landscape * (isPortrait ? PortraitScale : 1);
-            video.Y = isPortrait ? -PortraitVideoTop : 0;
+            video.Scale = corner.Scale = new Vector2(isContest && !isPortrait ? ContestVideoScale : 1);
+            video.Y = -videoTop;
             staff.Scale = new Vector2(isPortrait ? PortraitScale : 1);
-            staff.Y = isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
-            (pane.IsVisible, heading.IsVisible) = (isPortrait, isPortrait);
+            staff.Y = isAboveBoard ? ContestPortraitStaffHeight
+                : isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
+            (pane.IsVisible, heading.IsVisible, contest.IsVisible) = (isPortrait, isPortrait, isContest);
+            heading.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
+            corner.Y = isAboveBoard ? PortraitVideoBottom + MarksHeight - videoTop : 0;
             preview.Position = new Vector2(-Space.Margin, isPortrait ? -PortraitVideoBottom - 100 : -450);
-            marks.Y = isPortrait ? -PortraitVideoBottom : -Space.Medium;
-        }));
+            marks.Y = isPortrait ? -videoTop - PortraitVideoHeight : isContest ? 0 : -Space.Medium;
+        };
+        return frame;
     }
 }

@@ -10,4 +10,11 @@ public static class ExecutorExtensions
         executor.ApiFinished += listener;
         return executor;
     }
+
+    /// <summary>Drops the requests of all the object's executors. None of them will be reported.</summary>
+    public static void CloseExecutors(this SceneObject owner)
+    {
+        foreach (var executor in owner.Components.OfType<ApiExecutor>())
+            executor.CloseExecutor();
+    }
 }

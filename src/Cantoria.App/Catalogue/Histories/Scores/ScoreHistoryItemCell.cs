@@ -13,6 +13,9 @@ public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
         row.Trailing.Add(stamp);
     }
 
+    /// <summary>Only on the contest page.</summary>
+    public VantleTopLoadingControl? vantleTopLoadingControl { get; init; }
+
     public override void UpdateContent(ScoreHistoryItemData itemData)
     {
         var day = itemData.datetime;
@@ -23,6 +26,14 @@ public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
 
     public void UpdateScore(ScoreHistoryDetail scoreHistoryDetail) => scoreHistoryDetail.StartGetDtail(
         ItemData.scoringContents.m_requestNo, ItemData.scoringContents.m_scoringResultInfoId, ItemData.datetime);
+
+    public void PrepareRankingBoardList(VantleRankingBoardList list) => list.GetRankingList(ItemData.scoringContents.m_requestNo);
+
+    public void OnTapFromVantleTop(VantleRankingBoardList list)
+    {
+        vantleTopLoadingControl?.StopLoading();
+        PrepareRankingBoardList(list);
+    }
 
     protected override void OnTapped()
     {

@@ -83,9 +83,7 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
     void ClearContent()
     {
         // An answer that is still on its way would describe the former song.
-        m_execGetMusicDetail?.CloseExecutor();
-        foreach (var executor in Owner.Components.OfType<ApiExecutor>())
-            executor.CloseExecutor();
+        Owner.CloseExecutors();
 
         ResetAll();
         ShowSong("", "");

@@ -11,7 +11,7 @@ static class ContestTopLayout
         return ScrollPage.Of(new Column(Space.Medium)
         {
             Introduction(screen),
-            new Grid(ColumnWidth, Space.Large) { Featured(control.rankingList, screen) },
+            new Grid(ColumnWidth, Space.Large) { Featured(control.rankingList, screen), Latest(control, screen) },
         }, Space.PageWidth + 2 * Space.Margin).With(control);
     }
 
@@ -39,6 +39,23 @@ static class ContestTopLayout
         (list.messages = new(MaterialIconKind.TrophyOutline, "開催中のコンテストはありません", list.StartQuery)),
         Loading(ListViewLayout.Build(list, () => new VantleRankingItemCell(screen)), list.loadingSplash),
     };
+
+    static Section Latest(VantleTopLoadingControl control, MainScreen screen)
+    {
+        var list = control.histList;
+        return new("あなたの最近の挑戦")
+        {
+            Loading(ListViewLayout.Build(list, Cell, MaterialIconKind.MicrophoneVariant, "まだ挑戦した曲はありません"), list.loadingSplash = new()),
+            (list.fullListButton = new TextButton("すべて見る", () => screen.Open(ViewType.ViewVantle_RankingContest)).Inactive()),
+        };
+
+        ScoreHistoryItemCell Cell() => new(cell =>
+        {
+            cell.OnTapFromVantleTop(screen.One<VantleRankingBoardList>());
+            screen.Open(ViewType.ViewVantle_RankingSong);
+        })
+        { vantleTopLoadingControl = control };
+    }
 
     static SceneObject Loading(SceneObject list, LoadingSplash splash) => new() { list, splash.BuildInline().High(157).PinY(1).Floating() };
 }

@@ -4,11 +4,13 @@ namespace TolvSmph;
 public sealed class VantleTopLoadingControl : Component
 {
     public readonly VantleTopRankingList rankingList = new();
+    public readonly VantleTopHistList histList = new();
     bool supressedOnce;
 
     public void StartLoading()
     {
         rankingList.StartQuery();
+        histList.StartQuery();
     }
 
     /// <summary>A tap that leaves the page stops the queries itself, so the slide that follows is passed over.</summary>
@@ -20,6 +22,8 @@ public sealed class VantleTopLoadingControl : Component
 
         if (rankingList.IsLoading)
             rankingList.StopQuery();
+        if (histList.IsLoading)
+            histList.StopQuery();
     }
 
     protected override void OnCreate() => Owner.GetComponentInParent<ViewBase>()!.onFadeOutStart += StopLoading;

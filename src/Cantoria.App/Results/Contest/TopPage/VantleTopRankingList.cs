@@ -37,9 +37,7 @@ public sealed class VantleTopRankingList : NonScrollingListViewBase<VantleRankin
     public void StopQuery()
     {
         StopAllRoutines();
-        execGetMusicDetail?.CloseExecutor();
-        foreach (var executor in Owner.Components.OfType<ApiExecutor>())
-            executor.CloseExecutor();
+        Owner.CloseExecutors();
         loadingSplash.Disable();
     }
 
