@@ -36,9 +36,9 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Polls in real time until <paramref name="look"/> finds something, while the program lives.</summary>
-    public string Await(Func<string?> look, Func<string> what)
+    public string Await(Func<string?> look, Func<string> what, int pollMs = 50)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience && !HasExited; Thread.Sleep(50))
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience && !HasExited; Thread.Sleep(pollMs))
             if (look() is { Length: > 0 } found)
                 return found;
         throw new TimeoutException($"Waited in vain for {what()}\n{string.Join('\n', lines.TakeLast(30))}");

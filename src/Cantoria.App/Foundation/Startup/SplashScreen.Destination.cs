@@ -53,7 +53,7 @@ public sealed partial class SplashScreen
         if (!shouldSkipToOnlineLobby)
             return linkedSong.urlElements is null ? State.TransitToMainView : State.GettingMusicDetailsByURL;
         isEnterableLobbyFound = false;
-        execGetLobbyToken.SetRequestData(ApiCommon.CompId, SystemData.SystemSaveData.ZorpId, LoginManager.AuthToken);
+        execGetLobbyToken.SetRequestData(ApiCommon.CompId, SystemData.SystemSaveData.PublicId, LoginManager.AuthToken);
         isLobbyCheckFinished = !execGetLobbyToken.StartApi();
         return State.WaitingForFinishOnlineLobbyCheck;
     }

@@ -60,7 +60,7 @@ public sealed partial class SplashScreen(MainScreen screen) : SpriteLoader
     }
 
     // The logo has been up since the first scene, so the time that this scene took to build is part of the wait.
-    protected override void OnStart() => waitTimeSec = FirstWaitSeconds - (float)FrameClock.RealTime;
+    protected override void OnStart() => waitTimeSec = FirstWaitSeconds - FirstScene.SecondsShown;
 
     protected override void OnFrame()
     {

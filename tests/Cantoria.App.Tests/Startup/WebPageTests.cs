@@ -1,0 +1,71 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Cantoria.App.Tests.Startup;
+
+public sealed class WebPageTests : IDisposable
+{
+    readonly Journey app = Journey.AsNewMember();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void EveryRowOfTheHelpOpensItsPage()
+    {
+        (string Row, string Words)[] pages =
+        [
+            ("遊び方", "はじめての一曲"), ("よくある質問", "自分の声が"), ("お問い合わせ", "お問い合わせ先"), ("利用規約", "禁止事項"),
+            ("プライバシーポリシー", "ほかの人に見える"), ("特定商取引法に基づく表記", "利用料金"), ("ライセンス", "AngleSharp"),
+        ];
+        app.Tap("メニュー").Tap("ヘルプ");
+        foreach (var (row, words) in pages)
+            app.Tap(row).WaitFor(words).Press(Key.Escape).WaitUntilGone(words);
+        app.Tap("メニュー").Tap("プロフィール").Tap("プロフィールと引き継ぎについて").WaitFor("アカウントの鍵").Settle();
+        MainScreen.Current.Open(ViewType.ViewVantle_Help);
+        app.WaitFor("参加するには");
+    }
+
+    [Fact]
+    public void NoPageOfTheEnvironmentOrOfItsLinksIsMissing()
+    {
+        var help = Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help");
+        var named = typeof(EnvironmentData).GetProperties().Select(page => (string)page.GetValue(SystemData.EnvironmentData)!);
+        var linked = Directory.GetFiles(help).SelectMany(file => Regex.Matches(File.ReadAllText(file), "href=\"([^\"#]+)"));
+        Assert.All(named.Concat(linked.Select(link => link.Groups[1].Value)), page =>
+            Assert.True(File.Exists(Path.Combine(help, Path.GetFileName(page)))));
+    }
+
+    [Fact]
+    public void LinksScrollOrLoadOrLeaveTheAppAndNothingElse()
+    {
+        var filler = string.Concat(Enumerable.Repeat("<p>ながい</p>", 60));
+        Open($"""
+            <p><a href="#end">おわりへ</a> <a href="https://example.com/">そとへ</a> <a href="file:///etc/passwd">ファイル</a>
+            <a href="quenta/android/help/faq.html">つぎへ</a><script>かくれた</script>{filler}<h2 id="end">おわり</h2>
+            {string.Concat(Enumerable.Repeat("<ul><li><b>", 400))}
+            """);
+        app.Tap("そとへ");
+        Assert.Equal([new Uri("https://example.com/")], app.Browser.Opened);
+        Assert.False(app.CanTap("ファイル") || app.Sees("かくれた"));
+
+        var scroll = app.Tap("おわりへ").Find<WebView>().GetComponentInChildren<ScrollView>()!;
+        Assert.InRange(scroll.Offset, 3000, scroll.MaxOffset);
+        app.Tap("つぎへ").WaitFor("自分の声が");
+    }
+
+    [Fact]
+    public void APageThatDoesNotComeCanBeTriedAgain()
+    {
+        app.Service.Faults.Stall("faq");
+        app.Tap("メニュー").Tap("ヘルプ").Tap("よくある質問").WaitFor("読み込めませんでした");
+        app.Service.Faults.Clear();
+        app.Tap("もう一度試す").WaitFor("自分の声が");
+    }
+
+    void Open(string html)
+    {
+        var bytes = Encoding.UTF8.GetBytes(html);
+        app.Service.Faults.Send("sample", bytes, bytes.Length);
+        MainScreen.Current.OpenWeb("見本", "/cwa/sample.html");
+    }
+}
