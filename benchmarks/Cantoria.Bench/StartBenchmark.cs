@@ -18,6 +18,9 @@ sealed class StartBenchmark : IBenchmark
         {
             using var data = new TempFolder();
             Register(data.Path);
+
+            // A member has run the app before, which leaves a profile that speeds up later starts.
+            Console.WriteLine($"cold_start_ms: {Measure(data.Path).HomeMs}");
             var starts = Enumerable.Range(0, Math.Max(1, given.GetValue(runs))).Select(_ => Measure(data.Path)).ToList();
             var median = starts.OrderBy(start => start.HomeMs).ElementAt(starts.Count / 2);
             Console.WriteLine($"splash_shown_ms: {median.SplashMs}");
@@ -43,7 +46,9 @@ sealed class StartBenchmark : IBenchmark
         using var app = new ChildProcess(
             "dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", dataFolder, "--set", "Log:Level=Information"],
             hasDisplay ? [] : [("SDL_VIDEO_DRIVER", "offscreen")]);
-        return (TimeOf("[PermissionChecker]"), TimeOf("Showing Browsing."));
+        var times = (TimeOf("[PermissionChecker]"), TimeOf("Showing Browsing."));
+        app.Terminate();
+        return times;
 
         long TimeOf(string logged)
         {

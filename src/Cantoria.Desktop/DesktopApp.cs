@@ -18,6 +18,8 @@ static class DesktopApp
             return;
         }
 
+        HeadStart.BeginDrawing();
+        HeadStart.ReplayLastStart(paths);
         using var service = new ServiceInUse(launch, choice);
         using var window = new SdlWindow(settings, logger);
         using var audio = new SdlAudio(settings, TimeProvider.System, logger);
