@@ -47,7 +47,7 @@ sealed class StartBenchmark : IBenchmark
             "dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", dataFolder, "--set", "Log:Level=Information"],
             hasDisplay ? [] : [("SDL_VIDEO_DRIVER", "offscreen")]);
         var times = (TimeOf("[PermissionChecker]"), TimeOf("Showing Browsing."));
-        app.Terminate();
+        app.Await(() => Directory.GetFiles(Path.Combine(dataFolder, "cache"), "*.profile").FirstOrDefault(), () => "the start's profile");
         return times;
 
         long TimeOf(string logged)

@@ -8,6 +8,8 @@ namespace Cantoria.Desktop;
 /// <summary>Three quarters of a start go into compiling code. This moves most of that onto other cores.</summary>
 static class HeadStart
 {
+    static readonly TimeSpan StartLength = TimeSpan.FromSeconds(6);
+
     /// <summary>Loads the drawing library, the fonts and the table of icons, which is one huge method, while the window opens.</summary>
     public static void BeginDrawing()
     {
@@ -20,5 +22,6 @@ static class HeadStart
     {
         ProfileOptimization.SetProfileRoot(paths.Cache);
         ProfileOptimization.StartProfile("start.profile");
+        Task.Delay(StartLength).ContinueWith(_ => ProfileOptimization.StartProfile(null));
     }
 }

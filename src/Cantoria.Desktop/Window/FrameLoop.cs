@@ -22,6 +22,11 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
     public void Run()
     {
         FitStage();
+
+        // The logo goes up before any frames are caught up with, since one of those builds the main scene.
+        stage.Step();
+        window.Presenter.Present(stage);
+
         var nextFrame = (long)SDL_GetTicksNS();
         while (!isClosed && !stage.IsQuitRequested)
         {

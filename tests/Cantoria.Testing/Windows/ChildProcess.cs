@@ -52,14 +52,6 @@ public sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>Asks the program to end, as a shell's kill does, and waits until it has.</summary>
-    public int Terminate()
-    {
-        using var signal = new ChildProcess("sh", ["-c", $"kill {process.Id}"]);
-        signal.WaitForExit();
-        return WaitForExit();
-    }
-
     public void Kill()
     {
         process.Kill(entireProcessTree: true);

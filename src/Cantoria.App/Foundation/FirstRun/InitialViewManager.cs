@@ -1,3 +1,5 @@
+using TolvSmph.OnlineKaraoke;
+
 namespace TolvSmph;
 
 /// <summary>Slides between the splash and the first-run pages, hands over to the main screen, and comes back from it.</summary>
@@ -59,7 +61,7 @@ public sealed class InitialViewManager : Component
     public void ProceedToOnlineLobby(string lobbyId)
     {
         OnlineLobby.Instance.CheckStatusAndRequestJoinLobby(lobbyId);
-        AfterThisSlide(() => MainScreen.Current.OpenTab(ViewType.ViewOnlineRoom));
+        AfterThisSlide(EnterLobbyView);
         ProceedToMainView();
     }
 
@@ -82,6 +84,13 @@ public sealed class InitialViewManager : Component
     }
 
     protected override void OnCreate() => currentPage = nextPage = splashPage;
+
+    // Once entered, the activator follows the lobby's state by itself, so there is no need to wait for the join.
+    static void EnterLobbyView()
+    {
+        OnlineLobbyViewActivator.Instance.Leave();
+        OnlineLobbyViewActivator.Instance.Enter();
+    }
 
     bool HasHeadBar(SceneObject page) => page == registerPage || page == webviewPage;
 
