@@ -23,8 +23,6 @@ public sealed class SongCoverTests
         using var screen = app.Host.Capture();
         using var pixels = SKBitmap.Decode(screen.EncodePng());
         Assert.Equal(isPicture, pixels.GetPixel((int)middle.X, (int)middle.Y) == SKColors.Black);
-
-        app.Stage.NeedsRedraw = false;
         Assert.False(app.Run(3).Stage.NeedsRedraw);
     }
 }
