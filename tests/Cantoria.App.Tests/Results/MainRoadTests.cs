@@ -5,8 +5,10 @@ public sealed class MainRoadTests
     [Fact]
     public void A_member_finds_a_song_sings_it_keeps_a_picture_and_meets_the_score_again()
     {
-        using var app = Journey.AsNewMember("たろう", new TestSong("さくらさくら"));
-        app.OpenSongPage("さくらさくら").Choose("キー", "♯2").ChooseScoring().Sing(Singer.InTune with { Transpose = 2 }).WaitForResult();
+        using var app = new Journey(songs: [new TestSong("さくらさくら")]).Register("たろう");
+        app.TypeSearch("さく").WaitFor("検索候補").Tap("さくらさくら").WaitFor("検索結果：1件").Tap("さくらさくら").WaitFor("楽曲情報");
+        app.Tap("歌詞").Settle().Press(Engine.Key.Escape).Settle();
+        app.Choose("キー", "♯2").ChooseScoring().Sing(Singer.InTune with { Transpose = 2 }).WaitForResult();
         var first = app.ShownTotal;
         Assert.InRange(first, 80, 100);
         Assert.Equal("--.---", Details(app).prevScoreText.Text);

@@ -1,0 +1,21 @@
+namespace Cantoria.App.Tests.RealWindows;
+
+public class FirstSongTests
+{
+    [Fact]
+    public void ANewMemberFindsASongAndSingsItWithMouseAndKeyboard()
+    {
+        // Latin letters only: to type others xdotool remaps keys, and on a busy machine it loses some.
+        using var songs = new TempFolder();
+        new TestSong("Quiet Harbour", "Night Ferry") { Lyrics = ["lan|terns", "home|ward"], OutroMs = 60_000 }.WriteTo(songs.Path);
+        using var window = new RealWindow("--songs", songs.Path).Register("taro");
+
+        window.Tap("検索欄").WaitFor("歌いたい曲をさがしましょう").Type("qu").Tap("Quiet Harbour").Tap("Night Ferry");
+        window.Tap("歌詞").Tap("戻る").Tap("キーを上げる").WaitFor("♯1").Tap("キーを上げる").WaitFor("♯2");
+        window.Tap("採点を上げる").WaitFor("燦律Vantle").Tap("採点を上げる").WaitFor("歌を分析して採点");
+        window.Tap("歌う").WaitFor("homeward").Press("alt+F4");
+
+        Assert.Equal(0, window.App.WaitForExit());
+        Assert.DoesNotContain(window.App.Lines, line => line.Contains("Exception"));
+    }
+}
