@@ -20,8 +20,9 @@ public sealed class SongCoverTests
         using var app = Journey.AsMemberOf(service).Search("さくら").Run(3);
 
         var middle = app.Find<SearchResultListKeyword>().Owner.GetComponentInChildren<SongCover>()!.ScreenCenter;
-        using var screen = app.Host.Capture();
-        using var pixels = SKBitmap.Decode(screen.EncodePng());
+        using var pixels = new SKBitmap((int)app.Stage.Root.Width, (int)app.Stage.Root.Height);
+        using var canvas = new SKCanvas(pixels);
+        app.Stage.Draw(canvas);
         Assert.Equal(isPicture, pixels.GetPixel((int)middle.X, (int)middle.Y) == SKColors.Black);
         Assert.False(app.Run(3).Stage.NeedsRedraw);
     }

@@ -5,10 +5,9 @@ public class FirstSongTests
     [Fact]
     public void ANewMemberFindsASongAndSingsItWithMouseAndKeyboard()
     {
-        // Latin letters only: to type others xdotool remaps keys, and on a busy machine it loses some.
         using var songs = new TempFolder();
         new TestSong("Quiet Harbour", "Night Ferry") { Lyrics = ["lan|terns", "home|ward"], OutroMs = 60_000 }.WriteTo(songs.Path);
-        using var window = new RealWindow("--songs", songs.Path).Register("taro");
+        using var window = new RealWindow("--songs", songs.Path).Register();
 
         window.Tap("検索欄").WaitFor("歌いたい曲をさがしましょう").Type("qu").Tap("Quiet Harbour").Tap("Night Ferry");
         window.Tap("歌詞").Tap("戻る").Tap("キーを上げる").WaitFor("♯1").Tap("キーを上げる").WaitFor("♯2");

@@ -48,8 +48,14 @@ public sealed class RealWindow : IDisposable
     }
 
     /// <summary>Goes through the first-run pages to home.</summary>
-    public RealWindow Register(string nickname = "たろう") =>
-        Tap("はじめる").Tap("同意する").Tap("ニックネーム欄").Type(nickname).WaitFor(nickname).Tap("登録する").WaitFor("メニュー");
+    public RealWindow Register(string nickname = "たろう")
+    {
+        Tap("はじめる").Tap("同意する").Tap("ニックネーム欄");
+
+        // To type kana xdotool remaps a key for a moment, and a busy machine may miss that moment.
+        App.Await(() => Press("ctrl+a").Type(nickname).Texts.Contains(nickname) ? nickname : null, () => "the typed nickname");
+        return Tap("登録する").WaitFor("メニュー");
+    }
 
     public RealWindow Type(string text)
     {
