@@ -11,8 +11,17 @@ return Cantoria.Desktop.CommandLine.Run(args, stage =>
 {
     if (Environment.GetEnvironmentVariable("ONLOOKER_CAMERA") is not null)
         stage.Provide<ICamera>(new FakeCamera());
+    if (int.TryParse(Environment.GetEnvironmentVariable(RealWindow.HumVariable), out var hertz))
+        Hum(stage, hertz);
     new Thread(() => Serve(stage)) { IsBackground = true }.Start();
 });
+
+static void Hum(Stage stage, int hertz)
+{
+    var card = new FakeSoundCard { Voice = frame => 0.2f * (float)Math.Sin(Math.Tau * hertz * frame / AudioFormat.SampleRate) };
+    stage.Provide<IAudioOutput>(card).Provide<IAudioInput>(card);
+    Stage.Spawn(new SceneObject { OutlivesScene = true }.With(new Hooks { EveryFrame = () => card.Pump() }));
+}
 
 void Serve(Stage stage)
 {

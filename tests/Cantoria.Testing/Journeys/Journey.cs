@@ -53,6 +53,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Of journeys that step in turn on one service only one may, or its time runs faster than their frames.</summary>
     public bool TurnsClock { get; set; } = true;
 
+    /// <summary>What else happens in each of its frames, such as a frame of the other members' apps.</summary>
+    public Action<TimeSpan>? Meanwhile { get; set; }
+
     public string DataFolder => folder.Path;
 
     /// <summary>A member who has registered before starts the app and is on the home page.</summary>
@@ -152,6 +155,8 @@ public sealed partial class Journey : IDisposable
 
     void TurnClock(TimeSpan frame)
     {
+        Meanwhile?.Invoke(frame);
+        Stage.MakeCurrent();
         Service.AwaitRequests();
         Service.AwaitSong();
         AwaitTake();

@@ -6,21 +6,24 @@ namespace Cantoria.Testing;
 /// <summary>The desktop program in a process and on a virtual screen of its own, worked with a real pointer and keyboard.</summary>
 public sealed class RealWindow : IDisposable
 {
-    public const string SocketVariable = "ONLOOKER_SOCKET";
+    public const string SocketVariable = "ONLOOKER_SOCKET", HumVariable = "ONLOOKER_HUM";
 
     readonly TempFolder folder = new();
     readonly ChildProcess screen, windowManager;
     readonly (string, string?)[] environment;
     readonly string window;
 
-    public RealWindow(params string[] arguments)
+    public RealWindow(params string[] arguments) : this(arguments, humsHertz: null) { }
+
+    /// <param name="humsHertz">The note that the microphone hears all the time, on a sound card that keeps pace with the frames.</param>
+    public RealWindow(string[] arguments, int? humsHertz)
     {
         screen = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-noreset"]);
         var display = screen.Await(() => screen.Lines.FirstOrDefault(line => line.All(char.IsAsciiDigit)), () => "a display");
         environment =
         [
             ("DISPLAY", $":{display}"), ("WAYLAND_DISPLAY", null), ("XMODIFIERS", null), ("LC_ALL", "C.UTF-8"),
-            ("SDL_AUDIO_DRIVER", "dummy"), (SocketVariable, folder["onlooker"]),
+            ("SDL_AUDIO_DRIVER", "dummy"), (SocketVariable, folder["onlooker"]), (HumVariable, humsHertz?.ToString(null, null)),
         ];
         windowManager = new ChildProcess("openbox", ["--startup", "echo managing"], environment);
         windowManager.Await(() => windowManager.Lines.FirstOrDefault(line => line == "managing"), () => "the window manager");
@@ -35,6 +38,12 @@ public sealed class RealWindow : IDisposable
     public RealWindow WaitFor(string text)
     {
         App.Await(() => Texts.Contains(text, StringComparison.Ordinal) ? text : null, () => $"\"{text}\" among {Texts}");
+        return this;
+    }
+
+    public RealWindow WaitUntilGone(string text)
+    {
+        App.Await(() => Texts is var all && !all.Contains(text, StringComparison.Ordinal) ? all : null, () => $"\"{text}\" to go from {Texts}");
         return this;
     }
 

@@ -39,6 +39,7 @@ public sealed partial class KaraokeController : Component
         (pauseButton.Interactable, restartButton.Interactable) = (isOwnSong && pauseButtonInteractable, isOwnSong);
         pauseButton.Look = pauseButton.Interactable ? ButtonLook.Primary : ButtonLook.Secondary;
         seekSliderRoot.IsVisible = isOwnSong;
+        restartButton.SetActive(!isOnlineKraokeMode);
         UpdateOnlineButtonVisibility(isOnlineKraokeMode);
         if (isOnlineKraokeMode)
             return;

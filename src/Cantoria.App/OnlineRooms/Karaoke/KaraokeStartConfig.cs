@@ -10,6 +10,7 @@ public sealed record KaraokeStartConfig(
         {
             RequestNo = song.RequestNo,
             UseLegacyContentsInfo = song.UseLegacyContentsInfo,
+            OriginalContentsId = song.DefaultContentsId,
             DefaultContentsId = song.DefaultContentsId,
             GuideVocalContentsId = song.GuideVocalContentsId,
             OriginalVideoContentsId = song.OriginalVideoContentsId,

@@ -43,6 +43,7 @@ public sealed partial class OnlineKaraokeManager
             karaokeManager.VideoController = karaokeManager.telopSurface;
             karaokeManager.SetKaraokeMode(KaraokeMode.Normal, RecordingMode.None, RecordingTarget.None);
         }
+        karaokeManager.levelMeterImage.SetActive(IsSinger);
         karaokeManager.heading.ShowSong(song.songInformation.SongName, song.songInformation.ArtistName);
         karaokeManager.ShowKaraokeView();
     }
@@ -81,6 +82,7 @@ public sealed partial class OnlineKaraokeManager
         session.SetReferenceData(referenceData, referenceDataSize);
         session.SetKaraokeMode(isSessionScored ? KaraokeMode.Scoring : KaraokeMode.Normal, RecordingMode.None, RecordingTarget.None);
         session.SetOnlineKaraokeMode(IsSinger ? OnlineKaraokeMode.Singer : OnlineKaraokeMode.Listener);
+        session.levelMeterImage.SetActive(IsSinger);
         session.recItem = null;
 
         isSessionSetUp = session.PreparePlayback(restart: false);

@@ -71,13 +71,15 @@ public sealed partial class OnlineKaraokePreparer(Component host)
             yield break;
         }
 
-        var isAnswered = config.scoringMode == KaraokeManager.KaraokeMode.Normal;
-        for (var retries = 0; !isAnswered && retries <= GetReferenceDataMaxRetryCount; retries++)
+        // A song without reference data is refused like any bad request; after one more try it is sung unscored.
+        var outcome = config.scoringMode == KaraokeManager.KaraokeMode.Normal ? ApiResultState.Success : ApiResultState.OtherError;
+        for (var retries = 0; outcome == ApiResultState.OtherError && retries <= GetReferenceDataMaxRetryCount; retries++)
         {
             RequestReferenceData(config.RequestNo);
             yield return Wait.Until(() => !execGetRefData.IsExecuting);
-            isAnswered = TakeReferenceData();
+            outcome = execGetRefData.FinishedArg is { } report ? TakeReferenceData(report) : ApiResultState.OtherError;
         }
+        var isAnswered = outcome is ApiResultState.Success or ApiResultState.OtherError;
         if ((isAnswered ? FindObstacle(config) : ResultType.FStartGetRequestData) is { } obstacle)
         {
             FinishPreparing(obstacle);
@@ -105,31 +107,26 @@ public sealed partial class OnlineKaraokePreparer(Component host)
         log.Info($"execGetRefData.StartApi(); (requestNo={requestNo})");
     }
 
-    /// <summary>Says whether the service answered, be it only that the song has no reference data.</summary>
-    bool TakeReferenceData()
+    ApiResultState TakeReferenceData(EventArgsApiExecutorFinished report)
     {
-        if (execGetRefData.FinishedArg is not { } report)
-            return false;
         if (!report.IsSuccess)
         {
             log.Info($"Failed to GetScoringReferenceData API. (status={report.StatusCode:x})");
-            return report.ApiResult == ApiResultState.OtherError && report.StatusCode != ApiCommon.StatusCode_UnknownError;
+            return report.ApiResult;
         }
 
         var data = GetScoringReferenceData.GetData(report.RequestNumber);
-        if (data.Length == 0)
-        {
+        referenceData = data.Length > 0 ? data : null;
+        if (referenceData is null)
             log.Info("ReferenceData size was invalid. (size=0)");
-            return true;
-        }
-        referenceData = data;
-        Log.Info($"Reference Data Size: {data.Length}");
+        else
+            Log.Info($"Reference Data Size: {data.Length}");
         if (data.Length >= 3)
         {
             Log.Info($"First Three: {data[0]:X2} {data[1]:X2} {data[2]:X2}");
             Log.Info($"Last Three: {data[^3]:X2} {data[^2]:X2} {data[^1]:X2}");
         }
-        return true;
+        return ApiResultState.Success;
     }
 
     void FinishPreparing(ResultType result)

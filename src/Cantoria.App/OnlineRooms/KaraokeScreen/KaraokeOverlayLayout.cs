@@ -6,7 +6,7 @@ namespace TolvSmph.OnlineKaraoke;
 /// </summary>
 static class KaraokeOverlayLayout
 {
-    const float Shrunk = 0.72f, ColumnWidth = 520, StripHeight = 290;
+    const float Shrunk = 0.72f, ColumnWidth = 520, StripHeight = 290, PanelHeight = 140;
 
     public static SceneObject Build(MainScreen screen, Action askToLeave)
     {
@@ -29,7 +29,7 @@ static class KaraokeOverlayLayout
         {
             session.heading.Name(TextStyle.Title, Anchor.Left),
             session.heading.Artist(TextStyle.Body.In(Palette.Muted), Anchor.Left),
-        }.Wide(640).At(Anchor.BottomLeft, Space.Huge, 130);
+        }.Wide(640).At(Anchor.BottomLeft, Space.Huge, 80);
         var menu = listener.menuIcons = new Row(Space.Small)
         {
             Switcher(listener),
@@ -60,7 +60,7 @@ static class KaraokeOverlayLayout
             frame.Alpha = 1 - session.fadeImage.Alpha;
             chatInput.SetActive(!karaoke.IsSinger);
             performance.Scale = new Vector2(isShrunk ? Shrunk : 1);
-            performance.Position = isShrunk ? Canvases.Landscape * new Vector2(-1, 1) * (1 - Shrunk) / 2 : Vector2.Zero;
+            performance.Position = isShrunk ? Canvases.Landscape * new Vector2(-1, 0.62f) * (1 - Shrunk) / 2 : Vector2.Zero;
         }
 
         void Turn(bool isPortrait)
@@ -76,10 +76,10 @@ static class KaraokeOverlayLayout
                 return;
             }
             frame.Sized(Canvases.Landscape.X, Canvases.Landscape.Y);
-            picture.Inset(0, 0, ColumnWidth, StripHeight);
-            singer.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -Space.Medium);
-            talk.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -344);
-            menu.At(Anchor.BottomRight, -ColumnWidth - Space.Medium, 140);
+            picture.Inset(0, PanelHeight, ColumnWidth, StripHeight);
+            singer.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -PanelHeight);
+            talk.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -PanelHeight - 316);
+            menu.At(Anchor.BottomRight, -ColumnWidth - Space.Medium, 100);
         }
     }
 

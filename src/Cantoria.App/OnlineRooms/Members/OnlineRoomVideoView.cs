@@ -9,6 +9,11 @@ public class OnlineRoomVideoView : Component
     public bool IsVisible { get; set; }
 
     // The connection replaces a texture when a picture changes its size, and disposes it when its member leaves.
-    protected override void OnFrame() => ((Image)Owner).Sprite =
-        IsVisible && OnlineRoom.Connection is { State: VoipControllerState.Running } connection ? connection.GetTexture(Id) : null;
+    protected override void OnFrame()
+    {
+        var connection = OnlineRoom.Connection;
+        ((Image)Owner).Sprite = !IsVisible || connection.State != VoipControllerState.Running ? null
+            : Id == connection.UserId ? connection.SelfTexture
+            : connection.GetTexture(Id);
+    }
 }

@@ -19,6 +19,9 @@ public sealed class OnlineScoringResult : Component
 
     public bool Showing => resultInstance is { IsDestroyed: false } || errorPanel.IsActive;
 
+    /// <summary>The result has faded in, and nothing behind it need be drawn.</summary>
+    public bool FillsWindow => resultInstance is { IsDestroyed: false, Alpha: >= 1 };
+
     static OnlineKaraokeManager Karaoke => OnlineKaraokeManager.Instance;
 
     static bool IsInLobby => OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected;
@@ -72,6 +75,7 @@ public sealed class OnlineScoringResult : Component
 
     protected override void OnDestroy()
     {
+        Karaoke.OnScoreResultCaptured -= OnScoreResultCaptured;
         KaraokeStartProtocol.Instance.PrepareKaraoke -= OnPrepareKaraoke;
         OnlineLobby.Instance.OnStateChanged -= OnLobbyStateChanged;
     }

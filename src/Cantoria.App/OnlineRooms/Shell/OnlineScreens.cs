@@ -6,6 +6,7 @@ sealed class OnlineScreens(MainScreen screen)
     readonly OnlineLobbyViewActivator activator = screen.One<OnlineLobbyViewActivator>();
     readonly OnlineLobbyFrontView front = screen.One<OnlineLobbyFrontView>();
     readonly OnlineLobbyView lobby = screen.One<OnlineLobbyView>();
+    readonly OnlineScoringResult result = new();
     readonly ViewBase lobbyPage = Titled("ロビー"), roomPage = Titled("カラオケルーム");
 
     readonly SceneObject endDialog = RoomWidgets.Confirmation(
@@ -62,10 +63,10 @@ sealed class OnlineScreens(MainScreen screen)
     }
 
     /// <summary>In front of the karaoke view.</summary>
-    public SceneObject Overlays() => new("OnlineOverlays")
+    public SceneObject Overlays() => new SceneObject("OnlineOverlays")
     {
         KaraokeOverlayLayout.Build(screen, AskToLeave),
-        OnlineResultLayout.Build(new OnlineScoringResult()),
+        OnlineResultLayout.Build(result),
         new ScaledCanvas(Canvases.Browsing)
         {
             CheeringLayout.Stage(screen.One<CheeringItemDefinitions>()),
@@ -74,7 +75,7 @@ sealed class OnlineScreens(MainScreen screen)
             endDialog.With(new SetDeactiveDialog()),
             exitDialog.With(new SetDeactiveDialog()),
         },
-    };
+    }.Setup(overlays => overlays.Add(new Hooks { EveryFrame = () => overlays.CoversSiblings = result.FillsWindow }));
 
     static ViewBase Titled(string title) => new(ViewType.ViewOnlineRoom) { titleImage = Pictures.Title(title), useTitle = true };
 

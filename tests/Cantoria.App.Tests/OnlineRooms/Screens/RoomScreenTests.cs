@@ -1,0 +1,124 @@
+using TolvSmph.OnlineKaraoke;
+
+namespace Cantoria.App.Tests.OnlineRooms;
+
+public sealed class RoomScreenTests : IDisposable
+{
+    readonly Party party = new(new TestSong("さくら"));
+    readonly Journey owner, guest;
+
+    public RoomScreenTests()
+    {
+        (owner, guest) = (party.Owner, party.Join("はなこ", new FakeCamera(64, 48)));
+        party.OpenRoom();
+    }
+
+    public void Dispose() => party.Dispose();
+
+    [Fact]
+    public void TheChatCarriesAnyTextKeepsThirtyMessagesAndEndsWithTheRoom()
+    {
+        var longest = new string('&', OnlineChat.MaxLength);
+        guest.Tap("メッセージを入力").Press(Key.Enter).Type(longest + "x").Press(Key.Enter);
+        owner.WaitFor(longest);
+        Assert.Equal(("はなこ", longest), OnlineChat.Instance.Messages.Select(each => (each.userName, each.message)).Single());
+
+        for (var i = 0; i < OnlineChat.maxLogCount + 1; i++)
+            guest.Type($"<{i}>").Press(Key.Enter);
+        owner.WaitFor("<30>").Run(1);
+        var chat = Stage.FindComponent<OnlineChatView>()!;
+        Assert.Equal(Enumerable.Range(1, 30).Select(i => $"<{i}>"), owner.Texts.Where(text => text.StartsWith('<')));
+        Assert.InRange(chat.scrollRect.MaxOffset - chat.scrollRect.Offset, 0, 1);
+
+        owner.Tap("退出").Tap("終了する").Tap("ルームをオープンする");
+        Assert.True(Party.WaitForRoom(owner).Sees("メッセージはまだありません"));
+    }
+
+    [Fact]
+    public void EveryCheerPlaysOnBothScreensAndGoesAndASixthCutsTheOldestShort()
+    {
+        SceneObject[] stages = [owner.Find<CheeringItemPresenter>().Owner, guest.Find<CheeringItemPresenter>().Owner];
+        foreach (var item in new CheeringItemDefinitions().Items)
+            guest.Tap(item.name);
+        CheeringItemProtocol.Instance.SendCheeringItem("unknown");
+        guest.Run(0.3);
+        Assert.All(stages, stage => Assert.Equal([true, false, false, false, false, false], stage.Children.Select(item => item.Alpha < 1)));
+
+        guest.Run(4);
+        Assert.All(stages, stage => Assert.Empty(stage.Children));
+    }
+
+    [Fact]
+    public void TilesShowThePictureAndTheMarksOfEachMembersSwitches()
+    {
+        var (own, other) = (guest.Find<OnlineRoomMemberView>().views[0], owner.Find<OnlineRoomMemberView>().views[1]);
+        guest.WaitUntil(() => HasPicture(own) && HasPicture(other), "the pictures");
+        Assert.Equal(("はな", own.iconImage.Fill), (other.nameField.Text, other.iconImage.Fill));
+        Assert.False(other.voiceIcon.IsActive || other.videoIcon.IsActive);
+
+        guest.Tap("ルームの設定").Tap("マイク オン").Tap("カメラ オン").WaitUntil(() => other.videoIcon.IsActive && other.voiceIcon.IsActive);
+        guest.Step(2);
+        Assert.False(HasPicture(other) || HasPicture(own));
+
+        guest.Tap("カメラ オフ").Tap("マイクの切りかえ").WaitUntil(() => HasPicture(other) && !other.voiceIcon.IsActive);
+        guest.WaitUntilGone("カメラ オン", seconds: 3);
+
+        static bool HasPicture(OnlineRoomMemberView.MemberView tile) => ((Image)tile.videoImage.Owner).Sprite is not null;
+    }
+
+    [Fact]
+    public void BookingsAreShownSwappedAndRemoved()
+    {
+        Assert.False(owner.CanTap("スタート"));
+        foreach (var title in (string[])["一曲目", "二曲目", "三曲目"])
+            party.BookDirectly(owner, title, requestNo: "1");
+
+        owner.WaitFor("予約曲数\u3000他 1曲").Tap("入れかえ").Tap("予約を取り消す").WaitFor("他 0曲");
+
+        Assert.Equal(["二曲目", "三曲目"], owner.Texts.Where(text => text.EndsWith("曲目", StringComparison.Ordinal)));
+        Assert.True(owner.CanTap("スタート"));
+    }
+
+    [Fact]
+    public void TheRemainingTimeIsShownAndWarnedOfForOneMinute()
+    {
+        const string Warning = "ルームの残り時間は10分です";
+        var time = guest.Find<OnlineRoomRemainTimeView>();
+        Assert.Equal("59分", Shown());
+
+        Pass(minutes: 49);
+        guest.WaitFor(Warning, seconds: 3).Tap("お知らせを閉じる").WaitUntilGone(Warning, seconds: 1);
+        Assert.Equal("10分", Shown());
+        Assert.False(owner.WaitFor(Warning, seconds: 3).CanTap("お知らせを閉じる"));
+
+        Pass(minutes: 1);
+        owner.WaitUntilGone(Warning, seconds: 3);
+        Assert.Equal("9分", Shown());
+
+        foreach (var (minutes, text) in ((double, string)[])[(125, "2時間"), (60.5, "60分"), (-3, "0分")])
+        {
+            time.SetRemainTime(TimeSpan.FromMinutes(minutes));
+            Assert.Equal(text, Shown());
+        }
+
+        string Shown() => string.Concat(time.Owner.GetComponentsInChildren<Image>().Select(image => ((TextSprite)image.Sprite!).Text));
+
+        // Moving the clock instead would have the members dropped for their silence.
+        void Pass(int minutes)
+        {
+            party.MoveRoomEnd(TimeSpan.FromMinutes(-minutes));
+            owner.Run(5.5);
+        }
+    }
+
+    [Fact]
+    public void ARoomInWhichNothingHappensIsNotDrawnAgain()
+    {
+        guest.Tap("ルームの設定").Tap("カメラ オン").Tap("マイクの切りかえ");
+        owner.Run(2);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(8, 8));
+        owner.Stage.Draw(surface.Canvas);
+
+        Assert.False(owner.Run(6).Stage.NeedsRedraw);
+    }
+}

@@ -1,0 +1,150 @@
+using Grisk.Skorva;
+using TolvSmph.OnlineKaraoke;
+using static TolvSmph.OnlineKaraoke.OnlineKaraokeManagerState;
+
+namespace Cantoria.App.Tests.OnlineRooms;
+
+public sealed class RoomSongTests : IDisposable
+{
+    const string Result = "総合得点", Waiting = "採点結果を受信しています", NoResult = "採点結果を受信できませんでした";
+
+    readonly Party party = new(
+        new TestSong("さくら"), new TestSong("もみじ") { Tune = [69, 71, 72, 65] }, new TestSong("むすんで") { Scoring = false },
+        new TestSong("ながいうた") { SyllableMs = 2500 });
+
+    readonly Journey owner, guest;
+
+    public RoomSongTests()
+    {
+        (owner, guest) = (party.Owner, party.Join("はなこ"));
+        party.OpenRoom();
+    }
+
+    public void Dispose() => party.Dispose();
+
+    [Fact]
+    public void TwoSingersSingInTurnAndEverybodySeesEachResult()
+    {
+        Party.Book(owner, "さくら");
+        Party.Book(guest, "もみじ");
+
+        // The guest is browsing when the song begins.
+        guest.Tap("曲をさがす").Settle();
+        foreach (var (singer, listener, name, title) in new[] { (owner, guest, "たろう", "さくら"), (guest, owner, "はなこ", "もみじ") })
+        {
+            party.Sing(singer, title, Singer.InTune).PlayUntil(2000);
+            Assert.InRange(listener.WaitFor($"{name}さんが歌唱中").SongTimeMs - singer.SongTimeMs, -100, 100);
+            Assert.False(singer.CanTap("応援する") || listener.CanTap("終了"));
+            Assert.Contains(listener.SoundCard.Record(() => listener.Run(0.3)), sample => sample > 0.02f);
+
+            Journey[] both = [listener.WaitFor(Result).Run(1), singer.WaitFor(Result)];
+            Assert.InRange(singer.ShownTotal, 85, 100);
+            Assert.Equal(singer.ShownTotal, listener.ShownTotal);
+            Assert.All(both, member => Assert.Equal((title, name), Heading(member)));
+            Assert.All(both, member => Party.WaitForRoom(member.FinishResult()));
+        }
+        Assert.Equal(2, party.Service.Faults.CountOf("RegisterScoring"));
+    }
+
+    [Theory]
+    [InlineData("no reference data")]
+    [InlineData("no permission")]
+    [InlineData("no such song")]
+    public void ASongThatCannotBeScoredSharesNoResultAndTheRoomGoesOn(string why)
+    {
+        SingToTheEnd("さくら");
+        party.BookDirectly(owner, "むすんで", requestNo: why == "no such song" ? "999999" : null);
+        if (why == "no permission")
+            owner.Stage.Provide<IMediaPermissions>(new Denied());
+
+        if (why == "no reference data")
+            party.Sing(owner, "むすんで", Singer.InTune).PlayUntil(2000);
+        else
+            owner.Tap("スタート").WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeErrorSinger).Tap("閉じる");
+        Party.WaitFor(owner, Idle).Run(1);
+
+        Assert.All([owner, guest], member => Assert.False(member.Sees(Result) || member.Sees(Waiting) || member.Sees("歌唱時間")));
+        owner.Stage.Provide<IMediaPermissions>(null);
+        owner.Find<OnlineRoomManager>().BookingList.Clear();
+        SingToTheEnd("もみじ");
+    }
+
+    [Fact]
+    public void SomebodyWhoComesInMidSongHearsItAndSeesItsResultUnderItsTitle()
+    {
+        party.BookDirectly(owner, "ながいうた");
+        party.Sing(owner, "ながいうた", Singer.InTune);
+
+        var late = party.Join("じろう").WaitFor("たろうさんが歌唱中").WaitFor("カラオケ映像");
+        Assert.Contains(late.SoundCard.Record(() => late.Run(1)), sample => sample > 0.02f);
+
+        Assert.Equal(("ながいうた", "たろう"), Heading(late.WaitFor(Result)));
+    }
+
+    [Theory]
+    [InlineData(true, OnlineKaraokeManager.DialogMessage_KaraokeInterrupted)]
+    [InlineData(false, OnlineKaraokeManager.DialogMessage_KaraokeScoringFailed)]
+    public void ASingerWhoBreaksOffEndsTheSongForEverybodyAndIsAloneToldWhy(bool isMinimised, string notice)
+    {
+        party.BookDirectly(owner, "ながいうた");
+        party.Sing(owner, "ながいうた", Singer.InTune).PlayUntil(500);
+
+        (isMinimised ? owner.Minimise().Restore() : owner.TapPanel("終了")).WaitFor(notice, seconds: 12);
+
+        Assert.False(Party.WaitForRoom(guest).Sees(notice) || guest.Sees(Result));
+    }
+
+    [Fact]
+    public void AListenerWhoLeavesInMidSongCanSingAloneAfterwards()
+    {
+        party.BookDirectly(owner, "ながいうた");
+        party.Sing(owner, "ながいうた", Singer.InTune);
+
+        guest.Tap("退出").Tap("退出する").Tap("ホーム").Settle().OpenSongPage("さくら").Sing().PlayUntil(500);
+
+        Assert.Equal(Vector2.One, guest.Session.karaokeVideoImageObject.Parent!.Scale);
+        guest.TapPanel("一時停止").TapPanel("終了").WaitForSession(KaraokeManager.State.Stop);
+        owner.WaitFor(Result);
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 1272)]
+    public void AShortOrForeignResultIsNotShownAndTheWaitEndsByItself(bool isFromSinger, int size)
+    {
+        var forger = isFromSinger ? owner : Party.WaitForRoom(party.Join("じろう"));
+        party.BookDirectly(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.InTune);
+        owner.Find<OnlineScoringResult>().Destroy();
+
+        guest.WaitFor(Waiting);
+        forger.Stage.MakeCurrent();
+        var forged = OnlineScoringResult.Serialize(new SkorvaStruct.ScoreResultData { totalScore = 100_000 });
+        BinaryDataTransceiver.Instance.SendDataReliable(OnlineScoringResult.scoreResultChannel, forged[..size]);
+
+        Party.WaitForRoom(guest.WaitFor(NoResult, seconds: 6));
+    }
+
+    static (string Title, string Singer) Heading(Journey member)
+    {
+        var details = member.Stage.Root.GetComponentsInChildren<ShowResults>().Last().page1!.Summary.PanelScoreDetails;
+        return (details.songTitle, details.userName);
+    }
+
+    void SingToTheEnd(string title)
+    {
+        party.BookDirectly(owner, title);
+        party.Sing(owner, title, Singer.InTune).WaitFor(Result).FinishResult();
+        Assert.Equal(title, Heading(guest.WaitFor(Result)).Title);
+        guest.FinishResult();
+    }
+
+    sealed class Denied : IMediaPermissions
+    {
+        public bool AreGranted => false;
+
+        public bool IsAsking => false;
+
+        public void Request() { }
+    }
+}
