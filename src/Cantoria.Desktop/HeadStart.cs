@@ -10,7 +10,9 @@ static class HeadStart
 {
     static readonly TimeSpan StartLength = TimeSpan.FromSeconds(6);
 
-    /// <summary>Loads the drawing library, the fonts and the table of icons, which is one huge method, while the window opens.</summary>
+    /// <summary>
+    /// Loads the drawing library, the fonts and the table of icons, which is one huge method, while the window opens.
+    /// </summary>
     public static void BeginDrawing()
     {
         Task.Run(() => MaterialIconDataProvider.GetData(MaterialIconKind.MicrophoneVariant));

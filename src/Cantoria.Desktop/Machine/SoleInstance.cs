@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Cantoria.Desktop;
 
-/// <summary>Lets one app at a time use a data folder. A later start hands its link to that one, through a pipe of the user's own.</summary>
+/// <summary>
+/// Lets one app at a time use a data folder. A later start hands its link to that one, through a pipe of the user's own.
+/// </summary>
 sealed class SoleInstance : IDisposable
 {
     const PipeOptions Private = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
@@ -21,7 +23,9 @@ sealed class SoleInstance : IDisposable
     {
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(Path.TrimEndingDirectorySeparator(dataFolder)));
         pipeName = "cantoria-" + Convert.ToHexStringLower(digest, 0, 8);
-        service = Uri.TryCreate(serviceAddress, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Authority) : "";
+        service = Uri.TryCreate(serviceAddress, UriKind.Absolute, out var address)
+            ? address.GetLeftPart(UriPartial.Authority)
+            : "";
         try
         {
             // The system lets go of the lock however the process ends.

@@ -1,6 +1,8 @@
 namespace TolvSmph;
 
-/// <summary>The small scene that puts the logo up at once, while the permissions are checked and the main scene is built.</summary>
+/// <summary>
+/// The small scene that puts the logo up at once, while the permissions are checked and the main scene is built.
+/// </summary>
 public static class FirstScene
 {
     public const string Name = "Scene00";

@@ -5,7 +5,8 @@ public sealed class InitAgreement(InitPageWebViewSetup webViewSetup) : SpriteLoa
 {
     internal Image attentionImage = null!, yesImage = null!, noImage = null!;
 
-    public void SetContractUrl() => webViewSetup.SetUrl(SystemData.MakeCenterFullUrl(SystemData.EnvironmentData!.HelpContractUrl));
+    public void SetContractUrl() =>
+        webViewSetup.SetUrl(SystemData.MakeCenterFullUrl(SystemData.EnvironmentData!.HelpContractUrl));
 
     public void SetPolicyUrl() => webViewSetup.SetUrl(SystemData.EnvironmentData!.HelpPrivacyUrl);
 

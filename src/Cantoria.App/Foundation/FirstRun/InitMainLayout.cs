@@ -16,9 +16,11 @@ static class InitMainLayout
             },
             new Column(Space.Small)
             {
-                new TextButton("はじめる", () => manager.TransitTo(manager.agreementPage), ButtonLook.Primary) { Shortcut = Key.Enter }
+                new TextButton(
+                    "はじめる", () => manager.TransitTo(manager.agreementPage), ButtonLook.Primary) { Shortcut = Key.Enter }
                     .High(112).Setup(button => (page.registerButtonImage = button.Icon).SetActive(true)),
-                new TextButton("データを引き継ぐ", () => manager.TransitTo(manager.inheritPage), icon: MaterialIconKind.AccountArrowRight),
+                new TextButton(
+                    "データを引き継ぐ", () => manager.TransitTo(manager.inheritPage), icon: MaterialIconKind.AccountArrowRight),
             }.Padded(0, Space.Small, 0, 0),
         }.AtMostWide(840).PinY(0.5f);
         var flow = new Row { picture, words };

@@ -54,8 +54,10 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
     protected override void OnCreate()
     {
         execLinkZorpId = Owner.AddExecutor<ExecLinkMirevoIdByZorp>(report => GoOn(execLinkZorpId, TakeAccount(report)));
-        execUpdateZorpId = Owner.AddExecutor<ExecUpdateMirevoMemberInfoByZorp>(report => GoOn(execUpdateZorpId, TakeProfile(report)));
-        execPublishStreamingToken = Owner.AddExecutor<ExecPublishMusicStreamingToken>(report => GoOn(execPublishStreamingToken, TakeToken(report)));
+        execUpdateZorpId =
+            Owner.AddExecutor<ExecUpdateMirevoMemberInfoByZorp>(report => GoOn(execUpdateZorpId, TakeProfile(report)));
+        execPublishStreamingToken =
+            Owner.AddExecutor<ExecPublishMusicStreamingToken>(report => GoOn(execPublishStreamingToken, TakeToken(report)));
     }
 
     protected override void OnDisable()
@@ -74,12 +76,15 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
                 break;
             case State.PreUpdateZorpId:
                 execUpdateZorpId.SetRequestData(
-                    registerInfo.InputNickname, registerInfo.InputBirthDate, registerInfo.InputSexCode, registerInfo.InputDivCode);
+                    registerInfo.InputNickname, registerInfo.InputBirthDate, registerInfo.InputSexCode,
+                    registerInfo.InputDivCode);
                 state = execUpdateZorpId.StartApi() ? State.UpdatingZorpId : Fail(nameof(UpdateMirevoMemberInfoByZorp), "UP");
                 break;
             case State.PrePublishStreamingToken:
                 execPublishStreamingToken.SetRequestData();
-                state = execPublishStreamingToken.StartApi() ? State.PublishingStreamingToken : Fail(nameof(PublishMusicStreamingToken), "ST");
+                state = execPublishStreamingToken.StartApi()
+                    ? State.PublishingStreamingToken
+                    : Fail(nameof(PublishMusicStreamingToken), "ST");
                 break;
             case State.PreReturnUserInputing:
                 ReturnToForm();
@@ -100,7 +105,8 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
         if (!report.IsSuccess)
             return Fail(nameof(UpdateMirevoMemberInfoByZorp), "UP", report.StatusCode);
         var n = report.RequestNumber;
-        (Saved.NickName, Saved.BirthDate) = (UpdateMirevoMemberInfoByZorp.GetNickname(n), UpdateMirevoMemberInfoByZorp.GetBirthdate(n));
+        (Saved.NickName, Saved.BirthDate) =
+            (UpdateMirevoMemberInfoByZorp.GetNickname(n), UpdateMirevoMemberInfoByZorp.GetBirthdate(n));
         (Saved.DivCode, Saved.SexCode) = (UpdateMirevoMemberInfoByZorp.GetDivCode(n), UpdateMirevoMemberInfoByZorp.GetSexCode(n));
         return State.PrePublishStreamingToken;
     }

@@ -8,7 +8,8 @@ static class InitialViewLayout
     public static SceneObject Build(InitialViewManager manager, MainScreen screen)
     {
         var (view, bar, loading) = (new InitialView(), new HeadBar(), screen.One<LoadingSplash>());
-        var (welcome, agreement, register) = (new InitMain(), new InitAgreement(manager.webview), new InitRegister(manager, loading));
+        var (welcome, agreement, register) =
+            (new InitMain(), new InitAgreement(manager.webview), new InitRegister(manager, loading));
         view.pages = [manager.splashScript = new SplashScreen(screen), welcome, agreement, register];
         manager.initialView = new ScaledCanvas(Canvases.Browsing)
         {
@@ -50,5 +51,6 @@ static class InitialViewLayout
         return ScrollPage.Of(frame, width).Setup(page => page.Resized += () => frame.AtLeast(0, page.Height));
     }
 
-    static SceneObject Page(string name, float top, SceneObject content) => new SceneObject(name) { content }.Padded(0, top, 0, 0).Inactive();
+    static SceneObject Page(string name, float top, SceneObject content) =>
+        new SceneObject(name) { content }.Padded(0, top, 0, 0).Inactive();
 }

@@ -97,7 +97,8 @@ public sealed class InitialViewManager : Component
     bool HasHeadImage(SceneObject page) => page == mainPage || page == agreementPage;
 
     // A position is in the parent's units, which for a whole canvas are not its own.
-    TransitionParam HalfSlideOf(SceneObject page) => transParam = new TransitionParam(page, page.Parent!.Width, 0, transRate, 0, transTime);
+    TransitionParam HalfSlideOf(SceneObject page) =>
+        transParam = new TransitionParam(page, page.Parent!.Width, 0, transRate, 0, transTime);
 
     // Left subscribed, a handler would open its song or lobby again after every later return to the splash.
     void AfterThisSlide(Action action)

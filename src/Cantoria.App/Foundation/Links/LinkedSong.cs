@@ -31,7 +31,8 @@ sealed class LinkedSong(SongDetail songDetail, SongDetailForURL songDetailForURL
         var musicInfoAIByURL = new SongDetail.MusicDetailInfoAI();
         songDetailForURL.RefMusicDetailInfoAI(musicInfoAIByURL);
         songDetail.StartGetDetail(urlElements!.reqNo);
-        if (int.TryParse(urlElements.key, CultureInfo.InvariantCulture, out var key) && key is >= -LargestKeyShift and <= LargestKeyShift)
+        if (int.TryParse(urlElements.key, CultureInfo.InvariantCulture, out var key)
+            && key is >= -LargestKeyShift and <= LargestKeyShift)
             songDetail.SetKeyValue(urlElements.key);
         songDetail.SetMusicDetailInfoAI(musicInfoAIByURL);
         return true;

@@ -1,7 +1,8 @@
 namespace TolvSmph;
 
 /// <summary>Points the web page at one of the help pages, before it opens.</summary>
-public sealed class ViewHelp(WebViewSetup webViewSetup, UserReportSender userReportSender, KaraokeManager karaokeManager) : Component
+public sealed class ViewHelp(
+    WebViewSetup webViewSetup, UserReportSender userReportSender, KaraokeManager karaokeManager) : Component
 {
     static EnvironmentData Pages => SystemData.EnvironmentData!;
 
@@ -20,7 +21,8 @@ public sealed class ViewHelp(WebViewSetup webViewSetup, UserReportSender userRep
     public void SetInquiryUrl() => SetPage(Pages.HelpAccessUrl);
 
     public void RequestSendUserReport() => SystemData.RequestSendUserReport(
-        userReportSender, karaokeManager.LatestPlaybackStats, $"Inquiry({SystemData.SystemSaveData.PublicId})", UserReportSender.Type.Inquiry);
+        userReportSender, karaokeManager.LatestPlaybackStats, $"Inquiry({SystemData.SystemSaveData.PublicId})",
+        UserReportSender.Type.Inquiry);
 
     void SetPage(string suffix) => webViewSetup.SetUrl(SystemData.MakeCenterFullUrl(suffix));
 }

@@ -2,7 +2,9 @@ using TolvSmph.ServerApi;
 
 namespace TolvSmph;
 
-/// <summary>Erases the account on the service and then on this machine, so that a failure never loses the code of a live account.</summary>
+/// <summary>
+/// Erases the account on the service and then on this machine, so that a failure never loses the code of a live account.
+/// </summary>
 public sealed class DeleteUserAccount : Component
 {
     ExecDeleteMember execDeleteMember = null!;

@@ -9,10 +9,14 @@ public sealed class RegisterInfoField : Component
     public enum ValidationResultCode
     {
         Success = 0, IncorrectNicknameHasHalfChar = 1, IncorrectNicknameCharCount = 2, IncorrectSexCode = 4, IncorrectDivcode = 8,
-        IncorrectDateValue = 16, IncorrectYearValue = 32, IncorrectMonthValue = 64, IncorrectDayValue = 128, IncorrectOther = 4096,
+        IncorrectDateValue = 16, IncorrectYearValue = 32, IncorrectMonthValue = 64, IncorrectDayValue = 128, IncorrectOther =
+            4096,
     }
 
-    public enum PickerViewState { None, SexCodeIsActive, BirthDateYIsActive, BirthDateMIsActive, BirthDateDIsActive, DivCodeIsActive }
+    public enum PickerViewState
+    {
+        None, SexCodeIsActive, BirthDateYIsActive, BirthDateMIsActive, BirthDateDIsActive, DivCodeIsActive,
+    }
 
     public const string NoBirthDate = "19000101";
 
@@ -35,7 +39,8 @@ public sealed class RegisterInfoField : Component
         ? NoBirthDate
         : FormattableString.Invariant($"{selectedYear:0000}{month.Index:00}{day.Index:00}");
 
-    public string InputDivCode => (division.Index > 0 ? division.Index : DivCode.NotProvidedCode).ToString("00", CultureInfo.InvariantCulture);
+    public string InputDivCode =>
+        (division.Index > 0 ? division.Index : DivCode.NotProvidedCode).ToString("00", CultureInfo.InvariantCulture);
 
     internal Label inputSexCode => sex.Label;
 
@@ -58,7 +63,8 @@ public sealed class RegisterInfoField : Component
         _ => division,
     };
 
-    public static bool CheckHalfWidthChar(char c) => c is <= '\u0080' or (>= '\uF8F0' and <= '\uF8F3') or (>= '\uFF61' and <= '\uFF9F');
+    public static bool CheckHalfWidthChar(char c) =>
+        c is <= '\u0080' or (>= '\uF8F0' and <= '\uF8F3') or (>= '\uFF61' and <= '\uFF9F');
 
     public static bool CheckLeapYear(int year) => year > 0 && DateTime.IsLeapYear(year);
 

@@ -23,7 +23,8 @@ public static partial class SystemData
 
     /// <summary>The hook for inquiries and playback errors, of which no reports are made.</summary>
     public static bool RequestSendUserReport(
-        UserReportSender? sender, KaraokeManager.PlaybackStatistics? statistics, string summary, UserReportSender.Type type) => true;
+        UserReportSender? sender, KaraokeManager.PlaybackStatistics? statistics, string summary, UserReportSender.Type type) =>
+            true;
 
     public static void addNetStmHistoryField(UserReportSender sender, Player.NetStmReadHistory history) =>
         sender.AddField("NetStmReadHistory", string.Format(

@@ -11,7 +11,8 @@ public static class UserReportFolder
 {
     const int MostKept = 20;
 
-    static readonly JsonSerializerOptions Readable = new() { WriteIndented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
+    static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     public static string Location => Path.Combine(Stage.Get<AppPaths>().Data, "reports");
 

@@ -60,7 +60,9 @@ public sealed class ResumeManager(MainScreen screen) : Component
         State.PreDownloadMaintenanceFile => execMaintenance.StartApi() ? State.DownloadingMaintenanceFile : State.ErrorConnection,
         State.CheckMaintenanceFile => CheckMaintenance(),
         State.CheckHealthState when HealthCheck.IsFinished() =>
-            HealthCheck.GetStatus() == HealthCheck.Status.Ok ? State.CheckUniversalLinks : Finish("(Healthcheck failed.)", State.ErrorHealthCheck),
+            HealthCheck.GetStatus() == HealthCheck.Status.Ok
+                ? State.CheckUniversalLinks
+                : Finish("(Healthcheck failed.)", State.ErrorHealthCheck),
         State.CheckUniversalLinks => CheckInvitation(),
         State.CheckURLReceiver => CheckSongLink(),
         State.GettingMusicDetailsByURL => FetchLinkedSong(),
@@ -96,7 +98,9 @@ public sealed class ResumeManager(MainScreen screen) : Component
     State LookForLink()
     {
         hasUnseenLink = false;
-        return UniversalLinksListener.GetLocalUniversalLink() is null && string.IsNullOrEmpty(LaunchURLReceiver.ReceivedURL) ? state : Begin();
+        return UniversalLinksListener.GetLocalUniversalLink() is null && string.IsNullOrEmpty(LaunchURLReceiver.ReceivedURL)
+            ? state
+            : Begin();
     }
 
     T Add<T>(State waiting, Func<short, State> read) where T : ApiExecutor, new()
@@ -127,7 +131,8 @@ public sealed class ResumeManager(MainScreen screen) : Component
 
     State CheckMaintenance()
     {
-        var open = mtnInfoList.Where(window => window.IsOpenAt(serverTime)).Select(window => $"{window.m_title}\n\n{window.m_message}");
+        var open = mtnInfoList.Where(window => window.IsOpenAt(serverTime))
+            .Select(window => $"{window.m_title}\n\n{window.m_message}");
         if (string.Join("\n\n", open) is not { Length: > 0 } notice)
             return State.CheckHealthState;
         DialogCommon.ShowNotice(notice, () => state = State.CheckHealthState);
@@ -137,7 +142,8 @@ public sealed class ResumeManager(MainScreen screen) : Component
     State CheckInvitation()
     {
         hasUnseenLink = false;
-        if (UniversalLinksListener.GetLocalUniversalLink() is not { } link || OnlineLobby.Instance.CurrentState != OnlineLobby.State.NotConnetted)
+        if (UniversalLinksListener.GetLocalUniversalLink() is not { } link
+            || OnlineLobby.Instance.CurrentState != OnlineLobby.State.NotConnetted)
             return State.CheckURLReceiver;
         Log.Info($"[Resume] UniversalLinks detected. Url = {link}");
         return State.RequestResetForOnlineLobby;

@@ -57,7 +57,9 @@ public sealed partial class SplashScreen
     {
         if (ParseEnvironment() is not { } environment)
         {
-            Log.Error(envDataJson.Length == 0 ? "Failed to read environemnt data file." : "Failed to parse environment data file.");
+            Log.Error(envDataJson.Length == 0
+                ? "Failed to read environemnt data file."
+                : "Failed to parse environment data file.");
             return Halt("アプリの初期化に失敗しました\n再起動します");
         }
         SystemData.EnvironmentData = environment;

@@ -15,8 +15,10 @@ public sealed partial class SplashScreen
         execGetAppVersion = Add<ExecGetAppVersion>(State.DownloadingAppVersion, "GetAppVersion", callback_getAppVersion);
         execGetServerTime = Add<ExecGetServerTime>(
             State.DownloadingServerTimeForMaintenance, "GetMaintenanceFile (ServerTime)", callback_getServerTime);
-        execGetMaintenance = Add<ExecGetMaintenanceDate>(State.DownloadingMaintenanceFile, "GetMaintenanceFile", callback_getMaintenance);
-        execGetAccessControl = Add<ExecGetAccessControl>(State.DownloadingAccessControl, "GetAccessControl", callback_getAccessControl);
+        execGetMaintenance =
+            Add<ExecGetMaintenanceDate>(State.DownloadingMaintenanceFile, "GetMaintenanceFile", callback_getMaintenance);
+        execGetAccessControl =
+            Add<ExecGetAccessControl>(State.DownloadingAccessControl, "GetAccessControl", callback_getAccessControl);
         execGetSKORVAPar = Add<ExecGetDataFromAnyUrl>(State.DownloadingSKORVAPar, "GetSKORVAPar", callback_getSKORVAPar);
         execGetSKORVAPar.ApiFinished += report =>
         {
@@ -26,7 +28,9 @@ public sealed partial class SplashScreen
         execLogin = Owner.AddExecutor<ExecLogin>(callback_login);
     }
 
-    /// <summary>An executor whose answer <paramref name="read"/> turns into the next state, if start-up still waits for it.</summary>
+    /// <summary>
+    /// An executor whose answer <paramref name="read"/> turns into the next state, if start-up still waits for it.
+    /// </summary>
     T Add<T>(State waiting, string name, Func<short, State> read) where T : ApiExecutor, new()
     {
         var executor = Owner.AddComponent<T>();

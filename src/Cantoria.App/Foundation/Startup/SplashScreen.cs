@@ -2,7 +2,9 @@ using TolvSmph.ServerApi;
 
 namespace TolvSmph;
 
-/// <summary>Takes the app from a cold start to its first page: saved data, the service's checks, login, and a link if there is one.</summary>
+/// <summary>
+/// Takes the app from a cold start to its first page: saved data, the service's checks, login, and a link if there is one.
+/// </summary>
 public sealed partial class SplashScreen(MainScreen screen) : SpriteLoader
 {
     const float FirstWaitSeconds = 2;
@@ -25,7 +27,8 @@ public sealed partial class SplashScreen(MainScreen screen) : SpriteLoader
                 return;
             m_state = value;
             if (value is State.LoadingSaveData or State.DownloadingOsVersion or State.DownloadingAppVersion
-                or State.DownloadingHealthCheckFile or State.DownloadingServerTimeForMaintenance or State.DownloadingMaintenanceFile
+                or State.DownloadingHealthCheckFile or State.DownloadingServerTimeForMaintenance
+                or State.DownloadingMaintenanceFile
                 or State.DownloadingAccessControl or State.DownloadingSKORVAPar or State.CheckSaveData or State.ExecutingLogin)
                 loadingIcon.Enable();
             else
@@ -95,7 +98,8 @@ public sealed partial class SplashScreen(MainScreen screen) : SpriteLoader
         State.GetEnvironmentData => TakeEnvironment(),
         State.PreDownloadAccessControl => Start(execGetAccessControl, State.DownloadingAccessControl, "get AccessControl file."),
         State.PreDownloadSKORVAPar => StartScoringParameters(),
-        State.CheckSaveData => string.IsNullOrEmpty(SystemData.SystemSaveData.ZorpId) ? State.TransitToInitMainView : State.PreExecuteLogin,
+        State.CheckSaveData =>
+            string.IsNullOrEmpty(SystemData.SystemSaveData.ZorpId) ? State.TransitToInitMainView : State.PreExecuteLogin,
         State.PreExecuteLogin => StartLogin(),
         State.TransitToInitMainView => OpenFirstRun(),
         State.CheckUniversalLinksParameter => CheckInvitation(),

@@ -9,7 +9,8 @@ static class SplashScreenLayout
         var entrance = new Clip("entrance", 0.8f)
             .Fade(art, (0, 0), (0.7f, 1))
             .Fade(motto, (0.1f, 0), (0.6f, 1));
-        screen.One<App>().activeObjectsInDebug.Add(splash.loadingText = new Label(TextStyle.Small).At(Anchor.TopRight, -Space.Margin, -Space.Medium));
+        screen.One<App>().activeObjectsInDebug.Add(
+            splash.loadingText = new Label(TextStyle.Small).At(Anchor.TopRight, -Space.Margin, -Space.Medium));
         return new Control
         {
             splash,
@@ -17,7 +18,8 @@ static class SplashScreenLayout
             art,
             Logo(),
             motto,
-            (splash.pleaseTapIcon = new TextButton("クリックしてもう一度試す", splash.ScreenTapped, ButtonLook.Primary) { Shortcut = Key.Enter }
+            (splash.pleaseTapIcon =
+                new TextButton("クリックしてもう一度試す", splash.ScreenTapped, ButtonLook.Primary) { Shortcut = Key.Enter }
                 .At(Anchor.Center, y: -300).Inactive()),
             new Label(TextStyle.Small) { new AppVersionText() }.At(Anchor.TopLeft, Space.Margin, -Space.Medium),
             splash.loadingText,

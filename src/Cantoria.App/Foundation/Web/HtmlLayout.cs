@@ -14,7 +14,8 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
     static readonly HashSet<string> Unseen = ["script", "style", "template", "svg", "iframe", "form", "object"];
 
     static readonly HashSet<string> Inline =
-        ["a", "abbr", "b", "br", "code", "em", "i", "img", "kbd", "mark", "s", "small", "span", "strong", "sub", "sup", "time", "u"];
+        ["a", "abbr", "b", "br", "code", "em", "i", "img", "kbd", "mark", "s", "small", "span", "strong", "sub", "sup", "time",
+            "u"];
 
     /// <summary>What each id names, for links within the page.</summary>
     public Dictionary<string, SceneObject> Anchors { get; } = [];
@@ -33,7 +34,8 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
     static string TextOf(INode node) => Flowed(node.TextContent).Trim();
 
     static SceneObject Marker(IElement list, int index) => list.LocalName == "ol"
-        ? new Box(Palette.Accent, Radii.Pill) { new Label(TextStyle.Small.Bold.In(Palette.Text), $"{index + 1}") { Alignment = Anchor.Center } }
+        ? new Box(Palette.Accent,
+            Radii.Pill) { new Label(TextStyle.Small.Bold.In(Palette.Text), $"{index + 1}") { Alignment = Anchor.Center } }
             .Sized(44)
         : new Box(Palette.Pink, Radii.Pill).Sized(12);
 
@@ -78,8 +80,10 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
             "header" => Stack(style.In(Palette.Muted)).Padded(Space.Tiny, 0),
             "footer" => Stack(TextStyle.Caption).Padded(Space.Tiny, 0),
             "section" => new Card { Stack(style) }.Padded(Space.Large),
-            "aside" or "blockquote" => new Box(Palette.Orange.Faded(0.12f), Radii.Small) { Stack(style) }.Padded(Space.Medium, Space.Small),
-            "pre" => new Box(Palette.Ground, Radii.Small) { new Label(TextStyle.Caption.In(Palette.Cyan), element.TextContent.Trim('\n')) { Wraps = true } }
+            "aside" or "blockquote" =>
+                new Box(Palette.Orange.Faded(0.12f), Radii.Small) { Stack(style) }.Padded(Space.Medium, Space.Small),
+            "pre" => new Box(Palette.Ground,
+                Radii.Small) { new Label(TextStyle.Caption.In(Palette.Cyan), element.TextContent.Trim('\n')) { Wraps = true } }
                 .Padded(Space.Medium, Space.Small),
             "hr" => new Box(Palette.Line).High(2),
             "nav" => new Grid(400, Space.Small).Holding(element.QuerySelectorAll("a").Select(LinkButton).OfType<SceneObject>()),

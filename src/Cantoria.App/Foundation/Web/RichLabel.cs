@@ -21,7 +21,8 @@ sealed class RichLabel : Label
         {
             line.Draw(painter, area.Left, area.MidY, run.Style);
             if (run.Link is not null)
-                painter.DrawRoundRect(SKRect.Create(area.Left, area.MidY + Style.Size * 0.62f, area.Width, 2), 0, run.Style.Color);
+                painter.DrawRoundRect(
+                    SKRect.Create(area.Left, area.MidY + Style.Size * 0.62f, area.Width, 2), 0, run.Style.Color);
         }
     }
 
