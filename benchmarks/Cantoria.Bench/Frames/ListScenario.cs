@@ -1,3 +1,4 @@
+using Cantoria.Service.Catalogue;
 using Cantoria.Testing;
 using TolvSmph;
 
@@ -14,11 +15,12 @@ sealed class ListScenario : IFrameScenario
     public IEnumerable<(string, double)> Measure(Journey app)
     {
         var list = app.Search("さくら").Find<SearchResultListKeyword>();
+        var bundled = app.Service.Get<SongCatalogue>().Songs.ToArray();
         list.ResetAll();
-        list.tableData.AddRange(new GeneratedSongs().Make(Results, app.Service.Time.GetUtcNow()).Select(song =>
+        list.tableData.AddRange(new GeneratedSongs().Make(Results, app.Service.Time.GetUtcNow()).Select((song, index) =>
             new SearchResultItemData(
                 new(song.ArtistCode, song.Artist),
-                new(m_requestNo: song.RequestNo, m_contentsName: song.Title, m_tieUp: song.Credits.TieUp))));
+                new(m_requestNo: NumberFor(song, index), m_contentsName: song.Title, m_tieUp: song.Credits.TieUp))));
         list.UpdateContents();
 
         var (view, frame) = (list.ScrollView, 0);
@@ -31,5 +33,8 @@ sealed class ListScenario : IFrameScenario
         });
         yield return ("list_p99_ms", meter.P99Ms);
         yield return ("list_cpu_p99_ms", meter.CpuP99Ms);
+
+        // Three rows in four borrow the cover of a bundled song.
+        string NumberFor(Song song, int index) => index % 4 == 0 ? song.RequestNo : bundled[index % bundled.Length].RequestNo;
     }
 }
