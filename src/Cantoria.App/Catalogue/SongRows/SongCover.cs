@@ -3,6 +3,8 @@ namespace TolvSmph;
 /// <summary>A song's cover. Until one has come, or without one, it is a record sleeve coloured by the title.</summary>
 public sealed class SongCover : SceneObject
 {
+    internal const float CornerShare = 0.14f;
+
     // Rows that fly past are not worth a request.
     const float PatienceSeconds = 0.1f;
 
@@ -16,8 +18,7 @@ public sealed class SongCover : SceneObject
     string initial = "", awaitedRequestNo = "";
     double askAt;
     Brush sleeve = Palette.Raised;
-    Sprite? icon;
-    Texture? picture;
+    Sprite? icon, picture;
 
     public SongCover() => Add(new Hooks { EveryFrame = AwaitPicture });
 
@@ -35,13 +36,10 @@ public sealed class SongCover : SceneObject
     protected override void Draw(Painter painter)
     {
         var (area, canvas) = (Bounds, painter.Canvas);
-        var (side, radius) = (area.Width, area.Width * 0.14f);
+        var (side, radius) = (area.Width, area.Width * CornerShare);
         if (picture is not null)
         {
-            using var outline = new SKRoundRect(area, radius);
-            var fitted = picture.Size * side / Math.Min(picture.Width, picture.Height);
-            canvas.ClipRoundRect(outline, antialias: true);
-            picture.Draw(painter, SKRect.Inflate(area, (fitted.X - side) / 2, (fitted.Y - side) / 2), Palette.Text);
+            picture.Draw(painter, area, Palette.Text);
             return;
         }
 
