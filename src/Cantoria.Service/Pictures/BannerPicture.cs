@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Cantoria.Service.Pictures;
 
-/// <summary>A banner in any colour: its words on the left, and on the right an emblem in a stage light, with a staff behind.</summary>
+/// <summary>A banner in any colour: its words on the left, an emblem in a stage light on the right.</summary>
 sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height)
 {
     const float IconSide = 24;
@@ -21,7 +21,8 @@ sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height
             var picture = new BannerPicture(canvas, hue, width, height);
             picture.DrawGround();
             picture.DrawStaff();
-            picture.DrawEmblem(Enum.TryParse<MaterialIconKind>(icon, out var kind) && Enum.IsDefined(kind) ? kind : MaterialIconKind.Music);
+            picture.DrawEmblem(
+                Enum.TryParse<MaterialIconKind>(icon, out var kind) && Enum.IsDefined(kind) ? kind : MaterialIconKind.Music);
             picture.DrawWords(title, subtitle);
         });
 
@@ -48,14 +49,16 @@ sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height
 
     void DrawStaff()
     {
-        using var fading = SKShader.CreateLinearGradient(new(0, 0), new(width, 0), [White(0.02f), White(0.3f)], SKShaderTileMode.Clamp);
+        using var fading = SKShader.CreateLinearGradient(
+            new(0, 0), new(width, 0), [White(0.02f), White(0.3f)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = height / 160, Shader = fading };
         for (var line = 0; line < 5; line++)
         {
             var drop = line * height * 0.045f;
             using var wave = new SKPathBuilder();
             wave.MoveTo(0, height * 0.86f + drop);
-            wave.CubicTo(width * 0.3f, height * 0.7f + drop, width * 0.62f, height * 1.3f + drop, width, height * 0.1f + 2 * drop);
+            wave.CubicTo(
+                width * 0.3f, height * 0.7f + drop, width * 0.62f, height * 1.3f + drop, width, height * 0.1f + 2 * drop);
             using var path = wave.Detach();
             canvas.DrawPath(path, paint);
         }
@@ -75,7 +78,8 @@ sealed class BannerPicture(SKCanvas canvas, float hue, float width, float height
         }
 
         using var shadow = SKImageFilter.CreateDropShadow(0, 0.7f, 0.6f, 0.6f, Tone(-20, 18).WithAlpha(130));
-        using var shine = SKShader.CreateLinearGradient(new(0, 0), new(0, IconSide), [SKColors.White, Tone(28, 88)], SKShaderTileMode.Clamp);
+        using var shine = SKShader.CreateLinearGradient(
+            new(0, 0), new(0, IconSide), [SKColors.White, Tone(28, 88)], SKShaderTileMode.Clamp);
         (paint.Color, paint.Shader, paint.ImageFilter) = (SKColors.White, shine, shadow);
         DrawIcon(emblem, light, height * 0.58f, -8, paint);
     }

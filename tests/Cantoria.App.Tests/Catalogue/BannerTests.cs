@@ -21,7 +21,8 @@ public sealed class BannerTests : IDisposable
             """);
         (ViewType Page, string Text)[] targets =
         [
-            (ViewType.ViewHome, ""), (ViewType.ViewVantle, ""), (ViewType.ViewSearch_Detail, "なの会"), (ViewType.ViewCategory, "あの会"),
+            (ViewType.ViewHome, ""), (ViewType.ViewVantle, ""), (ViewType.ViewSearch_Detail, "なの会"),
+            (ViewType.ViewCategory, "あの会"),
             (ViewType.ViewCategory, "特集one"), (ViewType.ViewCategory, "特集one"), (ViewType.ViewOnlineRoom, ""),
         ];
 
@@ -34,7 +35,8 @@ public sealed class BannerTests : IDisposable
             Assert.Equal(ViewType.ViewHome, app.Page);
         }
         app.Tap("広告バナー");
-        Assert.Equal(["https://example.com/news", "https://example.com/ad"], app.Browser.Opened.Select(address => address.ToString()));
+        Assert.Equal(["https://example.com/news", "https://example.com/ad"],
+            app.Browser.Opened.Select(address => address.ToString()));
     }
 
     [Fact]
@@ -84,7 +86,8 @@ public sealed class BannerTests : IDisposable
     Journey Start(string banners)
     {
         service.Operate("topBanners", $$"""{ "displayMs": 60000, "banners": [{{banners}}] }""");
-        service.Operate("bottomBanners", """{ "displayMs": 60000, "banners": [{ "kind": "Site", "link": "https://example.com/ad" }] }""");
+        service.Operate("bottomBanners",
+            """{ "displayMs": 60000, "banners": [{ "kind": "Site", "link": "https://example.com/ad" }] }""");
         return Journey.AsMemberOf(service).Linger();
     }
 }

@@ -12,8 +12,8 @@ static class BrowsingSteps
     {
         public Song SongOf(string title) => service.Get<SongCatalogue>().Songs.Single(song => song.Title == title);
 
-        public void Recommend(params (string Id, string[] Songs)[] lists) => service.Operate("recommendations", JsonSerializer.Serialize(
-            lists.Select(list => new
+        public void Recommend(params (string Id, string[] Songs)[] lists) =>
+            service.Operate("recommendations", JsonSerializer.Serialize(lists.Select(list => new
             {
                 id = list.Id, title = $"特集{list.Id}", songs = list.Songs.Select(title => service.SongOf(title).RequestNo),
             })));

@@ -91,7 +91,8 @@ public sealed class HistoryTests : IDisposable
     void Score(string title, int thousandths, bool inContest = false)
     {
         var result = new SkorvaStruct.ScoreResultData { totalScore = thousandths };
-        var upload = Stage.Spawn(new SceneObject()).AddExecutor<ExecRegisterScoringForClassic>(report => Assert.True(report.IsSuccess));
+        var upload = Stage.Spawn(new SceneObject())
+            .AddExecutor<ExecRegisterScoringForClassic>(report => Assert.True(report.IsSuccess));
         upload.SetRequestData(service.SongOf(title).RequestNo, 0, 0, ref result, Flag.Of(inContest));
         upload.StartApi();
         app.Linger();

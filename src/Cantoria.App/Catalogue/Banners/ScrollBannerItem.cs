@@ -7,7 +7,8 @@ public sealed class ScrollBannerItem
 
     BannerItemState currentState;
 
-    public ScrollBannerItem(PluginParloResponseDataGetAdvertisementScheduleEntry cmInfo) => (CmInfo, ImageUrl) = (cmInfo, cmInfo.m_url);
+    public ScrollBannerItem(PluginParloResponseDataGetAdvertisementScheduleEntry cmInfo) =>
+        (CmInfo, ImageUrl) = (cmInfo, cmInfo.m_url);
 
     public ScrollBannerItem(PluginParloResponseDataGetVantleScheduleEntry vantleInfo) =>
         (VantleInfo, ImageUrl) = (vantleInfo, vantleInfo.m_url);

@@ -62,7 +62,8 @@ public sealed class VantleScrollBanner(MainScreen screen) : ScrollBannerBase
 
     void ListsArrived(short requestNumber)
     {
-        var list = RecommendedLists.Current(requestNumber, lookup!.ServerTime).Find(each => each.Info.m_bannerUrl == targetImgUrl);
+        var list = RecommendedLists.Current(requestNumber, lookup!.ServerTime)
+            .Find(each => each.Info.m_bannerUrl == targetImgUrl);
         if (list is not { RequestNumbers.Length: > 0 })
         {
             apiFailed();

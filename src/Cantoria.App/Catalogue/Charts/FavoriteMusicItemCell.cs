@@ -4,5 +4,6 @@ namespace TolvSmph;
 public sealed class FavoriteMusicItemCell : SongItemCell<FavoriteMusicItemData>
 {
     public FavoriteMusicItemCell(Action<FavoriteMusicItemCell> remove) =>
-        row.Trailing.Add(new IconButton("お気に入りから削除", MaterialIconKind.TrashCanOutline, () => remove(this)) { Look = ButtonLook.Quiet });
+        row.Trailing.Add(
+            new IconButton("お気に入りから削除", MaterialIconKind.TrashCanOutline, () => remove(this)) { Look = ButtonLook.Quiet });
 }

@@ -55,7 +55,8 @@ public sealed class NewReleaseList : ApiResultListBase<NewReleaseItemData>
     protected override (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short n, uint itemIndex)
     {
         var song = GetNewReleaseMusic.GetContents(n, itemIndex);
-        return (GetNewReleaseMusic.GetArtist(n, itemIndex), new(song.m_contentsId, song.m_requestNo, m_contentsName: song.m_contentsName));
+        return (GetNewReleaseMusic.GetArtist(n, itemIndex),
+            new(song.m_contentsId, song.m_requestNo, m_contentsName: song.m_contentsName));
     }
 
     protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) => GetNewReleaseMusic.GetPageInfo(n);
@@ -69,7 +70,8 @@ public sealed class NewReleaseList : ApiResultListBase<NewReleaseItemData>
             isFirstRead |= !report.IsSuccess;
             callback_searchApi(report);
         }
-        else if (report.RequestNumber == -1 || apiResult_GetNumItems(report.RequestNumber) > 0 || fallbackCount >= maxFallbackCount)
+        else if (report.RequestNumber == -1 || apiResult_GetNumItems(report.RequestNumber) > 0
+            || fallbackCount >= maxFallbackCount)
         {
             if (fallbackCount >= maxFallbackCount)
                 Log.Info("GetNewReleaseMusic fallback count over.");

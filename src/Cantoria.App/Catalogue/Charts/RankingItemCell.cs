@@ -5,9 +5,11 @@ public sealed class RankingItemCell : SongItemCell<RankingItemData>
 {
     readonly Image image1 = Crown(Palette.Gold), image2 = Crown(Palette.Text), image3 = Crown(Palette.Orange);
     readonly Image imageOther = new Image(MaterialIconKind.MusicNote, Palette.Line).Sized(40);
-    readonly Label rankLabel = new(TextStyle.Caption.Bold.In(Palette.Text)) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
+    readonly Label rankLabel =
+        new(TextStyle.Caption.Bold.In(Palette.Text)) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
 
-    public RankingItemCell() => row.Leading.Add(new Column { image1, image2, image3, imageOther, rankLabel }.Wide(112).PinY(0.5f));
+    public RankingItemCell() =>
+        row.Leading.Add(new Column { image1, image2, image3, imageOther, rankLabel }.Wide(112).PinY(0.5f));
 
     public override void UpdateContent(RankingItemData itemData)
     {

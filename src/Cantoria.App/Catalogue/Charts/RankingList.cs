@@ -110,14 +110,19 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
             return;
         }
         var month = new DateOnly((int)currentMonthYear.year, (int)currentMonthYear.month, 1).AddMonths(-monthsBack);
-        execGetRankingTerm.SetRequestData(cFirstPageNo, cRankingTermGetCount, month.ToString("yyyyMM", CultureInfo.InvariantCulture));
+        execGetRankingTerm.SetRequestData(
+            cFirstPageNo, cRankingTermGetCount, month.ToString("yyyyMM", CultureInfo.InvariantCulture));
         Start(execGetRankingTerm, waiting);
     }
 
     State ReadTerm(short n)
     {
         if (GetMusicRankingTerm.GetNumTerms(n) == 0)
-            return state == State.GettingRankingTermPreviousMonth ? State.BeforeGettingRankingTermPreviousMonth2 : State.ShowRankingNotFoundError;
+        {
+            return state == State.GettingRankingTermPreviousMonth
+                ? State.BeforeGettingRankingTermPreviousMonth2
+                : State.ShowRankingNotFoundError;
+        }
         rankingId = GetMusicRankingTerm.GetRankingId(n, 0);
         return State.BeforeGettingRanking;
     }

@@ -26,7 +26,8 @@ public sealed class SongHistoryList : PagedListBase<SongHistoryItemData>
         contentsIds.Clear();
     }
 
-    protected override void activateExecutor() => execGetMusicPlayHistory ??= Owner.AddExecutor<ExecGetMusicPlayHistory>(PageFinished);
+    protected override void activateExecutor() =>
+        execGetMusicPlayHistory ??= Owner.AddExecutor<ExecGetMusicPlayHistory>(PageFinished);
 
     protected override void closeExecutor() => execGetMusicPlayHistory.CloseExecutor();
 

@@ -3,14 +3,15 @@ namespace TolvSmph;
 static class HomePageLayout
 {
     // Six songs or three banners to a row in a wide window; three or two in a tall one.
-    const float Width = 2080, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 484;
+    const float Width = 2080, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 484, BoardHeight = 380;
 
     public static SceneObject Build(MainScreen screen)
     {
         var (contestBanners, advertisements) = (new VantleScrollBanner(screen), new CMScrollBanner());
         var (top, bottom) = (new TopBanner(contestBanners), new BottomBanner(advertisements));
         var shelves = new HomeShelves(screen.One<RecommendBannerList>(), screen.One<CategoryPage>());
-        var (board, beside, below) = (MessageBoardLayout.Build(new MessageBoard()), new SceneObject().Grow(), new SceneObject().High(300));
+        var board = MessageBoardLayout.Build(new MessageBoard());
+        var (beside, below) = (new SceneObject().Grow(), new SceneObject().High(BoardHeight));
         var greeting = new Label(TextStyle.Title) { Overflow = TextOverflow.Shrink }.Padded(Space.Tiny, 0);
         var banner = ScrollBannerLayout.Build(contestBanners).Grow(2);
 
@@ -20,12 +21,15 @@ static class HomePageLayout
             bottom,
             shelves,
             greeting,
-            new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, 300) },
+            new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, BoardHeight) },
             shelves.status,
-            (shelves.songSection = new Section("まずはこの曲から") { (shelves.songs = new Grid(LeastSongWidth, Space.Medium)) }.Inactive()),
+            (shelves.songSection = new Section("まずはこの曲から")
+            {
+                (shelves.songs = new Grid(LeastSongWidth, Space.Medium)),
+            }.Inactive()),
             (shelves.bannerSection = new Section("おすすめ特集") { (shelves.banners = new Grid(LeastBannerWidth, Space.Medium)) }),
             below.Inactive(),
-            ScrollBannerLayout.Build(advertisements),
+            new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0),
         };
         // In a narrow window the songs come before the board.
         column.Resized += () =>

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>A song as a large cover with its title and artist below.</summary>
 sealed class SongTile : CardButton
 {
-    static readonly TextStyle TitleStyle = TextStyle.Button with { Size = 30, LineSpacing = 1.25f };
+    const int LongestLargeTitle = 16;
 
     public SongTile(SongItemData song, Action onClick) : base(onClick) => this.Padded(Space.Small).Add(new Column(Space.Small)
     {
@@ -15,8 +15,15 @@ sealed class SongTile : CardButton
         }.Shaped(1),
         new Column(4)
         {
-            new Label(TitleStyle, song.contents.m_contentsName) { Wraps = true, MaxLines = 2 },
+            Title(song.contents.m_contentsName),
             new Label(TextStyle.Small, song.artist.m_artistName),
         }.Padded(Space.Tiny, 0),
     });
+
+    static Label Title(string text) =>
+        new(TextStyle.Button with { Size = text.Length > LongestLargeTitle ? 24 : 30, LineSpacing = 1.25f }, text)
+        {
+            Wraps = true,
+            MaxLines = 3,
+        };
 }

@@ -37,7 +37,8 @@ public sealed class MessageBoard : Component
         }
         ResetAll();
         status = Status.TimeQuerying;
-        (query ??= new(Owner, EntriesArrived, () => status = Status.Error) { TimeReceived = () => status = Status.Loading }).Start();
+        query ??= new(Owner, EntriesArrived, () => status = Status.Error) { TimeReceived = () => status = Status.Loading };
+        query.Start();
     }
 
     public void ResetAll()
@@ -47,7 +48,8 @@ public sealed class MessageBoard : Component
         ResetScroll();
     }
 
-    public void ResetScroll() => (scrollState, timer, scrollRect.NormalizedPosition, scrollRect.Alpha) = (ScrollState.Wait_Scroll, 0, 1, 1);
+    public void ResetScroll() =>
+        (scrollState, timer, scrollRect.NormalizedPosition, scrollRect.Alpha) = (ScrollState.Wait_Scroll, 0, 1, 1);
 
     public void ShowMessages()
     {

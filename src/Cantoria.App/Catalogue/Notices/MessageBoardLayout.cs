@@ -12,7 +12,7 @@ static class MessageBoardLayout
         // The viewport floats, so that a long text does not make the card grow.
         var viewport = new SceneObject
         {
-            (board.scrollRect = new ScrollView(new Column(Space.Medium)) { BlocksInput = false }.Floating()),
+            (board.scrollRect = new ScrollView(new Column(Space.Small)) { BlocksInput = false }.Floating()),
             (board.emptyText = new Label(TextStyle.Caption, "メッセージはありません") { Alignment = Anchor.Center }),
         };
         return new Card

@@ -6,8 +6,9 @@ static class NoticeListLayout
 
     public static SceneObject Build(NoticeList list, MainScreen screen)
     {
-        screen.HeadBar.informButtonObject.Add(list.newNotifyMark = new Box(Palette.Pink, Radii.Pill) { Border = Palette.Bar, BorderWidth = 4 }
-            .Sized(30).At(Anchor.TopRight, -16, -14).Floating().Inactive().Named("NewNoticeMark"));
+        list.newNotifyMark = new Box(Palette.Pink, Radii.Pill) { Border = Palette.Bar, BorderWidth = 4 }
+            .Sized(30).At(Anchor.TopRight, -16, -14).Floating().Inactive().Named("NewNoticeMark");
+        screen.HeadBar.informButtonObject.Add(list.newNotifyMark);
         var layout = ListViewLayout.Build(list, () => Cell(new NoticeItemCell(list)), list.status);
         list.useVariableHeight = true;
         list.cellHeightEmpty = HeadingHeight + NoticeItemCell.extenderButtonHeight + 2 * Space.Medium;

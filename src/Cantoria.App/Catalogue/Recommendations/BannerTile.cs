@@ -18,5 +18,6 @@ public sealed class BannerTile : Button
 
     // The picture would hide a button's own veil of light.
     protected override void Draw(Painter painter) =>
-        painter.DrawRoundRect(SKRect.Inflate(Bounds, 5, 5), Height * 0.09f + 5, Palette.Text.Faded(IsPressed ? 1 : IsHovered ? 0.7f : 0));
+        painter.DrawRoundRect(
+            SKRect.Inflate(Bounds, 5, 5), Height * 0.09f + 5, Palette.Text.Faded(IsPressed ? 1 : IsHovered ? 0.7f : 0));
 }

@@ -63,13 +63,14 @@ public sealed class RecommendBannerList : TolvViewController
 
     public void SetFocusingImageUrl(string imageUrl) => focusingImageUrl = imageUrl;
 
-    /// <summary>Scrolls to the banner in focus, or else to the top. Before the lists have come, the focus waits for them.</summary>
+    /// <summary>Scrolls to the banner in focus, or else to the top. A focus waits until the lists have come.</summary>
     public void SetFocusPos()
     {
         if (availableInfoCount == 0)
             return;
         CachedScrollRect.Offset = 0;
-        if (focusingImageUrl != "" && CurrentCells.FirstOrDefault(cell => cell.SongListInfo.m_bannerUrl == focusingImageUrl) is { } focused)
+        var focused = CurrentCells.FirstOrDefault(cell => cell.SongListInfo.m_bannerUrl == focusingImageUrl);
+        if (focused is not null && focusingImageUrl != "")
             CachedScrollRect.Reveal(focused.Owner);
         focusingImageUrl = "";
     }

@@ -8,7 +8,8 @@ static class RecommendLayout
     {
         switcher.pages.viewBase = screen[ViewType.ViewCategory];
         switcher.bannerList = screen.One<RecommendBannerList>();
-        return TabViewLayout.Pages(switcher.pages, Banners(switcher.bannerList, switcher), Songs(switcher.recommendList)).With(switcher);
+        return TabViewLayout.Pages(switcher.pages, Banners(switcher.bannerList, switcher), Songs(switcher.recommendList))
+            .With(switcher);
     }
 
     static Column Banners(RecommendBannerList list, RecommendListTransitionManager switcher)

@@ -30,6 +30,7 @@ static class RecommendedLists
     static RecommendedSongList Read(short n, uint index)
     {
         var info = GetRecommendedSongList.GetInfo(n, index);
-        return new(info, [.. Entries.Of(n, info.m_numSongs, (_, song) => GetRecommendedSongList.GetSongRequestNumber(n, index, song))]);
+        var songs = Entries.Of(n, info.m_numSongs, (_, song) => GetRecommendedSongList.GetSongRequestNumber(n, index, song));
+        return new(info, [.. songs]);
     }
 }

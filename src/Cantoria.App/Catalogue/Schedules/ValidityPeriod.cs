@@ -7,7 +7,8 @@ public readonly record struct ValidityPeriod(ulong? Start, ulong? End)
 {
     public static ValidityPeriod Parse(string start, string end) => new(NumberOf(start), NumberOf(end));
 
-    public static ulong? NumberOf(string date) => ulong.TryParse(date, CultureInfo.InvariantCulture, out var number) ? number : null;
+    public static ulong? NumberOf(string date) =>
+        ulong.TryParse(date, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>For banners and recommended lists.</summary>
     public bool Includes(ulong time) => !(time < Start || End < time);

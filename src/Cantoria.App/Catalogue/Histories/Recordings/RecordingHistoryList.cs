@@ -49,7 +49,8 @@ public sealed class RecordingHistoryList(RecordingHistoryList.Target target) : L
         SystemData.LoadSystemRecData();
         state = State.GettingMusicDetailId1;
         LoadingSplash.Instance?.Enable();
-        (titles ??= new(Owner, Make)).Start([.. recItems.Select(item => item.KaraokeRequestNumber).Where(number => number != "").Distinct()]);
+        var songs = recItems.Select(item => item.KaraokeRequestNumber).Where(number => number != "").Distinct();
+        (titles ??= new(Owner, Make)).Start([.. songs]);
     }
 
     protected override void OnDisable() => Finish();

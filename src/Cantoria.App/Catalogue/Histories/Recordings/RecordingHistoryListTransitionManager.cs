@@ -30,7 +30,8 @@ public sealed class RecordingHistoryListTransitionManager : Component
     public void ShowRecVideoList() => Show(Target.Video);
 
     static void Light(SwithButtonAsset asset, bool isOn) =>
-        (asset.Button.Look, asset.Button.Icon.Sprite) = isOn ? (ButtonLook.Secondary, asset.SpriteOn) : (ButtonLook.Quiet, asset.SpriteOff);
+        (asset.Button.Look, asset.Button.Icon.Sprite) =
+            isOn ? (ButtonLook.Secondary, asset.SpriteOn) : (ButtonLook.Quiet, asset.SpriteOff);
 
     void Show(Target target)
     {
