@@ -19,6 +19,21 @@ static class ControlPanelLayout
             .Holding(KaraokeSettingsLayout.BuildForPlayer(panel.karaokeSettings, session.SetKaraokeVolume))
             .Padded(Space.Large, Space.Medium).Wide(900).Inactive();
 
+        session.layOut += (isPortrait, isContest) =>
+        {
+            var boardWidth = isContest && !isPortrait ? Vantle.Common.CELL_WIDTH : 0;
+            var (edge, inward) = isPortrait ? (0, 1) : (1, -1);
+            var (margin, height) = isPortrait ? (Space.Medium, CardHeight) : (Space.Small, BarHeight);
+            (isPortrait ? upperRow : gap).Add(seekBar);
+            bar.Inset(Space.Medium, 0, Space.Medium + boardWidth, 0).PinY(edge, inward * margin).High(height);
+            bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;
+            card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium - boardWidth);
+            card.PinY(edge, inward * (margin + height + Space.Small));
+
+            // The foot of a tall window is where a contest has its board.
+            panel.Fix(isPortrait && !isContest);
+        };
+
         return new SceneObject("ControlPanel")
         {
             panel,
@@ -27,17 +42,6 @@ static class ControlPanelLayout
             (panel.uiCanvasGroupRoot = new SceneObject { bar }),
             (panel.soundSlidersCanvasGroup = new SceneObject { card }),
             panel.favSavingMask.BuildLocal(),
-            UISwitchConfig.Calling(isPortrait =>
-            {
-                var (edge, inward) = isPortrait ? (0, 1) : (1, -1);
-                var (margin, height) = isPortrait ? (Space.Medium, CardHeight) : (Space.Small, BarHeight);
-                (isPortrait ? upperRow : gap).Add(seekBar);
-                bar.Inset(Space.Medium, 0, Space.Medium, 0).PinY(edge, inward * margin).High(height);
-                bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;
-                card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium);
-                card.PinY(edge, inward * (margin + height + Space.Small));
-                panel.Fix(isPortrait);
-            }),
         };
     }
 

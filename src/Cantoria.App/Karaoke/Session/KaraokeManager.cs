@@ -175,6 +175,7 @@ public sealed partial class KaraokeManager : Component
             case InnerState.Ready when !IsOnline: StartPlayback(); break;
             case InnerState.Starting: updateOnStarting(); break;
             case InnerState.Playing: updateOnPlaying(status); break;
+            case InnerState.Playend when Contest?.DrawAfterSong() == true: break;
             case InnerState.Playend or InnerState.Stopping: updateOnStopping(); break;
             case InnerState.CheckingScore: updateOnCheckingScore(); break;
             case InnerState.CommunicationWithServer: updateOnCommunicationWithServer(); break;

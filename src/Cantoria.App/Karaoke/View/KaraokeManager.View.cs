@@ -21,7 +21,7 @@ public sealed partial class KaraokeManager
     internal UserReportSender userReportSender = null!;
     internal SceneObject stageGround = null!, fadeImage = null!, levelMeterImage = null!;
     internal SceneObject scoreResultBase = null!, recConfirmDialog = null!;
-    internal KaraokeViewLayout.Arrangement layOutPerformance = null!;
+    internal KaraokeViewLayout.Arrangement? layOut;
     internal SceneObject[] faderGroups = [], faderGroupsOutOnly = [];
 
     float fadeTime, totalDurationMs, currentPlayTimeMs, elapsedPreparingTime;
@@ -59,7 +59,7 @@ public sealed partial class KaraokeManager
     public void OnRotation(bool isPortrait)
     {
         var isBesideBoard = Contest is not null && !isPortrait;
-        layOutPerformance(isPortrait, Contest is not null);
+        layOut?.Invoke(isPortrait, Contest is not null);
         KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, hasStaff: isScoringEnabled);
         heading.ShowMode(mode);
 

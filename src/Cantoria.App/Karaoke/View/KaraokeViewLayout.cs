@@ -85,7 +85,7 @@ static class KaraokeViewLayout
         var corner = new SceneObject { preview, key };
         var contest = Vantle.ContestOverlayLayout.Build(session.vantleManager, screen);
         var frame = new SceneObject("Performance") { video, contest, heading, marks, corner.At(Anchor.TopLeft) }.At(Anchor.Center);
-        session.layOutPerformance = (isPortrait, isContest) =>
+        session.layOut += (isPortrait, isContest) =>
         {
             // A contest's board takes the right and the bottom of a wide window, and the lower half of a tall one.
             var isAboveBoard = isContest && isPortrait;
@@ -98,7 +98,7 @@ static class KaraokeViewLayout
             staff.Y = isAboveBoard ? ContestPortraitStaffHeight
                 : isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
             (pane.IsVisible, heading.IsVisible, contest.IsVisible) = (isPortrait, isPortrait, isContest);
-            heading.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
+            heading.Scale = key.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
             corner.Y = isAboveBoard ? PortraitVideoBottom + MarksHeight - videoTop : 0;
             preview.Position = new Vector2(-Space.Margin, isPortrait ? -PortraitVideoBottom - 100 : -450);
             marks.Y = isPortrait ? -videoTop - PortraitVideoHeight : isContest ? 0 : -Space.Medium;

@@ -35,7 +35,7 @@ public static class RankingBoardLayout
                     (list.otherListRect = new SceneObject { (list.otherListScrollObjectRect = new SceneObject()) }.High(0).PinY(1).Clipped()),
                     (list.topListScrollObjectRect = new SceneObject
                     {
-                        (list.topListBackgoundImage = new Box(ContestLook.Banner).High(0).PinY(1).Clipped()),
+                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped()),
                         list.topCell.Owner.Inactive(),
                     }),
                 }.Clipped(),
@@ -50,6 +50,8 @@ public static class RankingBoardLayout
             }.Inset(0, HeaderHeight, 0, 0),
         }.Sized(CELL_WIDTH, HeightOf(list.IsVertical));
     }
+
+    static Box Podium() => new(ContestLook.Banner) { new Box(Palette.Contest).High(3).PinY(0) };
 
     static Row MyRankHeader() => new Row(Space.Small)
     {

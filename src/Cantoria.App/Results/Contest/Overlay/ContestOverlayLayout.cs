@@ -8,7 +8,7 @@ static class ContestOverlayLayout
 {
     const string pathVantleBackgroundLandscape = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2";
     const string pathVantleBackgroundPortrait = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2_ALT";
-    const float StripHeight = 273, MarksHeight = 64;
+    const float StripHeight = 273, MarksHeight = 56;
 
     public static float PortraitHeight => RankingBoardLayout.HeightOf(isVertical: true);
 
@@ -20,11 +20,12 @@ static class ContestOverlayLayout
         (manager.techniqueCounter, manager.techniqueCounter_Vert) = (new(techniques, isWide: false), new(techniques, isWide: true));
         var (counters, tallCounters) = (
             Counters(manager.starCounter, manager.techniqueCounter), Counters(manager.starCounter_Vert, manager.techniqueCounter_Vert));
+        var total = Tile("総合得点", ContestLook.WithUnit(manager.totalScore.Owner, "点", RankingTotalScore.Size));
         var figures = new Flow(Space.Small - 2, isHorizontal: true)
         {
             Tile("現在の順位", manager.currentRankBorad.Owner).Grow(1.25f),
-            Tile("総合得点", ContestLook.WithUnit(manager.totalScore.Owner, "点", RankingTotalScore.Size)).Grow(1.3f),
-            Tile("音程正確率", ContestLook.WithUnit(manager.accuracyScore.Owner, "%", AccuracyScore.Size)).Grow(0.85f),
+            total,
+            Tile("音程正確率", ContestLook.WithUnit(manager.accuracyScore.Owner, "%", AccuracyScore.Size)).Grow(0.9f),
             new Box(Palette.Card, Radii.Card) { counters, tallCounters }.Padded(Space.Small, Space.Tiny).Grow(1.05f),
         }.At(Anchor.BottomLeft).Padded(20);
         var board = RankingBoardLayout.Build(manager.rankingBoard).At(Anchor.BottomRight);
@@ -38,8 +39,8 @@ static class ContestOverlayLayout
             var size = isPortrait ? Canvases.Portrait with { Y = PortraitHeight } : Canvases.Landscape;
             manager.background.Sprite = Sprite.Load(isPortrait ? pathVantleBackgroundPortrait : pathVantleBackgroundLandscape);
             manager.background.Height = size.Y;
-            figures.IsHorizontal = !isPortrait;
-            figures.SizeDelta = new Vector2(size.X - Common.CELL_WIDTH, isPortrait ? size.Y - MarksHeight + 20 : StripHeight);
+            (figures.IsHorizontal, total.Weight) = (!isPortrait, isPortrait ? 0.9f : 1.35f);
+            figures.SizeDelta = new Vector2(size.X - Common.CELL_WIDTH, isPortrait ? size.Y - MarksHeight : StripHeight);
             board.IsVisible = counters.IsVisible = !isPortrait;
             tallBoard.IsVisible = tallCounters.IsVisible = isPortrait;
         }

@@ -14,6 +14,9 @@ public sealed partial class Manager
     /// <summary>The final values are shown.</summary>
     public bool finishUpdate { get; private set; }
 
+    bool IsAnimating => rankingBoard.IsBusy || rankingBoard_Vert.IsBusy
+        || totalScore.totalScoreAnimator.IsPlaying() || currentRankBorad.myRankAnimator.IsPlaying();
+
     /// <summary>When to take a running value of a song for which the scoring engine names no times.</summary>
     public static IEnumerable<double> ComputeUpdateTimes(double startSec, double endSec)
     {
@@ -30,6 +33,15 @@ public sealed partial class Manager
         if (!finishUpdate)
             UpdateIntermediate(scoringTimeSec);
         Draw();
+    }
+
+    /// <summary>
+    /// Draws on once the song has ended. Answers whether a row is still on its way, as it is after a short outro.
+    /// </summary>
+    public bool DrawAfterSong()
+    {
+        UpdateDrawing(double.PositiveInfinity);
+        return state == State.Running && !finishUpdate && IsAnimating;
     }
 
     static bool IsDue(Queue<double> times, double now) => times.TryPeek(out var next) && now > next;
@@ -78,8 +90,7 @@ public sealed partial class Manager
 
         if (rankingBoard.GetState() == RankingScroll.State.EndScrolling && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
             ShowStanding();
-        else if (scoreUpdateTimingList.Count == 0 && !rankingBoard.IsBusy && !rankingBoard_Vert.IsBusy
-            && !totalScore.totalScoreAnimator.IsPlaying() && !currentRankBorad.myRankAnimator.IsPlaying())
+        else if (scoreUpdateTimingList.Count == 0 && !IsAnimating)
             Finish();
     }
 

@@ -38,7 +38,7 @@ public static class VantleScoreResultLayout
         {
             page.Sized(isPortrait ? Canvases.Portrait.X : Canvases.Landscape.X, isPortrait ? Canvases.Portrait.Y : Canvases.Landscape.Y);
             body.IsHorizontal = heading.IsHorizontal = !isPortrait;
-            heading.Height = isPortrait ? 250 : 130;
+            heading.High(isPortrait ? 250 : 130);
         }
     }
 
@@ -88,7 +88,7 @@ public static class VantleScoreResultLayout
     static Card Pitch(VantleScoreResultManager result)
     {
         var figure = Figure(result.pitchScoreAnimator = Counter(1, PitchSize, Palette.Cyan), "%", PitchSize);
-        return Panel("音程正確率", figure.At(Anchor.BottomLeft, Space.Small), result.pitchCountsList.Owner.Inset(340, 0, 0, 0));
+        return Panel("音程正確率", figure.At(Anchor.Left, Space.Small, -20), result.pitchCountsList.Owner.Inset(340, 0, 0, 0));
     }
 
     static Card Total(VantleScoreResultManager result)
@@ -117,7 +117,7 @@ public static class VantleScoreResultLayout
             "ランキング",
             ContestLook.WithUnit(result.rankingPeopleRenderer.Owner, "人中", SideSize, 22).At(Anchor.TopRight),
             Figure(result.userRankAnimator, "位", RankSize * 0.9f).At(Anchor.Center, 0, -20),
-            Trophy(result).At(Anchor.BottomRight, -60, -4));
+            Trophy(result).At(Anchor.Right, -100, -20));
         (card.Fill, card.Border) = (ContestLook.Banner, Palette.Gold.Faded(0.5f));
         return card;
     }

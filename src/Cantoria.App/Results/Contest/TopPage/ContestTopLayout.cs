@@ -27,7 +27,7 @@ static class ContestTopLayout
             new Column
             {
                 new Label(TextStyle.Title.In(ContestLook.Shine), "燦律Vantle"),
-                new Label(TextStyle.Caption.In(Palette.Text), "歌いながら順位が動く、月替わりのランキングコンテスト") { Wraps = true },
+                new Label(TextStyle.Caption.In(Palette.Text), "歌いながら順位が動く！\n月替わりのランキングコンテスト") { Wraps = true },
             }.PinY(0.5f).Grow(),
             new TextButton("遊び方", () => screen.Open(ViewType.ViewVantle_Help), ButtonLook.Contest, MaterialIconKind.HelpCircle)
                 .Padded(Space.Medium, 0),
@@ -36,8 +36,11 @@ static class ContestTopLayout
 
     static Section Featured(VantleTopRankingList list, MainScreen screen) => new("今月のコンテスト曲")
     {
-        (list.messages = new(MaterialIconKind.TrophyOutline, "開催中のコンテストはありません", list.StartQuery)),
-        Loading(ListViewLayout.Build(list, () => new VantleRankingItemCell(screen)), list.loadingSplash),
+        Loading(new Column
+        {
+            (list.messages = new(MaterialIconKind.TrophyOutline, "開催中のコンテストはありません", list.StartQuery)),
+            ListViewLayout.Build(list, () => new VantleRankingItemCell(screen)),
+        }, list.loadingSplash),
     };
 
     static Section Latest(VantleTopLoadingControl control, MainScreen screen)

@@ -1,0 +1,144 @@
+using Vantle;
+using static TolvSmph.KaraokeManager;
+
+namespace Cantoria.App.Tests.Contest;
+
+public sealed class ContestJourneyTests
+{
+    const string First = "さくら", Second = "もみじ";
+
+    static Journey Start() => Journey.AsNewMember("たろう", new TestSong(First), new TestSong(Second));
+
+    [Fact]
+    public void The_row_climbs_to_the_rank_that_the_result_and_the_page_show_and_later_songs_start_cleanly()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 100_000, 50_000, 40_000, 30_000);
+        app.Tap("コンテスト").Tap("ライバル1").WaitFor("今月はまだエントリーしていません").Tap("この曲で挑戦する").Settle().Sing(Singer.InTune);
+        Assert.True(app.WaitFor("GAME START!", seconds: 2).Sees("挑戦中"));
+
+        // The outro is shorter than a move.
+        app.Resize(540, 960).WaitFor("3ランクアップ").WaitUntil(() => app.Contest.finishUpdate, "the board to finish");
+        Assert.True(app.Sees("FINISH!") && !app.Sees("挑戦中"));
+        Assert.Equal((2u, 2u), (app.Contest.rankingBoard.GetRank(), app.Contest.rankingBoard_Vert.GetRank()));
+        var total = app.Contest.totalScore.totalScoreAnimator.Text;
+
+        var result = app.WaitForContestResult().ContestResult;
+        Assert.Equal(("2", "5", total), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text, result.totalScoreAnimator.Text));
+
+        var page = app.Tap("終了").Tap("戻る").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>();
+        Assert.Equal(("2", "5", total), (page.m_rank.Text, page.m_participantCnt.Text, page.m_totalScore.Text));
+
+        app.Tap("戻る").Tap("挑戦者求む！").Settle().Sing(Singer.InTune);
+        Assert.False(app.WaitFor("NEW ENTRY!", seconds: 2).Sees("ライバル"));
+        Assert.Equal("0.000", app.Contest.totalScore.totalScoreAnimator.Text);
+        Assert.Equal("1", app.WaitFor("ただいま暫定1位！").WaitForContestResult().ContestResult.userRankAnimator.Text);
+
+        app.Tap("終了").Settle().ChooseScoring().Sing(Singer.InTune);
+        Assert.False(app.Sees("現在の順位"));
+        Assert.Equal(1, app.Session.karaokeVideoImageObject.Scale.X);
+        app.WaitForResult();
+    }
+
+    [Fact]
+    public void A_score_below_all_fetched_rows_gets_its_true_rank()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 100_000, 100_000, 100_000, 100_000, 100_000, 10_000);
+        TolvSmph.ServerApi.ApiCommon.SetAccessControl(new() { m_corvelVantleRankGetNum = 3 });
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: First).WaitFor("ランク外").WaitForContestResult();
+        Assert.Equal(("6", "7"), (app.ContestResult.userRankAnimator.Text, app.ContestResult.rankingPeopleRenderer.Text));
+
+        var page = app.Find<VantleRankingBoardList>();
+        app.Tap("終了").WaitForSession(State.Stop).Session.Shutdown();
+        app.Tap("コンテスト").Tap("ライバル1").WaitFor("今月の自己ベスト");
+        Assert.Equal(("6", 3), (page.m_rank.Text, page.tableData.Count));
+    }
+
+    [Fact]
+    public void Alone_a_member_sings_against_this_months_own_scores_of_the_song()
+    {
+        using var service = new TestService(
+            [new(First), new(Second)], configure: options => options with { TokenLifetime = TimeSpan.FromDays(30) });
+        using var app = Journey.AsMemberOf(service);
+        var me = app.Member!;
+        app.Service.Enter(me, First, 99_000);
+        app.Service.Time.Advance(TimeSpan.FromDays(20));
+        app.Service.Enter(me, First, 64_004);
+        for (var i = 0; i < 130; i++)
+            app.Service.Enter(me, Second, 90_000);
+        app.Service.Enter(me, First, 70_000);
+
+        var contest = Prepare(app, First);
+        var rows = contest.rankingBoard.list.Rows.Where(row => row.type == Common.RankingCellData.Type.Other);
+        Assert.Equal([(70_000u, "2026/06/04", true), (64_004u, "2026/06/04", false)], rows.Select(row => (row.score, row.date, row.isMyBest)));
+        Assert.Equal((Common.Mode.Personal, 3, 2), (contest.mode, contest.GetNumParticipants(), contest.GetNumDisplayParticipants()));
+        Assert.Equal((1, 2), (contest.GetFinalRank(70_000), contest.GetFinalRank(1)));
+        Assert.False(contest.GetRankingData(1, new()));
+    }
+
+    [Fact]
+    public void Stopping_always_ends_and_no_late_answer_revives_the_song()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 80_000);
+        var contest = app.Contest;
+        contest.Stop();
+        Assert.Equal(Manager.State.Stopped, app.Run(3.1).Contest.state);
+
+        contest.Prepare(RequestNo(app, First), 0, 10);
+        app.WaitUntil(() => contest.state == Manager.State.GettingScoreMonthlyRankingForClassic);
+        contest.Stop();
+        Assert.Equal(Manager.State.Stopping, app.Run(1).Contest.state);
+        Assert.False(Prepare(app, Second).GetRankingData(0, new()));
+
+        contest.Stop();
+        Assert.Equal((2, 1), (Prepare(app, First).GetFinalRank(80_000), contest.GetFinalRank(80_001)));
+    }
+
+    [Fact]
+    public void A_ranking_that_cannot_be_fetched_fails_the_song_but_not_the_next()
+    {
+        using var app = Start();
+        app.Service.Faults.Fail("GetScoreMonthlyRanking");
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune).WaitUntil(() => app.Session.errorType == ErrorType.PlaybackFailed);
+
+        app.Service.Faults.Clear();
+        app.Tap("はい").WaitForSession(State.Playing).WaitFor("挑戦中");
+    }
+
+    [Fact]
+    public void The_pages_find_the_members_row_and_recover_from_failures()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, Enumerable.Range(0, 30).Select(place => (uint)(90_000 - place * 1000)));
+        app.Service.Enter(app.Member!, First, 78_500);
+        app.Service.Faults.Fail("GetScoreMonthlyRanking");
+        app.Tap("コンテスト").WaitFor("読み込めませんでした").Tap("78.500").WaitFor("今月の自己ベスト");
+        var page = app.Find<VantleRankingBoardList>();
+        Assert.Equal(("13", "78.500", 0), (page.m_rank.Text, page.m_totalScore.Text, page.tableData.Count));
+
+        app.Service.Faults.Clear();
+        app.Tap("もう一度試す").Tap("自分の順位へ").Step(2);
+        Assert.True(app.Sees("ライバル13") && !app.Sees("ライバル11"));
+
+        // With the library down no request can even start.
+        TolvSmph.ServerApi.ApiCommon.FinalizeApi();
+        page.GetRankingList(RequestNo(app, First));
+        app.WaitFor("今月はまだエントリーしていません", seconds: 1).Tap("もう一度試す");
+        Assert.Equal(("--", "--.---"), (app.Step().Find<VantleRankingBoardList>().m_rank.Text, page.m_avgScore.Text));
+    }
+
+    [Fact]
+    public void Without_times_from_the_engine_the_score_is_taken_every_ten_seconds_inside_a_margin() =>
+        Assert.Equal(Enumerable.Range(4, 17).Select(tens => tens * 10.0), Manager.ComputeUpdateTimes(20, 220));
+
+    static string RequestNo(Journey app, string title) =>
+        app.Service.Get<Service.Catalogue.SongCatalogue>().Songs.First(song => song.Title == title).RequestNo;
+
+    static Manager Prepare(Journey app, string title)
+    {
+        app.Contest.Prepare(RequestNo(app, title), 0, 10);
+        return app.WaitUntil(() => app.Contest.state == Manager.State.Prepared, "the contest to be prepared").Contest;
+    }
+}

@@ -1,0 +1,73 @@
+using Vantle.ScoreResult;
+using static Vantle.ScoreResult.VantleScoreResultManager;
+
+namespace Cantoria.App.Tests.Contest;
+
+public sealed class ContestResultTests : ContestBench
+{
+    VantleScoreResultManager result = null!;
+    int finishes;
+
+    [Theory]
+    [InlineData(2, "TechniqueCount PitchScore TotalScore UserRank UserRankTrophy GlobalRanking Idle", "いち たろう ―――")]
+    [InlineData(4, "TechniqueCount PitchScore TotalScore UserRank Idle", "いち ――― さん")]
+    public void Only_the_best_three_get_a_trophy_and_push_the_others_down(int rank, string states, string podium)
+    {
+        Open(rank, entrants: 150_000);
+        List<State> seen = [];
+        Run(14, () =>
+        {
+            seen.Add(result.state);
+            Assert.False(result.state < State.UserRank && result.userRankAnimator.Owner.IsShown, "The rank is given away.");
+        });
+
+        Assert.Equal($"FadeIn {states}", string.Join(' ', seen.Distinct()));
+        Assert.Equal(($"{rank}", "99,999"), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text));
+        Assert.Equal(["999", "15", "10", "0"], result.pitchCountsList.numbers.Select(number => number.Text));
+        var names = result.globalRankList.rankPanel.Append(result.globalRankList.userPanel).Select(panel => panel.nameText);
+        Assert.Equal(podium, string.Join(' ', names.Where(name => name.IsShown).OrderBy(name => name.ScreenBounds.Top).Select(name => name.Text)));
+        Assert.Contains("----/--/--", Texts);
+        Assert.DoesNotContain("全国平均", Texts);
+        Assert.Equal(0, finishes);
+    }
+
+    [Fact]
+    public void Finishing_during_the_count_jumps_to_the_end_fades_and_calls_back_once()
+    {
+        Open(rank: 1, entrants: 13);
+        Run(2.5);
+        result.Stop();
+        Assert.Equal(("64.004", "92", 0), (result.totalScoreAnimator.Text, result.pitchScoreAnimator.Text, finishes));
+        Run(0.3);
+        result.Stop();
+        Run(3);
+        Assert.Equal((State.Finished, 1), (result.state, finishes));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("スキップ", false)]
+    [InlineData("シェア", false)]
+    public void The_screen_closes_with_its_music_unless_the_member_has_touched_it(string? button, bool closes)
+    {
+        using var app = Journey.AsNewMember();
+        Open(rank: 5, entrants: 13, enableAudio: true, parent: app.Session.Owner.Parent);
+        if (button is not null)
+            app.Tap(button);
+        app.Run(50);
+        Assert.Equal(closes ? 1 : 0, finishes);
+    }
+
+    void Open(int rank, int entrants, bool enableAudio = false, SceneObject? parent = null)
+    {
+        var screen = VantleScoreResultLayout.Build();
+        (parent ?? Stage.Current.Root).Add(screen);
+        result = screen.GetComponent<VantleScoreResultManager>()!;
+        (result.enableAudio, result.finishCallback) = (enableAudio, () => finishes++);
+        result.SetScoreResult("さくら", "歌手", new() { totalScore = 64_004, totalScore_NationalAverage = -1 });
+        result.SetRankingInfo(new("たろう", "東京都", 64.004f), rank, entrants, [new("いち", "京都府", 97), new(null, null, -1), new("さん", "", 1)]);
+        result.SetPitchAccuracyInfo(92, [1500, 15, 10, 0]);
+        result.ApplyValues();
+        result.StartAnimation();
+    }
+}

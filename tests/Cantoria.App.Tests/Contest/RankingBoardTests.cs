@@ -1,0 +1,130 @@
+using Vantle;
+using static Vantle.Common;
+
+namespace Cantoria.App.Tests.Contest;
+
+public sealed class RankingBoardTests : ContestBench
+{
+    RankingBoard board = null!;
+
+    [Theory]
+    [InlineData(Mode.National, 2, 1_000, "O O U", 3)]
+    [InlineData(Mode.National, 4, 0, "O O O O U", 0)]
+    [InlineData(Mode.National, 4, 100_001, "O O O O U", 0)]
+    [InlineData(Mode.National, 4, 89_601, "O O O O U", 0)]
+    [InlineData(Mode.National, 4, 89_600, "O O O A O U", 0)]
+    [InlineData(Mode.National, 4, 1_000, "O O O O A U", 0)]
+    [InlineData(Mode.Personal, 2, 95_000, "A O O U", 0)]
+    [InlineData(Mode.Personal, 0, 0, "U", 0)]
+    public void The_member_starts_last_and_the_average_has_a_row_only_below_the_pinned_ones(
+        Mode mode, int rivals, uint average, string rows, uint rank)
+    {
+        Prepare(mode, rivals, average);
+        Assert.Equal((rows, rank), (string.Join(' ', board.list.Rows.Select(row => row.type.ToString()[0])), board.GetRank()));
+    }
+
+    [Theory]
+    [InlineData(Mode.National, false)]
+    [InlineData(Mode.National, true)]
+    [InlineData(Mode.Personal, false)]
+    [InlineData(Mode.Personal, true)]
+    public void After_any_move_the_members_row_is_in_view_among_its_true_neighbours(Mode mode, bool isVertical)
+    {
+        Prepare(mode, 300, average: 60_100, isVertical);
+        var widgets = Cells().Count();
+
+        // Ranks 13 and 10 leave the wide and the tall national list at position 0, from where rank 4 is behind the pinned rows.
+        foreach (var rank in (uint[])[301, 150, 13, 4, 10, 4, 3, 1, 2, 2, 200, 12, 300, 301, 1])
+        {
+            board.UpdateScore(ScoreOf((int)rank - 1));
+            Play(5.1);
+            Assert.Equal(rank, board.GetRank());
+
+            var inView = InView();
+            var own = Assert.Single(inView, cell => cell.GetCellType() == RankingCellData.Type.User);
+            Assert.Equal(rank > 300 ? "ランク外" : $"{rank}位", own.rankText.Text);
+            Assert.Equal(inView.Select(cell => cell.scoreText.Text).OrderDescending(), inView.Select(cell => cell.scoreText.Text));
+            Assert.InRange(inView.Count, isVertical ? 7 : 10, 13);
+        }
+        Assert.Equal(widgets, Cells().Count());
+    }
+
+    [Fact]
+    public void A_score_that_comes_during_a_move_waits_for_its_end()
+    {
+        Prepare(Mode.National, 20, average: 87_100);
+        board.UpdateScore(ScoreOf(4));
+        Play(1);
+        board.UpdateScore(ScoreOf(0));
+        board.UpdateScore(ScoreOf(17));
+        Assert.Contains("▲ 16ランクアップ！", Texts);
+
+        Play(4.1);
+        Assert.Equal((5u, true), (board.GetRank(), board.IsBusy));
+        Play(1);
+        Assert.Contains("▼ 13ランクダウン", Texts);
+        Play(4.2);
+        Assert.Equal((18u, false), (board.GetRank(), board.IsBusy));
+        Assert.Equal(board.list.Rows.Select(row => row.score).OrderDescending(), board.list.Rows.Select(row => row.score));
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(10, true)]
+    public void Passing_the_average_is_announced_and_ten_ranks_at_once_earn_fireworks(int place, bool hasFireworks)
+    {
+        Prepare(Mode.National, 20, average: 87_100);
+        board.UpdateScore(ScoreOf(place));
+        Play(2.9);
+        Assert.DoesNotContain("全国平均 突破！", Texts);
+        Play(2);
+        Assert.Contains("全国平均 突破！", Texts);
+        Assert.Equal(hasFireworks, board.Owner.GetComponentInChildren<Fireworks>()!.Count > 0);
+    }
+
+    [Theory]
+    [InlineData(0, "NEW ENTRY!|ただいま暫定1位！|GAME START!|ランキングボード")]
+    [InlineData(1, "GAME START!|ランキングボード")]
+    public void The_title_runs_through_its_announcements(int scores, string titles)
+    {
+        Prepare(Mode.Personal, scores, average: 0);
+        List<string> seen = [];
+        for (var turn = 0; turn < 5; turn++)
+        {
+            Play(2.5);
+            seen.Add(Texts.First());
+            Play(2.5);
+        }
+        Assert.Equal(titles, string.Join('|', seen.Distinct()));
+    }
+
+    static uint ScoreOf(int place) => (uint)(90_000 - 200 * place);
+
+    void Prepare(Mode mode, int rivals, uint average, bool isVertical = false)
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical)));
+        board.Prepare(mode, [.. Enumerable.Range(0, rivals).Select(i => new RankingData { rank = (uint)i + 1, score = ScoreOf(i) })], average);
+    }
+
+    void Play(double seconds) => Run(seconds, () =>
+    {
+        if (board.GetState() == RankingScroll.State.EndScrolling)
+            board.UpdateRank();
+        board.Draw();
+    });
+
+    IEnumerable<RankingCell> Cells() => board.Owner.GetComponentsInChildren<RankingCell>();
+
+    /// <summary>From the top down, the rows that lie inside their list and behind no other.</summary>
+    List<RankingCell> InView() =>
+    [
+        .. Cells().Where(cell => cell.Owner.IsShown && ListOf(cell) is { } list && list.ScreenBounds.Contains(0.5f * 1920, Middle(cell)))
+            .GroupBy(Middle).Select(stack => stack.Last()).OrderBy(Middle),
+    ];
+
+    static float Middle(RankingCell cell) => MathF.Round(cell.Owner.ScreenBounds.MidY);
+
+    static SceneObject? ListOf(RankingCell cell) => cell.Owner.Parent is { ClipsChildren: true } pinned ? pinned
+        : cell.Owner.Parent!.Parent is { ClipsChildren: true } scrolling && cell.Owner.Parent.Children.Count > 2 ? scrolling
+        : null;
+}
