@@ -34,7 +34,7 @@ public sealed class ContestJourneyTests
         Assert.Equal("0.000", app.Contest.totalScore.totalScoreAnimator.Text);
         Assert.Equal("1", app.WaitFor("ただいま暫定1位！").WaitForContestResult().ContestResult.userRankAnimator.Text);
 
-        app.Tap("終了").Settle().ChooseScoring().Sing(Singer.InTune);
+        app.Tap("終了").WaitUntil(() => app.CanTap("戻る")).ChooseScoring().Sing(Singer.InTune);
         Assert.False(app.Sees("現在の順位"));
         Assert.Equal(1, app.Session.karaokeVideoImageObject.Scale.X);
         app.WaitForResult();
