@@ -52,7 +52,7 @@ static class KaraokeViewLayout
     /// <summary>The key indicator takes a corner of the picture, but never one that the staff needs.</summary>
     public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
     {
-        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Huge);
+        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).Scale = new Vector2(isPortrait ? 1 : 0.8f);
         var top = isPortrait ? PortraitVideoBottom + MarksHeight
             : hasStaff ? StaffTop + ScoringLayout.LandscapeHeight : Space.Tiny;
         key.RestAt(-top - Space.Tiny, isUnderPanel: !isPortrait && !hasStaff);
