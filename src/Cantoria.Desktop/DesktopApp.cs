@@ -42,6 +42,8 @@ static class DesktopApp
         }));
         watch?.Invoke(stage);
         CantoriaApp.Start(stage);
+        if (service.Locate().IsLocal)
+            Stage.Spawn(new SceneObject { OutlivesScene = true }.With(new ServiceRehearsal()));
         new FrameLoop(window, stage).Run();
     }
 }

@@ -9,8 +9,8 @@ public sealed class RegisterInfoField : Component
     public enum ValidationResultCode
     {
         Success = 0, IncorrectNicknameHasHalfChar = 1, IncorrectNicknameCharCount = 2, IncorrectSexCode = 4, IncorrectDivcode = 8,
-        IncorrectDateValue = 16, IncorrectYearValue = 32, IncorrectMonthValue = 64, IncorrectDayValue = 128, IncorrectOther =
-            4096,
+        IncorrectDateValue = 16, IncorrectYearValue = 32, IncorrectMonthValue = 64, IncorrectDayValue = 128,
+        IncorrectOther = 4096,
     }
 
     public enum PickerViewState

@@ -69,8 +69,8 @@ public sealed partial class SplashScreen
     void callback_getLobbyInfo(EventArgsApiExecutorFinished report)
     {
         isEnterableLobbyFound = report is { IsSuccess: true, StatusCode: LobbyApi.ApiExecutor.HttpOk }
-            && GetLobbyInfo.GetLobbyInfomation(
-                report.RequestNumber) is { m_id.Length: > 0, Members.Count: <= MostMembersBeforeJoining };
+            && GetLobbyInfo.GetLobbyInfomation(report.RequestNumber)
+                is { m_id.Length: > 0, Members.Count: <= MostMembersBeforeJoining };
         isLobbyCheckFinished = true;
         execGetLobbyInfo.CloseExecutor();
     }

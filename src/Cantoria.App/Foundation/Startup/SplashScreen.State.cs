@@ -11,8 +11,8 @@ public sealed partial class SplashScreen
         PreDownloadAppVersion = 10, DownloadingAppVersion, CheckAppVersion, ShowingAppVersionInfo,
         PreDownloadHealthCheckFile = 14, DownloadingHealthCheckFile,
         PreDownloadServerTimeForMaintenance = 16, DownloadingServerTimeForMaintenance,
-        PreDownloadMaintenanceFile =
-            18, DownloadingMaintenanceFile, CheckMaintenanceFile, ShowingMaintenanceInfo, CheckHealthState,
+        PreDownloadMaintenanceFile = 18, DownloadingMaintenanceFile, CheckMaintenanceFile, ShowingMaintenanceInfo,
+        CheckHealthState = 22,
         PreGetEnvironmentData = 24, GetEnvironmentData,
         PreDownloadAccessControl = 28, DownloadingAccessControl,
         PreDownloadSKORVAPar = 32, DownloadingSKORVAPar,

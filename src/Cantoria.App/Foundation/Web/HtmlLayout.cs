@@ -14,8 +14,9 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
     static readonly HashSet<string> Unseen = ["script", "style", "template", "svg", "iframe", "form", "object"];
 
     static readonly HashSet<string> Inline =
-        ["a", "abbr", "b", "br", "code", "em", "i", "img", "kbd", "mark", "s", "small", "span", "strong", "sub", "sup", "time",
-            "u"];
+    [
+        "a", "b", "br", "code", "em", "i", "img", "kbd", "mark", "s", "small", "span", "strong", "sub", "sup", "time", "u",
+    ];
 
     /// <summary>What each id names, for links within the page.</summary>
     public Dictionary<string, SceneObject> Anchors { get; } = [];
@@ -34,9 +35,10 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
     static string TextOf(INode node) => Flowed(node.TextContent).Trim();
 
     static SceneObject Marker(IElement list, int index) => list.LocalName == "ol"
-        ? new Box(Palette.Accent,
-            Radii.Pill) { new Label(TextStyle.Small.Bold.In(Palette.Text), $"{index + 1}") { Alignment = Anchor.Center } }
-            .Sized(44)
+        ? new Box(Palette.Accent, Radii.Pill)
+        {
+            new Label(TextStyle.Small.Bold.In(Palette.Text), $"{index + 1}") { Alignment = Anchor.Center },
+        }.Sized(44)
         : new Box(Palette.Pink, Radii.Pill).Sized(12);
 
     List<SceneObject> Blocks(IElement parent, TextStyle style, int depth)
@@ -82,9 +84,10 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
             "section" => new Card { Stack(style) }.Padded(Space.Large),
             "aside" or "blockquote" =>
                 new Box(Palette.Orange.Faded(0.12f), Radii.Small) { Stack(style) }.Padded(Space.Medium, Space.Small),
-            "pre" => new Box(Palette.Ground,
-                Radii.Small) { new Label(TextStyle.Caption.In(Palette.Cyan), element.TextContent.Trim('\n')) { Wraps = true } }
-                .Padded(Space.Medium, Space.Small),
+            "pre" => new Box(Palette.Ground, Radii.Small)
+            {
+                new Label(TextStyle.Caption.In(Palette.Cyan), element.TextContent.Trim('\n')) { Wraps = true },
+            }.Padded(Space.Medium, Space.Small),
             "hr" => new Box(Palette.Line).High(2),
             "nav" => new Grid(400, Space.Small).Holding(element.QuerySelectorAll("a").Select(LinkButton).OfType<SceneObject>()),
             "ul" or "ol" => new Column(Space.Tiny).Holding(element.Children.Select((item, index) => new Row(Space.Small)
