@@ -18,7 +18,7 @@ static class RecordingLayout
         (manager.backgroundObj = new Box(Palette.Ground) { new Image(MaterialIconKind.Video, Palette.Line).Sized(96) }),
         new Image { Fit = Image.Fitting.Cover }.With(manager.recorder),
         new Image { Fit = Image.Fitting.Cover }.With(manager.player),
-    }.Sized(456, 260).Padded(4).At(Anchor.TopRight).Setup(it => it.IsVisible = false);
+    }.Sized(456, 260).Padded(4).Setup(it => it.IsVisible = false);
 
     /// <summary>What follows an unscored take.</summary>
     public static SceneObject ConfirmPanel(KaraokeManager session) => new Sheet(new Column(Space.Medium)

@@ -100,7 +100,9 @@ static class KaraokeViewLayout
             (pane.IsVisible, heading.IsVisible, contest.IsVisible) = (isPortrait, isPortrait, isContest);
             heading.Scale = key.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
             corner.Y = isAboveBoard ? PortraitVideoBottom + MarksHeight - videoTop : 0;
-            preview.Position = new Vector2(-Space.Margin, isPortrait ? -PortraitVideoBottom - 100 : -450);
+            preview.Scale = new Vector2(isPortrait ? 1 : 0.72f);
+            preview.At(isPortrait ? Anchor.Top : Anchor.TopLeft, isPortrait ? 0 : Space.Huge,
+                isPortrait ? -PortraitVideoBottom - MarksHeight - Space.Small : -StaffTop - ScoringLayout.LandscapeHeight);
             marks.Y = isPortrait ? -videoTop - PortraitVideoHeight : isContest ? 0 : -Space.Medium;
         };
         return frame;
