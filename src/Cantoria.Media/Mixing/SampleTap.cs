@@ -28,7 +28,7 @@ public sealed class SampleTap(int channels, long firstFrame = 0)
             Ring.Read(ring, from * channels, samples.Slice((int)(from - frame) * channels, (int)(to - from) * channels));
     }
 
-    internal void Write(ReadOnlySpan<float> samples)
+    public void Write(ReadOnlySpan<float> samples)
     {
         Ring.Write(ring, written * channels, samples);
         Volatile.Write(ref written, written + samples.Length / channels);

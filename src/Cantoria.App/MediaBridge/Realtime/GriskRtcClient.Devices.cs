@@ -37,7 +37,7 @@ public sealed partial class GriskRtcClient
         if (sound is null)
             return;
         (sound.Outgoing.Volume, sound.Outgoing.MicVolume, sound.CancelsEcho) = (InputVolume, micVolume, CancelsEcho);
-        sound.OutputVolume = isReceiving && !isPaused ? OutputVolume : 0;
+        sound.Incoming.Stream.Volume = isReceiving && !isPaused ? OutputVolume : 0;
     }
 
     void RunDevices()

@@ -51,6 +51,9 @@ public sealed partial class GriskRtcClient
         var member => member.Voice.Microseconds is { } time ? new ProceededDataTimeStamp(time) : null,
     };
 
+    /// <summary>Takes the others' sound that has been played since the last call, and answers how many sample pairs.</summary>
+    public int ReadPlayedAudioAsReceiver(Span<float> left, Span<float> right) => sound?.Incoming.ReadPlayed(left, right) ?? 0;
+
     public float GetAudioVolumeAsReceiver(UserId userId) => Find(userId)?.Voice.Volume ?? 0;
 
     public void SetAudioVolumeAsReceiver(UserId userId, float volume) => Find(userId)?.Voice.Volume = volume;

@@ -10,23 +10,19 @@ sealed class RoomSound : IDisposable
 
     readonly Lock gate = new();
     readonly Microphone microphone;
-    readonly IncomingSound incoming;
     readonly ITimer timer;
 
     public RoomSound(RealtimeClient client, Mixer mixer, Microphone microphone, TimeProvider time)
     {
         this.microphone = microphone;
         Outgoing = new OutgoingSound(client.Voice, mixer, microphone);
-        incoming = new IncomingSound(client, mixer);
+        Incoming = new IncomingSound(client, mixer);
         timer = time.CreateTimer(_ => Pump(), null, Period, Period);
     }
 
     public OutgoingSound Outgoing { get; }
 
-    public float OutputVolume
-    {
-        set => incoming.Stream.Volume = value;
-    }
+    public IncomingSound Incoming { get; }
 
     /// <summary>Only changes are passed on, as the microphone has other users with wishes of their own.</summary>
     public bool CancelsEcho
@@ -42,7 +38,7 @@ sealed class RoomSound : IDisposable
     public void Dispose()
     {
         timer.Dispose();
-        incoming.Dispose();
+        Incoming.Dispose();
         CancelsEcho = false;
     }
 
@@ -52,7 +48,7 @@ sealed class RoomSound : IDisposable
             return;
         try
         {
-            incoming.Pump();
+            Incoming.Pump();
             Outgoing.Pump();
         }
         finally

@@ -52,6 +52,10 @@ public sealed partial class VoipController
     /// <summary>A member's camera picture; null while there is none.</summary>
     public Texture? GetTexture(int id) => HandleOf(id) is { } handle ? Client.GetUserVideoTexture(handle) : null;
 
+    /// <summary>Copies the others' sound (48 kHz) that came since the last call, and answers how many sample pairs.</summary>
+    public int ReadOutputCapturedData(float[] left, float[] right) =>
+        voipClient?.rtcClient.ReadPlayedAudioAsReceiver(left, right) ?? 0;
+
     /// <summary>The microseconds, in that member's stream, of the sound now playing here; 0 when there is none.</summary>
     public uint GetAudioTimeStamp(int id) =>
         HandleOf(id) is { } handle ? Client.rtcClient.GetAudioTimeStampAsReceiver(handle)?.microsecond ?? 0 : 0;

@@ -88,6 +88,22 @@ public sealed class RtcClientTests : IDisposable
         Assert.InRange(own - heard, 0u, 100_000u);
     }
 
+    [Fact]
+    public void What_is_played_of_the_others_can_be_read_back_whole_and_once()
+    {
+        ann.Card.Voice = frame => 0.5f * MathF.Sin(frame % 160 * MathF.Tau / 160);
+        Run(1.1);
+        var (left, right) = (new float[AudioFormat.SampleRate], new float[AudioFormat.SampleRate]);
+        Assert.Equal(0, bob.Node.rtcClient.ReadPlayedAudioAsReceiver(left, right));
+
+        Run(0.5);
+
+        int frames = bob.Node.rtcClient.ReadPlayedAudioAsReceiver(left, right);
+        Assert.InRange(frames, 23_000, 25_000);
+        Assert.Equal(0.4, right[..frames].PartialNear(300).Amplitude, tolerance: 0.05);
+        Assert.Equal(0, bob.Node.rtcClient.ReadPlayedAudioAsReceiver(left, right));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
