@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Hosting;
 
@@ -23,9 +21,9 @@ static class WebHostSetup
         });
         if (options.CertificatePath is { Length: > 0 } path)
         {
-            var certificate = LoadCertificate(path, options);
-            builder.WebHost.UseKestrelHttpsConfiguration()
-                .ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate));
+            var (own, issuers) = ServerCertificate.Load(path, options);
+            builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.ConfigureHttpsDefaults(
+                https => (https.ServerCertificate, https.ServerCertificateChain) = (own, issuers)));
         }
 
         builder.Logging.AddProvider(new OneLoggerProvider(options.Logger))
@@ -50,20 +48,6 @@ static class WebHostSetup
         {
             throw new ServiceStartException($"{url} would carry credentials over the network in the clear. "
                 + "Use https with Service:CertificatePath, or set Service:AllowPlainHttp to true if that is meant.");
-        }
-    }
-
-    static X509Certificate2 LoadCertificate(string path, ServiceOptions options)
-    {
-        try
-        {
-            return string.IsNullOrEmpty(options.CertificateKeyPath)
-                ? X509CertificateLoader.LoadPkcs12FromFile(path, options.CertificatePassword)
-                : X509Certificate2.CreateFromPemFile(path, options.CertificateKeyPath);
-        }
-        catch (Exception failure) when (failure is CryptographicException || ServiceStartException.Explains(failure))
-        {
-            throw new ServiceStartException($"The certificate {path} cannot be read: {failure.Message}", failure);
         }
     }
 

@@ -46,7 +46,7 @@ sealed class LobbyGate(Accounts accounts, LobbyRegistry registry, TimeProvider t
         {
             return await JsonSerializer.DeserializeAsync<TBody>(http.Request.Body, Wire.Json, http.RequestAborted);
         }
-        catch (Exception failure) when (failure is JsonException or BadHttpRequestException)
+        catch (Exception failure) when (failure is JsonException or IOException)
         {
             return null;
         }
@@ -54,13 +54,17 @@ sealed class LobbyGate(Accounts accounts, LobbyRegistry registry, TimeProvider t
 
     Task RunAsync(HttpContext http, Func<Caller, IResult> operation)
     {
-        string header = http.Request.Headers.Authorization.ToString();
-        if (!header.StartsWith(Bearer, StringComparison.Ordinal)
-            || signer.Read(Purpose, header[Bearer.Length..]) is not { } member)
+        if (BearerOf(http.Request.Headers.Authorization.ToString()) is not { } member)
             return SendAsync(http, TypedResults.Unauthorized());
         var caller = new Caller(member, $"{http.Connection.RemoteIpAddress}", http.Request.Host.Host);
         return SendAsync(http, registry.Exclusively(() => operation(caller)));
     }
+
+    // A signed token cannot be revoked, so it is the account that has to be there still.
+    string? BearerOf(string header) =>
+        header.StartsWith(Bearer, StringComparison.Ordinal) && signer.Read(Purpose, header[Bearer.Length..]) is { } publicId
+            ? accounts.FindByPublicId(publicId)?.PublicId
+            : null;
 
     Task SendAsync(HttpContext http, IResult result)
     {

@@ -4,12 +4,12 @@ using System.Text.Json.Serialization;
 namespace Cantoria.Service.Operation;
 
 /// <summary>
-/// <c>operator.json</c> in the data folder: everything that the service says on its operator's behalf. It is written with the
-/// defaults at the first start and read again whenever it has changed. A section that is missing or broken keeps its default.
+/// <c>operator.json</c> in the data folder: everything that the service says on its operator's behalf. It holds the defaults
+/// until it is edited, and is read again whenever it has changed. A section that is missing or broken keeps its default.
 /// </summary>
 public sealed class OperatorFile
 {
-    public const string FileName = "operator.json";
+    public const string FileName = "operator.json", DefaultsFileName = "operator.defaults.json";
 
     static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -36,8 +36,7 @@ public sealed class OperatorFile
         using var resource = new StreamReader(typeof(OperatorFile).Assembly.GetManifestResourceStream(FileName)!);
         string text = resource.ReadToEnd();
         edited = defaults = JsonElement.Parse(text, Lenient);
-        if (!File.Exists(path))
-            File.WriteAllText(path, text);
+        LayOutDefaults(text, Path.Combine(options.DataFolder, DefaultsFileName));
     }
 
     public T Section<T>(string name) where T : notnull
@@ -49,6 +48,18 @@ public sealed class OperatorFile
                 sections[name] = section = Read<T>(name);
             return (T)section;
         }
+    }
+
+    // The copy of the defaults tells a later version whether the operator has changed anything, and the operator what is new.
+    void LayOutDefaults(string text, string copyPath)
+    {
+        static string? Contents(string file) => File.Exists(file) ? File.ReadAllText(file) : null;
+
+        var (own, former) = (Contents(path), Contents(copyPath));
+        if (own is null || (own == former && own != text))
+            File.WriteAllText(path, text);
+        if (former != text)
+            File.WriteAllText(copyPath, text);
     }
 
     void Refresh()

@@ -36,22 +36,52 @@ public sealed class HostTests : IDisposable
             () => CantoriaService.StartAsync(Options with { Urls = [$"{first.Address}"] }));
     }
 
-    [Fact]
-    public async Task ItServesHttpsWithTheGivenCertificate()
+    [Theory]
+    [InlineData("tls.pfx", null)]
+    [InlineData("chain.pem", "key.pem")]
+    public async Task ItServesHttpsWithTheGivenCertificateAndItsIssuer(string file, string? keyFile)
     {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        using var certificate = new CertificateRequest("CN=test", key, HashAlgorithmName.SHA256)
-            .CreateSelfSigned(TestService.Epoch, TestService.Epoch.AddYears(50));
-        File.WriteAllBytes(folder["tls.pfx"], certificate.Export(X509ContentType.Pfx, "secret"));
-        await using var service = await CantoriaService.StartAsync(
-            Options with { Urls = ["https://127.0.0.1:0"], CertificatePath = folder["tls.pfx"], CertificatePassword = "secret" });
-        using var http = new HttpClient(new SocketsHttpHandler
+        using var root = Issue("CN=root", issuer: null);
+        using var middle = Issue("CN=middle", root);
+        using var own = Issue("CN=localhost", middle);
+        using var middleAlone = X509CertificateLoader.LoadCertificate(middle.RawData);
+        X509Certificate2Collection chain = [own, middleAlone];
+        File.WriteAllBytes(folder["tls.pfx"], chain.Export(X509ContentType.Pfx, "secret")!);
+        File.WriteAllText(folder["chain.pem"], chain.ExportCertificatePems());
+        File.WriteAllText(folder["key.pem"], own.GetECDsaPrivateKey()!.ExportPkcs8PrivateKeyPem());
+        await using var service = await CantoriaService.StartAsync(Options with
         {
-            UseProxy = false,
-            SslOptions = { RemoteCertificateValidationCallback = (_, shown, _, _) => certificate.Equals(shown) },
+            Urls = ["https://127.0.0.1:0"],
+            CertificatePath = folder[file],
+            CertificateKeyPath = keyFile is null ? null : folder[keyFile],
+            CertificatePassword = "secret",
         });
+        var trust = new X509ChainPolicy
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            CustomTrustStore = { root },
+            RevocationMode = X509RevocationMode.NoCheck,
+            VerificationFlags = X509VerificationFlags.IgnoreNotTimeValid,
+        };
+        using var http = new HttpClient(
+            new SocketsHttpHandler { UseProxy = false, SslOptions = { CertificateChainPolicy = trust } });
 
-        Assert.Equal("Ok", await http.GetStringAsync($"{service.Address}health"));
+        Assert.Equal("Ok", await http.GetStringAsync($"https://localhost:{service.Address.Port}/health"));
+    }
+
+    [Theory]
+    [InlineData("""{ "health": "SysDown" }""", "Ok")]
+    [InlineData("""{ "health": "RefOnly" }""", "RefOnly")]
+    public async Task NewDefaultsReplaceTheOperatorFileUnlessItWasEdited(string text, string health)
+    {
+        using var service = new TestService();
+        service.Kill();
+        File.WriteAllText(Path.Combine(service.DataFolder, OperatorFile.DefaultsFileName), """{ "health": "SysDown" }""");
+        File.WriteAllText(Path.Combine(service.DataFolder, OperatorFile.FileName), text);
+
+        service.Revive();
+
+        Assert.Equal(health, await service.Http.GetStringAsync(Wire.HealthPath));
     }
 
     [Fact]
@@ -82,5 +112,16 @@ public sealed class HostTests : IDisposable
         File.WriteAllText(Path.Combine(service.DataFolder, OperatorFile.FileName), text);
 
         Assert.Equal(defaults, service.Ask(new PluginParloRequestDataGetNewsMessageList()).Entries);
+    }
+
+    static X509Certificate2 Issue(string subject, X509Certificate2? issuer)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest(subject, key, HashAlgorithmName.SHA256);
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForCertificateAuthority());
+        var (from, until) = (TestService.Epoch.AddYears(-5), TestService.Epoch.AddYears(50));
+        return issuer is null
+            ? request.CreateSelfSigned(from, until)
+            : request.Create(issuer, from, until, [1]).CopyWithPrivateKey(key);
     }
 }
