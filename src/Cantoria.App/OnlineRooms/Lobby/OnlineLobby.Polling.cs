@@ -29,9 +29,10 @@ public sealed partial class OnlineLobby
                 newestPollTaken = poll;
                 Take(GetLobbyInfo.GetLobbyInfomation(report.RequestNumber));
             }
-            else if (report.StatusCode is NotFound or Unauthorized)
+            else if (report.StatusCode is NotFound or TooManyRequests or Unauthorized)
             {
-                DialogCommon.ShowError(report.StatusCode == NotFound ? LobbyTexts.Dissolved : LobbyTexts.TokenFailed);
+                // The limit on guessing spares a lobby's members, so it too says that the seat is gone.
+                DialogCommon.ShowError(report.StatusCode == Unauthorized ? LobbyTexts.TokenFailed : LobbyTexts.Dissolved);
                 CurrentState = State.NotConnetted;
             }
         });

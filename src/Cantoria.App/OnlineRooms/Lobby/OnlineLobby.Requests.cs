@@ -60,13 +60,42 @@ public sealed partial class OnlineLobby
         });
     });
 
-    void FetchToken(Action<Report> finished) =>
+    // The lobby token is given against the member's own token, which may have expired as well.
+    void FetchToken(Action<Report> finished) => TradeToken(report =>
+    {
+        if (report.StatusCode != Unauthorized)
+        {
+            finished(report);
+            return;
+        }
+        LogIn(login =>
+        {
+            if (login.IsSuccess)
+                TradeToken(finished);
+            else
+                finished(login.StatusCode == ApiCommon.StatusCode_UnknownError ? login : report);
+        });
+    });
+
+    void TradeToken(Action<Report> finished) =>
         Start<ExecGetToken>(exec => exec.SetRequestData(ApiCommon.CompId, OwnId, LoginManager.AuthToken), report =>
         {
             if (report.IsSuccess)
                 Token = GetToken.GetTokenInfo(report.RequestNumber);
             finished(report);
         });
+
+    static void LogIn(Action<Report> finished)
+    {
+        var holder = Stage.Spawn(new SceneObject("LobbyLogin"));
+        holder.AddExecutor<ExecLogin>(report =>
+        {
+            if (report.IsSuccess)
+                LoginManager.AuthToken = LoginByCompanyMemberId.GetAuthToken(report.RequestNumber);
+            holder.Destroy();
+            finished(report);
+        }).StartOrFail();
+    }
 
     static void Start<T>(Action<T> fill, Action<Report> finished) where T : ApiExecutor, new()
     {

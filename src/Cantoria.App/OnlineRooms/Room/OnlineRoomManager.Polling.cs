@@ -8,6 +8,7 @@ public sealed partial class OnlineRoomManager
     const int TicksPerPoll = 5;
 
     int pollCount;
+    bool isPresenceDue, isRecordDue;
     DateTime lastFetchRoomInfoDate;
 
     /// <summary>The room's members as the lobby service last reported them, active or not.</summary>
@@ -25,8 +26,10 @@ public sealed partial class OnlineRoomManager
 
     public void RequestUpdateInfo()
     {
-        if (IsConnected)
-            Lobby.Send<ExecUpdateRoomMemberInfo>(request => request.SetRequestData(Lobby.Token, RoomId, OwnZorpId), _ => { });
+        if (!IsConnected)
+            return;
+        Lobby.Send<ExecUpdateRoomMemberInfo>(
+            request => request.SetRequestData(Lobby.Token, RoomId, OwnZorpId), report => isPresenceDue &= !report.IsSuccess);
     }
 
     public void RequestGetRoomInfo()
@@ -41,16 +44,21 @@ public sealed partial class OnlineRoomManager
         });
     }
 
+    // Access times are up to ten seconds old when they are judged, and at fifteen a member counts as gone, which ends their
+    // song. So a request that has not succeeded is repeated at every tick, instead of waiting for its next turn.
     void Poll()
     {
-        if (pollCount++ % TicksPerPoll != 0)
-            return;
-        RequestUpdateInfo();
-        RequestGetRoomInfo();
+        if (pollCount++ % TicksPerPoll == 0)
+            isPresenceDue = isRecordDue = true;
+        if (isPresenceDue)
+            RequestUpdateInfo();
+        if (isRecordDue)
+            RequestGetRoomInfo();
     }
 
     void OnRoomPolled(short requestNumber, double startTime)
     {
+        isRecordDue = false;
         var serverTime = GetRoomInfo.GetServerTime(requestNumber);
         if (serverTime < lastFetchRoomInfoDate)
         {

@@ -20,7 +20,8 @@ sealed class LobbyVisitor : IDisposable, IShareSheet
         stage.Faulted += failure => throw new InvalidOperationException("A component threw.", failure);
         Stage.Spawn(new SceneObject { new LobbyApiUpdator(), (dialog = new DialogCommon().Build()) });
         (SystemData.SystemSaveData.PublicId, SystemData.SystemSaveData.NickName) = (Member.PublicId, name);
-        LoginManager.AuthToken = Member.AuthToken;
+        (LoginManager.UserCode, LoginManager.AuthToken) = (Member.UserId, Member.AuthToken);
+        ApiCommon.InitializeApi();
     }
 
     public TestMember Member { get; }

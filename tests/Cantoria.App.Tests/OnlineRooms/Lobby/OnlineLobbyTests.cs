@@ -129,15 +129,35 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void An_expired_token_is_renewed_unless_the_login_has_ended_too()
+    public void Expired_tokens_are_renewed_until_the_account_is_gone()
     {
         owner.Lobby.Token = "expired";
         Join(guest);
         Assert.Equal(["主", "客"], owner.Names);
 
         owner.Lobby.Token = TolvSmph.ServerApi.LoginManager.AuthToken = "expired";
+        guest.Lobby.RequestExitLobby();
+        Run(3);
+        Assert.Equal(["主"], owner.Names);
+        Assert.Null(owner.Dialog);
+
+        service.Ask(owner.Member.Sign(new PluginParloRequestDataDeleteMember()));
         Run(2);
         Assert.Equal((false, LobbyTexts.TokenFailed), (owner.IsConnected, owner.Dialog));
+    }
+
+    [Fact]
+    public void A_guest_who_has_used_up_the_guesses_still_learns_that_the_lobby_is_gone()
+    {
+        Join(guest);
+        for (int guess = 0; guess < 10; guess++)
+            guest.Lobby.GetJoinValid("1", showDialog: false, (_, _, _) => { });
+        Run(0.3);
+
+        owner.Lobby.RequestExitLobby();
+        Run(2);
+
+        Assert.Equal((false, LobbyTexts.Dissolved), (guest.IsConnected, guest.Dialog));
     }
 
     LobbyVisitor Arrive(string name)

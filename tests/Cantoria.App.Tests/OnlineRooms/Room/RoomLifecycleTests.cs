@@ -123,6 +123,27 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_song_outlasts_room_polls_that_fail()
+    {
+        var singer = bench.AddGuest();
+        bench.OpenRoom();
+        singer.Book("a");
+        singer.Room.StartPrepareKaraoke();
+        bench.RunUntil(() => Owner.Karaoke.State == OnlineKaraokeManagerState.Singing);
+
+        // The outages move through the five seconds between two polls.
+        for (var outage = 0; outage < 5; outage++)
+        {
+            Faults.Fail("Rooms/");
+            bench.Run(3);
+            Faults.Clear();
+            bench.Run(3);
+        }
+
+        Assert.All([Owner, singer], member => Assert.Equal(OnlineKaraokeManagerState.Singing, member.Karaoke.State));
+    }
+
+    [Fact]
     public void Leaving_in_mid_song_waits_for_the_song_to_stop_and_happens_once()
     {
         bench.OpenRoom();
