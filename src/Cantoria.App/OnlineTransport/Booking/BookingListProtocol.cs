@@ -97,6 +97,8 @@ public sealed partial class BookingListProtocol
             log.Info($"Failed to Send{request.message} because {obstacle}");
             return false;
         }
+        if (request is MetadataRequestAdd { serializedinfo: { } json })
+            Log.Info(json);
         mChildContext = new(request, callback);
         return true;
     }

@@ -28,8 +28,10 @@ public sealed partial class KaraokeStartProtocol
 
     void AwaitFinish(ParentContext parent)
     {
-        parent.UnfinishedZorpIds.IntersectWith(OnlineRoom.ActiveZorpIds());
-        if (parent.UnfinishedZorpIds.Count > 0)
+        var checkList = parent.KaraokeFinishedCheckList;
+        foreach (var inactive in checkList.Keys.Except(OnlineRoom.ActiveZorpIds()).ToList())
+            checkList.Remove(inactive);
+        if (checkList.ContainsValue(false))
         {
             if (parent.FinishOrder.TakeTurn())
                 new MetadataFinishKaraoke().SendMetaDataToAllUsers(reliable: false);
@@ -68,7 +70,8 @@ public sealed partial class KaraokeStartProtocol
             return;
         log.Info($"Finish karaoke. Reason: {reason}");
         mParentContext = new() { SubState = SubStateParent.KaraokeFinishing };
-        mParentContext.UnfinishedZorpIds.UnionWith(OnlineRoom.ActiveZorpIds());
+        foreach (var zorpId in OnlineRoom.ActiveZorpIds())
+            mParentContext.KaraokeFinishedCheckList[zorpId] = false;
     }
 
     // What was accepted or being finished in an earlier term as parent says nothing about the song of this one.
@@ -143,10 +146,12 @@ public sealed partial class KaraokeStartProtocol
     {
         if (!Parent.IsParent || !report.IsFrom(report.zorpId))
             return;
-        if (mParentContext.SubState == SubStateParent.KaraokeFinishing)
-            mParentContext.UnfinishedZorpIds.Remove(report.zorpId);
-        else
+        if (mParentContext.SubState != SubStateParent.KaraokeFinishing)
             log.Warning("IsFinished Received but Parent state is idle");
+        else if (mParentContext.KaraokeFinishedCheckList.ContainsKey(report.zorpId))
+            mParentContext.KaraokeFinishedCheckList[report.zorpId] = true;
+        else
+            log.Warning("IsFinished received but sender zorpid is not included in check list.");
     }
 
     void OnActiveResponseReceived(MetadataActiveResponse response)
@@ -160,7 +165,7 @@ public sealed partial class KaraokeStartProtocol
         public SubStateParent SubState;
         public string? AcceptedKaraokeGuid;
         public long LastActiveResponseReceivedTimeMsec;
-        public readonly HashSet<string> UnfinishedZorpIds = [];
+        public readonly Dictionary<string, bool> KaraokeFinishedCheckList = [];
         public readonly Repeater ActiveQuery = new(CheckActiveSendIntervalTimeMsec);
         public readonly Repeater FinishOrder = new(FinishKaraokeSendIntervalTimeMsec);
     }

@@ -32,17 +32,19 @@ public abstract class KaraokeControlProtocolMetadata : VoipController.MetadataMe
     public void SendMetaDataTo(int userId, bool reliable)
     {
         RequestIdentifier = GetNextIdentifier();
-        if (userId == OnlineRoom.Connection.UserId)
-            Process(userId, 0);
-        else
-            OnlineRoom.Connection.SendMetadataPacketForXML(userId, reliable, this);
+        Deliver(userId, reliable);
     }
 
-    public void SendMetaDataToAllUsersWithoutOwn(bool reliable)
+    public void SendMetaDataTo(int userId, out MetaDataResponseToken token, bool reliable)
     {
-        RequestIdentifier = GetNextIdentifier();
-        OnlineRoom.Connection.SendMetadataPacketForXML(VoipController.AllUsers, reliable, this);
+        token = NewRequest();
+        Deliver(userId, reliable);
     }
+
+    public void SendMetaDataToAllUsersWithoutOwn(bool reliable) => SendMetaDataTo(VoipController.AllUsers, reliable);
+
+    public void SendMetaDataToAllUsersWithoutOwn(out MetaDataResponseToken token, bool reliable) =>
+        SendMetaDataTo(VoipController.AllUsers, out token, reliable);
 
     public void SendMetaDataToAllUsers(bool reliable)
     {
@@ -52,8 +54,7 @@ public abstract class KaraokeControlProtocolMetadata : VoipController.MetadataMe
 
     public void SendMetaDataToAllUsers(out MetaDataResponseToken token, bool reliable)
     {
-        SendMetaDataToAllUsersWithoutOwn(reliable);
-        token = new MetaDataResponseToken(RequestIdentifier, GetTimeOutThresholdMsec());
+        SendMetaDataToAllUsersWithoutOwn(out token, reliable);
         Process(OnlineRoom.Connection.UserId, 0);
     }
 
@@ -65,13 +66,23 @@ public abstract class KaraokeControlProtocolMetadata : VoipController.MetadataMe
 
     public bool SendMetaDataToParent([NotNullWhen(true)] out MetaDataResponseToken? token, bool reliable)
     {
-        RequestIdentifier = GetNextIdentifier();
-        token = new MetaDataResponseToken(RequestIdentifier, GetTimeOutThresholdMsec());
+        token = NewRequest();
         if (ParentProtocol.Instance.SendMessageToParent(reliable, this))
             return true;
         token.Dispose();
         token = null;
         return false;
+    }
+
+    // The token comes before the send, since this device's own reply arrives during it.
+    MetaDataResponseToken NewRequest() => new(RequestIdentifier = GetNextIdentifier(), GetTimeOutThresholdMsec());
+
+    void Deliver(int userId, bool reliable)
+    {
+        if (userId != VoipController.AllUsers && userId == OnlineRoom.Connection.UserId)
+            Process(userId, 0);
+        else
+            OnlineRoom.Connection.SendMetadataPacketForXML(userId, reliable, this);
     }
 
     static int GetNextIdentifier() => ++Stage.Local<Identifiers>().RequestIdentifierSource & int.MaxValue;

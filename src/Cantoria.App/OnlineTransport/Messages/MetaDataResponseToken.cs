@@ -28,6 +28,9 @@ public sealed class MetaDataResponseToken : IDisposable
 
     public bool IsTimeout => RoomClock.Since(MessageSendTimeMsec) > timeOutThresholdMsec;
 
+    /// <summary>The seconds left until <see cref="IsTimeout"/>.</summary>
+    public float TimeOutRemainTime => Math.Max(0, timeOutThresholdMsec - RoomClock.Since(MessageSendTimeMsec)) / 1000f;
+
     /// <summary>Files a reply under the request it answers.</summary>
     public static void ProcessMessage(KaraokeControlProtocolMetadata message)
     {

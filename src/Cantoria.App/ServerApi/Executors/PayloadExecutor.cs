@@ -5,7 +5,7 @@ public abstract class PayloadExecutor<TRequest> : ApiExecutor<TRequest, byte[]>
     where TRequest : ApiRequest, IAnsweredBy<byte[]>
 {
     protected override uint GetApiResultCode(short requestNumber) =>
-        base.GetApiResultCode(requestNumber) is var code && (code == ApiCommon.StatusCode_Success || code == AuthTokenErrorCode)
-            ? code
-            : ApiCommon.StatusCode_UnknownError;
+        PayloadBinding<TRequest>.IsSuccess(requestNumber) ? ApiCommon.StatusCode_Success
+        : base.GetApiResultCode(requestNumber) == AuthTokenErrorCode ? AuthTokenErrorCode
+        : ApiCommon.StatusCode_UnknownError;
 }

@@ -1,9 +1,4 @@
 namespace TolvSmph.ServerApi;
 
 /// <summary>The raw reference that the scoring engine judges a song against.</summary>
-public sealed class GetScoringReferenceData : ApiBinding<PluginParloRequestDataGetScoringReferenceData, byte[]>
-{
-    public static uint GetDataSize(short n) => (uint)GetData(n).Length;
-
-    public static byte[] GetData(short n) => AnswerOrNull(n) ?? [];
-}
+public sealed class GetScoringReferenceData : PayloadBinding<PluginParloRequestDataGetScoringReferenceData>;
