@@ -1,6 +1,7 @@
 # Shared by ./run, ./test and ./bench. Everything here talks on stderr, so that stdout stays the program's own.
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 configuration=${CONFIGURATION:-Release}
+flavour=$(tr '[:upper:]' '[:lower:]' <<<"$configuration")
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 app_packages=(ffmpeg fonts-morisawa-bizud-gothic libfontconfig1 libspeexdsp1 libpulse0
@@ -25,19 +26,24 @@ need() {
     echo "Could not install them. Please run: apt-get install ${missing[*]}" >&2
 }
 
-# Builds a project folder if any source is newer than its last build, then becomes that program.
-launch() {
-  local project=$1 name output stamp
+# Builds a project folder if any source is newer than its last build, and sets $program to the result.
+# Further words name a command that is run after each such build.
+build() {
+  local project=$1 name stamp
   shift
   command -v dotnet >/dev/null || { echo "Please install the .NET 10 SDK." >&2; exit 1; }
   name=$(basename "$project")
-  output=$root/artifacts/bin/$name/$(tr '[:upper:]' '[:lower:]' <<<"$configuration")
-  stamp=$output/.built
-  if [[ ! -e $stamp || -n $(find "$root"/{src,tests,"$project"} "$root"/*.props -newer "$stamp" -print -quit) ]]; then
-    echo "Building $name" >&2
-    mkdir -p "$output" && touch "$stamp.started"
-    dotnet build "$root/$project" -c "$configuration" -v quiet -clp:NoSummary >&2
-    mv "$stamp.started" "$stamp" 2>/dev/null || true
-  fi
-  exec dotnet "$output/$name.dll" "$@"
+  program=$root/artifacts/bin/$name/$flavour/$name.dll
+  stamp=$(dirname "$program")/.built
+  mkdir -p "$(dirname "$stamp")"
+  {
+    # Of two starts at once, such as a service and an app, one builds and the other waits.
+    if command -v flock >/dev/null; then flock 9; fi
+    if [[ ! -e $stamp || -n $(find "$root"/{src,tests,"$project"} "$root"/*.props -newer "$stamp" -print -quit) ]]; then
+      echo "Building $name" >&2
+      touch "$stamp.started"
+      { dotnet build "$root/$project" -c "$configuration" -v quiet -clp:NoSummary; "$@"; } >&2 9>&-
+      mv "$stamp.started" "$stamp"
+    fi
+  } 9>"$root/artifacts/.lock"
 }

@@ -8,14 +8,19 @@ using TolvSmph;
 namespace Cantoria.Bench;
 
 /// <summary>
-/// Starts the real program for a registered member, with its own service, and reads from its log when home is there.
+/// Starts ./run for a registered member, with its own service, and reads from its log when home is there.
 /// </summary>
 sealed class StartBenchmark : IBenchmark
 {
+    static bool HasDisplay => !OperatingSystem.IsLinux()
+        || new[] { "DISPLAY", "WAYLAND_DISPLAY" }.Any(name => Environment.GetEnvironmentVariable(name) is { Length: > 0 });
+
     public Command CreateCommand()
     {
-        var runs = new Option<int>(
-            "--runs") { Description = "How many starts the median is taken of.", DefaultValueFactory = _ => 3 };
+        var runs = new Option<int>("--runs")
+        {
+            Description = "How many starts the median is taken of.", DefaultValueFactory = _ => 3,
+        };
         var command = new Command("start", "Prints start_ms, from the start of the process to the home page at rest.") { runs };
         command.SetAction(given =>
         {
@@ -43,16 +48,13 @@ sealed class StartBenchmark : IBenchmark
 
     static (long SplashMs, long HomeMs) Measure(string dataFolder)
     {
-        var hasDisplay = !OperatingSystem.IsLinux()
-            || (Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable(
-                "WAYLAND_DISPLAY")) is { Length: > 0 };
         var watch = Stopwatch.StartNew();
         using var app = new ChildProcess(
-            "dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", dataFolder, "--set", "Log:Level=Information"],
-            hasDisplay ? [] : [("SDL_VIDEO_DRIVER", "offscreen")]);
+            Path.Combine(AppPaths.BundledAssets, "..", "run"), ["--data-dir", dataFolder, "--set", "Log:Level=Information"],
+            HasDisplay ? [] : [("SDL_VIDEO_DRIVER", "offscreen")]);
         var times = (TimeOf("[PermissionChecker]"), TimeOf("Showing Browsing."));
-        app.Await(() => Directory.GetFiles(Path.Combine(dataFolder, "cache"), "*.profile").FirstOrDefault(), () =>
-            "the start's profile");
+        var cache = Path.Combine(dataFolder, "cache");
+        app.Await(() => Directory.GetFiles(cache, "*.profile").FirstOrDefault(), () => "the start's profile");
         return times;
 
         long TimeOf(string logged)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Cantoria.Engine;
+using static System.Environment;
 
 namespace Cantoria.Desktop;
 
@@ -23,7 +24,7 @@ static class CommandLine
             HelpName = "DIR",
             Recursive = true,
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Cantoria"),
+                GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Cantoria"),
         };
         var settings = new Option<string[]>("--set")
         {

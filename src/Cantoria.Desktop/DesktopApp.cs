@@ -26,8 +26,6 @@ static class DesktopApp
         using var stage = new Stage(TimeProvider.System, logger)
             .Provide(paths)
             .Provide(settings)
-            .Provide(service.Locate())
-            .Provide<INetwork>(new MachineNetwork(service.Locate().BaseAddress))
             .Provide<IWindow>(window)
             .Provide<IPictureOutlet>(new SystemPictures(settings))
             .Provide<ICamera>(new SdlCamera())
@@ -42,8 +40,14 @@ static class DesktopApp
         }));
         watch?.Invoke(stage);
         CantoriaApp.Start(stage);
-        if (service.Locate().IsLocal)
+        var loop = new FrameLoop(window, stage);
+        loop.ShowFirstPicture();
+
+        // Only the main scene needs the service, which has been starting all the while.
+        var location = service.Locate();
+        stage.Provide(location).Provide<INetwork>(new MachineNetwork(location.BaseAddress));
+        if (location.IsLocal)
             Stage.Spawn(new SceneObject { OutlivesScene = true }.With(new ServiceRehearsal()));
-        new FrameLoop(window, stage).Run();
+        loop.Run();
     }
 }

@@ -9,9 +9,12 @@ sealed class LineLogger(TextWriter writer, LogLevel leastLevel) : ILogger
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= leastLevel;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
-        if (IsEnabled(logLevel))
-            writer.WriteLine($"{TimeProvider.System.GetLocalNow():HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}\n{exception}".TrimEnd());
+        if (!IsEnabled(logLevel))
+            return;
+        var now = TimeProvider.System.GetLocalNow();
+        writer.WriteLine($"{now:HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}\n{exception}".TrimEnd());
     }
 }

@@ -7,7 +7,8 @@ public class LayoutTests : StageTest
     [Fact]
     public void AnchorsPlaceWithTheYAxisUp()
     {
-        Assert.Equal(SKRect.Create(890, 20, 100, 50), Stage.Spawn(new Box().Sized(100, 50).At(Anchor.TopRight, -10, -20)).ScreenBounds);
+        var cornered = Stage.Spawn(new Box().Sized(100, 50).At(Anchor.TopRight, -10, -20));
+        Assert.Equal(SKRect.Create(890, 20, 100, 50), cornered.ScreenBounds);
         Assert.Equal(new SKRect(10, 20, 970, 960), Stage.Spawn(new Box().Inset(10, 20, 30, 40)).ScreenBounds);
         Assert.Equal(new SKRect(0, 250, 1000, 750), Stage.Spawn(new Box().Shaped(2)).ScreenBounds);
     }

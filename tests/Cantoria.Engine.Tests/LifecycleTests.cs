@@ -8,20 +8,23 @@ public class LifecycleTests : StageTest
     public void ComponentsAreCreatedTogetherAndThenRunInOrder()
     {
         var hidden = new SceneObject { new Recorder("hidden", calls) }.Inactive();
-        var parent = Stage.Spawn(new SceneObject { new Recorder("a", calls), new SceneObject { new Recorder("b", calls) }, hidden });
+        var parent = Stage.Spawn(
+            new SceneObject { new Recorder("a", calls), new SceneObject { new Recorder("b", calls) }, hidden });
         Host.Step();
         parent.Destroy();
         Host.Step();
 
         Assert.Equal(
-            "a.create b.create a.enable b.enable a.start b.start a.frame b.frame a.late b.late a.disable b.disable a.destroy b.destroy",
+            "a.create b.create a.enable b.enable a.start b.start a.frame b.frame a.late b.late "
+            + "a.disable b.disable a.destroy b.destroy",
             string.Join(' ', calls));
     }
 
     [Fact]
     public void AnExceptionIsReportedAndTheOthersStillRun()
     {
-        Stage.Spawn(new SceneObject { new Hooks { EveryFrame = () => throw new InvalidOperationException() }, new Recorder("a", calls) });
+        var faulty = new Hooks { EveryFrame = () => throw new InvalidOperationException() };
+        Stage.Spawn(new SceneObject { faulty, new Recorder("a", calls) });
         Host.Step();
 
         Assert.Contains("a.frame", calls);
@@ -56,7 +59,8 @@ public class LifecycleTests : StageTest
 
         IEnumerable<Wait> Steps()
         {
-            foreach (var wait in new Func<Wait>[] { () => Wait.NextFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.49f), () => Wait.Seconds(1) })
+            Func<Wait>[] waits = [() => Wait.NextFrame, () => Wait.EndOfFrame, () => Wait.Seconds(0.49f), () => Wait.Seconds(1)];
+            foreach (var wait in waits)
             {
                 frames.Add(FrameClock.FrameCount);
                 yield return wait();

@@ -3,9 +3,11 @@ namespace TolvSmph;
 /// <summary>The colours of a dark stage.</summary>
 public static class Palette
 {
-    public static readonly SKColor Ground = 0xFF120F24, Bar = 0xFF18142F, Card = 0xFF1F1B3A, Raised = 0xFF2D2852, Line = 0xFF3A3466;
+    public static readonly SKColor Ground = 0xFF120F24, Bar = 0xFF18142F, Card = 0xFF1F1B3A;
+    public static readonly SKColor Raised = 0xFF2D2852, Line = 0xFF3A3466;
     public static readonly SKColor Text = SKColors.White, Muted = 0xFFA9A4C7;
-    public static readonly SKColor Pink = 0xFFFF4D8D, Orange = 0xFFFF9A3D, Violet = 0xFF8B6CFF, Green = 0xFF4DE0A0, Red = 0xFFFF6B6B;
+    public static readonly SKColor Pink = 0xFFFF4D8D, Orange = 0xFFFF9A3D, Violet = 0xFF8B6CFF;
+    public static readonly SKColor Green = 0xFF4DE0A0, Red = 0xFFFF6B6B;
 
     /// <summary>The faint rim of a card.</summary>
     public static readonly SKColor Edge = 0xFF2A2549;

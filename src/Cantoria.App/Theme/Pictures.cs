@@ -12,7 +12,8 @@ public static class Pictures
     });
 
     /// <summary>A soft white spot of light, to be tinted.</summary>
-    public static Sprite Glow => new VectorSprite(new Vector2(200), painter => DrawGlow(painter, new SKPoint(100, 100), 100, Palette.Text));
+    public static Sprite Glow =>
+        new VectorSprite(new Vector2(200), painter => DrawGlow(painter, new SKPoint(100, 100), 100, Palette.Text));
 
     /// <summary>The ground of every page: night, with two lamps far off.</summary>
     public static Sprite Night => new VectorSprite(new Vector2(1000), painter =>
@@ -21,8 +22,6 @@ public static class Pictures
         DrawGlow(painter, new SKPoint(130, 0), 700, Palette.Violet.Faded(0.10f));
         DrawGlow(painter, new SKPoint(950, 1000), 650, Palette.Pink.Faded(0.10f));
     });
-
-    public static Sprite Wordmark => new TextSprite("Cantoria", TextStyle.Display.In(Palette.Accent));
 
     /// <summary>A page's title, for the top bar.</summary>
     public static Sprite Title(string text) => new TextSprite(text, TextStyle.Heading);

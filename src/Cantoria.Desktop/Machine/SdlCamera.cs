@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cantoria.Engine;
 using Cantoria.Media;
 using SDL;
@@ -48,12 +49,14 @@ sealed unsafe class SdlCamera : ICamera
     CameraFrame? Poll()
     {
         ulong timestamp;
-        for (SDL_Surface* picture; (picture = SDL_AcquireCameraFrame(device, &timestamp)) is not null; SDL_ReleaseCameraFrame(device, picture))
+        SDL_Surface* picture;
+        while ((picture = SDL_AcquireCameraFrame(device, &timestamp)) is not null)
         {
             var (pixels, rowBytes) = (new byte[picture->w * picture->h * 4], picture->w * 4);
             for (var row = 0; row < picture->h; row++)
-                new ReadOnlySpan<byte>((byte*)picture->pixels + row * picture->pitch, rowBytes).CopyTo(pixels.AsSpan(row * rowBytes));
+                Marshal.Copy(picture->pixels + row * picture->pitch, pixels, row * rowBytes, rowBytes);
             newest = new CameraFrame(picture->w, picture->h, pixels);
+            SDL_ReleaseCameraFrame(device, picture);
         }
         return newest;
     }
@@ -71,7 +74,8 @@ sealed unsafe class SdlCamera : ICamera
         CameraFrame? given;
         bool isClosed;
 
-        public CameraFrame? Read() => !isClosed && camera.Poll() is { } picture && !ReferenceEquals(picture, given) ? given = picture : null;
+        public CameraFrame? Read() =>
+            !isClosed && camera.Poll() is { } picture && !ReferenceEquals(picture, given) ? given = picture : null;
 
         public void Dispose()
         {

@@ -19,23 +19,34 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
     bool isClosed, isExposed;
     int stillFrames;
 
-    public void Run()
+    /// <summary>Opens the window on the first scene, so that it is never seen empty.</summary>
+    public void ShowFirstPicture()
     {
         FitStage();
-
-        // The logo goes up before any frames are caught up with, since one of those builds the main scene.
         stage.Step();
+
+        // The first drawing is the slow one: it loads fonts and rasterises pictures.
+        window.Presenter.Present(stage);
+        window.Show();
+        FitStage();
         window.Presenter.Present(stage);
 
+        // The scene counts its time on show from this frame.
+        stage.Step();
+    }
+
+    public void Run()
+    {
         var nextFrame = (long)SDL_GetTicksNS();
-        while (!isClosed && !stage.IsQuitRequested)
+        while (!isClosed)
         {
             SDL_Event next;
             while (SDL_PollEvent(&next))
                 Handle(next);
 
             var now = (long)SDL_GetTicksNS();
-            for (nextFrame = Math.Max(nextFrame, now - MostFramesToCatchUp * FrameNanoseconds); nextFrame <= now; nextFrame += FrameNanoseconds)
+            nextFrame = Math.Max(nextFrame, now - MostFramesToCatchUp * FrameNanoseconds);
+            for (; nextFrame <= now; nextFrame += FrameNanoseconds)
                 stage.Step();
 
             var isDue = (stage.NeedsRedraw || isExposed) && !stage.IsInBackground;
@@ -127,8 +138,8 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
     }
 
     // SDL counts the caret in code points.
-    void Compose(string text, int caret) =>
-        stage.Input.Compose(text, caret < 0 ? text.Length : text.EnumerateRunes().Take(caret).Sum(rune => rune.Utf16SequenceLength));
+    void Compose(string text, int caret) => stage.Input.Compose(
+        text, caret < 0 ? text.Length : text.EnumerateRunes().Take(caret).Sum(rune => rune.Utf16SequenceLength));
 
     void FitStage()
     {

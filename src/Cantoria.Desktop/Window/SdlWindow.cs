@@ -9,10 +9,13 @@ using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
-/// <summary>The native window.</summary>
+/// <summary>The native window. It is hidden until <see cref="Show"/>.</summary>
 sealed unsafe class SdlWindow : IWindow, IDisposable
 {
     const int LeastSide = 360, IconSide = 128;
+
+    const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly SDL_Window* handle;
     readonly Dictionary<CursorShape, nint> cursors = [];
@@ -40,7 +43,6 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
         logger.LogInformation("Drawing with {Presenter} on {Driver}", Presenter.GetType().Name, SDL_GetCurrentVideoDriver());
         SDL_SetWindowMinimumSize(handle, LeastSide, LeastSide);
         SetIcon();
-        SDL_ShowWindow(handle);
     }
 
     public IPresenter Presenter { get; }
@@ -57,7 +59,11 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
 
     public string ClipboardText { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
 
-    public bool KeepsScreenAwake { get => !SDL_ScreenSaverEnabled(); set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver(); }
+    public bool KeepsScreenAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
 
     public SKRect? Caret
     {
@@ -69,7 +75,10 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
             if (value is { } caret)
             {
                 var density = SDL_GetWindowPixelDensity(handle);
-                var area = new SDL_Rect { x = (int)(caret.Left / density), y = (int)(caret.Top / density), w = 1, h = (int)(caret.Height / density) };
+                var area = new SDL_Rect
+                {
+                    x = (int)(caret.Left / density), y = (int)(caret.Top / density), w = 1, h = (int)(caret.Height / density),
+                };
                 SDL_SetTextInputArea(handle, &area, 0);
             }
             if (value.HasValue != field.HasValue)
@@ -99,6 +108,8 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
 
     /// <summary>A point of the window's own coordinates in pixels, of which a dense screen has more.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
+
+    public void Show() => SDL_ShowWindow(handle);
 
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(handle, !SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
@@ -136,14 +147,16 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) => SDL_CreateWindow("Cantoria", width, height,
-        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
+        SDL_CreateWindow("Cantoria", width, height, flags | CommonFlags);
 
     void SetIcon()
     {
-        using var icon = Painter.Render(IconSide, IconSide, painter => Pictures.Mark.Draw(painter, SKRect.Create(IconSide, IconSide), SKColors.White));
+        using var icon = Painter.Render(
+            IconSide, IconSide, painter => Pictures.Mark.Draw(painter, SKRect.Create(IconSide, IconSide), SKColors.White));
         using var pixels = icon.PeekPixels();
-        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(handle, surface);
         SDL_DestroySurface(surface);
     }

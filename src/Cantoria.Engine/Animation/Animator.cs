@@ -10,7 +10,7 @@ public sealed class Animator(params Clip[] states) : ClipPlayer(states)
     public const string AnyState = "*";
 
     readonly List<(string From, string To, Func<bool> IsDue)> transitions = [];
-    readonly Dictionary<string, float> parameters = [];
+    readonly Dictionary<string, int> parameters = [];
     readonly HashSet<string> triggers = [];
     readonly Clip entry = states[0];
 
@@ -36,19 +36,13 @@ public sealed class Animator(params Clip[] states) : ClipPlayer(states)
 
     public void SetTrigger(string name) => triggers.Add(name);
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    public void SetInteger(string name, int value) => parameters[name] = value;
 
-    public void SetFloat(string name, float value) => parameters[name] = value;
+    public void SetBool(string name, bool value) => SetInteger(name, value ? 1 : 0);
 
-    public void SetInteger(string name, int value) => SetFloat(name, value);
+    public int GetInteger(string name) => parameters.GetValueOrDefault(name);
 
-    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
-
-    public float GetFloat(string name) => parameters.GetValueOrDefault(name);
-
-    public int GetInteger(string name) => (int)GetFloat(name);
-
-    public bool GetBool(string name) => GetFloat(name) != 0;
+    public bool GetBool(string name) => GetInteger(name) != 0;
 
     /// <summary>Leaves the present state for another, or for its own start.</summary>
     public void Enter(string state)

@@ -15,7 +15,8 @@ public sealed class Tween
 
     public bool IsRunning { get => field && !owner.IsDestroyed; private set; } = true;
 
-    public static Tween Value(SceneObject owner, float from, float to, float seconds, Action<float> step, Ease ease = Ease.OutExpo)
+    public static Tween Value(
+        SceneObject owner, float from, float to, float seconds, Action<float> step, Ease ease = Ease.OutExpo)
     {
         var tween = new Tween(owner, from, to, seconds, step, ease);
         Stage.Current.Tweens.Add(tween);
@@ -27,9 +28,6 @@ public sealed class Tween
         var start = target.Position;
         return Value(target, 0, 1, seconds, share => target.Position = Vector2.Lerp(start, position, share), ease);
     }
-
-    public static Tween Rotate(SceneObject target, float degrees, float seconds, Ease ease = Ease.OutExpo) =>
-        Value(target, target.Rotation, degrees, seconds, value => target.Rotation = value, ease);
 
     public static Tween Scale(SceneObject target, float scale, float seconds, Ease ease = Ease.OutExpo) =>
         Value(target, target.Scale.X, scale, seconds, value => target.Scale = new Vector2(value), ease);

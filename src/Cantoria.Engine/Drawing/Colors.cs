@@ -9,7 +9,9 @@ public static class Colors
 
         public SKColor MixedWith(SKColor other, float share)
         {
-            return new SKColor(Mix(color.Red, other.Red), Mix(color.Green, other.Green), Mix(color.Blue, other.Blue), Mix(color.Alpha, other.Alpha));
+            return new SKColor(
+                Mix(color.Red, other.Red), Mix(color.Green, other.Green),
+                Mix(color.Blue, other.Blue), Mix(color.Alpha, other.Alpha));
 
             byte Mix(byte from, byte to) => (byte)(float.Lerp(from, to, Math.Clamp(share, 0, 1)) + 0.5f);
         }

@@ -87,7 +87,7 @@ public sealed class Painter : IDisposable
         Canvas.DrawPath(path, with);
     }
 
-    /// <summary>One line of text, with its <paramref name="anchor"/> on the point. For texts that recur, such as a chart's.</summary>
+    /// <summary>One line, with its <paramref name="anchor"/> on the point. For texts that recur, such as a chart's.</summary>
     public void DrawText(string text, TextStyle style, SKPoint point, Vector2 anchor)
     {
         var line = Stage.Local<Fonts>().CachedLine(text, style);
@@ -103,7 +103,8 @@ public sealed class Painter : IDisposable
 
     internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
 
-    static void Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value) where TKey : notnull where TValue : IDisposable
+    static void Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value)
+        where TKey : notnull where TValue : IDisposable
     {
         if (cache.Count >= MostCachedShaders)
             Forget(cache);
@@ -124,8 +125,11 @@ public sealed class Painter : IDisposable
         var key = (brush, From: MathF.Floor(from / 8) * 8, To: MathF.Ceiling(to / 8) * 8);
         if (!gradients.TryGetValue(key, out var shader))
         {
-            var (start, end) = brush.IsVertical ? (new SKPoint(0, key.From), new SKPoint(0, key.To)) : (new(key.From, 0), new(key.To, 0));
-            Remember(gradients, key, shader = SKShader.CreateLinearGradient(start, end, [brush.From, brush.To], SKShaderTileMode.Clamp));
+            var (start, end) = brush.IsVertical
+                ? (new SKPoint(0, key.From), new SKPoint(0, key.To))
+                : (new(key.From, 0), new(key.To, 0));
+            shader = SKShader.CreateLinearGradient(start, end, [brush.From, brush.To], SKShaderTileMode.Clamp);
+            Remember(gradients, key, shader);
         }
         return shader;
     }

@@ -66,6 +66,6 @@ public partial class SceneObject
         canvas.RestoreToCount(depth);
     }
 
-    int FirstUncoveredChild() =>
-        Math.Max(0, children.FindLastIndex(static child => child is { CoversSiblings: true, IsActive: true, IsVisible: true, Alpha: >= 1 }));
+    int FirstUncoveredChild() => Math.Max(0, children.FindLastIndex(
+        static child => child is { CoversSiblings: true, IsActive: true, IsVisible: true, Alpha: >= 1 }));
 }

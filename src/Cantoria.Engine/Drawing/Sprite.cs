@@ -13,7 +13,7 @@ public abstract class Sprite
     /// <summary>The picture assets/pictures/<paramref name="path"/>.svg or .png, or null if there is none.</summary>
     public static Sprite? Load(string path) => Stage.Local<SpriteLibrary>().Load(path);
 
-    /// <summary>Stretches the picture over <paramref name="area"/>, with its colours multiplied by <paramref name="tint"/>.</summary>
+    /// <summary>Stretches the picture over <paramref name="area"/>, its colours multiplied by the tint.</summary>
     public abstract void Draw(Painter painter, SKRect area, SKColor tint);
 
     /// <summary>Lets go of the pixels that can be made again.</summary>

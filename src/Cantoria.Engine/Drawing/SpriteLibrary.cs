@@ -8,10 +8,12 @@ sealed class SpriteLibrary : IDisposable
     readonly Dictionary<string, Sprite?> loaded = [];
     readonly List<IDisposable> sources = [];
 
+    static string Folder => Path.Combine(Stage.Find<AppPaths>()?.Assets ?? AppPaths.BundledAssets, "pictures");
+
     public Sprite? Load(string path)
     {
         if (!loaded.TryGetValue(path, out var sprite))
-            loaded[path] = sprite = Read(Path.Combine(Stage.Find<AppPaths>()?.Assets ?? AppPaths.BundledAssets, "pictures", path));
+            loaded[path] = sprite = Read(Path.Combine(Folder, path));
         return sprite;
     }
 
@@ -36,8 +38,8 @@ sealed class SpriteLibrary : IDisposable
     {
         var svg = new SKSvg();
         sources.Add(svg);
-        return svg.Load(file) is { } picture
-            ? new VectorSprite(new Vector2(picture.CullRect.Width, picture.CullRect.Height), painter => painter.Canvas.DrawPicture(picture))
+        return svg.Load(file) is { CullRect: var area } picture
+            ? new VectorSprite(new Vector2(area.Width, area.Height), painter => painter.Canvas.DrawPicture(picture))
             : null;
     }
 }

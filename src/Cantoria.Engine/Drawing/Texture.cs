@@ -24,7 +24,7 @@ public sealed class Texture : Sprite, IDisposable
 
     public override Vector2 Size => new(Width, Height);
 
-    /// <summary>Four bytes a pixel (blue, green, red, alpha), rows from the top. Call <see cref="Apply"/> after writing.</summary>
+    /// <summary>Blue, green, red and alpha bytes, in rows from the top. Call <see cref="Apply"/> after writing.</summary>
     public Span<byte> Pixels => bitmap.GetPixelSpan();
 
     /// <summary>Decodes a PNG, JPEG or WebP file. Null if it is none, or absurdly large.</summary>
@@ -34,7 +34,8 @@ public sealed class Texture : Sprite, IDisposable
             return null;
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info || (long)info.Width * info.Height > MostPixels)
+        if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } info
+            || (long)info.Width * info.Height > MostPixels)
             return null;
         var texture = new Texture(info.Width, info.Height, info.IsOpaque);
         if (codec.GetPixels(texture.bitmap.Info, texture.bitmap.GetPixels()) == SKCodecResult.Success)
@@ -96,7 +97,8 @@ public sealed class Texture : Sprite, IDisposable
         if (isUpright && Math.Abs(target.Width - image.Width) <= 0.51f && Math.Abs(target.Height - image.Height) <= 0.51f)
         {
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(target.Left), MathF.Round(target.Top), SKSamplingOptions.Default, painter.Tint(tint));
+            var (left, top) = (MathF.Round(target.Left), MathF.Round(target.Top));
+            canvas.DrawImage(image, left, top, SKSamplingOptions.Default, painter.Tint(tint));
             canvas.SetMatrix(matrix);
             return;
         }

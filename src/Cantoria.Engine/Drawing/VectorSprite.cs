@@ -17,9 +17,9 @@ public sealed class VectorSprite(Vector2 size, Action<Painter> draw) : Sprite
         var pixels = new Vector2(area.Width, area.Height) * painter.PixelsPerUnit;
         if (pixels.X < 0.5f || pixels.Y < 0.5f)
             return;
-        var (width, height) = (Math.Clamp((int)MathF.Round(pixels.X), 1, LargestSide), Math.Clamp((int)MathF.Round(pixels.Y), 1, LargestSide));
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestSide));
         lock (rasters)
-            Texture.Blit(painter, RasterFor(width, height), area, tint);
+            Texture.Blit(painter, RasterFor((int)pixels.X, (int)pixels.Y), area, tint);
     }
 
     public override void Unload()

@@ -15,13 +15,6 @@ public class Control : Box
 
     public event Action? Clicked;
 
-    public event Action<SKPoint>? DragStarted;
-
-    /// <summary>With the point, and its move since the last event. Listening makes the control take drags.</summary>
-    public event Action<SKPoint, SKPoint>? Dragged;
-
-    public event Action? DragEnded;
-
     public bool IsHovered { get; internal set => Change(ref field, value); }
 
     public bool IsPressed { get; internal set => Change(ref field, value); }
@@ -39,7 +32,7 @@ public class Control : Box
 
     protected virtual void OnPress(SKPoint point, int clickCount) { }
 
-    protected virtual bool TakesDrag(bool isHorizontal) => Dragged is not null;
+    protected virtual bool TakesDrag(bool isHorizontal) => false;
 
     protected virtual void OnDrag(SKPoint point, SKPoint move) { }
 
@@ -68,19 +61,9 @@ public class Control : Box
 
     internal bool WouldTakeDrag(bool isHorizontal) => TakesDrag(isHorizontal);
 
-    internal void SendDragStart(SKPoint point) => DragStarted?.Invoke(point);
+    internal void SendDrag(SKPoint point, SKPoint move) => OnDrag(point, move);
 
-    internal void SendDrag(SKPoint point, SKPoint move)
-    {
-        OnDrag(point, move);
-        Dragged?.Invoke(point, move);
-    }
-
-    internal void SendDragEnd()
-    {
-        OnDragEnd();
-        DragEnded?.Invoke();
-    }
+    internal void SendDragEnd() => OnDragEnd();
 
     internal bool SendWheel(Vector2 notches) => OnWheel(notches);
 

@@ -38,7 +38,8 @@ public sealed class InputRouter(Stage stage)
     {
         var before = pointer ?? pixel;
         MoveTo(pixel);
-        if (dragged is null && pressedAt is { } start && Vector2.Distance(start, pixel) >= DragThreshold && BeginDrag(start, pixel))
+        if (dragged is null && pressedAt is { } start
+            && Vector2.Distance(start, pixel) >= DragThreshold && BeginDrag(start, pixel))
             before = start;
         dragged?.SendDrag(dragged.FromScreen(pixel), dragged.FromScreen(pixel) - dragged.FromScreen(before));
     });
@@ -81,7 +82,8 @@ public sealed class InputRouter(Stage stage)
     public void Press(Key key, bool withShift = false) => Handle(() =>
     {
         if (key != Key.None && Focus?.SendKey(key, withShift) != true)
-            stage.Root.Descendants().OfType<Control>().LastOrDefault(control => control.Shortcut == key && CanReach(control))?.SendShortcut();
+            stage.Root.Descendants().OfType<Control>()
+                .LastOrDefault(control => control.Shortcut == key && CanReach(control))?.SendShortcut();
     });
 
     public void Type(string text) => Handle(() => (Focus as TextField)?.Insert(text));
@@ -157,7 +159,6 @@ public sealed class InputRouter(Stage stage)
             pressed?.SendRelease();
             pressed = null;
         }
-        dragged.SendDragStart(dragged.FromScreen(start));
         return true;
     }
 

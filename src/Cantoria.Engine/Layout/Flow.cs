@@ -33,7 +33,9 @@ public class Flow(float spacing, bool isHorizontal) : SceneObject
             if (Children[i] is not { IsFloating: false } child)
                 continue;
             var length = child.Weight > 0 ? child.Weight * perWeight : OwnLength(child, area.Width);
-            child.Place(IsHorizontal ? area with { Left = next, Right = next + length } : area with { Top = next, Bottom = next + length });
+            child.Place(IsHorizontal
+                ? area with { Left = next, Right = next + length }
+                : area with { Top = next, Bottom = next + length });
             if (child.IsActive)
                 next += length + Spacing;
         }

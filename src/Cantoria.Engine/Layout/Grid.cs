@@ -1,6 +1,6 @@
 namespace Cantoria.Engine;
 
-/// <summary>As many equal columns as fit, each at least <paramref name="cellWidth"/> wide; a row is as high as its highest cell.</summary>
+/// <summary>As many equal columns as fit, each at least <paramref name="cellWidth"/> wide.</summary>
 public class Grid(float cellWidth, float spacing = 0) : SceneObject
 {
     protected override Vector2 MeasureContent(float width)

@@ -26,7 +26,7 @@ public static class Placement
 
         public T Sized(float side) => target.Sized(side, side);
 
-        /// <summary>Puts the object's own point of that name on its slot's. Where it has no fixed size it fits its content.</summary>
+        /// <summary>Puts the object's own point of that name on its slot's. With no fixed size it fits its content.</summary>
         public T At(Vector2 anchor, float x = 0, float y = 0) => target.PinX(anchor.X, x).PinY(anchor.Y, y);
 
         /// <summary>As <c>At</c>, across only: 0 is left, 1 is right.</summary>
@@ -93,6 +93,8 @@ public static class Placement
         public T Blocking() => target.Setup(it => it.CatchesPointer = true);
 
         public T Inactive() => target.Setup(it => it.SetActive(false));
+
+        public T ActiveIf(bool isActive) => target.Setup(it => it.SetActive(isActive));
 
         public T Named(string name) => target.Setup(it => it.Name = name);
 

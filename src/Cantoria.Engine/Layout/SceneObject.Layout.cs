@@ -22,7 +22,9 @@ public partial class SceneObject
         var width = Math.Min(isFixedX ? sizeDelta.X : slotWidth - margin.X, MaxSize.X);
         var wanted = isFixedX && isFixedY ? sizeDelta : ContentSize(width);
         if (AspectRatio > 0)
-            wanted = isFixedY ? new Vector2(sizeDelta.Y * AspectRatio, 0) : float.IsFinite(width) ? new(width, width / AspectRatio) : wanted;
+            wanted = isFixedY ? new Vector2(sizeDelta.Y * AspectRatio, 0)
+                : float.IsFinite(width) ? new(width, width / AspectRatio)
+                : wanted;
         wanted = new Vector2(isFixedX ? sizeDelta.X : wanted.X, isFixedY ? sizeDelta.Y : wanted.Y);
         return Vector2.Clamp(wanted, MinSize, MaxSize) + margin;
     }
@@ -54,7 +56,9 @@ public partial class SceneObject
         if (FitsHeight)
             result.Y = AspectRatio > 0 ? result.X / AspectRatio : ContentSize(Math.Max(result.X, MinSize.X)).Y;
         if (AspectRatio > 0)
-            result = FitsWidth || result.X > result.Y * AspectRatio ? new(result.Y * AspectRatio, result.Y) : new(result.X, result.X / AspectRatio);
+            result = FitsWidth || result.X > result.Y * AspectRatio
+                ? new(result.Y * AspectRatio, result.Y)
+                : new(result.X, result.X / AspectRatio);
         return Vector2.Clamp(result, MinSize, MaxSize);
     }
 

@@ -88,7 +88,7 @@ public partial class SceneObject
         }
     }
 
-    /// <summary>The rectangle in the object's own drawing space, whose origin is the top left corner and whose y points down.</summary>
+    /// <summary>The rectangle in the object's own drawing space: origin top left, y down.</summary>
     public SKRect Bounds => new(0, 0, Width, Height);
 
     /// <summary>The box around the object in screen pixels, y down.</summary>

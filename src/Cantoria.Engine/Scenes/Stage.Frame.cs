@@ -17,14 +17,9 @@ public sealed partial class Stage
     /// <summary>Whether the window is minimised.</summary>
     public bool IsInBackground { get; private set; }
 
-    /// <summary>Whether the app has asked its host to end.</summary>
-    public bool IsQuitRequested { get; private set; }
-
     internal List<Tween> Tweens { get; } = [];
 
     internal List<Component> AffectedComponents { get; } = [];
-
-    public static void Quit() => Current.IsQuitRequested = true;
 
     /// <summary>Runs one frame: posted work, starts, frames, routines, tweens, late frames, layout, ends of frame.</summary>
     public void Step(float seconds = 1f / FramesPerSecond)

@@ -7,8 +7,6 @@ public sealed partial class Stage
 
     public string? SceneName { get; private set; }
 
-    public IEnumerable<string> SceneNames => scenes.Keys;
-
     public Stage DefineScene(string name, Func<SceneObject> build)
     {
         scenes[name] = build;

@@ -21,7 +21,8 @@ sealed class Fonts : IDisposable
         var (character, isBold) = key;
         var preferred = (isBold ? Bold : Regular).Value;
         var glyph = Look(preferred, character);
-        if (glyph.Id == 0 && SKFontManager.Default.MatchCharacter(null, preferred.FontStyle, ["ja"], character.Value) is { } other)
+        if (glyph.Id == 0
+            && SKFontManager.Default.MatchCharacter(null, preferred.FontStyle, ["ja"], character.Value) is { } other)
             glyph = Look(other, character);
         var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
         return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0 } : glyph;
@@ -56,8 +57,10 @@ sealed class Fonts : IDisposable
         ?? SKFontManager.Default.MatchCharacter(null, style, ["ja"], 'あ')
         ?? SKTypeface.Default;
 
-    static SKFont Open(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+    static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
+    };
 
     static Glyph Look(SKTypeface typeface, Rune character)
     {

@@ -38,7 +38,7 @@ public sealed class TextLine(string text, TextStyle shapedAs) : IDisposable
     /// <summary>The distance from the line's left end to the char at <paramref name="index"/>.</summary>
     public float OffsetOf(int index) => Measure(text.AsSpan(0, index), shapedAs);
 
-    /// <summary>Draws from <paramref name="left"/>, centred on <paramref name="middle"/>, in the colour and outline of <paramref name="look"/>.</summary>
+    /// <summary>Draws in the colour and outline of <paramref name="look"/>, centred on <paramref name="middle"/>.</summary>
     public void Draw(Painter painter, float left, float middle, TextStyle look)
     {
         if (text.Length == 0 || (blob ??= Shape()) is null)

@@ -73,7 +73,8 @@ public class Particles : SceneObject
         foreach (ref var particle in pool.AsSpan(0, Count))
         {
             var left = 1 - particle.Age / particle.Seconds;
-            var (x, y, radius) = (middle.X + particle.Place.X, middle.Y - particle.Place.Y, particle.Diameter * (0.25f + left / 4));
+            var (x, y) = (middle.X + particle.Place.X, middle.Y - particle.Place.Y);
+            var radius = particle.Diameter * (0.25f + left / 4);
             var color = particle.Color.Faded(left * 2);
             if (Sprite is null)
                 painter.Canvas.DrawCircle(x, y, radius, painter.Fill(color));

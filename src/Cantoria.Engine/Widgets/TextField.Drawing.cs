@@ -49,7 +49,7 @@ public partial class TextField
         canvas.Save();
         canvas.ClipRect(new SKRect(area.Left - CaretWidth, 0, area.Right + CaretWidth, Height));
         if (Line.Text.Length == 0)
-            painter.DrawText(Placeholder, Style.In(Style.Color.From.Faded(0.42f)), new SKPoint(area.Left, area.MidY), Anchor.Left);
+            painter.DrawText(Placeholder, FaintStyle, new SKPoint(area.Left, area.MidY), Anchor.Left);
         if (HasFocus)
             canvas.DrawRect(Between(Selection.Start.Value, Selection.End.Value), painter.Fill(Highlight.Faded(0.4f)));
         Line.Draw(painter, area.Left - scroll, area.MidY, Style);
@@ -66,6 +66,8 @@ public partial class TextField
         shaped?.Dispose();
     }
 
+    TextStyle FaintStyle => Style.In(Style.Color.From.Faded(0.42f));
+
     SKRect CaretBox => SKRect.Inflate(Between(CaretIndex, CaretIndex), CaretWidth / 2, 0);
 
     int CaretIndex => caret + Math.Min(compositionCaret, composition.Length);
@@ -73,8 +75,8 @@ public partial class TextField
     SKRect Between(int from, int to)
     {
         var area = Padding.Shrink(Bounds);
-        var left = area.Left - scroll;
-        return new SKRect(left + Line.OffsetOf(from), area.MidY - Style.Size * 0.65f, left + Line.OffsetOf(to), area.MidY + Style.Size * 0.65f);
+        var (left, reach) = (area.Left - scroll, Style.Size * 0.65f);
+        return new SKRect(left + Line.OffsetOf(from), area.MidY - reach, left + Line.OffsetOf(to), area.MidY + reach);
     }
 
     int IndexAt(SKPoint point) => TextLine.CountFitting(text, Style, point.X - Padding.Left + scroll + Style.Size / 3);

@@ -81,7 +81,8 @@ public sealed class WheelPicker : Control
         {
             var distance = Math.Abs(i - turn);
             painter.Alpha = outerAlpha * Math.Clamp(1 - distance / reach, 0, 1) * (distance < 0.5f ? 1 : 0.75f);
-            painter.DrawText(Items[i], distance < 0.5f ? style.Bold : style, new SKPoint(Width / 2, Height / 2 + (i - turn) * RowHeight), Anchor.Center);
+            var middle = new SKPoint(Width / 2, Height / 2 + (i - turn) * RowHeight);
+            painter.DrawText(Items[i], distance < 0.5f ? style.Bold : style, middle, Anchor.Center);
         }
         painter.Alpha = outerAlpha;
     }

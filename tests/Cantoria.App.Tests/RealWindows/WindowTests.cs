@@ -6,10 +6,25 @@ public class WindowTests
     public void TheWindowTakesClicksAndKeysAndClosesCleanly()
     {
         using var window = new RealWindow();
-        window.Register().Tap("メニュー").WaitFor("サポート").Tap("ホーム").Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
+        window.Register().Tap("メニュー").WaitFor("サポート").Tap("ホーム");
+        window.Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
 
         Assert.Equal(0, window.App.WaitForExit());
         Assert.DoesNotContain(window.App.Lines, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void ASecondStartHandsItsLinkToTheFirstUnlessItMeansAnotherService()
+    {
+        using var window = new RealWindow();
+        window.Register();
+
+        using var stranger = window.StartAgain("--service", "http://127.0.0.1:9");
+        Assert.Equal(1, stranger.WaitForExit());
+
+        using var second = window.StartAgain("cantoria://install?id=somebody&room=123456");
+        Assert.Equal(0, second.WaitForExit());
+        window.WaitFor("カラオケルームに移動します");
     }
 
     [Fact]

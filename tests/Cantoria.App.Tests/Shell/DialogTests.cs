@@ -39,6 +39,15 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void EnterClosesANoticeButAnswersNoQuestion()
+    {
+        Ask("question", () => Assert.Fail("Enter said yes."));
+        ShowNotice("notice");
+        Assert.False(app.Step().Press(Key.Enter).Sees("notice"));
+        Assert.True(app.Press(Key.Enter).Sees("question"));
+    }
+
+    [Fact]
     public void ThePickerTellsAChoiceFromADismissal()
     {
         PickerViewPlugin.DisplayPickerView(["一", "二", "三"], 0);

@@ -8,7 +8,8 @@ public sealed class NavigationTests : IDisposable
     public NavigationTests()
     {
         var pages = Enum.GetValues<ViewType>().Skip(1).Select(type => new SceneObject { screen[type] }.Inactive());
-        Stage.Spawn(new SceneObject { screen.Navigator, HeadBarLayout.Build(screen.HeadBar, screen), new SceneObject { screen.Mask }.Inactive() }
+        var mask = new SceneObject { screen.Mask }.Inactive();
+        Stage.Spawn(new SceneObject { screen.Navigator, HeadBarLayout.Build(screen.HeadBar, screen), mask }
             .Holding(pages));
         host.Step();
     }
@@ -67,7 +68,8 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void TickersStartTogetherAndWaitForTheSlowest()
     {
-        TickerTextScript[] tickers = [.. new[] { 2, 12, 24 }.Select(length => new TickerTextScript(TextStyle.Body) { Text = new('国', length) })];
+        TickerTextScript[] tickers =
+            [.. new[] { 2, 12, 24 }.Select(length => new TickerTextScript(TextStyle.Body) { Text = new('国', length) })];
         Stage.Spawn(new Column { new TickerManager(tickers) }.Holding(tickers.Select(ticker => ticker.Owner)).Wide(300));
         string MovingAfter(double seconds)
         {

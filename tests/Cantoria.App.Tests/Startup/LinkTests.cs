@@ -61,7 +61,8 @@ public sealed class LinkTests : IDisposable
 
         using var guest = StartWith(invitation + room, nickname: null);
         guest.OpenRegistration().Fill("ニックネーム欄", "たろう").Tap("登録する").WaitFor("カラオケルームに移動します").Tap("閉じる");
-        guest.WaitUntil(() => Page == ViewType.ViewOnlineRoom && OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected);
+        guest.WaitUntil(() => Page == ViewType.ViewOnlineRoom
+            && OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected);
         Assert.Equal(room, OnlineLobby.Instance.LobbyId);
         guest.WaitFor("はなこ");
 

@@ -12,7 +12,8 @@ public class SplashTests
         using var app = new Journey(nickname: "たろう");
         string[] steps =
         [
-            "GetOsVersion", "GetAppVersion", Wire.HealthPath, "GetServerTime", "GetMaintenanceDate", "GetAccessControl", "SKORVAPar",
+            "GetOsVersion", "GetAppVersion", Wire.HealthPath, "GetServerTime", "GetMaintenanceDate", "GetAccessControl",
+        "SKORVAPar",
             "LoginByCompanyMemberId",
         ];
         app.Service.Kill();
@@ -93,7 +94,8 @@ public class SplashTests
     public void RefusedPermissionsAndAMissingNetworkAreAskedAboutUntilTheyAreThere()
     {
         var machine = new GuardedMachine();
-        using var app = new Journey(nickname: "たろう", equip: stage => stage.Provide<IMediaPermissions>(machine).Provide<INetwork>(machine));
+        using var app = new Journey(
+            nickname: "たろう", equip: stage => stage.Provide<IMediaPermissions>(machine).Provide<INetwork>(machine));
         app.WaitFor("マイク・ストレージ").Tap("閉じる").WaitFor("マイク・ストレージ").Tap("閉じる");
         app.WaitFor("ネットワークの接続が検出できません").Tap("閉じる").WaitFor("ネットワークの接続が検出できません");
         machine.Reachability = INetwork.Reach.CarrierData;

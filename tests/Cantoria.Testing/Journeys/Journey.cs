@@ -17,9 +17,10 @@ public sealed partial class Journey : IDisposable
 
     /// <param name="service">One that is shared with others; without it the journey has a service of its own.</param>
     /// <param name="songs">The catalogue of its own service.</param>
-    /// <param name="nickname">Of a member whose account the data folder holds; without one the app starts for the first time.</param>
+    /// <param name="nickname">Of a member whose account the data folder holds; without one this is a first start.</param>
     /// <param name="equip">Gives the stage more facilities, or takes some away.</param>
-    public Journey(TestService? service = null, IEnumerable<TestSong>? songs = null, string? nickname = null, Action<Stage>? equip = null)
+    public Journey(
+        TestService? service = null, IEnumerable<TestSong>? songs = null, string? nickname = null, Action<Stage>? equip = null)
     {
         (Service, ownsService, this.equip) = (service ?? new TestService(songs), service is null, equip);
         Member = nickname is null ? null : Service.Register(nickname);
@@ -90,7 +91,8 @@ public sealed partial class Journey : IDisposable
         for (var frames = seconds * Stage.FramesPerSecond; !condition(); frames--)
         {
             if (frames <= 0)
-                throw new TimeoutException($"Waited in vain for {what}. The screen shows: {string.Join(" | ", Texts)}\n{Log.Tail}");
+                throw new TimeoutException(
+                    $"Waited in vain for {what}. The screen shows: {string.Join(" | ", Texts)}\n{Log.Tail}");
             Step();
         }
         return this;

@@ -14,7 +14,9 @@ public sealed class Onlooker(Stage stage)
     {
         var frontFirst = Shown().Reverse().ToList();
         var exact = frontFirst.Where(shown => TextOf(shown) == text || (shown is Control && shown.Name == text)).ToList();
-        var candidates = exact.Count > 0 ? exact : frontFirst.Where(shown => TextOf(shown)?.Contains(text, StringComparison.Ordinal) == true);
+        var candidates = exact.Count > 0
+            ? exact
+            : frontFirst.Where(shown => TextOf(shown)?.Contains(text, StringComparison.Ordinal) == true);
         return candidates.Select(PointOn).FirstOrDefault(point => point is not null);
     }
 
@@ -31,16 +33,19 @@ public sealed class Onlooker(Stage stage)
     static IEnumerable<SceneObject> ShownIn(SceneObject parent)
     {
         var shown = parent.Children.Where(child => child is { IsActive: true, IsVisible: true, Alpha: > 0 }).ToList();
-        return shown.Skip(shown.FindLastIndex(child => child is { CoversSiblings: true, Alpha: >= 1 })).SelectMany(ShownIn).Prepend(parent);
+        return shown.Skip(shown.FindLastIndex(child => child is { CoversSiblings: true, Alpha: >= 1 }))
+            .SelectMany(ShownIn).Prepend(parent);
     }
 
     IEnumerable<SceneObject> Shown() => ShownIn(stage.Root);
 
     Vector2? PointOn(SceneObject target)
     {
-        if (target.GetComponentInParent<Control>() is not { IsInteractableInHierarchy: true } control || control is ScrollView || control.Parent is Sheet)
+        if (target.GetComponentInParent<Control>() is not { IsInteractableInHierarchy: true } control
+            || control is ScrollView || control.Parent is Sheet)
             return null;
-        if (!Hits(target) && control.GetComponentInParent<ScrollView>() is { } view && stage.Input.HitTest(view.ScreenCenter)?.IsWithin(view) == true)
+        if (!Hits(target) && control.GetComponentInParent<ScrollView>() is { } view
+            && stage.Input.HitTest(view.ScreenCenter)?.IsWithin(view) == true)
             view.Reveal(control);
         return Hits(target) ? target.ScreenCenter : Hits(control) ? control.ScreenCenter : null;
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Cantoria.Testing;
 
-/// <summary>The desktop program in a process and on a virtual screen of its own, worked with a real pointer and keyboard.</summary>
+/// <summary>The desktop program on a virtual screen of its own, worked with a real pointer and keyboard.</summary>
 public sealed class RealWindow : IDisposable
 {
     public const string SocketVariable = "ONLOOKER_SOCKET", HumVariable = "ONLOOKER_HUM";
@@ -15,7 +15,7 @@ public sealed class RealWindow : IDisposable
 
     public RealWindow(params string[] arguments) : this(arguments, humsHertz: null) { }
 
-    /// <param name="humsHertz">The note that the microphone hears all the time, on a sound card that keeps pace with the frames.</param>
+    /// <param name="humsHertz">What the microphone hears all the time, on a sound card that keeps pace with the frames.</param>
     public RealWindow(string[] arguments, int? humsHertz)
     {
         screen = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-noreset"]);
@@ -27,7 +27,8 @@ public sealed class RealWindow : IDisposable
         ];
         windowManager = new ChildProcess("openbox", ["--startup", "echo managing"], environment);
         windowManager.Await(() => windowManager.Lines.FirstOrDefault(line => line == "managing"), () => "the window manager");
-        App = new ChildProcess("dotnet", [ChildProcess.Built("Cantoria.Watched"), "--data-dir", folder["data"], .. arguments], environment);
+        App = new ChildProcess(
+            "dotnet", [ChildProcess.Built("Cantoria.Watched"), "--data-dir", folder["data"], .. arguments], environment);
         window = App.Await(() => Do("search", "--onlyvisible", "--name", "^Cantoria"), () => "the window");
     }
 
@@ -43,7 +44,9 @@ public sealed class RealWindow : IDisposable
 
     public RealWindow WaitUntilGone(string text)
     {
-        App.Await(() => Texts is var all && !all.Contains(text, StringComparison.Ordinal) ? all : null, () => $"\"{text}\" to go from {Texts}");
+        App.Await(
+            () => Texts is var all && !all.Contains(text, StringComparison.Ordinal) ? all : null,
+            () => $"\"{text}\" to go from {Texts}");
         return this;
     }
 
@@ -51,7 +54,8 @@ public sealed class RealWindow : IDisposable
     public RealWindow Tap(string text)
     {
         var before = "";
-        var pixel = App.Await(() => before == (before = Ask(text)) ? before : null, () => $"\"{text}\" to be clickable among {Texts}");
+        var pixel = App.Await(
+            () => before == (before = Ask(text)) ? before : null, () => $"\"{text}\" to be clickable among {Texts}");
         Do(["mousemove", "--window", window, .. pixel.Split(' '), "click", "1"]);
         return this;
     }
@@ -79,6 +83,10 @@ public sealed class RealWindow : IDisposable
         return this;
     }
 
+    /// <summary>Starts the program a second time, on the same data folder.</summary>
+    public ChildProcess StartAgain(params string[] arguments) =>
+        new("dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", folder["data"], .. arguments], environment);
+
     public void Dispose()
     {
         App.Dispose();
@@ -97,7 +105,8 @@ public sealed class RealWindow : IDisposable
     {
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) { ReceiveTimeout = 60_000 };
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.ReceiveTimeout = 60_000;
             socket.Connect(new UnixDomainSocketEndPoint(folder["onlooker"]));
             socket.Send(Encoding.UTF8.GetBytes(question + "\n"));
             using var reader = new StreamReader(new NetworkStream(socket));

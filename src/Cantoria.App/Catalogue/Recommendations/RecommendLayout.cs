@@ -24,7 +24,7 @@ static class RecommendLayout
         list,
         () => new RecommendItemCell(),
         ListViewLayout.Header(
-            new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38),
+            Section.Mark(),
             list.infoTitleTextTicker.Owner.Grow()).With(list.tickerManager = new(list.infoTitleTextTicker)),
         list.status);
 }

@@ -6,10 +6,10 @@ public abstract partial class DialogManager<TSelf>
     const float SideInset = 48, TopInset = 48, BottomInset = 176, TimerInset = 40;
     const float defaultScrollHeight = defaultDialogHeight - TopInset - BottomInset;
 
+    readonly Label messageText = new(TextStyle.Body) { Wraps = true, Alignment = Anchor.Center };
     SceneObject box = null!;
     Box mask = null!;
     ScrollView scrollViewRect = null!;
-    Label messageText = null!;
     Button YesButton = null!, NoButton = null!, BackButton = null!;
 
     protected Box dialogRect { get; private set; } = null!;
@@ -22,7 +22,7 @@ public abstract partial class DialogManager<TSelf>
         {
             (mask = new Box(Palette.Scrim) { IsModal = true }),
             (dialogRect = new Box(Palette.Card, Radii.Sheet) { Border = Palette.Line }.Holding(
-                scrollViewRect = new ScrollPage(messageText = new Label(TextStyle.Body) { Wraps = true, Alignment = Anchor.Center }),
+                scrollViewRect = new ScrollPage(messageText) { Shortcut = Key.Enter, ShortcutAction = Acknowledge },
                 new Row(Space.Medium)
                 {
                     (NoButton = AnswerButton("いいえ", ButtonLook.Secondary, Key.Escape, head => head.cbNo)),
@@ -35,6 +35,13 @@ public abstract partial class DialogManager<TSelf>
     TextButton AnswerButton(string caption, ButtonLook look, Key shortcut, Func<DialogParam, Action?> callback) =>
         new TextButton(caption, () => callback(cmdQueue[0])?.Invoke(), look) { Shortcut = shortcut }.Grow();
 
+    // Enter closes a notice. It answers no question, since some of those delete things.
+    void Acknowledge()
+    {
+        if (BackButton.IsActive)
+            BackButton.Click();
+    }
+
     void ApplyParamAndOpen(DialogParam request)
     {
         if (Enum.IsDefined(request.type))
@@ -45,12 +52,16 @@ public abstract partial class DialogManager<TSelf>
         }
         messageText.Text = request.message;
         (mask.CatchesPointer, mask.IsVisible) = (request.useMask, request.useMask);
+        Open_Internal(request.isExpandable);
+    }
 
+    void Open_Internal(bool isExpandable)
+    {
         var hasButtons = YesButton.IsActive || BackButton.IsActive;
         scrollViewRect.Inset(SideInset, hasButtons ? TopInset : TimerInset, SideInset, hasButtons ? BottomInset : TimerInset);
         var surplus = messageText.PreferredHeight - defaultScrollHeight;
         dialogRect.Height = !hasButtons ? defaultDialogHeight * 2 / 3
-            : request.isExpandable && surplus > 0 ? Math.Min(maxHeight, defaultDialogHeight + surplus + 1)
+            : isExpandable && surplus > 0 ? Math.Min(maxHeight, defaultDialogHeight + surplus + 1)
             : defaultDialogHeight;
         messageText.Height = Math.Max(messageText.PreferredHeight, scrollViewRect.Height);
         scrollViewRect.NormalizedPosition = 1;

@@ -31,7 +31,7 @@ public abstract partial class DialogManager<TSelf> : Component where TSelf : Dia
 
     public bool UseMask { set => tempDialogParam.useMask = value; }
 
-    /// <summary>A button with no callback closes the box. A callback that is given has to call <see cref="Close"/> itself.</summary>
+    /// <summary>A button with no callback closes the box. A given callback has to call <see cref="Close"/> itself.</summary>
     public static TSelf? OpenDialog(
         DialogType type, string message, bool useMask, Action? cbYes = null, Action? cbNo = null, Action? cbBack = null,
         bool isExpandable = false, int priority = 0, Action? cbTimer = null, float eventTimer = 0)
@@ -82,23 +82,16 @@ public abstract partial class DialogManager<TSelf> : Component where TSelf : Dia
 
     public void SetCallBack_Back(Action? action) => tempDialogParam.cbBack = action;
 
-    public void SetCallBack_Timer(Action? action, float timer) => (tempDialogParam.cbTimer, tempDialogParam.timer) = (action, timer);
+    public void SetCallBack_Timer(Action? action, float timer) =>
+        (tempDialogParam.cbTimer, tempDialogParam.timer) = (action, timer);
 
     public void Open()
     {
         (var request, tempDialogParam) = (tempDialogParam, new DialogParam());
-        var index = cmdQueue.TakeWhile(queued => queued.priority > request.priority).Count();
-        cmdQueue.Insert(index, request);
-        if (index == 0)
-            ShowHead();
+        PushCmdList(request);
     }
 
-    public void Close()
-    {
-        if (IsOpened)
-            cmdQueue.RemoveAt(0);
-        ShowHead();
-    }
+    public void Close() => PopCmdListAndOpen();
 
     protected override void OnCreate()
     {
@@ -109,6 +102,21 @@ public abstract partial class DialogManager<TSelf> : Component where TSelf : Dia
         }
         else if (Owner.Tag != typeof(TSelf).Name)
             Log.Error($"[GRISK-Dev] The dialog lacks the tag \"{typeof(TSelf).Name}\".");
+    }
+
+    void PushCmdList(DialogParam request)
+    {
+        var index = cmdQueue.TakeWhile(queued => queued.priority > request.priority).Count();
+        cmdQueue.Insert(index, request);
+        if (index == 0)
+            ShowHead();
+    }
+
+    void PopCmdListAndOpen()
+    {
+        if (IsOpened)
+            cmdQueue.RemoveAt(0);
+        ShowHead();
     }
 
     void ShowHead()

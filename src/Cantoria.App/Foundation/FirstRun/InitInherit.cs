@@ -31,7 +31,8 @@ public sealed partial class InitInherit(InitialViewManager viewManager, LoadingS
         execPublishStreamingToken.SetRequestData();
     }
 
-    protected override void OnStart() => inputfield.Focus();
+    // The page is invisible in the frame in which it is switched on, and could not keep the focus.
+    protected override void OnEnable() => After(0, inputfield.Focus);
 
     protected override void OnDisable() => inputfield.Text = "";
 

@@ -35,7 +35,7 @@ static class InitMainLayout
 
     static Row Feature(Sprite icon, SKColor color, string title, string detail) => new(Space.Medium)
     {
-        new Box(color.Faded(0.15f), Radii.Card) { new Image(icon, color) }.Sized(96).Padded(22),
+        new IconTile(icon, color, size: 96),
         new Column { new Label(TextStyle.Button, title), new Label(TextStyle.Caption, detail) }.PinY(0.5f).Grow(),
     };
 }

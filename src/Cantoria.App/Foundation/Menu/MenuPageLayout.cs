@@ -20,6 +20,7 @@ static class MenuPageLayout
             new Section("サポート") { Link(ViewType.ViewHelp, MaterialIconKind.HelpCircle, "ヘルプ", "遊び方、よくある質問、利用規約") },
         });
 
-        MenuRow Link(ViewType page, Sprite icon, string title, string detail) => new(icon, title, detail, () => screen.Open(page));
+        MenuRow Link(ViewType page, Sprite icon, string title, string detail) =>
+            new(icon, title, detail, () => screen.Open(page));
     }
 }

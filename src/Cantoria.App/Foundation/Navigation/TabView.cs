@@ -68,7 +68,9 @@ public sealed class TabView : Component
     {
         headBar = Stage.FindComponent<HeadBarScript>(includeInactive: true);
         foreach (var (index, button) in buttons.Index())
-            button?.Clicked += button.GetComponent<TabTransition>() is null ? () => TransitToTab(index, true) : () => ChangeButton(index);
+            button?.Clicked += button.GetComponent<TabTransition>() is null
+                ? () => TransitToTab(index, withAnimation: true)
+                : () => ChangeButton(index);
         Owner.Add(viewMask);
         ShowOnly(PageIdx);
         Select(PageIdx);
@@ -95,6 +97,11 @@ public sealed class TabView : Component
     {
         PageIdx = idx;
         ChangeButton(idx);
+        ChangeTitle(idx);
+    }
+
+    void ChangeTitle(int idx)
+    {
         var nestedTitle = NestedViewOf(idx) is { } nested ? nested.titles.ElementAtOrDefault(nested.PageIdx) : null;
         viewBase?.titleImage = viewBase.useTitle ? nestedTitle ?? titles.ElementAtOrDefault(idx) ?? viewBase.titleImage : null;
     }

@@ -2,7 +2,7 @@ namespace TolvSmph;
 
 public static class TabViewLayout
 {
-    /// <summary>A strip of tab buttons above the pages, one for each tab. A tab's content may carry its own <see cref="TabPage"/>.</summary>
+    /// <summary>A strip of buttons above the pages. A tab's content may carry its own <see cref="TabPage"/>.</summary>
     public static SceneObject Build(TabView view, params (string Caption, SceneObject Content)[] tabs)
     {
         var strip = new Row(Space.Tiny);

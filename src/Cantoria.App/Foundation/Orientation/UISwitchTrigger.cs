@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>On a canvas: when the window turns, gives it the other reference resolution and lays out all that asks for it.</summary>
+/// <summary>When the window turns, gives its canvas the other reference resolution and lays out all that asks for it.</summary>
 public sealed class UISwitchTrigger(Vector2 landscapeRefResolution, Vector2 portraitRefResolution) : Component
 {
     /// <summary>For the karaoke, result and room views.</summary>

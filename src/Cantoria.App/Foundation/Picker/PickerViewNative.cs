@@ -11,7 +11,7 @@ public sealed class PickerViewNative : Component
 
     public State Outcome { get; private set; }
 
-    public int SelectedIndex => wheel.SelectedIndex;
+    public int GetSelectedIndex() => wheel.SelectedIndex;
 
     public void ShowPickerView(IReadOnlyList<string> items, int initialIndex, string heading)
     {

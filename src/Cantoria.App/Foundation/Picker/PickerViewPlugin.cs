@@ -16,7 +16,7 @@ public static class PickerViewPlugin
     public static ushort DonePickerView()
     {
         Log.Info("Call DonwPickerView()");
-        if (pickerView?.SelectedIndex is >= 0 and <= ushort.MaxValue and var index)
+        if (pickerView?.GetSelectedIndex() is >= 0 and <= ushort.MaxValue and var index)
             return (ushort)index;
         Log.Info("PickerViewAndroid returns invalid selected index.");
         return 0;

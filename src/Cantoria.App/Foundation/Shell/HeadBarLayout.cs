@@ -24,7 +24,8 @@ static class HeadBarLayout
             new SceneObject { (bar.titleObject = new Image().High(48)), field.AtMostWide(Space.ReadingWidth).Named("検索欄") },
             new SceneObject
             {
-                (bar.informButtonObject = new IconButton("お知らせ", MaterialIconKind.BellOutline, () => screen.Open(ViewType.ViewMenu_Notice))),
+                (bar.informButtonObject =
+                    new IconButton("お知らせ", MaterialIconKind.BellOutline, () => screen.Open(ViewType.ViewMenu_Notice))),
                 (bar.searchButtonObject = new IconButton("検索", MaterialIconKind.Magnify, () => screen.Open(ViewType.ViewSearch))),
             });
     }
@@ -38,7 +39,8 @@ static class HeadBarLayout
     }
 
     static IconButton BackButton(TopBar bar, Action? goBack) =>
-        new IconButton("戻る", MaterialIconKind.ArrowLeft, goBack) { Shortcut = Key.Escape }.Setup(it => bar.backButtonImage = it.Icon);
+        new IconButton("戻る", MaterialIconKind.ArrowLeft, goBack) { Shortcut = Key.Escape }
+            .Setup(it => bar.backButtonImage = it.Icon);
 
     static Box Strip(TopBar bar, SceneObject left, SceneObject middle, SceneObject right) => new Box(Palette.Bar)
     {

@@ -20,7 +20,8 @@ public sealed class LoadingSplash : Component
     public SceneObject Build() => BuildLocal().Tagged(nameof(LoadingSplash));
 
     /// <summary>One that belongs to a single view.</summary>
-    public SceneObject BuildLocal() => Showing(new SceneObject { new Box(Palette.Glass, Radii.Sheet) { new Spinner(112) }.Sized(220) }.Blocking());
+    public SceneObject BuildLocal() =>
+        Showing(new SceneObject { new Box(Palette.Glass, Radii.Sheet) { new Spinner(112) }.Sized(220) }.Blocking());
 
     /// <summary>A small one for a part of a page, which leaves the pointer alone.</summary>
     public SceneObject BuildInline() => Showing(new SceneObject { new Spinner(56) });
@@ -28,7 +29,8 @@ public sealed class LoadingSplash : Component
     SceneObject Showing(SceneObject look)
     {
         indicator = look.Inactive();
-        var appear = new Clip("appear", PatienceSeconds + FadeSeconds).Fade(indicator, (PatienceSeconds, 0), (PatienceSeconds + FadeSeconds, 1));
+        var appear = new Clip("appear", PatienceSeconds + FadeSeconds)
+            .Fade(indicator, (PatienceSeconds, 0), (PatienceSeconds + FadeSeconds, 1));
         indicator.Add(new ClipPlayer(appear) { PlaysOnEnable = true });
         return new SceneObject(nameof(LoadingSplash)) { this, indicator };
     }

@@ -1,6 +1,6 @@
 namespace TolvSmph;
 
-/// <summary>What the layouts of the main scene share: its pages, its navigator, and the components that refer to each other.</summary>
+/// <summary>What the layouts of the main scene share: its pages, its navigator and its one-of-a-kind components.</summary>
 public sealed class MainScreen
 {
     readonly Dictionary<ViewType, ViewBase> pages = PageTable.Create().ToDictionary(page => page.viewType);
@@ -32,7 +32,7 @@ public sealed class MainScreen
 
     public void Open(ViewType page) => Navigator.ForwardTo(this[page]);
 
-    /// <summary>Opens the web page, at <paramref name="url"/> or else at the address that its <see cref="WebViewSetup"/> was given.</summary>
+    /// <summary>Opens the web page, at <paramref name="url"/> or else where its <see cref="WebViewSetup"/> points.</summary>
     public void OpenWeb(string title, string? url = null)
     {
         if (url is not null)

@@ -19,6 +19,11 @@ public sealed class ScreenSleepController
     {
         Log.Info($"[ScreenSleepController] SetScreenSleepType {user}, {type}");
         mSettingDic[user] = type;
+        UpdateScreenSleepTimeOut();
+    }
+
+    void UpdateScreenSleepTimeOut()
+    {
         var staysAwake = mSettingDic.ContainsValue(SleepType.NeverSleep);
         if (Stage.Find<IWindow>() is not { } window || window.KeepsScreenAwake == staysAwake)
             return;

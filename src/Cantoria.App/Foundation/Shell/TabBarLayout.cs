@@ -27,9 +27,13 @@ static class TabBarLayout
         SceneObject Tab((ViewType Page, string Caption, MaterialIconKind Icon) tab)
         {
             var icon = new Image(tab.Icon).Sized(56);
-            var caption = new Label(TextStyle.Small.Bold, tab.Caption) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink };
+            var caption = new Label(TextStyle.Small.Bold, tab.Caption)
+            {
+                Alignment = Anchor.Center, Overflow = TextOverflow.Shrink,
+            };
             screen.Navigator.Departing += _ => caption.Color = icon.Color = lit == tab.Page ? Palette.Pink : Palette.Muted;
-            return new Button(() => screen.OpenTab(tab.Page)) { Radius = Radii.Card }.Holding(new Column(2) { icon, caption }.PinY(0.5f)).Grow();
+            return new Button(() => screen.OpenTab(tab.Page)) { Radius = Radii.Card }
+                .Holding(new Column(2) { icon, caption }.PinY(0.5f)).Grow();
         }
     }
 }

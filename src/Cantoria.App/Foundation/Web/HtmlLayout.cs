@@ -75,7 +75,7 @@ sealed partial class HtmlLayout(Uri address, Action<Uri> follow)
             "h1" => Stack(TextStyle.Title).Padded(Space.Tiny, Space.Small, Space.Tiny, 0),
             "h2" => new Row(Space.Small)
             {
-                new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38),
+                Section.Mark(),
                 Stack(TextStyle.Heading).Grow(),
             },
             "h3" or "h4" or "h5" or "h6" or "dt" or "th" => Stack(style.Bold.In(Palette.Text)),

@@ -6,5 +6,6 @@ namespace TolvSmph;
 public sealed class SurrogateCheckInputField : Component
 {
     protected override void OnCreate() => ((TextField)Owner).Accepts = character => char.GetUnicodeCategory(character) is not
-        (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Surrogate);
+        (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark
+            or UnicodeCategory.Surrogate);
 }

@@ -32,7 +32,7 @@ public sealed partial class KaraokeManager
     /// <param name="currentTime">The digits of yyyyMMddHHmmss.</param>
     public bool TrySaveRecordingData(ulong currentTime)
     {
-        if (recItem is not { } item || SystemData.RecordingSaveDataCount >= ApiCommon.RecordingMaxNum)
+        if (recItem is not { } item || SystemData.IsRecordingSaveDataMaxedOut)
             return false;
 
         (item.AudioFilePath, item.VideoFilePath, item.PbxFilePath) = ("", "", "");

@@ -84,8 +84,10 @@ public sealed partial class KaraokeManager : Component
         uiController.SetRecordingManager(null);
 
         // A song's sound takes tens of megabytes. Nobody notices the pause between songs, but a room would hear it.
+#pragma warning disable RS0030 // The one forced collection: the song is over, so there is no sound for it to stall.
         if (!IsOnline)
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+#pragma warning restore RS0030
     }
 
     public void SetSeekable(bool isSeekable) => uiController.SetSeekable(isSeekable);

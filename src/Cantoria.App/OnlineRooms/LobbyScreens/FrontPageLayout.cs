@@ -73,5 +73,5 @@ static class FrontPageLayout
                 "いまはこのコンピューターだけのサービスにつながっています。友だちと歌うには、ひとりが ./run serve でサービスを共有し、"
                 + "全員がそこにつなぎます。くわしくは「ルームのつくり方」をご覧ください。") { Wraps = true }.Grow(),
         },
-    }.Padded(Space.Medium).Setup(hint => hint.SetActive(Stage.Find<ServiceLocation>() is { IsLocal: true }));
+    }.Padded(Space.Medium).ActiveIf(Stage.Find<ServiceLocation>() is { IsLocal: true });
 }

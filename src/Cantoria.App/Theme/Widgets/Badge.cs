@@ -4,7 +4,8 @@ namespace TolvSmph;
 public sealed class Badge : Box
 {
     public Badge(string text, SKColor color) : base(color.Faded(0.18f), Radii.Pill) =>
-        this.Padded(Space.Small + 2, 4).PinY(0.5f).Add(Caption = new Label(TextStyle.Small.Bold.In(color), text) { Alignment = Anchor.Center });
+        this.Padded(Space.Small + 2, 4).PinY(0.5f)
+            .Add(Caption = new Label(TextStyle.Small.Bold.In(color), text) { Alignment = Anchor.Center });
 
     public Label Caption { get; }
 }

@@ -5,7 +5,11 @@ public sealed class Choice : Box
 {
     public Choice(IEnumerable<string> options, Action<int>? onChosen = null) : base(Palette.Ground.Faded(0.7f), Radii.Pill)
     {
-        Buttons = [.. options.Select((option, index) => new TextButton(option, () => Choose(index)).Padded(Space.Small, 0).High(80).Grow())];
+        Buttons =
+        [
+            .. options.Select((option, index) =>
+                new TextButton(option, () => Choose(index)).Padded(Space.Small, 0).High(80).Grow()),
+        ];
         Chosen += onChosen;
         Padding = Space.Tiny;
         this.PinY(0.5f).Add(new Row(Space.Tiny).Holding(Buttons));

@@ -19,7 +19,8 @@ public sealed class ListStatus : Column
 
     public void ShowEmpty(Sprite icon, string text) => Show(icon, text, null);
 
-    public void ShowFailed(Action? tryAgain, string text = "読み込めませんでした") => Show(MaterialIconKind.CloudAlertOutline, text, tryAgain);
+    public void ShowFailed(Action? tryAgain, string text = "読み込めませんでした") =>
+        Show(MaterialIconKind.CloudAlertOutline, text, tryAgain);
 
     public void Hide() => SetActive(false);
 

@@ -6,11 +6,11 @@ public sealed class MenuRow : CardButton
     public MenuRow(Sprite icon, string title, string? detail, Action onClick) : base(onClick) =>
         this.Padded(Space.Medium).Add(new Row(Space.Medium)
         {
-            new Box(Palette.Pink.Faded(0.14f), Radii.Card - Space.Tiny) { new Image(icon, Palette.Pink) }.Sized(84).Padded(18),
+            new IconTile(icon, Palette.Pink),
             new Column
             {
                 new Label(TextStyle.Button, title),
-                new Label(TextStyle.Caption, detail ?? "").Setup(it => it.SetActive(detail is not null)),
+                new Label(TextStyle.Caption, detail ?? "").ActiveIf(detail is not null),
             }.PinY(0.5f).Grow(),
             new Image(MaterialIconKind.ChevronRight, Palette.Muted).Sized(52),
         });

@@ -5,7 +5,10 @@ public sealed class Section : Column
 {
     public Section(string heading) : base(Space.Small) => Add(new Row(Space.Small)
     {
-        new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38),
+        Mark(),
         new Label(TextStyle.Heading, heading).Grow(),
     }.Padded(Space.Tiny));
+
+    /// <summary>The accent mark alone, for a heading that is more than a line of text.</summary>
+    public static Box Mark() => new Box(Brush.Vertical(Palette.Pink, Palette.Orange), Radii.Pill).Sized(10, 38);
 }

@@ -8,7 +8,7 @@ public class TextButton : Button
         (Radius, Padding) = (Radii.Pill, new Insets(Space.Large, 0));
         Add(new Row(Space.Small)
         {
-            (Icon = new Image(icon).Sized(44).Setup(it => it.SetActive(icon is not null))),
+            (Icon = new Image(icon).Sized(44).ActiveIf(icon is not null)),
             (Caption = new Label(TextStyle.Button, caption) { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink }.Grow()),
         }.PinX(0.5f));
         Look = look ?? ButtonLook.Secondary;
