@@ -43,7 +43,8 @@ public sealed class ContestDisplayTests : ContestBench
     public void The_accuracy_counts_to_each_rating_but_zero_also_to_the_same_after_a_reset()
     {
         var accuracy = Spawn(new AccuracyScore());
-        foreach (var (rating, resets, shown) in new[] { (85_999, true, "85"), (999, false, "85"), (85_000, true, "85"), (120_000, false, "100") })
+        foreach (var (rating, resets, shown) in
+            new[] { (85_999, true, "85"), (999, false, "85"), (85_000, true, "85"), (120_000, false, "100") })
         {
             if (resets)
                 accuracy.Reset();

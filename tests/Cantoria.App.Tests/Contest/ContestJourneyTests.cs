@@ -24,7 +24,8 @@ public sealed class ContestJourneyTests
         var total = app.Contest.totalScore.totalScoreAnimator.Text;
 
         var result = app.WaitForContestResult().ContestResult;
-        Assert.Equal(("2", "5", total), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text, result.totalScoreAnimator.Text));
+        Assert.Equal(("2", "5", total),
+            (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text, result.totalScoreAnimator.Text));
 
         var page = app.Tap("終了").Tap("戻る").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>();
         Assert.Equal(("2", "5", total), (page.m_rank.Text, page.m_participantCnt.Text, page.m_totalScore.Text));
@@ -71,8 +72,10 @@ public sealed class ContestJourneyTests
 
         var contest = Prepare(app, First);
         var rows = contest.rankingBoard.list.Rows.Where(row => row.type == Common.RankingCellData.Type.Other);
-        Assert.Equal([(70_000u, "2026/06/04", true), (64_004u, "2026/06/04", false)], rows.Select(row => (row.score, row.date, row.isMyBest)));
-        Assert.Equal((Common.Mode.Personal, 3, 2), (contest.mode, contest.GetNumParticipants(), contest.GetNumDisplayParticipants()));
+        Assert.Equal([(70_000u, "2026/06/04", true), (64_004u, "2026/06/04", false)],
+            rows.Select(row => (row.score, row.date, row.isMyBest)));
+        Assert.Equal((Common.Mode.Personal, 3, 2),
+            (contest.mode, contest.GetNumParticipants(), contest.GetNumDisplayParticipants()));
         Assert.Equal((1, 2), (contest.GetFinalRank(70_000), contest.GetFinalRank(1)));
         Assert.False(contest.GetRankingData(1, new()));
     }

@@ -25,7 +25,8 @@ public sealed class ContestResultTests : ContestBench
         Assert.Equal(($"{rank}", "99,999"), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text));
         Assert.Equal(["999", "15", "10", "0"], result.pitchCountsList.numbers.Select(number => number.Text));
         var names = result.globalRankList.rankPanel.Append(result.globalRankList.userPanel).Select(panel => panel.nameText);
-        Assert.Equal(podium, string.Join(' ', names.Where(name => name.IsShown).OrderBy(name => name.ScreenBounds.Top).Select(name => name.Text)));
+        Assert.Equal(podium, string.Join(' ',
+            names.Where(name => name.IsShown).OrderBy(name => name.ScreenBounds.Top).Select(name => name.Text)));
         Assert.Contains("----/--/--", Texts);
         Assert.DoesNotContain("全国平均", Texts);
         Assert.Equal(0, finishes);
@@ -65,7 +66,8 @@ public sealed class ContestResultTests : ContestBench
         result = screen.GetComponent<VantleScoreResultManager>()!;
         (result.enableAudio, result.finishCallback) = (enableAudio, () => finishes++);
         result.SetScoreResult("さくら", "歌手", new() { totalScore = 64_004, totalScore_NationalAverage = -1 });
-        result.SetRankingInfo(new("たろう", "東京都", 64.004f), rank, entrants, [new("いち", "京都府", 97), new(null, null, -1), new("さん", "", 1)]);
+        result.SetRankingInfo(new("たろう", "東京都", 64.004f), rank, entrants,
+            [new("いち", "京都府", 97), new(null, null, -1), new("さん", "", 1)]);
         result.SetPitchAccuracyInfo(92, [1500, 15, 10, 0]);
         result.ApplyValues();
         result.StartAnimation();

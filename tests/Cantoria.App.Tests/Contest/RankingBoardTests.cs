@@ -43,7 +43,8 @@ public sealed class RankingBoardTests : ContestBench
             var inView = InView();
             var own = Assert.Single(inView, cell => cell.GetCellType() == RankingCellData.Type.User);
             Assert.Equal(rank > 300 ? "ランク外" : $"{rank}位", own.rankText.Text);
-            Assert.Equal(inView.Select(cell => cell.scoreText.Text).OrderDescending(), inView.Select(cell => cell.scoreText.Text));
+            Assert.Equal(inView.Select(cell => cell.scoreText.Text).OrderDescending(),
+                inView.Select(cell => cell.scoreText.Text));
             Assert.InRange(inView.Count, isVertical ? 7 : 10, 13);
         }
         Assert.Equal(widgets, Cells().Count());
@@ -103,7 +104,8 @@ public sealed class RankingBoardTests : ContestBench
     void Prepare(Mode mode, int rivals, uint average, bool isVertical = false)
     {
         Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical)));
-        board.Prepare(mode, [.. Enumerable.Range(0, rivals).Select(i => new RankingData { rank = (uint)i + 1, score = ScoreOf(i) })], average);
+        board.Prepare(mode,
+            [.. Enumerable.Range(0, rivals).Select(i => new RankingData { rank = (uint)i + 1, score = ScoreOf(i) })], average);
     }
 
     void Play(double seconds) => Run(seconds, () =>
@@ -118,7 +120,8 @@ public sealed class RankingBoardTests : ContestBench
     /// <summary>From the top down, the rows that lie inside their list and behind no other.</summary>
     List<RankingCell> InView() =>
     [
-        .. Cells().Where(cell => cell.Owner.IsShown && ListOf(cell) is { } list && list.ScreenBounds.Contains(0.5f * 1920, Middle(cell)))
+        .. Cells().Where(cell => cell.Owner.IsShown && ListOf(cell) is { } list
+            && list.ScreenBounds.Contains(0.5f * 1920, Middle(cell)))
             .GroupBy(Middle).Select(stack => stack.Last()).OrderBy(Middle),
     ];
 

@@ -26,6 +26,7 @@ public sealed partial class KaraokeManager
     VantleScoreResultManager.UserInfo Entrant(int index)
     {
         var row = new Vantle.Common.RankingData();
-        return vantleManager.GetRankingData(index, row) ? new(row.nickname, row.prefecture, row.score / 1000f) : new(null, null, -1);
+        return vantleManager.GetRankingData(index, row)
+            ? new(row.nickname, row.prefecture, row.score / 1000f) : new(null, null, -1);
     }
 }

@@ -32,7 +32,8 @@ public static class RankingBoardLayout
                 tag,
                 new SceneObject
                 {
-                    (list.otherListRect = new SceneObject { (list.otherListScrollObjectRect = new SceneObject()) }.High(0).PinY(1).Clipped()),
+                    (list.otherListRect = new SceneObject { (list.otherListScrollObjectRect = new SceneObject()) }
+                        .High(0).PinY(1).Clipped()),
                     (list.topListScrollObjectRect = new SceneObject
                     {
                         (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped()),

@@ -177,7 +177,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         return index;
     }
 
-    /// <summary>The shape of a list. With its scroll position at the margin, the other list begins just below the pinned rows.</summary>
+    /// <summary>The shape of a list. Scrolled to the margin, the other list begins just below the pinned rows.</summary>
     public readonly record struct SettingParameters(
         int topListCapacity, float otherListTop, float otherListHeight, int otherListDisplayMaxCells)
     {

@@ -4,7 +4,7 @@ using Type = Vantle.Common.RankingCellData.Type;
 
 namespace Vantle;
 
-/// <summary>The widget of one row of a live board. It makes its own object, whose middle hangs from its parent's top edge.</summary>
+/// <summary>The widget of one row of a live board. It makes its own object, which hangs from its parent's top edge.</summary>
 public sealed class RankingCell : Component
 {
     public const string RANK_CHALLENGING = "挑戦中", RANK_OUT_OF_RANKING = "ランク外";
@@ -15,7 +15,8 @@ public sealed class RankingCell : Component
 
     public readonly Label rankText = new(ContestLook.Figure(RankDefaultFontSize)) { Alignment = Anchor.Center };
     public readonly Label nickNameText = new(ContestLook.Figure(25)), prefectureText = new(TextStyle.Small with { Size = 18 });
-    public readonly Label dateText = new(ContestLook.Figure(22)), scoreText = new(ContestLook.Figure(27)) { Alignment = Anchor.Right };
+    public readonly Label dateText = new(ContestLook.Figure(22));
+    public readonly Label scoreText = new(ContestLook.Figure(27)) { Alignment = Anchor.Right };
     public readonly Image trophyImage = new();
     readonly Image background = new() { Fit = Image.Fitting.Stretch };
     readonly Label averageText = new(ContestLook.Figure(25, Palette.Cyan), "全国平均");
@@ -36,7 +37,7 @@ public sealed class RankingCell : Component
             background,
             trophyImage.Sized(42).At(Anchor.Left, 16),
             rankText.Sized(88, 40).At(Anchor.Left, 18),
-            nickNameText.Sized(205, 36).At(Anchor.Left, 116, 11),
+            nickNameText.Sized(205, 36).At(Anchor.Left, 116),
             prefectureText.Sized(110, 26).At(Anchor.Left, 116, -18),
             dateText.Sized(205, 36).At(Anchor.Left, 116),
             averageText.Sized(205, 36).At(Anchor.Left, 116),
@@ -59,6 +60,7 @@ public sealed class RankingCell : Component
     {
         Setup(boardMode, row.type);
         (nickNameText.Text, prefectureText.Text, dateText.Text) = (row.nickName, row.prefecture, row.date);
+        nickNameText.Y = row.prefecture == "" ? 0 : 11;
         myBestMark.IsVisible = row.isMyBest;
         scoreText.Y = row.isMyBest ? 6 : 0;
         if (rank != row.rank)

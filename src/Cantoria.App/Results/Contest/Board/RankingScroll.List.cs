@@ -65,7 +65,8 @@ public sealed partial class RankingScroll
             case ListConstants.State.LowSpeedScrolling:
                 if (Outlasts(ref list.processTimeSec, ListConstants.LOW_SPEED_SCROLL_TIME_SEC))
                     list.state = ListConstants.State.Waiting;
-                Scroll(list.state == ListConstants.State.Waiting ? distance : Math.Min(fast + list.lowSpeedScrollSpeed * time, distance));
+                Scroll(list.state == ListConstants.State.Waiting
+                    ? distance : Math.Min(fast + list.lowSpeedScrollSpeed * time, distance));
                 break;
             case ListConstants.State.Waiting when Outlasts(ref list.processTimeSec, ListConstants.WAIT_TIME_SEC):
                 list.state = ListConstants.State.TopListDisplayScrolling;

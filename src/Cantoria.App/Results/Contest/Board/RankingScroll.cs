@@ -60,7 +60,8 @@ public sealed partial class RankingScroll(
         (cellParameter.fromSlot, cellParameter.toSlot) = (BoardSlotOf(srcIndex, ListY), BoardSlotOf(dstIndex, target));
         animationCell.Draw(mode, cellParameter.srcCell);
         animationCell.ForceUpdateTrophy((uint)dstIndex + 1);
-        (animationCell.Slot, animationCell.Owner.Scale, animationCell.Owner.IsVisible) = (cellParameter.fromSlot, Vector2.One, true);
+        (animationCell.Slot, animationCell.Owner.Scale, animationCell.Owner.IsVisible) =
+            (cellParameter.fromSlot, Vector2.One, true);
         rankChangePerformanceAnimator.SetBool(RankChange.Loop, true);
         if (vibrationType != 0)
             Vibrate();

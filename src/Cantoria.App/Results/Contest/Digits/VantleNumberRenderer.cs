@@ -27,7 +27,8 @@ public sealed class VantleNumberRenderer : Component
         fraction = [.. Enumerable.Range(0, FractionPlaces).Select(_ => Place(lift))];
         (Comma, Dot) = (Place(lift, new TextSprite(",", small)), Place(lift, new TextSprite(".", small)));
         new Row(-2 * style.OutlineWidth) { this }
-            .Holding([integer[4], integer[3], Comma, integer[2], integer[1], integer[0], Dot, fraction[2], fraction[1], fraction[0]])
+            .Holding(integer[4], integer[3], Comma, integer[2], integer[1], integer[0])
+            .Holding(Dot, fraction[2], fraction[1], fraction[0])
             .AtLeast(0, LargeNumbers[0].Size.Y);
 
         static Image Place(float lift, Sprite? sprite = null) => new Image(sprite).PinY(0, lift).Inactive();

@@ -1,6 +1,6 @@
 namespace Vantle.Effect;
 
-/// <summary>Counts from one value to another while its clip plays, and holds the last. A layout places its <c>Owner</c>.</summary>
+/// <summary>Counts to a value while its clip plays, and then holds it. A layout places its <c>Owner</c>.</summary>
 public sealed class VantleValueAnimator : Component
 {
     const float FlashSeconds = 0.45f, FlashScale = 1.12f;

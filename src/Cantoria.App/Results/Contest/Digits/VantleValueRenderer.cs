@@ -1,6 +1,6 @@
 namespace Vantle.Effect;
 
-/// <summary>One value in up to three layers of digits: a shadow, the face, and a white flash. A layout places its <c>Owner</c>.</summary>
+/// <summary>A value in up to three layers: a shadow, the digits and a white flash. A layout places its <c>Owner</c>.</summary>
 public sealed class VantleValueRenderer : Component
 {
     const float ShadowDrop = 0.05f;

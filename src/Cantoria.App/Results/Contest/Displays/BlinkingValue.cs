@@ -2,7 +2,7 @@ using Vantle.Effect;
 
 namespace Vantle;
 
-/// <summary>A running value that counts to each new figure, and blinks once it is final. A layout places its <c>Owner</c>.</summary>
+/// <summary>A running value that counts to each figure and blinks at the last. A layout places its <c>Owner</c>.</summary>
 public abstract class BlinkingValue : Component
 {
     readonly ClipPlayer blinkAnimation;

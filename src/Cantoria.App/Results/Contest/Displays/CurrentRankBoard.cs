@@ -2,7 +2,7 @@ using Vantle.Effect;
 
 namespace Vantle;
 
-/// <summary>The member's rank as it counts from move to move, and the number of entrants. A layout places its <c>Owner</c>.</summary>
+/// <summary>The member's rank from move to move, and the number of entrants. A layout places its <c>Owner</c>.</summary>
 public sealed class CurrentRankBoard : Component
 {
     const float RankSize = 88, EntrantsSize = 28;

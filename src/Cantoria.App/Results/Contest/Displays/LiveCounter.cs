@@ -18,7 +18,8 @@ public abstract class LiveCounter : Component
         for (var i = 0; i < Kinds; i++)
         {
             numbers[i] = new(ContestLook.Figure(isWide ? 34 : 28));
-            var count = new Flow(isWide ? Space.Tiny : 2, isWide) { new Image(iconOf(i)).Sized(46), numbers[i].Owner.At(Anchor.Center) };
+            var count = new Flow(isWide ? Space.Tiny : 2, isWide)
+                { new Image(iconOf(i)).Sized(46), numbers[i].Owner.At(Anchor.Center) };
             animations[i] = new(new Clip("hop", 0.45f).Scale(count, (0, 1), (0.1f, 1.4f), (0.45f, 1, Ease.OutCubic)));
             row.Add(new SceneObject { animations[i], count.At(Anchor.Center) }.Grow());
         }

@@ -7,7 +7,8 @@ public sealed class Fireworks : Particles
     const float SecondsApart = 0.22f;
 
     // As shares of the size, from the middle.
-    static readonly Vector2[] Places = [new(-0.2f, 0.25f), new(0.25f, 0.1f), new(-0.3f, -0.05f), new(0.15f, 0.35f), new(0, 0.15f)];
+    static readonly Vector2[] Places =
+        [new(-0.2f, 0.25f), new(0.25f, 0.1f), new(-0.3f, -0.05f), new(0.15f, 0.35f), new(0, 0.15f)];
 
     readonly ClipPlayer volley;
 

@@ -17,9 +17,10 @@ static class ContestOverlayLayout
     {
         var (stars, techniques) = (screen.One<PageStarCounter>(), screen.One<SingingTechniqueCounter>());
         (manager.starCounter, manager.starCounter_Vert) = (new(stars, isWide: false), new(stars, isWide: true));
-        (manager.techniqueCounter, manager.techniqueCounter_Vert) = (new(techniques, isWide: false), new(techniques, isWide: true));
-        var (counters, tallCounters) = (
-            Counters(manager.starCounter, manager.techniqueCounter), Counters(manager.starCounter_Vert, manager.techniqueCounter_Vert));
+        (manager.techniqueCounter, manager.techniqueCounter_Vert) =
+            (new(techniques, isWide: false), new(techniques, isWide: true));
+        var counters = Counters(manager.starCounter, manager.techniqueCounter);
+        var tallCounters = Counters(manager.starCounter_Vert, manager.techniqueCounter_Vert);
         var total = Tile("総合得点", ContestLook.WithUnit(manager.totalScore.Owner, "点", RankingTotalScore.Size));
         var figures = new Flow(Space.Small - 2, isHorizontal: true)
         {
@@ -46,7 +47,8 @@ static class ContestOverlayLayout
         }
     }
 
-    static Column Counters(StarCounter stars, TechniqueCounter techniques) => new() { stars.Owner.Grow(), techniques.Owner.Grow() };
+    static Column Counters(StarCounter stars, TechniqueCounter techniques) =>
+        new() { stars.Owner.Grow(), techniques.Owner.Grow() };
 
     static Box Tile(string caption, SceneObject figure) => new Box(Palette.Card, Radii.Card)
     {

@@ -21,7 +21,8 @@ public sealed partial class Manager
     public static IEnumerable<double> ComputeUpdateTimes(double startSec, double endSec)
     {
         var margin = (endSec - startSec) * TOTAL_SCORE_UPDATE_OFFSET_RATIO;
-        for (var time = startSec + margin + TOTAL_SCORE_UPDATE_INTERVAL; time < endSec - margin; time += TOTAL_SCORE_UPDATE_INTERVAL)
+        for (var time = startSec + margin + TOTAL_SCORE_UPDATE_INTERVAL; time < endSec - margin;
+            time += TOTAL_SCORE_UPDATE_INTERVAL)
             yield return time;
     }
 
@@ -63,7 +64,8 @@ public sealed partial class Manager
         currentRankBorad.SetTotalEntryNum(GetNumParticipants());
         currentRankBorad.Setup();
 
-        scoreUpdateTimingList = Times(Scoring.GetNumIntermediateScoreUpdateTimingsMs(), Scoring.GetIntermediateScoreUpdateTimingsMs);
+        scoreUpdateTimingList =
+            Times(Scoring.GetNumIntermediateScoreUpdateTimingsMs(), Scoring.GetIntermediateScoreUpdateTimingsMs);
         pitchRatingUpdateTimingList =
             Times(Scoring.GetNumIntermediatePitchRatingUpdateTimingsMs(), Scoring.GetIntermediatePitchRatingUpdateTimingsMs);
         (finishUpdate, state) = (false, State.Prepared);
@@ -88,7 +90,8 @@ public sealed partial class Manager
             scoreUpdateTimingList.Dequeue();
         }
 
-        if (rankingBoard.GetState() == RankingScroll.State.EndScrolling && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
+        if (rankingBoard.GetState() == RankingScroll.State.EndScrolling
+            && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
             ShowStanding();
         else if (scoreUpdateTimingList.Count == 0 && !IsAnimating)
             Finish();

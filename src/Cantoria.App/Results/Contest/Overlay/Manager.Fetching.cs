@@ -42,7 +42,8 @@ public sealed partial class Manager
         var count = GetScoreMonthlyRankingForClassic.GetNumRanks(request);
         var entries = Entries.Of(request, count, GetScoreMonthlyRankingForClassic.GetRank).ToArray();
         rankingTotalCount = GetScoreMonthlyRankingForClassic.GetRanking(request).m_dataCount;
-        mode = debugParamteres.forcePersonalMode || entries is [] or [{ m_ownFlag: 1 }] ? Common.Mode.Personal : Common.Mode.National;
+        mode = debugParamteres.forcePersonalMode || entries is [] or [{ m_ownFlag: 1 }]
+            ? Common.Mode.Personal : Common.Mode.National;
         if (mode == Common.Mode.Personal)
             return State.RequestGetPersonalHistory;
 

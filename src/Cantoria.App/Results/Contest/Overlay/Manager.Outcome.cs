@@ -52,10 +52,12 @@ public sealed partial class Manager
 
     public int GetNumParticipants() => 1 + (mode == Common.Mode.National ? (int)rankingTotalCount : rankingDataList.Count);
 
-    public int GetNumDisplayParticipants() => mode == Common.Mode.National ? GetNumParticipants() : Math.Min(GetNumParticipants(), 2);
+    public int GetNumDisplayParticipants() =>
+        mode == Common.Mode.National ? GetNumParticipants() : Math.Min(GetNumParticipants(), 2);
 
     public int[] GetStarCounts() => starCounter.GetCounts();
 
     bool IsBelowRows(uint score) =>
-        mode == Common.Mode.National && rankingTotalCount > rankingDataList.Count && rankingDataList.TrueForAll(row => row.score >= score);
+        mode == Common.Mode.National && rankingTotalCount > rankingDataList.Count
+            && rankingDataList.TrueForAll(row => row.score >= score);
 }

@@ -17,7 +17,8 @@ static class RankingPageLayout
             {
                 (board.locateButton = new TextButton(
                     "自分の順位へ", () => board.StartRoutine(board.locateMyRank()), icon: MaterialIconKind.CrosshairsGps)).Grow(),
-                (board.m_singButton = new TextButton("この曲で挑戦する", Sing, ButtonLook.Contest, MaterialIconKind.MicrophoneVariant)).Grow(1.25f),
+                (board.m_singButton =
+                    new TextButton("この曲で挑戦する", Sing, ButtonLook.Contest, MaterialIconKind.MicrophoneVariant)).Grow(1.25f),
             },
         };
         var side = new SceneObject { summary.PinY(1) };
@@ -99,8 +100,8 @@ static class RankingPageLayout
                     (board.m_rank = new(ContestLook.Figure(OwnSize))).Owner,
                     (board.m_rankThousand = new(ContestLook.Figure(OwnSize * 0.75f))).Owner.PinY(0, 4),
                 }, "位", OwnSize).At(Anchor.Left),
-                ContestLook.WithUnit((board.m_totalScore = new(ContestLook.Figure(OwnSize, ContestLook.Shine))).Owner, "点", OwnSize)
-                    .At(Anchor.Right),
+                ContestLook.WithUnit(
+                    (board.m_totalScore = new(ContestLook.Figure(OwnSize, ContestLook.Shine))).Owner, "点", OwnSize).At(Anchor.Right),
                 Indicator(board.m_scoreLoadingSplash),
             },
             new SceneObject

@@ -30,6 +30,7 @@ public sealed class VantleRankingBoardItemCell : ListViewCellBase<VantleRankingB
     {
         itemData = item;
         (userName.Text, userDiv.Text) = (item.m_nickname, DivCode.GetPrefName(item.m_prefecture));
+        userDiv.SetActive(userDiv.Text != "");
         rank.SetValueInt((int)item.m_rank);
         score.SetScore(item.m_score);
         TrophyObj.Sprite = ContestLook.TrophyOf(item.m_rank);

@@ -65,7 +65,8 @@ public sealed partial class VantleRankingBoardList
 
     void HistoryArrived(EventArgsApiExecutorFinished report)
     {
-        var (entries, goesOn) = report.IsSuccess ? ContestHistory.Read(report.RequestNumber, m_songId, m_serverMonth) : ([], false);
+        var (entries, goesOn) =
+            report.IsSuccess ? ContestHistory.Read(report.RequestNumber, m_songId, m_serverMonth) : ([], false);
         m_execGetScoring.CloseExecutor();
         foreach (var (score, _) in entries)
             m_highScore = Math.Max(m_highScore ?? 0, score);

@@ -9,7 +9,8 @@ public abstract class VantleCountList : Component
     const int maxValue = 999;
     const float CountSeconds = 1;
 
-    public readonly VantleNumberRenderer[] numbers = [.. Enumerable.Range(0, Kinds).Select(_ => new VantleNumberRenderer(ContestLook.Figure(48)))];
+    public readonly VantleNumberRenderer[] numbers =
+        [.. Enumerable.Range(0, Kinds).Select(_ => new VantleNumberRenderer(ContestLook.Figure(48)))];
     readonly int[] counts = new int[Kinds];
     readonly ClipPlayer countsAnimation;
     float rate;

@@ -8,7 +8,8 @@ public sealed class VantleGlobalRankList : Component
     public const float Pitch = 116;
     const int Places = 3;
 
-    public readonly VantleGlobalRankListObj[] rankPanel = [.. Enumerable.Range(1, Places).Select(rank => new VantleGlobalRankListObj(rank == Places))];
+    public readonly VantleGlobalRankListObj[] rankPanel =
+        [.. Enumerable.Range(1, Places).Select(rank => new VantleGlobalRankListObj(rank == Places))];
     public readonly VantleGlobalRankListUserObj userPanel = new();
     readonly ClipPlayer[] trophyAnimation = new ClipPlayer[Places];
     int userRank;
@@ -31,7 +32,8 @@ public sealed class VantleGlobalRankList : Component
     bool shouldAnimate => userRank is >= 1 and <= Places;
 
     IEnumerable<ClipPlayer> Moving => shouldAnimate
-        ? [userPanel.rankAnimation, trophyAnimation[userRank - 1], .. rankPanel[(userRank - 1)..].Select(panel => panel.rankAnimation)]
+        ? [userPanel.rankAnimation, trophyAnimation[userRank - 1],
+            .. rankPanel[(userRank - 1)..].Select(panel => panel.rankAnimation)]
         : [];
 
     public void SetValue(UserInfo user, int rank, UserInfo[] rankingList)

@@ -31,7 +31,8 @@ public class VantleGlobalRankListObj : Component
 
     public void SetValue(VantleScoreResultManager.UserInfo entrant)
     {
-        (nameText.Text, placeText.Text) = (string.IsNullOrEmpty(entrant.name) ? invalidString : entrant.name, entrant.place ?? "");
+        (nameText.Text, placeText.Text) =
+            (string.IsNullOrEmpty(entrant.name) ? invalidString : entrant.name, entrant.place ?? "");
         placeText.SetActive(placeText.Text != "");
         if (entrant.score > 0)
             scoreRenderer.SetValueFloat(entrant.score);

@@ -19,7 +19,11 @@ public static class VantleScoreResultLayout
             Rank(result).Grow(),
             Panel("今月のトップ3", result.globalRankList.Owner.PinY(0)).High(VantleGlobalRankList.Pitch * 3 + 84),
         ];
-        var body = new Flow(Gap, isHorizontal: true) { new Column(Gap).Holding(cards[..3]).Grow(), new Column(Gap).Holding(cards[3..]).Grow() };
+        var body = new Flow(Gap, isHorizontal: true)
+        {
+            new Column(Gap).Holding(cards[..3]).Grow(),
+            new Column(Gap).Holding(cards[3..]).Grow(),
+        };
         var (heading, banner, curtain) = (Heading(result), Banner(), new Box(SKColors.Black));
         var page = new Column(Gap) { heading, body.Grow(), Buttons(result) }.Padded(Space.Large, Space.Medium);
         result.allCutInAnimation = new ClipPlayer(CutIn(banner, page, cards));
@@ -36,7 +40,7 @@ public static class VantleScoreResultLayout
 
         void LayOut(bool isPortrait)
         {
-            page.Sized(isPortrait ? Canvases.Portrait.X : Canvases.Landscape.X, isPortrait ? Canvases.Portrait.Y : Canvases.Landscape.Y);
+            page.At(Anchor.Center).SizeDelta = isPortrait ? Canvases.Portrait : Canvases.Landscape;
             body.IsHorizontal = heading.IsHorizontal = !isPortrait;
             heading.High(isPortrait ? 250 : 130);
         }
@@ -75,8 +79,11 @@ public static class VantleScoreResultLayout
         }.Grow(),
         new Row(Space.Medium)
         {
-            new Column { (result.userNameText = new Label(TextStyle.Heading)), (result.userPlaceText = new Label(TextStyle.Small)) }
-                .PinY(0.5f).Grow(),
+            new Column
+            {
+                (result.userNameText = new Label(TextStyle.Heading)),
+                (result.userPlaceText = new Label(TextStyle.Small)),
+            }.PinY(0.5f).Grow(),
             new Column
             {
                 new Label(ContestLook.Figure(32, ContestLook.Shine), "燦律Vantle").PinX(1),
@@ -106,7 +113,9 @@ public static class VantleScoreResultLayout
     static Card Rank(VantleScoreResultManager result)
     {
         result.userRankAnimator = new(
-            1.5f, new(ContestLook.Figure(RankSize * 0.85f), isLayered: true), new(ContestLook.Figure(RankSize, ContestLook.Shine), isLayered: true))
+            1.5f,
+            new(ContestLook.Figure(RankSize * 0.85f), isLayered: true),
+            new(ContestLook.Figure(RankSize, ContestLook.Shine), isLayered: true))
         {
             withMinThreshold = true,
             minThreshold = 3,
@@ -137,7 +146,8 @@ public static class VantleScoreResultLayout
     static Row Buttons(VantleScoreResultManager result) => new Row(Gap)
     {
         (result.snsButton = new TextButton("シェア", () => Share(result), icon: MaterialIconKind.ShareVariant).Wide(300)),
-        (result.skipButton = new TextButton("スキップ", result.SkipAnimationWithSe, icon: MaterialIconKind.SkipNext) { Shortcut = Key.Escape }.Wide(360)),
+        (result.skipButton = new TextButton("スキップ", result.SkipAnimationWithSe, icon: MaterialIconKind.SkipNext)
+            { Shortcut = Key.Escape }.Wide(360)),
         (result.finishButton = new TextButton("終了", result.Stop, ButtonLook.Contest) { Shortcut = Key.Escape }.Wide(360)),
     }.PinX(0.5f);
 
@@ -154,6 +164,7 @@ public static class VantleScoreResultLayout
         ContestLook.WithUnit(animator.Owner, unit, size, 44).Setup(figure => animator.Revealing(figure));
 
     static Card Panel(string caption, params SceneObject[] content) =>
-        new Card { new Label(TextStyle.Caption.Bold, caption).At(Anchor.TopLeft) }.Holding(content).Padded(Space.Medium, Space.Small)
+        new Card { new Label(TextStyle.Caption.Bold, caption).At(Anchor.TopLeft) }.Holding(content)
+            .Padded(Space.Medium, Space.Small)
             .Setup(card => card.Fill = Palette.Card.Faded(0.9f));
 }

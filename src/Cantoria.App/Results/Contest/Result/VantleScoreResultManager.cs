@@ -4,7 +4,7 @@ using static Grisk.Skorva.SkorvaStruct;
 
 namespace Vantle.ScoreResult;
 
-/// <summary>The result of a contest song: counts, accuracy, total and rank, one after another, and a trophy for the best three.</summary>
+/// <summary>The result of a contest song: counts, accuracy, total and rank in turn, and a trophy for the best three.</summary>
 public sealed partial class VantleScoreResultManager : Component
 {
     public delegate void FinishCallback();

@@ -48,7 +48,8 @@ static class ContestTopLayout
         var list = control.histList;
         return new("あなたの最近の挑戦")
         {
-            Loading(ListViewLayout.Build(list, Cell, MaterialIconKind.MicrophoneVariant, "まだ挑戦した曲はありません"), list.loadingSplash = new()),
+            Loading(ListViewLayout.Build(list, Cell, MaterialIconKind.MicrophoneVariant, "まだ挑戦した曲はありません"),
+                list.loadingSplash = new()),
             (list.fullListButton = new TextButton("すべて見る", () => screen.Open(ViewType.ViewVantle_RankingContest)).Inactive()),
         };
 
@@ -60,5 +61,6 @@ static class ContestTopLayout
         { vantleTopLoadingControl = control };
     }
 
-    static SceneObject Loading(SceneObject list, LoadingSplash splash) => new() { list, splash.BuildInline().High(157).PinY(1).Floating() };
+    static SceneObject Loading(SceneObject list, LoadingSplash splash) =>
+        new() { list, splash.BuildInline().High(157).PinY(1).Floating() };
 }

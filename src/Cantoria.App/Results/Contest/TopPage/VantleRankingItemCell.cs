@@ -32,7 +32,8 @@ public sealed class VantleRankingItemCell : ListViewCellBase<VantleRankingItemDa
                     (userNameObjGroup = new Row(Space.Tiny) { new Image(ContestLook.TrophyOf(1)).Sized(36), userName.Grow() }),
                     (challengeObj = new Badge("挑戦者求む！", Palette.Pink).PinX(0)),
                 }.PinY(0.5f).Grow(),
-                (scoreGroup = new Column { ContestLook.WithUnit(highScore.Owner, "点", ScoreSize, 24), divName.PinX(1) }.PinY(0.5f)),
+                (scoreGroup = new Column { ContestLook.WithUnit(highScore.Owner, "点", ScoreSize, 24), divName.PinX(1) }
+                    .PinY(0.5f)),
                 new Image(MaterialIconKind.ChevronRight, Palette.Muted).Sized(48),
             },
         }.Padded(20, 0);

@@ -44,7 +44,8 @@ public sealed class VantleTopHistList : NonScrollingApiResultListBase<ScoreHisto
     }
 
     protected override void apiResult_GetItemInfo(short reqNum, uint itemIndex) =>
-        entries.Add(new(GetScoringForClassic.GetDateTime(reqNum, itemIndex), GetScoringForClassic.GetContents(reqNum, itemIndex)));
+        entries.Add(new(GetScoringForClassic.GetDateTime(reqNum, itemIndex),
+            GetScoringForClassic.GetContents(reqNum, itemIndex)));
 
     protected override void clearApiResult()
     {
