@@ -77,6 +77,16 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_song_sung_to_its_end_through_dropouts_is_not_called_unfinished()
+    {
+        var voice = Singer.InTune.Sing(Tune);
+
+        var result = new Scorer(Tune).Hearing(voice, to: 6).Hearing(voice, from: 9, to: 12).Hearing(voice, from: 16).Result();
+
+        Assert.Equal((int)Advice.ManyNotesMissing, result.reportId);
+    }
+
+    [Fact]
     public void The_key_may_change_in_mid_song()
     {
         var scorer = new Scorer(Tune).Hearing(Singer.InTune.Sing(Tune), to: 12);

@@ -15,7 +15,7 @@ sealed class ContestScenario : IFrameScenario
     {
         app.Service.EnterRivals(Title, Enumerable.Range(0, Rivals).Select(place => (uint)(100_000 - place * place / 2)));
         app.OpenSong(KaraokeMode.Vantle, Singer.Skilled, title: Title).WaitForSession(State.Playing);
-        var player = app.Session.VideoController.player;
+        var player = app.Session.videoController.player;
         using var meter = new FrameMeter(app).Run(() => player.status == Grisk.Cinvo.Player.Status.Playing);
         if (!app.Contest.finishUpdate)
             throw new InvalidOperationException("The song ended before its board did.");

@@ -16,7 +16,7 @@ sealed class MemoryScenario : IFrameScenario
         {
             // Faster than real time, and so drawn only now and then.
             app.OpenSong(KaraokeMode.Scoring, Singer.InTune, title: song % 2 == 0 ? "朧月夜" : "春が来た").WaitForSession(State.Playing);
-            var player = app.Session.VideoController.player;
+            var player = app.Session.videoController.player;
             while (player.status == Grisk.Cinvo.Player.Status.Playing)
             {
                 app.Step(Stage.FramesPerSecond / 2);

@@ -11,7 +11,7 @@ sealed class SongScenario : IFrameScenario
     public IEnumerable<(string, double)> Measure(Journey app)
     {
         app.OpenSong(KaraokeMode.Scoring, Singer.Skilled, title: "朧月夜").WaitForSession(State.Playing);
-        var (session, player) = (app.Session, app.Session.VideoController.player);
+        var (session, player) = (app.Session, app.Session.videoController.player);
         using var meter = new FrameMeter(app).Run(() => player.status == Grisk.Cinvo.Player.Status.Playing);
 
         // A stream that runs dry ends a scored song, so there is at most one of those.

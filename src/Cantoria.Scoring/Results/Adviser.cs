@@ -9,16 +9,19 @@ static class Adviser
     const double Marked = 0.2;
 
     public static Advice Choose(in Tally tally, double total, double reached, JudgedNote[] judged) =>
-        Hindrance(tally, reached)
+        Hindrance(tally, reached, judged)
         ?? Triumph(tally, total)
         ?? Tendency(tally)
         ?? WeakSpot([.. judged.Where(entry => entry.Verdict.IsReached)])
         ?? WeakSkill(tally)
         ?? Strength(tally);
 
-    static Advice? Hindrance(in Tally tally, double reached) => tally switch
+    static Advice? Hindrance(in Tally tally, double reached, JudgedNote[] judged) => tally switch
     {
-        _ when reached < 0.8 => Advice.Unfinished,
+        // Notes that a stuttering microphone dropped were not reached either, but the singer did go on to the end.
+        _ when reached < 0.8 => Array.FindLastIndex(judged, entry => entry.Verdict.IsReached) + 1 < 0.9 * judged.Length
+            ? Advice.Unfinished
+            : Advice.ManyNotesMissing,
         { Clarity: < 0.8 } => Advice.MostlyAccompaniment,
         _ when tally.SungMs < 0.7 * tally.ReachedMs => Advice.ManyNotesMissing,
         { Following: < 0.5, LateMs: > -60 and < 80 } => Advice.MelodyNotFollowed,

@@ -1,3 +1,4 @@
+using Cantoria.Media;
 using static TolvSmph.KaraokeManager;
 
 namespace Cantoria.App.Tests.Karaoke;
@@ -71,6 +72,35 @@ public sealed class ControlPanelTests
         var pausedAt = app.Minimise().Restore().Run(0.5).SongTimeMs;
         Assert.Equal(pausedAt, app.Run(1).SongTimeMs);
         Assert.True(app.CanTap("再生"));
+    }
+
+    [Fact]
+    public void TheKeyIsCalledTheOriginalOneOnlyWhileItIs()
+    {
+        using var app = Journey.AsNewMember("たろう", Song).OpenSong(isTelop: true, adjust: session => session.SetOriginalKey(1));
+
+        Assert.False(app.PlayUntil(500).Sees("原曲キー"));
+        Assert.True(app.TapPanel("キーを上げる").Sees("原曲キー"));
+    }
+
+    [Fact]
+    public void TheSingerIsToldWhyTheyDoNotHearThemselves()
+    {
+        using var app = Journey.AsNewMember("たろう", Song);
+        app.SoundCard.Route = AudioRoute.Speaker;
+        app.OpenSong(isTelop: true).WaitFor("イヤホンをつなぐと", seconds: 10).SoundCard.Route = AudioRoute.Wired;
+
+        app.WaitFor("マイクの音量を上げると", seconds: 1).TapPanel("音量").Tap("マイク音量").WaitUntilGone("マイクの音量を上げると", seconds: 1);
+    }
+
+    [Fact]
+    public void TheSoundCardLeavesTheStaffInSight()
+    {
+        using var app = Journey.AsNewMember("たろう", Song).OpenSong(KaraokeMode.Scoring, isTelop: true).PlayUntil(100);
+
+        var card = app.TapPanel("音量").Step(2).Session.uiController.soundCard.ScreenBounds;
+
+        Assert.False(card.IntersectsWith(app.Find<ScoringController>().Owner.ScreenBounds));
     }
 
     [Fact]

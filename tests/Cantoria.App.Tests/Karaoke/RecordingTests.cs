@@ -70,6 +70,26 @@ public sealed class RecordingTests : IDisposable
         Assert.Equal(ErrorType.RecordingFailed, app.Session.errorType);
     }
 
+    [Fact]
+    public void ATakeOutlivesAReplayThatIsCalledOffOrCannotStart()
+    {
+        Record(RecordingTarget.Audio).Service.Faults.Stall("captions.json");
+        app.Tap("再生する").Run(0.5).Press(Key.Escape).WaitFor("おつかれさまでした");
+
+        app.Service.Faults.Fail("GetMusicStreamingURL");
+        app.Tap("再生する").WaitFor("楽曲の取得に失敗").Tap("閉じる").Tap("終了").Tap("はい").WaitFor("保存しました");
+    }
+
+    [Fact]
+    public void TheMicrophoneStaysClosedThroughAReplay()
+    {
+        Record(RecordingTarget.Audio).Tap("再生する").Step(2);
+
+        app.WaitUntil(() => app.SoundCard.IsCapturing || app.Sees("おつかれさまでした"));
+
+        Assert.False(app.SoundCard.IsCapturing);
+    }
+
     Journey Record(RecordingTarget target) => Begin(target).WaitFor("おつかれさまでした", seconds: 600);
 
     Journey Begin(RecordingTarget target)

@@ -1,5 +1,6 @@
+using System.Runtime.InteropServices;
 using Cantoria.Media;
-using Grisk;
+using SkiaSharp;
 using static Grisk.Skorva.SkorvaStruct;
 using static TolvSmph.KaraokeManager;
 
@@ -18,22 +19,26 @@ public sealed class ScoredSongTests
     public void TheHeardNoteTheWipeAndTheCursorAgreeWithin40Ms(bool isTelop, int key)
     {
         // Nothing sounds but the melody, so the first sound is its first note.
-        var song = new TestSong { IntroMs = 7000, BackingHz = 0, GuideVocal = true, Headers = ["#INSTRUMENTAL:guide.wav"] };
+        // A full block has no margin, so its first pixel is wiped as the syllable begins.
+        var song = new TestSong
+        {
+            Lyrics = ["█|█|█", "█|█|█"], IntroMs = 7000, BackingHz = 0, GuideVocal = true, Headers = ["#INSTRUMENTAL:guide.wav"],
+        };
         using var app = Journey.AsNewMember("たろう", song);
         app.OpenSong(KaraokeMode.Scoring, isTelop: isTelop, adjust: session => session.SetKey(key)).PlayUntil(song.IntroMs - 500);
         var (staff, cursor) = (app.Find<ScoringController>(), app.Find<Cursor>());
-        var lyrics = ((SongImage)app.Session.VideoController.Owner).Picture!;
         var window = staff.displayPage.displayTimeSec;
         var noteX = MusicStaffConstants.Page.AreaSize.X * (song.IntroMs / 1000.0 - window.start) / window.span;
 
         double? wipeMs = null, cursorMs = null;
+        var colouredBefore = int.MaxValue;
         var heard = app.SoundCard.Record(() =>
         {
             for (var frame = 1; frame <= Stage.FramesPerSecond; frame++)
             {
                 app.Step();
                 var now = 1000.0 * frame / Stage.FramesPerSecond;
-                wipeMs ??= lyrics.TimeMs >= lyrics.Captions!.Lines[0].StartMs ? now : null;
+                wipeMs ??= IsWiping() ? now : null;
                 cursorMs ??= staff.IsVisible && cursor.PagePosition >= noteX ? now : null;
             }
         });
@@ -41,6 +46,17 @@ public sealed class ScoredSongTests
         var noteMs = AudioFormat.ToMilliseconds(Array.FindIndex(heard.Channel(0), sample => Math.Abs(sample) > 0.1));
         double[] moments = [noteMs, wipeMs!.Value, cursorMs!.Value];
         Assert.InRange(moments.Max() - moments.Min(), 0, 40);
+
+        // The count-in's dots have the wipe's colour too, but they only ever shrink.
+        bool IsWiping()
+        {
+            using var screen = app.Host.Capture();
+            var lowerHalf = MemoryMarshal.Cast<byte, SKColor>(screen.Pixels[(screen.Pixels.Length / 2)..]);
+            var coloured = lowerHalf.ToArray().Count(pixel => pixel is { Red: > 250, Green: < 160 });
+            var hasGrown = coloured > colouredBefore;
+            colouredBefore = coloured;
+            return hasGrown;
+        }
     }
 
     [Fact]
@@ -126,6 +142,15 @@ public sealed class ScoredSongTests
         Assert.True(app.PlayUntil(100).CanTap("一時停止"));
         Assert.True(app.WaitForSession(State.Stop).Session.IsStopped);
     }
+
+    [Theory]
+    [InlineData("20240131235959", 2024, 1, 31)]
+    [InlineData("", -1, -1, -1)]
+    [InlineData("2024013", -1, -1, -1)]
+    [InlineData("2024/01/31", -1, -1, -1)]
+    [InlineData("-2024013", -1, -1, -1)]
+    public void ADateThatDoesNotBeginWithEightDigitsIsNone(string text, int year, int month, int day) =>
+        Assert.Equal((year, month, day), ParseDate(text));
 
     /// <summary>Waits for the result screen, and leaves it.</summary>
     static ScoreResultData Finish(Journey app)

@@ -54,7 +54,7 @@ public sealed class SessionFailureTests
         using var app = Journey.AsNewMember("たろう", Song);
         app.Service.Faults.Stall("sound/2.ts");
         app.OpenSong(KaraokeMode.Scoring).WaitUntil(() => app.Service.Faults.CountOf("sound/2.ts") > 0);
-        var player = app.Session.VideoController.player;
+        var player = app.Session.videoController.player;
         Assert.True(SpinWait.SpinUntil(() => player.GetBufferingMs() > 7000, TimeSpan.FromMinutes(2)));
 
         app.WaitFor("通信速度が遅いため\nカラオケの再生に失敗しました", seconds: 600);
@@ -87,6 +87,27 @@ public sealed class SessionFailureTests
         app.SoundCard.HasMicrophone = true;
         app.Tap("はい").PlayUntil(100);
     }
+
+    [Theory]
+    [InlineData(0, "マイクデバイス設定を変更することで", 44_100)]
+    [InlineData(7000, "マイクの同期に失敗したため", null)]
+    public void AGapIsBlamedOnTheMicrophoneOnlyIfThatDeliveredNextToNothing(int stuckFromMs, string message, int? nextRate)
+    {
+        using var app = Journey.AsNewMember("たろう", Song).OpenSong(KaraokeMode.Scoring, isTelop: true).PlayUntil(stuckFromMs);
+        app.SoundCard.IsMicrophoneStuck = true;
+
+        app.WaitFor(message).SoundCard.IsMicrophoneStuck = false;
+
+        Assert.Equal(nextRate, app.Tap("はい").PlayUntil(100).SoundCard.RequestedRate);
+    }
+
+    [Theory]
+    [InlineData(30_000, 60_000, 50, false)]
+    [InlineData(50_100, 60_000, 50, true)]
+    [InlineData(58_100, 60_000, 62, true)]
+    [InlineData(100, 0, 50, false)]
+    public void AnErrorIsForgivenOnlyAfterTheScoredPart(float timeMs, float durationMs, double finishSec, bool isForgiven) =>
+        Assert.Equal(isForgiven, IsPastScoredPart(timeMs, durationMs, finishSec));
 
     [Fact]
     public void ARoomsSongWaitsForItsStartAndFailsWithoutADialog()

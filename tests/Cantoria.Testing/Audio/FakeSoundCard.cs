@@ -25,6 +25,9 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
     /// <summary>False is a machine without a microphone, or, during a capture, a plug pulled out.</summary>
     public bool HasMicrophone { get; set; } = true;
 
+    /// <summary>The microphone is still there, but delivers nothing.</summary>
+    public bool IsMicrophoneStuck { get; set; }
+
     /// <summary>What is sung: the sample for each frame of <see cref="Position"/>.</summary>
     public Func<long, float>? Voice { get; set; }
 
@@ -99,7 +102,7 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
                     mono[i] += LoopbackGain * air[played % air.Length];
             }
 
-            if (HasMicrophone)
+            if (HasMicrophone && !IsMicrophoneStuck)
                 receive?.Invoke(mono);
         }
     }

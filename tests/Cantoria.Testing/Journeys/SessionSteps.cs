@@ -11,7 +11,7 @@ public static class SessionSteps
         public KaraokeManager Session => app.Find<KaraokeManager>();
 
         /// <summary>The place in the song that is being heard.</summary>
-        public float SongTimeMs => app.Session.VideoController.player.GetTimeMs();
+        public float SongTimeMs => app.Session.videoController.player.GetTimeMs();
 
         /// <summary>Sets the session up as the song page does. Without a title it takes the catalogue's first song.</summary>
         /// <param name="singer">Sings along from the start; without one the microphone hears nothing.</param>
@@ -26,7 +26,7 @@ public static class SessionSteps
             app.SoundCard.SingAlong(melody is null ? [] : singer?.Sing(melody) ?? []);
 
             var session = app.Session;
-            session.VideoController = isTelop ? session.telopSurface : session.movieSurface;
+            session.videoController = isTelop ? session.telopSurface : session.movieSurface;
             session.SetSeekable(!isTelop);
             session.Setup();
             session.SetSongInformatoin(new()

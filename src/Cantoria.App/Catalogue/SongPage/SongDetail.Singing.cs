@@ -73,7 +73,7 @@ public partial class SongDetail
         var (session, replay) = (karaokeManager, mode == Mode.Replay ? replayedItem : null);
         var movieFlag = replay?.BackgroundMovieFlag ?? SystemData.SystemSaveData.BackgroundMovie;
         var playsMovie = movieFlag == SystemData.BackgroundMovieOn;
-        session.VideoController = playsMovie ? session.movieSurface : session.telopSurface;
+        session.videoController = playsMovie ? session.movieSurface : session.telopSurface;
         session.SetSeekable(playsMovie);
         session.Setup();
         session.IsDoSaveRecordData = selectedRecordingTarget != RecordingTarget.None && replay is null;

@@ -5,7 +5,7 @@ namespace TolvSmph;
 /// <summary>A measured latency, and the fixed value that the member may pick in its place.</summary>
 public abstract class LatencyScreen : Component
 {
-    public const string UseAutoLatency = "計測値を使用";
+    const string UseAutoLatency = "計測値を使用";
 
     const int StepMs = 10, LongestMs = 500;
 

@@ -43,7 +43,7 @@ public sealed class KeyController : Component
     public void MoveDown(bool isDown)
     {
         isMovedDown = isDown;
-        Owner.Y = originalY - (isDown && yieldsToPanel ? MOVE_POSITION_Y_OFFSET : 0);
+        Owner.Y = originalY - (isDown && yieldsToPanel ? MOVE_POSITION_Y_OFFSET * Owner.Scale.Y : 0);
     }
 
     internal void RestAt(float y, bool isUnderPanel)

@@ -3,6 +3,8 @@ namespace TolvSmph;
 /// <summary>The small things that come and go over a song.</summary>
 static class OverlayLayouts
 {
+    const float KeyScaleWidth = 570;
+
     public static SceneObject Heading(SongHeading heading) => new Column(Space.Tiny)
     {
         heading.ModeTitle(),
@@ -30,18 +32,34 @@ static class OverlayLayouts
         (icon.playingIcon = Sign(MaterialIconKind.Play)),
     }.Sized(200);
 
-    public static SceneObject KeyIndicator(KeyController key) => new Box(Palette.Bar, Radii.Sheet)
+    public static SceneObject KeyIndicator(KeyController key) => new Box(Palette.Bar, Radii.Pill)
     {
         key,
         new Row(Space.Small)
         {
             (key.keyTypeObject = new Label(TextStyle.Caption)),
-            (key.keyNumberObject = new Label(TextStyle.Title)),
-        }.At(Anchor.Top, 0, -10),
+            (key.keyNumberObject = new Label(TextStyle.Heading)),
+        }.At(Anchor.Right, -KeyScaleWidth),
         new SceneObject().Holding(Enumerable.Range(KeyController.MIN_KEY, KeyController.NUM_KEYS).Select(Tick)).Holding(
             key.originalKeyObject = new Box(default, Radii.Pill) { Border = Palette.Gold, BorderWidth = 4 }.Sized(28),
-            key.selectedKeyObject = new Box(default, Radii.Pill).Sized(28)).High(40).PinY(0, 20),
-    }.Sized(600, 148).Setup(it => it.Border = Palette.Line);
+            key.selectedKeyObject = new Box(default, Radii.Pill).Sized(28)).Wide(KeyScaleWidth).PinX(1),
+    }.Sized(840, 80).Setup(it => it.Border = Palette.Line);
+
+    public static SceneObject Meter() =>
+        new Box(StaffLook.Panel, Radii.Pill) { new LevelMeter().Sized(200, 40) }.Padded(Space.Small, Space.Tiny).PinY(0.5f);
+
+    public static SceneObject VoiceToast(KaraokeManager session)
+    {
+        var hint = new VoiceHint(TextStyle.Caption.In(Palette.Text));
+        var toast = new Box(Palette.Glass, Radii.Pill) { hint }.Padded(Space.Medium, Space.Tiny);
+        return toast.With(new Hooks { EveryFrame = Follow });
+
+        void Follow()
+        {
+            hint.SetActive(session.IsTimeForVoiceHint);
+            toast.IsVisible = hint is { IsActive: true, Text.Length: > 0 };
+        }
+    }
 
     static Box Tick(int key) =>
         new Box(Palette.Muted, Radii.Pill).Sized(6, key == 0 ? 30 : 14).PinX(0.5f, key * KeyController.SELECTED_KEY_INTEVAL);

@@ -5,9 +5,11 @@ public sealed class PreparingSliderBase : Component
 {
     internal Slider preparingSlider = null!;
     float preparing;
-    bool hasShownLastValue;
+    bool isHidden, hasShownLastValue;
 
-    public bool isHidden { get; set; }
+    public void SetHiddenFlag(bool hide) => isHidden = hide;
+
+    public bool GetHiddenFlag() => isHidden;
 
     public void SetPreparingValue(float value) => preparing = value;
 

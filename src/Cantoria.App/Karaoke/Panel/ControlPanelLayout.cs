@@ -5,6 +5,9 @@ static class ControlPanelLayout
 {
     const float BarHeight = 116, CardHeight = 260, ButtonSize = 84;
 
+    /// <summary>How far down the picture the lyrics begin.</summary>
+    const float LyricsTopShare = 0.67f;
+
     public static SceneObject Build(KaraokeManager session, MainScreen screen)
     {
         var panel = session.uiController;
@@ -17,7 +20,8 @@ static class ControlPanelLayout
         var bar = new Control { Fill = Palette.Bar, Border = Palette.Line }.Holding(upperRow, buttons);
         var card = panel.soundCard = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }
             .Holding(KaraokeSettingsLayout.BuildForPlayer(panel.karaokeSettings, session.SetKaraokeVolume))
-            .Padded(Space.Large, Space.Medium).Wide(900).Inactive();
+            .Padded(Space.Medium, Space.Small).Inset(Space.Medium, 0, Space.Medium, 0).Inactive();
+        card.Add(new Hooks { WhenEnabled = KeepOffStaff, EveryFrame = KeepOffStaff });
 
         session.layOut += (isPortrait, isContest) =>
         {
@@ -27,7 +31,6 @@ static class ControlPanelLayout
             (isPortrait ? upperRow : gap).Add(seekBar);
             bar.Inset(Space.Medium, 0, Space.Medium + boardWidth, 0).PinY(edge, inward * margin).High(height);
             bar.Padded(Space.Medium, isPortrait ? Space.Large : Space.Small).Radius = isPortrait ? Radii.Sheet : Radii.Pill;
-            card.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium - boardWidth);
             card.PinY(edge, inward * (margin + height + Space.Small));
 
             // The foot of a tall window is where a contest has its board.
@@ -43,6 +46,16 @@ static class ControlPanelLayout
             (panel.soundSlidersCanvasGroup = new SceneObject { card }),
             panel.favSavingMask.BuildLocal(),
         };
+
+        // In a wide window the staff lies right under the bar, so the card goes between it and the lyrics.
+        void KeepOffStaff()
+        {
+            if (Screen.IsPortrait || !session.scoreController.Owner.IsActive)
+                return;
+            var picture = session.karaokeVideoImageObject.ScreenBounds;
+            var lyricsTop = card.Parent!.FromScreen(new Vector2(0, picture.Top + picture.Height * LyricsTopShare));
+            card.Y = card.Height - lyricsTop.Y;
+        }
     }
 
     static Row Buttons(KaraokeController panel, SceneObject gap) => new(Space.Small)

@@ -40,8 +40,9 @@ public sealed partial class KaraokeController
 
     protected override void OnDisable() => Stage.Current.Input.PointerUsed -= NoticePointer;
 
-    static void Show(SceneObject group, bool show) =>
-        (group.Alpha, group.Interactable, group.BlocksInput) = (show ? 1 : 0, show, show);
+    static void ShowAndEnable(SceneObject group) => (group.Alpha, group.Interactable, group.BlocksInput) = (1, true, true);
+
+    static void HideAndDisable(SceneObject group) => (group.Alpha, group.Interactable, group.BlocksInput) = (0, false, false);
 
     void NoticePointer() => isTapTriggered |= Owner.IsShown;
 
@@ -93,8 +94,14 @@ public sealed partial class KaraokeController
 
     void Settle(bool isShown)
     {
-        Show(soundSlidersCanvasGroup, isShown);
-        Show(uiCanvasGroupRoot, isShown || isFixed);
+        if (isShown)
+            ShowAndEnable(soundSlidersCanvasGroup);
+        else
+            HideAndDisable(soundSlidersCanvasGroup);
+        if (isShown || isFixed)
+            ShowAndEnable(uiCanvasGroupRoot);
+        else
+            HideAndDisable(uiCanvasGroupRoot);
         keyController.MoveDown(isShown);
         recordingManager?.SetOpacity(isShown ? 0 : 100);
         panelState = isShown ? ControlPanelState.Shown : ControlPanelState.Hidden;

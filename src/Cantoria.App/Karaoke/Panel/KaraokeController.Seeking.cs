@@ -5,8 +5,8 @@ public sealed partial class KaraokeController
 {
     public const float KnobRadius = 14;
 
-    internal Func<bool>? callOnSeekBegin;
-    internal Func<float, bool>? callOnSeekEnd;
+    internal KaraokeControllerCallbackReturnBool? callOnSeekBegin;
+    internal KaraokeContorollerCallbackReturnBoolWithFloat? callOnSeekEnd;
     internal SceneObject seekSliderRoot = null!;
     internal Slider seekSlider = null!, bufferingSlider = null!;
     internal Label elapsedLabel = null!, durationLabel = null!;

@@ -7,12 +7,20 @@ public sealed partial class KaraokeController : Component
 {
     internal readonly PlayingStateIcon playingStateIcon = new();
     internal readonly LoadingSplash favSavingMask = new();
-    internal Action? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
-    internal Action<bool>? callOnPause;
+    internal KaraokeControllerCallback? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
+    internal KaraokeControllerCallbackWithBool? callOnPause;
     internal IconButton pauseButton = null!, playButton = null!, restartButton = null!;
     internal IconButton keyFlatButton = null!, keySharpButton = null!;
     internal Label keyLabel = null!;
     bool isButtonsDisabled, isPaused, pauseButtonInteractable = true;
+
+    public delegate void KaraokeControllerCallback();
+
+    public delegate void KaraokeControllerCallbackWithBool(bool flag);
+
+    public delegate bool KaraokeControllerCallbackReturnBool();
+
+    public delegate bool KaraokeContorollerCallbackReturnBoolWithFloat(float value);
 
     public void Reset()
     {
@@ -95,7 +103,7 @@ public sealed partial class KaraokeController : Component
         UpdateControllerFade();
     }
 
-    void Use(Action? callback)
+    void Use(KaraokeControllerCallback? callback)
     {
         isTapTriggered = true;
         if (!isButtonsDisabled)

@@ -16,7 +16,12 @@ public sealed partial class KaraokeManager
     /// <summary>The entry to fill or to replay; null when nothing is recorded.</summary>
     public SystemRecData.RecItem? recItem { get; set; }
 
+    bool HasRecorderFailed => recordingMode != RecordingMode.None && recordingManager.HasFailed;
+
     uint ReplayLengthMs => isReplayRecordingOnScoreResult ? playbackTimeForRec : recItem?.PlayTimeMs ?? 0;
+
+    /// <summary>Where in a take the song begins. Every take is written from the song's start, so none has a lead.</summary>
+    public static int GetReplayRecordingItemOffsetMsec(SystemRecData.RecItem? item) => 0;
 
     /// <summary>Prepares the replay of <see cref="recItem"/>, in place of <see cref="PreparePlayback"/>.</summary>
     public void PlayRecordedData()
@@ -64,6 +69,15 @@ public sealed partial class KaraokeManager
         navigation?.Finish(true);
     }
 
+    /// <summary>However its replay ends, a take that is not saved yet must not be lost.</summary>
+    void ReturnToTake()
+    {
+        if (isScoringEnabled)
+            ShowScoreResult();
+        else
+            ShowRecConfirmDialog();
+    }
+
     void ShowRecConfirmDialog()
     {
         HidePreparing();
@@ -87,24 +101,21 @@ public sealed partial class KaraokeManager
 
     bool IsRecorderPrepared()
     {
-        switch (recordingManager.state)
+        if (HasRecorderFailed)
         {
-            case RecordingManager.State.Preparing:
-                return false;
-            case var _ when recordingMode != RecordingMode.None && recordingManager.HasFailed:
-                StopPrepare(ErrorType.RecordingFailed);
-                return false;
-            case RecordingManager.State.Prepared:
-                ShowRecorder(!IsReplay);
-                if (IsReplay)
-                {
-                    recordingManager.Pause(true);
-                    recordingManager.Start();
-                }
-                return true;
-            default:
-                return true;
+            StopPrepare(ErrorType.RecordingFailed);
+            return false;
         }
+        if (recordingManager.state != RecordingManager.State.Prepared)
+            return recordingManager.state != RecordingManager.State.Preparing;
+
+        ShowRecorder(!IsReplay);
+        if (IsReplay)
+        {
+            recordingManager.Pause(true);
+            recordingManager.Start();
+        }
+        return true;
     }
 
     void ShowRecorder(bool show)
@@ -160,7 +171,7 @@ public sealed partial class KaraokeManager
             return false;
         var path = SystemRecData.CombineTemporaryFilePath(videoRecFileName);
         var hasData = File.Exists(path);
-        Log.Info(path.Length == 0 ? "recoded filename null or empty" : $"recoded file {path} hasData={hasData}");
+        Log.Info(videoRecFileName.Length == 0 ? "recoded filename null or empty" : $"recoded file {path} hasData={hasData}");
         return !hasData;
     }
 }

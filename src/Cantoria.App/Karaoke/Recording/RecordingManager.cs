@@ -1,3 +1,4 @@
+using Grisk.Fonix;
 using GriskMw.GriskBrannock.IO;
 
 namespace TolvSmph;
@@ -7,7 +8,8 @@ public sealed class RecordingManager
 {
     internal readonly GriskDRecHolm recorder = new();
     internal readonly GriskDPlayHolm player = new();
-    internal SceneObject cameraView = null!, backgroundObj = null!, markObj = null!;
+    internal SceneObject cameraView = null!, backgroundObj = null!;
+    internal Box markObj = null!;
     internal Image markImage = null!;
     internal Label markCaption = null!;
     Mode mode;
@@ -57,7 +59,7 @@ public sealed class RecordingManager
         if (state != State.Stopped || target == Target.None)
             return;
         markImage.Sprite = target == Target.Video ? MaterialIconKind.Video : MaterialIconKind.Microphone;
-        markCaption.Text = mode == Mode.Replay ? "再生中" : "REC";
+        (markCaption.Text, markObj.Fill) = mode == Mode.Replay ? ("再生中", Palette.Violet) : ("REC", Palette.Red);
         markObj.SetActive(true);
         backgroundObj.SetActive(target == Target.Video);
         if (mode == Mode.Record && playbackOffsetMsec != 0)
@@ -98,7 +100,7 @@ public sealed class RecordingManager
             State.Start => BeginRunning(),
             State.ErrorOccurred => Stopping,
             State.StoppingRec => StopWriting(),
-            State.StoppingCap when !recorder.IsCapturing => State.Stopped,
+            State.StoppingCap => OnStopping(isBusy: recorder.IsCapturing),
             State.StoppingPlay => StopPlaying(),
             _ => state,
         };
@@ -134,7 +136,11 @@ public sealed class RecordingManager
 
     State StopPlaying()
     {
+        // A take is heard on a speaker too. The real microphone, which comes back in its place, would howl there.
+        Mic.Stop();
         player.RequestStop();
-        return player.IsPlaying ? State.StoppingPlay : State.Stopped;
+        return OnStopping(isBusy: player.IsPlaying);
     }
+
+    State OnStopping(bool isBusy) => isBusy ? state : State.Stopped;
 }

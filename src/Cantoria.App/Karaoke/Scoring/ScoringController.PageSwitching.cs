@@ -1,3 +1,4 @@
+using static TolvSmph.MusicStaffConstants;
 using static TolvSmph.MusicStaffConstants.PageSwitch;
 
 namespace TolvSmph;
@@ -9,10 +10,10 @@ public sealed partial class ScoringController
     /// <summary>Paces the cross-fade: a page is wiped out behind the cursor, and the next is wiped in behind that.</summary>
     public sealed class PageSwitchingVariables
     {
-        /// <summary>The end of the page area, as a share of the area with its two margins.</summary>
-        const float PageEnd = (1620f + 150) / (1620 + 300);
-
         const double PAGE_FADE_OFFSET_TIME_SEC = 2;
+        const float PAGE_FADE_DEFAULT_SPEED_TIME_SEC = 2;
+
+        static readonly float PageEnd = TranslateProgressWithMargin(1);
 
         public readonly StopWatch timer = new();
         public PageFade main = new(), sub = new();
@@ -37,6 +38,16 @@ public sealed partial class ScoringController
             if (!mainPage.isValid)
                 return;
 
+            UpdateMain(mainPage, subPage, time, pageIndex, elapsed, isSeeking);
+            UpdateSub(mainPage, subPage, time, pageIndex, elapsed);
+        }
+
+        /// <summary>Turns a share of the page area into a share of the area with its two margins.</summary>
+        static float TranslateProgressWithMargin(float progress) =>
+            (Page.AreaSize.X * progress + Page.AreaMarginWidth) / (Page.AreaSize.X + 2 * Page.AreaMarginWidth);
+
+        void UpdateMain(ScoringPage mainPage, ScoringPage subPage, double time, int pageIndex, float elapsed, bool isSeeking)
+        {
             var display = mainPage.displayTimeSec;
             var sung = time - display.start;
             var progress = Math.Max(sung / display.span, sung / (mainPage.pageTimeSec.finish - display.start));
@@ -56,7 +67,10 @@ public sealed partial class ScoringController
                 main.AdvanceOut(distance);
             else if (progress >= FadeOutStartingProgress && main.leftDisappearing == 0)
                 BeginFadingOut(mainPage, subPage, time, pageIndex, elapsed);
+        }
 
+        void UpdateSub(ScoringPage mainPage, ScoringPage subPage, double time, int pageIndex, float elapsed)
+        {
             if (state == PageSwitchState.WITH_NEXT)
                 FadeNextIn(subPage, time, elapsed);
             else if (state == PageSwitchState.WITH_PREVIOUS && FadePreviousOut(elapsed))
@@ -125,7 +139,7 @@ public sealed partial class ScoringController
         bool FadePreviousOut(float elapsed)
         {
             if (sub.speed == 0)
-                sub.speed = PageEnd / FadeOutMaximumDuration;
+                sub.speed = PageEnd / PAGE_FADE_DEFAULT_SPEED_TIME_SEC;
             sub.AdvanceOut(sub.speed * elapsed);
             sub.ApplyBoundsToPageSwitchProgress(main.rightAppearing + DistanceBetweenFadeInAndOut);
             return sub.leftDisappeared == 1;

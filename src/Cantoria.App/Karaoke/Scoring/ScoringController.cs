@@ -12,7 +12,6 @@ public sealed partial class ScoringController : Component
     const int MIC_LATENCY_MS_DEFAULT = 30;
     const double SCORING_FINISH_TIME_OFFSET_TIME_SEC = 3;
 
-    public bool isVantleMode, isReplaying;
     public OnlineKaraokeMode onlineKaraokeMode;
 
     internal readonly ScoringPage[] scoringPages;
@@ -29,7 +28,7 @@ public sealed partial class ScoringController : Component
     readonly ScoringData scoringData = ScoringData.Instance;
     int micLatencyMs, dispLatencyMs;
     double scoringFinishTimeSec;
-    bool isPrepared, isScoring;
+    bool isVantleMode, isReplaying, isPrepared, isScoring;
 
     public ScoringController()
     {

@@ -12,7 +12,7 @@ public sealed partial class KaraokeManager
     ExecGetMusicStreamingURL? execGetUrl;
     bool isFinishedGetUrlApi, isForcedLowQuality;
     uint getUrlApiStatusCode;
-    string playbackUrl = "";
+    string playbackUrl = "", highBitrateUrl = "", lowBitrateUrl = "";
     ulong contentsId;
     bool useBufferingConfirmDialog = true, showingBufferingConfirmDialog;
     float preparingTime;
@@ -25,6 +25,15 @@ public sealed partial class KaraokeManager
     }
 
     public int GetVideoQuality() => isForcedLowQuality ? SystemData.VideoQualityLow : SystemData.SystemSaveData.VideoQuality;
+
+    public void SetVideoResolution(int width, int height) => player.SetResolution(width, height);
+
+    public void SetPlaybackUrl(string url) => playbackUrl = url;
+
+    public void setPlaybackUrlsHighLow(string high, string low) => (highBitrateUrl, lowBitrateUrl) = (high, low);
+
+    /// <summary>A song that has become ready waits for the answer to the question about the slow line.</summary>
+    bool allowStartPlayback => !showingBufferingConfirmDialog;
 
     bool IsHighQuality => GetVideoQuality() == SystemData.VideoQualityHigh;
 
@@ -86,9 +95,10 @@ public sealed partial class KaraokeManager
 
         Log.Info("[KaraokeManager] Succeeded to execute GetMusicStreamingURL API.");
         (var entry, contentsId) = StreamChoice.Choose(contentsList, song, selectedMusicType, IsReplay);
-        playbackUrl = IsHighQuality ? entry.m_highBitrateUrl : entry.m_lowBitrateUrl;
+        setPlaybackUrlsHighLow(entry.m_highBitrateUrl, entry.m_lowBitrateUrl);
+        SetPlaybackUrl(IsHighQuality ? highBitrateUrl : lowBitrateUrl);
         var quality = GetVideoQuality();
-        player.SetResolution(SystemData.GetVideoResolutionX(quality), SystemData.GetVideoResolutionY(quality));
+        SetVideoResolution(SystemData.GetVideoResolutionX(quality), SystemData.GetVideoResolutionY(quality));
         preparePlaybackInternal(playbackRestartFlag);
     }
 

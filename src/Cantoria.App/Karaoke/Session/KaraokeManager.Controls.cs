@@ -33,7 +33,7 @@ public sealed partial class KaraokeManager
         Bux.SetPitchShifterPitchRatio(Bux.MusicBusName, (float)Math.Pow(2, key / 12.0));
         player.SetPitchShift(key);
         if (innerState == InnerState.Playing)
-            keyController.Display();
+            ShowKeyIndicator();
         if (mode == KaraokeMode.Scoring && state == State.Playing)
         {
             keyRange.ChangeRange(key);

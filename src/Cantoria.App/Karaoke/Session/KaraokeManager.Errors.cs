@@ -99,7 +99,7 @@ public sealed partial class KaraokeManager
             ShowRestartConfirmDialog(message_playback_failed_error, isScoringEnabled);
     }
 
-    void showStopDialogOnFailedGetUrl(string message) => DialogCommonKaraoke.ShowNotice(message, () => Rest(State.Error));
+    void showStopDialogOnFailedGetUrl(string message) => ShowStopDialog(message, checkScore: false);
 
     void ShowStopDialog(string message, bool checkScore) => DialogCommonKaraoke.ShowNotice(message, GetStopAction(checkScore));
 
@@ -138,7 +138,7 @@ public sealed partial class KaraokeManager
 
     Action GetStopAction(bool checkScore) =>
         checkScore ? () => innerState = InnerState.CheckingScore
-        : IsReplay && isReplayRecordingOnScoreResult ? ShowRecConfirmDialog
+        : isReplayRecordingOnScoreResult ? ReturnToTake
         : () => Rest(State.Error);
 
     // The user id is what logs the member in, so the report names them by their public one.

@@ -59,6 +59,10 @@ public sealed partial class KaraokeManager
         Mic.SetMicVolume(SystemData.SystemSaveData.MicVolume);
         Mic.SetEchoVolume(SystemData.SystemSaveData.EchoVolume);
         Mic.LoopbackMode = IsReplay ? Mic.LoopbackModeType.AlwaysEnabled : Mic.LoopbackModeType.EnabledUsingEarphone;
+
+        // What was kept before a start in the background is the mode of the song before.
+        if (micLoopbackKeep is not null)
+            SilenceLoopback(true);
         return Mic.Start();
     }
 
@@ -86,7 +90,7 @@ public sealed partial class KaraokeManager
         Contest?.Start();
         StartRecorder();
         keyController.MoveDown(uiController.IsShown);
-        keyController.Display();
+        ShowKeyIndicator();
     }
 
     void updateOnPlaying(Player.Status status)
@@ -101,7 +105,7 @@ public sealed partial class KaraokeManager
             StartFade();
             seekingSplash.Disable();
         }
-        else if (recordingMode != RecordingMode.None && recordingManager.HasFailed)
+        else if (HasRecorderFailed)
         {
             Interrupt(ErrorType.RecordingFailed);
         }

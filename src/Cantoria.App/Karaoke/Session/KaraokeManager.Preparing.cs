@@ -88,7 +88,7 @@ public sealed partial class KaraokeManager
         Contest?.Prepare(song.RequestNo, scoreController.ScoringStartTimeSec, scoreController.ScoringFinishTimeSec);
         if (recordingMode != RecordingMode.None)
         {
-            recordingManager.SetPlaybackOffset(0);
+            recordingManager.SetPlaybackOffset(IsReplay ? GetReplayRecordingItemOffsetMsec(recItem) : 0);
             recordingManager.Prepare();
         }
         innerState = InnerState.Preparing;
@@ -111,7 +111,7 @@ public sealed partial class KaraokeManager
             player.Start();
             KeepScreenAwake(true);
         }
-        else if (status == Player.Status.Playing && !showingBufferingConfirmDialog)
+        else if (status == Player.Status.Playing && allowStartPlayback)
         {
             (state, innerState) = (State.Ready, InnerState.Ready);
         }
@@ -132,6 +132,8 @@ public sealed partial class KaraokeManager
             Fail(storedErrorTypeDuringPreparing);
         else if (shouldRestart)
             PreparePlayback(restart: true);
+        else if (isReplayRecordingOnScoreResult)
+            ReturnToTake();
     }
 
     static void KeepScreenAwake(bool keep) => ScreenSleepController.Instance.SetScreenSleepType(

@@ -26,7 +26,7 @@ public sealed partial class KaraokeManager
 
     public void FinishScoreResult() => resultFinished = true;
 
-    static (int Year, int Month, int Day) ParseDate(string text) =>
+    internal static (int Year, int Month, int Day) ParseDate(string text) =>
         text.Length >= 8 && int.TryParse(text.AsSpan(0, 8), NumberStyles.None, CultureInfo.InvariantCulture, out var digits)
             ? (digits / 10_000, digits / 100 % 100, digits % 100)
             : (-1, -1, -1);

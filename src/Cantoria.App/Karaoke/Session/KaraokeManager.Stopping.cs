@@ -60,7 +60,7 @@ public sealed partial class KaraokeManager
             return;
 
         var (timeMs, mbps) = (player.GetTimeMs(), player.GetMbpsAvg());
-        if (isScoringEnabled && IsPastScoredPart(timeMs / 1000.0))
+        if (isScoringEnabled && hasSongBegun && IsPastScoredPart(timeMs, totalDurationMs, scoreController.ScoringFinishTimeSec))
             errorType = ErrorType.NoError;
         ReleaseDevices();
         HideControls();
@@ -80,8 +80,9 @@ public sealed partial class KaraokeManager
         GoOnAfterSong();
     }
 
-    bool IsPastScoredPart(double seconds) => hasSongBegun && totalDurationMs > 0
-        && seconds > Math.Min(totalDurationMs / 1000.0 - ForgivenTailSec, scoreController.ScoringFinishTimeSec);
+    /// <param name="durationMs">0 for a song whose length never became known.</param>
+    internal static bool IsPastScoredPart(float timeMs, float durationMs, double scoringFinishSec) =>
+        durationMs > 0 && timeMs / 1000.0 > Math.Min(durationMs / 1000.0 - ForgivenTailSec, scoringFinishSec);
 
     void ReleaseDevices()
     {
@@ -104,15 +105,15 @@ public sealed partial class KaraokeManager
             requestSendUserReport();
             Fail(errorType);
         }
-        else if (!hasSongBegun && !isReplayRecordingOnScoreResult)
+        else if (isReplayRecordingOnScoreResult)
         {
-            state = State.Stop;
+            ReturnToTake();
         }
-        else if (isScoringEnabled)
+        else if (hasSongBegun && isScoringEnabled)
         {
             innerState = InnerState.CheckingScore;
         }
-        else if (recordingMode == RecordingMode.Record || isReplayRecordingOnScoreResult)
+        else if (hasSongBegun && recordingMode == RecordingMode.Record)
         {
             ShowRecConfirmDialog();
         }

@@ -15,11 +15,11 @@ public sealed partial class KaraokeManager
     }
 
     /// <summary>Whether and how a song is scored. The numbers travel between the members of a room.</summary>
-    public enum KaraokeMode { Normal, Vantle, Scoring }
+    public enum KaraokeMode { Normal, Vantle, Scoring, NumKaraokeMode }
 
     public enum RecordingMode { None, Record, Replay }
 
-    public enum RecordingTarget { None, Audio, Video }
+    public enum RecordingTarget { None, Audio, Video, NumRecordingTarget }
 
     public enum OnlineKaraokeMode { OFF, Singer, Listener }
 

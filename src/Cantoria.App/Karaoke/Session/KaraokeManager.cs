@@ -26,6 +26,8 @@ public sealed partial class KaraokeManager : Component
     /// <summary>Why the session stopped. It stands until the next preparation.</summary>
     public ErrorType errorType { get; private set; }
 
+    public SongDetail.MusicType selectedMusicType { get; private set; }
+
     public bool IsStopped => innerState == InnerState.Stop && state is (State.Stop or State.Error);
 
     public bool HasError => state == State.Error;
@@ -37,9 +39,9 @@ public sealed partial class KaraokeManager : Component
     public TelopTextureController telopSurface { get; } = new();
 
     /// <summary>One of the two surfaces, chosen before <see cref="Setup"/>.</summary>
-    public GriskKaraokeMovieMaterialBase VideoController { get => field ?? movieSurface; set; }
+    public GriskKaraokeMovieMaterialBase videoController { get => field ?? movieSurface; set; }
 
-    IGriskKaraokeMoviePlayer player => VideoController.player;
+    IGriskKaraokeMoviePlayer player => videoController.player;
 
     /// <summary>Null on the telop surface.</summary>
     Player? moviePlayer => player as Player;
@@ -97,8 +99,6 @@ public sealed partial class KaraokeManager : Component
         song = info;
         heading.ShowSong(info.SongName, info.ArtistName);
     }
-
-    public SongDetail.MusicType selectedMusicType { get; private set; }
 
     public void SetMusicType(SongDetail.MusicType type) => selectedMusicType = type;
 

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>The settings page, and its three sliders alone for the control panel.</summary>
 public static class KaraokeSettingsLayout
 {
-    const float CaptionWidth = 230;
+    const float CaptionWidth = 210, SliderWidth = 540;
 
     public static SceneObject Build(KaraokeSetting settings) => ScrollPage.Of(new Column(Space.Large)
     {
@@ -14,8 +14,8 @@ public static class KaraokeSettingsLayout
             {
                 new Column(Space.Medium)
                 {
-                    Sliders(settings, Space.Small),
-                    SpeakerNote(settings, "スピーカーで聞いている間は、ハウリングを防ぐためマイクの音を流しません。イヤホンをつなぐと調整できます。"),
+                    new Column(Space.Small).Holding(Sliders(settings)),
+                    MicrophoneCheck(),
                 },
             },
         },
@@ -42,21 +42,21 @@ public static class KaraokeSettingsLayout
         return new Column(Space.Tiny)
         {
             settings,
-            Sliders(settings, 0),
+            new Grid(SliderWidth, Space.Tiny).Holding(Sliders(settings).Select(slider => slider.Padded(Space.Small, 0))),
             new Row(Space.Small)
             {
-                new SceneObject { SpeakerNote(settings, "マイクとエコーはイヤホン使用時に調整できます") }.Grow(),
+                MicrophoneCheck().Padded(Space.Small, 0).Grow(),
                 new TextButton("リセット", settings.ResetSettings, ButtonLook.Quiet).Padded(Space.Medium, 0).High(60),
             },
         };
     }
 
-    static SceneObject Sliders(KaraokeSetting settings, float spacing) => new Column(spacing)
-    {
+    static SceneObject[] Sliders(KaraokeSetting settings) =>
+    [
         Volume(MaterialIconKind.Music, "カラオケ", settings.karaokeVolSlider),
         Volume(MaterialIconKind.Microphone, "マイク", settings.micVolSlider),
         Volume(MaterialIconKind.Waveform, "エコー", settings.echoVolSlider),
-    };
+    ];
 
     static SceneObject Volume(Sprite icon, string caption, VolumeSlider slider) => new Row(Space.Small)
     {
@@ -65,12 +65,11 @@ public static class KaraokeSettingsLayout
         slider.Grow(),
     }.High(76);
 
-    static SceneObject SpeakerNote(KaraokeSetting settings, string text)
+    static SceneObject MicrophoneCheck() => new Row(Space.Medium)
     {
-        var note = new Label(TextStyle.Caption, text) { Wraps = true }.Inactive();
-        settings.micGrayOut.Changed += () => note.SetActive(settings.micGrayOut.isGrayOut);
-        return note;
-    }
+        new LevelMeter().Sized(CaptionWidth - Space.Small, 44),
+        new VoiceHint(TextStyle.Caption with { LineSpacing = 1.2f }) { Wraps = true }.Grow(),
+    };
 
     static SceneObject Switches(params SceneObject[] options) => new Card { new Column(Space.Medium).Holding(options) };
 

@@ -10,8 +10,6 @@ public sealed class VolumeSliderGrayOut(VolumeSlider volumeSlider) : Component
 
     float updateTimeSec;
 
-    public event Action? Changed;
-
     /// <summary>A recorded voice is played back on any output.</summary>
     public bool ForceEnabled { get; set; }
 
@@ -30,9 +28,7 @@ public sealed class VolumeSliderGrayOut(VolumeSlider volumeSlider) : Component
         updateTimeSec = 0;
         var isMuted = !ForceEnabled
             && (Mic.IsUsingBuiltInSpeaker() || (ScreenMirrorMonitor.IsMirroring() && !Mic.IsUsingWiredOutput()));
-        if (isMuted == isGrayOut)
-            return;
-        volumeSlider.isUsable = !isMuted;
-        Changed?.Invoke();
+        if (isMuted != isGrayOut)
+            volumeSlider.isUsable = !isMuted;
     }
 }

@@ -38,6 +38,11 @@ public sealed partial class KaraokeManager
     /// <summary>Holds both surfaces.</summary>
     public SceneObject karaokeVideoImageObject { get; internal set; } = null!;
 
+    /// <summary>The seconds after the key indicator's first showing, which are left for a word about the microphone.</summary>
+    internal bool IsTimeForVoiceHint => innerState == InnerState.Playing && !IsListener && elapsedTimeFromStart is > 4.5f and < 12;
+
+    bool IsStaffShown => isScoringEnabled && scoreController.IsVisible;
+
     public void ShowKaraokeView()
     {
         Darken(1, panelAlpha: 1);
@@ -60,14 +65,20 @@ public sealed partial class KaraokeManager
     {
         var isBesideBoard = Contest is not null && !isPortrait;
         layOut?.Invoke(isPortrait, Contest is not null);
-        KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, hasStaff: isScoringEnabled);
+        KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown);
         heading.ShowMode(mode);
 
         // A movie that fills the window needs nothing drawn behind it.
-        stageGround.IsVisible = isPortrait || isBesideBoard || VideoController != movieSurface;
+        stageGround.IsVisible = isPortrait || isBesideBoard || videoController != movieSurface;
     }
 
-    void StartFade() => fadeTime = 0;
+    public void StartFade() => fadeTime = 0;
+
+    void ShowKeyIndicator()
+    {
+        KaraokeViewLayout.PlaceKeyIndicator(keyController, Screen.IsPortrait, IsStaffShown);
+        keyController.Display();
+    }
 
     /// <summary>One step of a fade. Answers whether that was its last.</summary>
     bool UpdateFade(bool fadeIn)
@@ -115,7 +126,7 @@ public sealed partial class KaraokeManager
     {
         loadingSplash.Disable();
         preparingSliderBase.SetPreparingValue(1);
-        preparingSliderBase.isHidden = true;
+        preparingSliderBase.SetHiddenFlag(true);
     }
 
     void UpdateProgress()
@@ -144,7 +155,7 @@ public sealed partial class KaraokeManager
         var segment = player.GetPreparingSegmentIndex();
         if (segment != segmentIndex)
             (segmentIndex, elapsedPreparingTime) = (segment, 0);
-        if (preparingSliderBase.isHidden || segment > 1)
+        if (preparingSliderBase.GetHiddenFlag() || segment > 1)
             return;
         preparingSliderBase.SetPreparingValue(Math.Min(segment * 0.5f + Math.Min(1, elapsedPreparingTime) * 0.45f, 0.9f));
         elapsedPreparingTime += FrameClock.DeltaTime / SegmentClimbSec;

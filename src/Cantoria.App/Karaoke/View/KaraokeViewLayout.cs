@@ -49,11 +49,11 @@ static class KaraokeViewLayout
             });
     }
 
-    /// <summary>The key indicator takes a corner of the picture, but never one that the staff needs.</summary>
+    /// <summary>The key indicator keeps to the top of the picture, above the title card, unless the staff is there.</summary>
     public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
     {
         key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).Scale = new Vector2(isPortrait ? 1 : 0.8f);
-        var top = isPortrait ? PortraitVideoBottom + MarksHeight
+        var top = isPortrait ? PortraitVideoTop + Space.Tiny
             : hasStaff ? StaffTop + ScoringLayout.LandscapeHeight : Space.Tiny;
         key.RestAt(-top - Space.Tiny, isUnderPanel: !isPortrait && !hasStaff);
     }
@@ -77,9 +77,10 @@ static class KaraokeViewLayout
         var marks = new Row(Space.Medium)
         {
             new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
-            (session.levelMeterImage = new LevelMeter().Sized(210, 44)),
+            (session.levelMeterImage = OverlayLayouts.Meter()),
             RecordingLayout.Mark(session.recordingManager),
         }.Padded(Space.Huge, 0).High(MarksHeight).PinY(1);
+        var toast = OverlayLayouts.VoiceToast(session);
         session.faderGroups = [staff, marks, heading];
 
         var corner = new SceneObject { preview, key };
@@ -98,11 +99,12 @@ static class KaraokeViewLayout
             staff.Y = isAboveBoard ? ContestPortraitStaffHeight
                 : isPortrait ? ScoringLayout.PortraitHeight * PortraitScale + Space.Small : -StaffTop;
             (pane.IsVisible, heading.IsVisible, contest.IsVisible) = (isPortrait, isPortrait, isContest);
-            heading.Scale = key.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
-            corner.Y = isAboveBoard ? PortraitVideoBottom + MarksHeight - videoTop : 0;
+            heading.Scale = new Vector2(isAboveBoard ? ContestHeadingScale : 1);
+            corner.Y = isAboveBoard ? PortraitVideoTop - videoTop : 0;
             preview.Scale = new Vector2(isPortrait ? 1 : 0.72f);
             preview.At(isPortrait ? Anchor.Top : Anchor.TopLeft, isPortrait ? 0 : Space.Huge,
                 isPortrait ? -PortraitVideoBottom - MarksHeight - Space.Small : -StaffTop - ScoringLayout.LandscapeHeight);
+            (isPortrait ? video : marks).Add(toast.At(isPortrait ? Anchor.Top : Anchor.Left, 0, isPortrait ? -Space.Small : 0));
             marks.Y = isPortrait ? -videoTop - PortraitVideoHeight : isContest ? 0 : -Space.Medium;
         };
         return frame;

@@ -40,7 +40,7 @@ public sealed partial class OnlineKaraokeManager
         OnlineRoomVoiceActivity.Instance.SetSingerMode(isSinging: true, IsSinger);
         if (IsSessionAtRest)
         {
-            karaokeManager.VideoController = karaokeManager.telopSurface;
+            karaokeManager.videoController = karaokeManager.telopSurface;
             karaokeManager.SetKaraokeMode(KaraokeMode.Normal, RecordingMode.None, RecordingTarget.None);
         }
         karaokeManager.levelMeterImage.SetActive(IsSinger);
@@ -63,7 +63,7 @@ public sealed partial class OnlineKaraokeManager
     {
         var session = karaokeManager;
         OnlineKaraokeScoringDataTransceiver.Instance.Reset();
-        session.VideoController = session.telopSurface;
+        session.videoController = session.telopSurface;
         session.Setup();
         session.uiController.callOnStop = RequestStopKaraoke;
         session.IsDoSaveRecordData = false;

@@ -78,7 +78,7 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
 
     public void HandleQuit()
     {
-        if (State != OnlineKaraokeManagerState.Idle && karaokeManager.VideoController.player is Grisk.Cinvo.Player movie)
+        if (State != OnlineKaraokeManagerState.Idle && karaokeManager.videoController.player is Grisk.Cinvo.Player movie)
             movie.Dispose();
     }
 

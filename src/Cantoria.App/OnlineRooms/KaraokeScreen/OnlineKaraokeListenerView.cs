@@ -55,7 +55,7 @@ public sealed class OnlineKaraokeListenerView(SceneObject fader, PreparingSlider
         }
         else if (isUnderWay)
         {
-            slider.isHidden = true;
+            slider.SetHiddenFlag(true);
 
             // A session that plays the song does its own fading.
             if (!Karaoke.IsKaraokeMoviePlaying)
