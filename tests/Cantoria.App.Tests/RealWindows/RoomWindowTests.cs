@@ -13,7 +13,8 @@ public class RoomWindowTests
         using var service = new ChildProcess("dotnet", [
             ChildProcess.Built("Cantoria.Desktop"), "--data-dir", folder["data"],
             "serve", "--urls", "http://127.0.0.1:0", "--songs", folder["songs"]]);
-        var address = service.Await(() => Regex.Match(string.Join(' ', service.Lines), @"http://127\.0\.0\.1:[1-9]\d*").Value, () => "its address");
+        var address = service.Await(
+            () => Regex.Match(string.Join(' ', service.Lines), @"http://127\.0\.0\.1:[1-9]\d*").Value, () => "its address");
         using var owner = new RealWindow(["--service", address], humsHertz: 440);
         using var guest = new RealWindow(["--service", address], humsHertz: 440);
 

@@ -39,7 +39,7 @@ public static class MainScene
                 },
                 new SceneObject("ScreenMask") { screen.Mask }.Blocking().Inactive(),
             }.Named("Browsing").AsMainView(screen.One<InitialViewManager>()),
-            KaraokeViewLayout.Build(screen.One<KaraokeManager>(), screen),
+            online.Furnished(KaraokeViewLayout.Build(screen.One<KaraokeManager>(), screen)),
             online.Overlays(),
 
             new ScaledCanvas(Canvases.Browsing)

@@ -44,11 +44,13 @@ static class BookingLayout
         {
             new Row(Space.Small)
             {
-                new Label(TextStyle.Button.In(index == 0 ? Palette.Pink : Palette.Muted), $"{index + 1}") { Alignment = Anchor.Center }.Wide(48),
+                new Label(TextStyle.Button.In(index == 0 ? Palette.Pink : Palette.Muted), $"{index + 1}")
+                    { Alignment = Anchor.Center }.Wide(48),
                 row.SongName.Owner.Grow(3),
                 row.ArtistName.Owner.Grow(2),
                 (row.ScoringIcon = new Badge("採点", Palette.Cyan)),
-                new IconButton("予約を取り消す", MaterialIconKind.Close, () => room.onRemovePushed(index), 64) { Look = ButtonLook.Quiet },
+                new IconButton("予約を取り消す", MaterialIconKind.Close, () => room.onRemovePushed(index), 64)
+                    { Look = ButtonLook.Quiet },
             },
         }.Padded(Space.Tiny, 0).High(RowHeight);
 }

@@ -37,13 +37,14 @@ static class ChatLayout
     {
         entry.oldPadding = new Vector4(20, 20, 10, 10);
         entry.messageField = new Label(TextStyle.Body with { LineSpacing = 1.3f }) { Wraps = true, MaxLines = 12 };
+        entry.balloon = new Box(default, Radii.Card) { entry.messageField }.Padded(24, 14).At(Anchor.TopLeft);
         return new SceneObject
         {
             entry,
             (entry.balloonBound = new Row(Space.Small)
             {
                 (entry.iconImage = RoomWidgets.Avatar(60, out entry.nameText).PinY(1)),
-                new SceneObject { (entry.balloon = new Box(default, Radii.Card) { entry.messageField }.Padded(24, 14).At(Anchor.TopLeft)) }.Grow(),
+                new SceneObject { entry.balloon }.Grow(),
             }.Padded(0, 6).PinY(1)),
         }.High(0).Setup(it => it.Alpha = 0);
     }

@@ -50,7 +50,9 @@ public sealed class OnlineChat
         /// <summary>A newer message exists.</summary>
         public bool isOld { get; private set; }
 
-        /// <summary>Empty when the sender was not known yet. It is kept, since the sender may leave or get another small id.</summary>
+        /// <summary>
+        /// Empty when the sender was not known yet. It is kept, since the sender may leave or get another small id.
+        /// </summary>
         public string ZorpId { get; } = UserIdExchangeProtocol.Instance.TryGetZorpId(userId, out var zorpId) ? zorpId : "";
 
         public string userName => MemberNames.Of(ZorpId);

@@ -55,7 +55,8 @@ public sealed class OnlineChatView(Func<ChatMessageView, SceneObject> messageTem
                 Add(Messages[change.index]);
                 break;
             case ObservableListChangeEventType.Remove:
-                Remove(contentRoot.GetComponentsInChildren<ChatMessageView>().Where(entry => !entry.Removed).ElementAt(change.index));
+                var entries = contentRoot.GetComponentsInChildren<ChatMessageView>();
+                Remove(entries.Where(entry => !entry.Removed).ElementAt(change.index));
                 break;
         }
     }

@@ -38,7 +38,8 @@ public sealed class CheeringItemDefinitions
 
     static SceneObject Rising(Sprite picture) => Lasting(2.6f, Enumerable.Range(0, 5).Select(i =>
     {
-        Vector2[] path = [.. Enumerable.Range(0, 25).Select(step => new Vector2(50 * MathF.Sin(step / 3f + i * 2), step * (20 + i * 4)))];
+        Vector2[] path =
+            [.. Enumerable.Range(0, 25).Select(step => new Vector2(50 * MathF.Sin(step / 3f + i * 2), step * (20 + i * 4)))];
         return new Image(picture) { new CheeringItemMoveAnimation(path, duration: 2.6f, randomizeWidth: new Vector2(760, 160)) }
             .Sized(260 - i * 30);
     }));
@@ -56,7 +57,8 @@ public sealed class CheeringItemDefinitions
 
     static SceneObject Twinkling(Sprite star) => Lasting(2.8f, Enumerable.Range(0, 8).Select(i => new Image(star)
     {
-        new CheeringItemAlphaAnimation([(i * 0.1f, 0), (i * 0.1f + 0.2f, 1), (i * 0.1f + 0.5f, 0.2f), (i * 0.1f + 0.8f, 1)], i * 0.1f + 0.2f),
+        new CheeringItemAlphaAnimation(
+            [(i * 0.1f, 0), (i * 0.1f + 0.2f, 1), (i * 0.1f + 0.5f, 0.2f), (i * 0.1f + 0.8f, 1)], i * 0.1f + 0.2f),
         new CheeringItemMoveAnimation([Vector2.Zero, new(0, -60)], duration: 2.8f, randomizeWidth: new Vector2(900, 640)),
     }.Sized(120 + i % 3 * 60).At(Anchor.Center, 0, 400)));
 
@@ -65,11 +67,12 @@ public sealed class CheeringItemDefinitions
         const int Pieces = 90;
         var confetti = new Particles(Pieces)
         {
-            Colors = Rainbow, Direction = (35, 95), Speed = (600, 2300), Diameter = (16, 34), Seconds = (1.4f, 2.4f), Gravity = 700, Drag = 2,
+            Colors = Rainbow, Direction = (35, 95), Speed = (600, 2300), Diameter = (16, 34),
+            Seconds = (1.4f, 2.4f), Gravity = 700, Drag = 2,
         };
         confetti.Emit(Pieces);
-        return Lasting(2.4f, confetti.Sized(2000).At(Anchor.Center, -300), new Image(popper).Sized(300).At(Anchor.Center, -320, -20))
-            .With(new CheeringItemRandomDirection());
+        var cone = new Image(popper).Sized(300).At(Anchor.Center, -320, -20);
+        return Lasting(2.4f, confetti.Sized(2000).At(Anchor.Center, -300), cone).With(new CheeringItemRandomDirection());
     }
 
     /// <param name="id">What travels between the members.</param>

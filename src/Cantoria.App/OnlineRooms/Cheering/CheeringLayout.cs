@@ -10,7 +10,8 @@ static class CheeringLayout
 
         void Place()
         {
-            var (place, scale) = OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Idle ? (new Vector2(0.5f, 0.25f), 1)
+            var (place, scale) = OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Idle
+                ? (new Vector2(0.5f, 0.25f), 1)
                 : Screen.IsPortrait ? (new Vector2(0.5f, 0.5f), 0.55f)
                 : (new Vector2(0.84f, 0.4f), 0.8f);
             stage.At(place).Scale = new Vector2(scale);

@@ -80,7 +80,8 @@ public sealed partial class OnlineKaraokeManager
         if (!isSessionScored && song.scoringMode != KaraokeMode.Normal)
             Log.Info("[ERROR] Couldn't get RefData.");
         session.SetReferenceData(referenceData, referenceDataSize);
-        session.SetKaraokeMode(isSessionScored ? KaraokeMode.Scoring : KaraokeMode.Normal, RecordingMode.None, RecordingTarget.None);
+        session.SetKaraokeMode(
+            isSessionScored ? KaraokeMode.Scoring : KaraokeMode.Normal, RecordingMode.None, RecordingTarget.None);
         session.SetOnlineKaraokeMode(IsSinger ? OnlineKaraokeMode.Singer : OnlineKaraokeMode.Listener);
         session.levelMeterImage.SetActive(IsSinger);
         session.recItem = null;

@@ -144,7 +144,8 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
         else
         {
             IsKaraokeMoviePlaying = false;
-            log.Info($"Failed to start karaoke. KaraokeManager state: {karaokeManager.state}, errorType: {karaokeManager.errorType}");
+            log.Info($"Failed to start karaoke. "
+                + $"KaraokeManager state: {karaokeManager.state}, errorType: {karaokeManager.errorType}");
         }
         State = OnlineKaraokeManagerState.Singing;
     }

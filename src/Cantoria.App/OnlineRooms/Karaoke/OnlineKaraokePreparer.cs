@@ -59,7 +59,8 @@ public sealed partial class OnlineKaraokePreparer(Component host)
     {
         if (config.isSinger && !GriskDRecHolm.CanAccessTo(GriskDRec.MediaAccessType.Audio))
             return ResultType.FPermissionAudio;
-        return GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20 <= InsufficientMemoryMb ? ResultType.FInsufficientMemory : null;
+        var memoryMb = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
+        return memoryMb <= InsufficientMemoryMb ? ResultType.FInsufficientMemory : null;
     }
 
     IEnumerable<Wait> Prepare(KaraokePrepareConfig config)
@@ -72,7 +73,8 @@ public sealed partial class OnlineKaraokePreparer(Component host)
         }
 
         // A song without reference data is refused like any bad request; after one more try it is sung unscored.
-        var outcome = config.scoringMode == KaraokeManager.KaraokeMode.Normal ? ApiResultState.Success : ApiResultState.OtherError;
+        var isScored = config.scoringMode != KaraokeManager.KaraokeMode.Normal;
+        var outcome = isScored ? ApiResultState.OtherError : ApiResultState.Success;
         for (var retries = 0; outcome == ApiResultState.OtherError && retries <= GetReferenceDataMaxRetryCount; retries++)
         {
             RequestReferenceData(config.RequestNo);

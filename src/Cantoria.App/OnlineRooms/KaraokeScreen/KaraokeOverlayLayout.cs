@@ -8,7 +8,8 @@ static class KaraokeOverlayLayout
 {
     const float Shrunk = 0.72f, ColumnWidth = 520, StripHeight = 290, PanelHeight = 140;
 
-    public static SceneObject Build(MainScreen screen, Action askToLeave)
+    /// <summary>Puts it all into the view, behind its fader and its control panel.</summary>
+    public static void AddToKaraokeView(MainScreen screen, Action askToLeave)
     {
         var session = screen.One<KaraokeManager>();
         var performance = session.karaokeVideoImageObject.Parent!;
@@ -38,26 +39,24 @@ static class KaraokeOverlayLayout
             RoomWidgets.Round("退出", MaterialIconKind.Logout, askToLeave, ButtonLook.Danger),
         };
         var frame = new SceneObject { picture, heading, singer, talk, menu }.Inactive();
-        var splash = RoomWidgets.Splash(listener.splash, isBlocking: false);
-        return new ScaledCanvas(Canvases.Landscape)
+        var canvas = session.fadeImage.Parent!;
+        canvas.Add(RoomWidgets.Splash(listener.splash, isBlocking: false));
+        canvas.Insert(session.fadeImage.SiblingIndex, new SceneObject("Room")
         {
-            new UISwitchTrigger(),
             UISwitchConfig.Calling(Turn),
             view,
             listener,
             new OnlineKaraokeSyncTelop(session.telopSurface),
             new Hooks { EveryFrame = FollowSong },
             frame,
-            splash,
-        };
+        });
 
         void FollowSong()
         {
             var karaoke = OnlineKaraokeManager.Instance;
-            var isShrunk = karaoke.State != OnlineKaraokeManagerState.Idle && !Screen.IsPortrait;
-            frame.SetActive(karaoke.State is OnlineKaraokeManagerState.Singing or OnlineKaraokeManagerState.Finishing);
+            frame.SetActive(karaoke.State != OnlineKaraokeManagerState.Idle);
+            var isShrunk = frame.IsActive && !Screen.IsPortrait;
             (talk.Height, singer.Height) = Screen.IsPortrait ? (karaoke.IsSinger ? 290 : 440, 290) : (596, 300);
-            frame.Alpha = 1 - session.fadeImage.Alpha;
             chatInput.SetActive(!karaoke.IsSinger);
             performance.Scale = new Vector2(isShrunk ? Shrunk : 1);
             performance.Position = isShrunk ? Canvases.Landscape * new Vector2(-1, 0.62f) * (1 - Shrunk) / 2 : Vector2.Zero;

@@ -22,8 +22,10 @@ public sealed class OnlineKaraokeView(Label labelVideoNotUsed, LoadingSplash loa
 
     void Follow(OnlineKaraokeManagerState state, KaraokeVideoErrorType whyMissing)
     {
-        if (state is OnlineKaraokeManagerState.Idle or OnlineKaraokeManagerState.Singing)
-            Show(state == OnlineKaraokeManagerState.Idle || Karaoke.IsKaraokeMoviePlaying ? KaraokeVideoErrorType.None : whyMissing);
+        if (state == OnlineKaraokeManagerState.Idle)
+            Show(KaraokeVideoErrorType.None);
+        else if (state == OnlineKaraokeManagerState.Singing)
+            Show(Karaoke.IsKaraokeMoviePlaying ? KaraokeVideoErrorType.None : whyMissing);
     }
 
     void Show(KaraokeVideoErrorType type) => labelVideoNotUsed.Text = type switch

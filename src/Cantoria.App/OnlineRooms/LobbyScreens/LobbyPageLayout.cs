@@ -39,12 +39,13 @@ static class LobbyPageLayout
             {
                 new Label(TextStyle.Caption, "ルームナンバー") { Alignment = Anchor.Center },
                 new Row(Space.Tiny) { lobby.number }.PinX(0.5f),
-                (lobby.inviteButton = new TextButton("友だちを招待する", lobby.RequestInvite, icon: MaterialIconKind.AccountPlus).PinX(0.5f)),
+                (lobby.inviteButton = new TextButton("友だちを招待する", lobby.RequestInvite, icon: MaterialIconKind.AccountPlus)
+                    .PinX(0.5f)),
             },
         }.Padded(Space.Large);
     }
 
-    static Box Seat(OnlineLobbyMemberView slot, int index, OnlineLobbyView lobby) => slot.background = new Box(default, Radii.Card)
+    static Box Seat(OnlineLobbyMemberView slot, int index, OnlineLobbyView lobby) => slot.background = new Box
     {
         slot,
         new Row(Space.Medium)
@@ -53,12 +54,13 @@ static class LobbyPageLayout
             (slot.nameField = new Label(TextStyle.Heading) { Overflow = TextOverflow.Shrink }.Grow()),
             (slot.ownerIcon = new Badge("オーナー", Palette.Gold)),
             (slot.selfIcon = new Badge("あなた", Palette.Cyan)),
-            (slot.rejectButton = new IconButton("メンバーを外す", MaterialIconKind.AccountRemove, () => lobby.OpenDeleteMemberDialog(index))
+            (slot.rejectButton = new IconButton(
+                "メンバーを外す", MaterialIconKind.AccountRemove, () => lobby.OpenDeleteMemberDialog(index))
             {
                 Look = ButtonLook.Danger,
             }),
         },
-    }.Padded(Space.Medium).High(172);
+    }.Padded(Space.Medium).High(172).Setup(seat => seat.Radius = Radii.Card);
 
     static TextButton Exit(string caption, string question, OnlineLobbyView lobby) =>
         new TextButton(caption, () => DialogCommon.Ask(question, lobby.RequestExitRoom), ButtonLook.Quiet, MaterialIconKind.Logout)

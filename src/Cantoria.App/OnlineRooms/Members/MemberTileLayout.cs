@@ -35,7 +35,8 @@ static class MemberTileLayout
                 new Row(Space.Tiny)
                 {
                     new Image(MaterialIconKind.MicrophoneVariant, Palette.Pink).Sized(36),
-                    (singing.caption = new Label(TextStyle.Caption.Bold.In(Palette.Text)) { Overflow = TextOverflow.Shrink }.Grow()),
+                    (singing.caption = new Label(TextStyle.Caption.Bold.In(Palette.Text))
+                        { Overflow = TextOverflow.Shrink }.Grow()),
                 }.PinX(0.5f),
             }.Padded(Space.Small, 0).High(60).PinY(0),
         }.Clipped();

@@ -2,7 +2,9 @@ using TolvSmph.LobbyApi;
 
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>A view of the room's members. It refreshes once in each frame in which something about one of them has changed.</summary>
+/// <summary>
+/// A view of the room's members. It refreshes once in each frame in which something about one of them has changed.
+/// </summary>
 public abstract class MemberTiles : Component
 {
     bool isStale;

@@ -20,5 +20,6 @@ public static class OnlineRoomMemberColor
         ? room.RoomMemberList.Select(member => member.m_zorpId).Order(StringComparer.Ordinal).ToList().IndexOf(zorpId)
         : -1;
 
-    static SKColor At(int position, int count) => position >= 1 && position <= count ? (SKColor)ByPosition[position - 1] : SKColors.Red;
+    static SKColor At(int position, int count) =>
+        position >= 1 && position <= count ? (SKColor)ByPosition[position - 1] : SKColors.Red;
 }

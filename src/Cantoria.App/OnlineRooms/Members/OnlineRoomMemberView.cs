@@ -2,7 +2,9 @@ using TolvSmph.LobbyApi;
 
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The room's tiles, the own one first: each member's picture or initials, and whether they can be heard and seen.</summary>
+/// <summary>
+/// The room's tiles, the own one first: each member's picture or initials, and whether they can be heard and seen.
+/// </summary>
 public sealed class OnlineRoomMemberView : MemberTiles
 {
     internal readonly MemberView[] views = [.. Enumerable.Range(0, VoipController.MaxRoomMembers).Select(_ => new MemberView())];

@@ -31,7 +31,8 @@ public sealed class OnlineRoomPushView(params OnlineRoomPushView.Notification[] 
         shownMinits = null;
     }
 
-    public void SetShowRate(float rate) => (Owner.Position, Owner.IsVisible) = (defaultPosition * (1 - Math.Clamp(rate, 0, 1)), rate > 0);
+    public void SetShowRate(float rate) =>
+        (Owner.Position, Owner.IsVisible) = (defaultPosition * (1 - Math.Clamp(rate, 0, 1)), rate > 0);
 
     protected override void OnCreate() => defaultPosition = Owner.Position;
 

@@ -71,7 +71,8 @@ public sealed class OnlineRoomSettingPanelView : Component
 
     void UpdateState()
     {
-        if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing && (isTapped || isTapTriggered) && !forceHidden)
+        if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing
+            && (isTapped || isTapTriggered) && !forceHidden)
         {
             panelState = ControlPanelState.Appearing;
         }

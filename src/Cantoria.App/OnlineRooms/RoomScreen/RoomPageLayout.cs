@@ -1,6 +1,8 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The room: the members above the own bookings, with the chat beside them in a wide window and below in a tall one.</summary>
+/// <summary>
+/// The room: the members above the own bookings, with the chat beside them in a wide window and below in a tall one.
+/// </summary>
 static class RoomPageLayout
 {
     public static SceneObject Build(OnlineRoomView room, MainScreen screen, Action askToLeave)
@@ -13,7 +15,11 @@ static class RoomPageLayout
         };
         var talk = new Card
         {
-            new Column(Space.Small) { ChatLayout.Build(out _).Grow(), CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), 88) },
+            new Column(Space.Small)
+            {
+                ChatLayout.Build(out _).Grow(),
+                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), 88),
+            },
         }.Padded(Space.Medium, 20).Grow();
         var body = new Flow(Space.Small, isHorizontal: true) { stage, talk };
         return new ScaledCanvas(Canvases.Landscape)
@@ -26,7 +32,8 @@ static class RoomPageLayout
                 new Row(Space.Small)
                 {
                     Figures(),
-                    new Image(MaterialIconKind.WifiStrength1Alert, Palette.Orange) { new OnlineRoomConnectionStatusView() }.Sized(56),
+                    new Image(MaterialIconKind.WifiStrength1Alert, Palette.Orange) { new OnlineRoomConnectionStatusView() }
+                        .Sized(56),
                     new SceneObject().Grow(),
                     VoiceButton(members),
                     RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnTap),
@@ -86,6 +93,7 @@ static class RoomPageLayout
             },
         }.Padded(Space.Medium, 0).Sized(860, 96).PinY(1, 110);
 
-        static OnlineRoomPushView.Notification Mark(string text, int minits) => new(new TextSprite(text, TextStyle.Heading), minits);
+        static OnlineRoomPushView.Notification Mark(string text, int minits) =>
+            new(new TextSprite(text, TextStyle.Heading), minits);
     }
 }

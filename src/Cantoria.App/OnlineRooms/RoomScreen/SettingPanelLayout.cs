@@ -6,7 +6,7 @@ static class SettingPanelLayout
     public static SceneObject Build(OnlineRoomSettingPanelView view) => new Control
     {
         view,
-        (view.panel = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line, Alpha = 0 }.Holding(new Row(Space.Small)
+        (view.panel = new Control { Fill = Palette.Bar, Radius = Radii.Sheet, Border = Palette.Line }.Holding(new Row(Space.Small)
         {
             (view.muteVoiceButton = Key("マイク オン", MaterialIconKind.Microphone, view.CallOnMuteVoice, isOn: true)),
             (view.unmuteVoiceButton = Key("マイク オフ", MaterialIconKind.MicrophoneOff, view.CallOnUnmuteVoice, isOn: false)),
@@ -14,7 +14,7 @@ static class SettingPanelLayout
             (view.unmuteSendVideoButton = Key("カメラ オフ", MaterialIconKind.VideoOff, view.CallOnUnmuteSendVideo, isOn: false)),
             (view.muteReceiveVideoButton = Key("映像受信 オン", MaterialIconKind.Eye, view.CallOnMuteReceiveVideo, isOn: true)),
             (view.unmuteReceiveVideoButton = Key("映像受信 オフ", MaterialIconKind.EyeOff, view.CallOnUnmuteReceiveVideo, isOn: false)),
-        }).Padded(Space.Medium).At(Anchor.Center)),
+        }).Padded(Space.Medium).At(Anchor.Center).Setup(panel => panel.Alpha = 0)),
     }.Setup(area => area.Clicked += view.CallOnTap);
 
     static Button Key(string caption, Sprite icon, Action onClick, bool isOn)

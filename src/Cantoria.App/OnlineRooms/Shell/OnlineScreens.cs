@@ -58,14 +58,17 @@ sealed class OnlineScreens(MainScreen screen)
         var wayBack = WayBack();
         return new Column { wayBack, shelf.High(TabBarLayout.Height) }.With(new Hooks
         {
-            EveryFrame = () => (shelf.Height, tabBar.IsVisible) = (TabBarLayout.Height + tabBar.Y, tabBar.Y > -TabBarLayout.Height),
+            EveryFrame = () => (shelf.Height, tabBar.IsVisible) =
+                (TabBarLayout.Height + tabBar.Y, tabBar.Y > -TabBarLayout.Height),
         });
     }
+
+    public SceneObject Furnished(SceneObject karaokeView) =>
+        karaokeView.Setup(_ => KaraokeOverlayLayout.AddToKaraokeView(screen, AskToLeave));
 
     /// <summary>In front of the karaoke view.</summary>
     public SceneObject Overlays() => new SceneObject("OnlineOverlays")
     {
-        KaraokeOverlayLayout.Build(screen, AskToLeave),
         OnlineResultLayout.Build(result),
         new ScaledCanvas(Canvases.Browsing)
         {

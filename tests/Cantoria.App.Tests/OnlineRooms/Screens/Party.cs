@@ -47,7 +47,8 @@ sealed class Party : IDisposable
     public void MoveRoomEnd(TimeSpan by)
     {
         var (room, lobby) = (Owner.Find<OnlineRoomManager>(), OnlineLobby.Instance);
-        lobby.Send<ExecUpdateRoomEndAt>(request => request.SetRequestData(lobby.Token, room.RoomId, room.RoomExpireDate + by), _ => { });
+        lobby.Send<ExecUpdateRoomEndAt>(
+            request => request.SetRequestData(lobby.Token, room.RoomId, room.RoomExpireDate + by), _ => { });
     }
 
     public static Journey WaitForRoom(Journey member) => member.WaitUntil(() => member.CanTap("曲をさがす"), "the room");

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using TolvSmph.OnlineKaraoke;
 
 namespace Cantoria.App.Tests.OnlineRooms;
@@ -42,7 +43,8 @@ public sealed class RoomScreenTests : IDisposable
             guest.Tap(item.name);
         CheeringItemProtocol.Instance.SendCheeringItem("unknown");
         guest.Run(0.3);
-        Assert.All(stages, stage => Assert.Equal([true, false, false, false, false, false], stage.Children.Select(item => item.Alpha < 1)));
+        Assert.All(stages, stage => Assert.Equal(
+            [true, false, false, false, false, false], stage.Children.Select(item => item.Alpha < 1)));
 
         guest.Run(4);
         Assert.All(stages, stage => Assert.Empty(stage.Children));
@@ -101,7 +103,8 @@ public sealed class RoomScreenTests : IDisposable
             Assert.Equal(text, Shown());
         }
 
-        string Shown() => string.Concat(time.Owner.GetComponentsInChildren<Image>().Select(image => ((TextSprite)image.Sprite!).Text));
+        string Shown() =>
+            string.Concat(time.Owner.GetComponentsInChildren<Image>().Select(image => ((TextSprite)image.Sprite!).Text));
 
         // Moving the clock instead would have the members dropped for their silence.
         void Pass(int minutes)
@@ -116,7 +119,7 @@ public sealed class RoomScreenTests : IDisposable
     {
         guest.Tap("ルームの設定").Tap("カメラ オン").Tap("マイクの切りかえ");
         owner.Run(2);
-        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(8, 8));
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         owner.Stage.Draw(surface.Canvas);
 
         Assert.False(owner.Run(6).Stage.NeedsRedraw);

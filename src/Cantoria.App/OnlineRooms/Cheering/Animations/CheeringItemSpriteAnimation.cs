@@ -1,8 +1,8 @@
 namespace TolvSmph.OnlineKaraoke;
 
 /// <summary>A flip-book on the two images below it: the second lets the next page show through before the turn.</summary>
-public sealed class CheeringItemSpriteAnimation(CheeringItemSpriteAnimation.SpriteInfo[] sprites, int frameSpan = 7, bool overlap = true)
-    : Component
+public sealed class CheeringItemSpriteAnimation(
+    CheeringItemSpriteAnimation.SpriteInfo[] sprites, int frameSpan = 7, bool overlap = true) : Component
 {
     Image[] images = [];
     int count, index = -1;
