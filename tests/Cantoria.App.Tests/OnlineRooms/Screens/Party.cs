@@ -44,6 +44,14 @@ sealed class Party : IDisposable
         members.ForEach(member => WaitForRoom(member));
     }
 
+    /// <summary>Ends a member's app without a word to the others.</summary>
+    public void Kill(Journey member)
+    {
+        network.Kill(member.Member!.PublicId);
+        members.Remove(member);
+        member.Dispose();
+    }
+
     public void MoveRoomEnd(TimeSpan by)
     {
         var (room, lobby) = (Owner.Find<OnlineRoomManager>(), OnlineLobby.Instance);

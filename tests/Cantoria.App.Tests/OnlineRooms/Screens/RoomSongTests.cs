@@ -41,7 +41,9 @@ public sealed class RoomSongTests : IDisposable
             Assert.InRange(singer.ShownTotal, 85, 100);
             Assert.Equal(singer.ShownTotal, listener.ShownTotal);
             Assert.All(both, member => Assert.Equal((title, name), Heading(member)));
-            Assert.All(both, member => Party.WaitForRoom(member.FinishResult()));
+
+            // The singer leaves the result open, for the next song to close.
+            Party.WaitForRoom(listener.FinishResult());
         }
         Assert.Equal(2, party.Service.Faults.CountOf("RegisterScoring"));
     }
@@ -105,6 +107,19 @@ public sealed class RoomSongTests : IDisposable
         Assert.Equal(Vector2.One, guest.Session.karaokeVideoImageObject.Parent!.Scale);
         guest.TapPanel("一時停止").TapPanel("終了").WaitForSession(KaraokeManager.State.Stop);
         owner.WaitFor(Result);
+    }
+
+    [Fact]
+    public void WhenTheSingersAppDiesTheSongEndsAndTheNextOneStarts()
+    {
+        party.BookDirectly(guest, "ながいうた");
+        party.Sing(guest, "ながいうた", Singer.InTune).PlayUntil(500);
+
+        party.Kill(guest);
+
+        Party.WaitForRoom(owner.WaitFor(NoResult));
+        party.BookDirectly(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.InTune).WaitFor(Result);
     }
 
     [Theory]
