@@ -6,6 +6,16 @@ public sealed class Onlooker(Stage stage)
     /// <summary>The texts that could be read now, scrolling if need be; those behind a dialog count too.</summary>
     public IEnumerable<string> Texts => Shown().Select(TextOf).OfType<string>().Where(text => text.Length > 0);
 
+    /// <summary>The controls that a click reaches without scrolling, each with its name or else its first text.</summary>
+    public IEnumerable<(Control Control, string Caption)> Controls => Shown().OfType<Control>()
+        .Where(control => stage.Root.Bounds.Contains(control.ScreenCenter.X, control.ScreenCenter.Y))
+        .Where(stage.Input.CanReach)
+        .Select(control => (control, control.Name.Length > 0
+            ? control.Name
+            : ShownIn(control).Select(TextOf).FirstOrDefault(text => text?.Length > 0) ?? control.ToString()));
+
+    public IEnumerable<SceneObject> Shown() => ShownIn(stage.Root);
+
     /// <summary>
     /// The pixel at which a click reaches the control with this text or name, after scrolling to it.
     /// The whole text is preferred to a part of one.
@@ -36,8 +46,6 @@ public sealed class Onlooker(Stage stage)
         return shown.Skip(shown.FindLastIndex(child => child is { CoversSiblings: true, Alpha: >= 1 }))
             .SelectMany(ShownIn).Prepend(parent);
     }
-
-    IEnumerable<SceneObject> Shown() => ShownIn(stage.Root);
 
     Vector2? PointOn(SceneObject target)
     {

@@ -16,6 +16,8 @@ public sealed class ServiceFaults : IServiceFeature
     readonly ConcurrentDictionary<string, Func<HttpContext, RequestDelegate, Task>> rules = [];
     volatile TaskCompletionSource cleared = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+    public IEnumerable<string> Seen => seen.Distinct();
+
     public bool Stalls(string path) => RuleFor(path) == HoldAsync;
 
     public int CountOf(string path) => seen.Count(requested => requested.Contains(path));

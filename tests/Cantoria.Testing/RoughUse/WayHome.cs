@@ -1,0 +1,61 @@
+namespace Cantoria.Testing;
+
+/// <summary>What a sensible person does with an app that is in an unknown state.</summary>
+static class WayHome
+{
+    const int PatienceSeconds = 120;
+
+    static readonly string[] Exits =
+    [
+        "閉じる", "はい", "終了する", "キャンセル", "スキップ", "終了", "ロビーを解散する", "ロビーから退出する", "退出", "ルームに戻る",
+        "ロビーに戻る", "ホーム", "はじめる", "同意する", "ニックネーム欄",
+    ];
+
+    extension(Journey app)
+    {
+        bool IsHome => app.CanTap("メニュー") && MainScreen.Current.Navigator.currentPage.viewType == ViewType.ViewHome
+            && app.Find<ResumeManager>().state == ResumeManager.State.Idle && !app.Sees("に戻る");
+
+        /// <summary>Waits, closing any message, until nothing says that it is busy.</summary>
+        public Journey OutwaitSpinners()
+        {
+            for (var halves = 0; new Onlooker(app.Stage).Shown().OfType<Spinner>().FirstOrDefault() is { } spinner; halves++)
+            {
+                if (halves == 2 * PatienceSeconds)
+                    throw new TimeoutException($"A spinner is stuck in {PathOf(spinner)}.");
+                app.TapFirstOf("閉じる", "いいえ");
+                app.Run(0.5);
+            }
+            return app;
+        }
+
+        /// <summary>Leaves whatever is going on, and registers again if the account is gone.</summary>
+        public Journey GoHome()
+        {
+            for (var halves = 0; !app.IsHome || !app.Run(0.5).IsHome; halves++)
+            {
+                if (halves == 2 * PatienceSeconds)
+                    throw new TimeoutException($"There is no way home from {PathOf(app.Stage.Input.HitTest(app.Stage.Root.ScreenCenter))}.");
+                app.Stage.Input.PointerMove(app.Stage.Root.ScreenCenter);
+                var exit = app.TapFirstOf(Exits);
+                if (exit == "ニックネーム欄")
+                    app.Press(Key.SelectAll).Type("たろう").Tap("登録する");
+                else if (exit is null && halves % 4 == 3)
+                    app.Press(Key.Escape);
+                app.Run(0.5);
+            }
+            return app;
+        }
+
+        string? TapFirstOf(params string[] captions)
+        {
+            var offered = new Onlooker(app.Stage).Controls.ToLookup(each => each.Caption, each => each.Control);
+            var caption = captions.FirstOrDefault(offered.Contains);
+            if (caption is not null)
+                app.Host.Click(offered[caption].Last());
+            return caption;
+        }
+    }
+
+    static string PathOf(SceneObject? place) => place is null ? "" : $"{PathOf(place.Parent)}/{place}";
+}
