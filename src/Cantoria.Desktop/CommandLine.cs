@@ -43,6 +43,8 @@ static class CommandLine
             Description = "Uses a shared service in place of the app's own.",
             HelpName = "URL",
         };
+        var scene = new Option<string>("--scene") { Description = "Opens a test scene in place of the app (debug builds only)." };
+        scene.AcceptOnlyFromAmong([.. TolvSmph.TestScenes.All.Keys]);
         var urls = new Option<string>("--urls")
         {
             Description = "The addresses to listen on, parted by semicolons.",
@@ -68,9 +70,10 @@ static class CommandLine
 
         var root = new RootCommand("Cantoria: sing, be scored, and sing with friends.")
         {
-            dataDir, settings, songs, service, link, serve,
+            dataDir, settings, songs, service, scene, link, serve,
         };
-        root.SetAction(given => Start(given, (launch, choice) => DesktopApp.Run(launch, choice, given.GetValue(link), watch)));
+        root.SetAction(given => Start(given, (launch, choice) =>
+            DesktopApp.Run(launch, choice, given.GetValue(link), given.GetValue(scene), watch)));
         return root;
 
         int Start(ParseResult given, Action<Launch, ServiceChoice> run) => Launch.Guarded(

@@ -7,9 +7,11 @@ namespace Cantoria.Desktop;
 /// <summary>The one place where the app meets this machine and its service.</summary>
 static class DesktopApp
 {
-    public static void Run(Launch launch, ServiceChoice choice, string? link, Action<Stage>? watch)
+    public static void Run(Launch launch, ServiceChoice choice, string? link, string? testScene, Action<Stage>? watch)
     {
         var (paths, settings, logger) = launch;
+        if (testScene is not null && !App.IsDebugWith(settings))
+            throw new LaunchException("test scenes are for debug builds: CONFIGURATION=Debug ./run, or --set Debug=true.");
         using var instance = new SoleInstance(paths.Data, choice.Address);
         if (!instance.IsFirst)
         {
@@ -39,7 +41,7 @@ static class DesktopApp
                 LaunchLinks.Current.Deliver(handed);
         }));
         watch?.Invoke(stage);
-        CantoriaApp.Start(stage);
+        CantoriaApp.Start(stage, testScene);
         var loop = new FrameLoop(window, stage);
         loop.ShowFirstPicture();
 

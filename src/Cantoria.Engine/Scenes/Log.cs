@@ -6,6 +6,13 @@ namespace Cantoria.Engine;
 /// <summary>The current stage's log, as plain lines.</summary>
 public static class Log
 {
+    /// <summary>Raised in the frame after each line, with the stack of its exception if it has one.</summary>
+    public static event Action<string, string?, LogLevel>? Written
+    {
+        add => Stage.Local<Switch>().Listeners += value;
+        remove => Stage.Local<Switch>().Listeners -= value;
+    }
+
     /// <summary>Switches ordinary lines on and off. Errors and exceptions are always written.</summary>
     public static bool IsEnabled
     {
@@ -26,12 +33,16 @@ public static class Log
 
     static void Write(LogLevel level, string line, Exception? exception = null)
     {
-        if (level >= LogLevel.Error || IsEnabled)
-            Logger.Log(level, default, line, exception, static (line, _) => line);
+        if (level < LogLevel.Error && !IsEnabled)
+            return;
+        Logger.Log(level, default, line, exception, static (line, _) => line);
+        if (Stage.CurrentOrNone is { } stage && Stage.Local<Switch>().Listeners is not null)
+            stage.Post(() => Stage.Local<Switch>().Listeners?.Invoke(line, exception?.StackTrace, level));
     }
 
     sealed class Switch
     {
         public bool IsOn = true;
+        public Action<string, string?, LogLevel>? Listeners;
     }
 }

@@ -8,12 +8,14 @@ public sealed class App : Component
 {
     public readonly List<SceneObject> activeObjects = [], inactiveObjects = [], activeObjectsInDebug = [];
 
+    public static bool IsDebug => IsDebugWith(Stage.Find<IConfiguration>());
+
     /// <summary>A debug build, or the setting <c>Debug</c>.</summary>
-    public static bool IsDebug =>
+    public static bool IsDebugWith(IConfiguration? settings) =>
 #if DEBUG
         true;
 #else
-        Stage.Find<IConfiguration>()?.GetValue<bool>("Debug") ?? false;
+        settings?.GetValue<bool>("Debug") ?? false;
 #endif
 
     protected override void OnCreate()

@@ -50,6 +50,7 @@ public static class MainScene
                 screen.One<LoadingSplash>().Build(),
                 screen.One<PickerViewNative>().Build(),
                 screen.One<DialogCommon>().Build(),
+                DebugPanelLayout.Build(new DebugScript(screen), screen),
             }.Named("Overlays"),
         };
     }

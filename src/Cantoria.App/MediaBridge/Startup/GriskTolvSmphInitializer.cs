@@ -35,7 +35,7 @@ public sealed class GriskTolvSmphInitializer : Component
             Owner.OutlivesScene = Plugin.managerObject.OutlivesScene = true;
     }
 
-    static void FinalizePlugin()
+    internal static void FinalizePlugin()
     {
         ApiCommon.FinalizeApi();
         Cinvo.Plugin.FinalizeLibrary();

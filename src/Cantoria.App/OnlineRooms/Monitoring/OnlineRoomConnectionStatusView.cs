@@ -3,7 +3,7 @@ namespace TolvSmph.OnlineKaraoke;
 /// <summary>Shows its object, the bad-connection mark, for a while after each bad judgement.</summary>
 public sealed class OnlineRoomConnectionStatusView : Component
 {
-    const float waitSeconds = 15;
+    public float waitSeconds = 15;
 
     Routine? hiding;
 
