@@ -69,11 +69,11 @@ public sealed partial class Journey : IDisposable
 
     public Journey WaitForHome() => WaitUntil(() => CanTap("メニュー"), "the home page");
 
-    /// <summary>Ends the app and starts it again on the same data folder.</summary>
-    public Journey Restart()
+    /// <summary>Ends the app and starts it again on the same data folder, or a test scene in its place.</summary>
+    public Journey Restart(string? testScene = null)
     {
         Stage.Dispose();
-        Boot(null);
+        Boot(null, testScene);
         return this;
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Journey : IDisposable
         ThrowIfFaulted();
     }
 
-    void Boot(string? newNickname)
+    void Boot(string? newNickname, string? testScene = null)
     {
         SoundCard = new FakeSoundCard();
         var stage = new Stage(Service.Time, Log)
@@ -152,7 +152,7 @@ public sealed partial class Journey : IDisposable
         equip?.Invoke(stage);
         if (newNickname is not null)
             Member!.SaveAccount(newNickname);
-        CantoriaApp.Start(stage);
+        CantoriaApp.Start(stage, testScene);
     }
 
     void TurnClock(TimeSpan frame)

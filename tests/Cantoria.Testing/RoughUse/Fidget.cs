@@ -7,7 +7,7 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
 
     static readonly string[] Words =
     [
-        "さ", "さくら", "うた", "テスト", "たろう", "ｻｸﾗ", "a", " ", "\u3000", "0", "123456789", "😀", "\ud83d", "e\u0301", "\n", "\0",
+        "さ", "さくら", "はる", "うた", "テスト", "たろう", "ｻｸﾗ", "a", " ", "\u3000", "0", "123456789", "😀", "\ud83d", "e\u0301", "\n", "\0",
         "\"", "'--", "%", "*", "<b>&", "{0}", "../", "مرحبا", new('あ', 300),
     ];
 
@@ -15,9 +15,6 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
     int idleFrames;
 
     public int Actions { get; private set; }
-
-    /// <summary>How many different captions it has clicked.</summary>
-    public int Captions => tries.Count;
 
     public Queue<string> Latest { get; } = [];
 
@@ -66,11 +63,12 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
 
     string ClickControl()
     {
-        if (new Onlooker(app.Stage).Controls.ToArray() is not { Length: > 0 } offered)
-            return "nothing to click";
+        var offered = new Onlooker(app.Stage).Controls.Where(each => each.Control is Button or TextField).ToArray();
+        if (offered.Length == 0)
+            return Move();
         var (control, caption) = random.GetItems(offered, 3).MinBy(each => tries.GetValueOrDefault(each.Caption));
         tries[caption] = tries.GetValueOrDefault(caption) + 1;
-        return Click(control.ScreenCenter, caption);
+        return Click(control.ScreenCenter, caption.ReplaceLineEndings(" "));
     }
 
     string Click(Vector2 point, string what)
@@ -97,9 +95,15 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
         return $"drag {from:0} to {to:0}";
     }
 
-    string TurnWheel()
+    string Move()
     {
         Input.PointerMove(Anywhere);
+        return "move";
+    }
+
+    string TurnWheel()
+    {
+        Move();
         Input.Wheel(new Vector2(random.Next(-1, 2), random.Next(-10, 20)));
         return "wheel";
     }

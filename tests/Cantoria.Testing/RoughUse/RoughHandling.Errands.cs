@@ -6,11 +6,11 @@ namespace Cantoria.Testing;
 // Chance alone seldom gets deep, so each round begins with an errand that leads from the home page to somewhere that is.
 public sealed partial class RoughHandling
 {
-    const string Title = "さくら";
+    const string Title = "はるのうた", Artist = "すずき";
 
     static readonly TestSong[] Songs =
     [
-        new(Title) { SyllableMs = 1500, GuideVocal = true, Headers = ["#ORIGINALKEY:2"] },
+        new(Title, Artist) { SyllableMs = 1500, GuideVocal = true, Headers = ["#ORIGINALKEY:2"] },
         new("もみじのうた", "さとう") { Tune = [69, 71, 72, 65] },
         new("むすんで") { Scoring = false },
     ];
@@ -40,14 +40,15 @@ public sealed partial class RoughHandling
                 Sing(scoring: 1, recording: random.Next(2)).WaitForSession(KaraokeManager.State.ScoreResult);
                 break;
             case Errand.Replay:
-                Sing(scoring: 0, recording: 1).Tap("保存").Run(1).GoHome();
-                app.Tap("りれき").Tap("録音・撮影").Settle().Tap(Title).Tap("再生する");
+                Sing(scoring: 0, recording: 1).WaitFor("おつかれさまでした").GoHome();
+                app.Tap("りれき").Tap("録音・撮影").Tap("録音").Settle().Tap(Title).Tap("再生する");
                 break;
             case Errand.Room:
                 MeetFriend();
                 break;
             case Errand.RoomSong:
-                MeetFriend().Tap("ルームをオープンする").Tap("曲をさがす").Settle().OpenSongPage(Title).ChooseScoring().Tap("予約する");
+                MeetFriend().Tap("ルームをオープンする").Tap("曲をさがす").Settle();
+                OpenTitleSong().ChooseScoring().Tap("予約する");
                 app.Tap("スタート").WaitUntil(() => OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Singing, "the song");
                 break;
             case Errand.DeleteAccount:
@@ -64,10 +65,13 @@ public sealed partial class RoughHandling
         }
     }
 
+    // The search screen remembers its tab.
+    Journey OpenTitleSong() => app.Search(Title).Tap("キーワード").Settle().Tap(Artist).Settle();
+
     /// <summary>Starts a song with its pickers that many steps up.</summary>
     Journey Sing(int scoring, int recording = 0)
     {
-        app.OpenSongPage(Title);
+        OpenTitleSong();
         foreach (var (subject, steps) in ((string, int)[])[("採点", scoring), ("録音・撮影", recording)])
         {
             while (app.CanTap($"{subject}を下げる"))

@@ -146,6 +146,9 @@ public sealed partial class RoughHandling : IDisposable
         }
 
         var logged = ((RecordingLogger?[])[app.Log, friend?.Log, serviceLog]).SelectMany(log => log?.TakeExceptions() ?? []);
+
+        // The web server complains of the answers that the weather breaks off.
+        logged = logged.Where(exception => !exception.Message.Contains("Content-Length mismatch"));
         foreach (var fault in logged.Append(thrown).OfType<Exception>())
             faults.TryAdd(string.Concat($"{fault}".Split('\n').Take(2)), Describe(fault, doing, member ?? app));
         return thrown is null;

@@ -7,7 +7,7 @@ static class WayHome
 
     static readonly string[] Exits =
     [
-        "閉じる", "はい", "終了する", "キャンセル", "スキップ", "終了", "ロビーを解散する", "ロビーから退出する", "退出", "ルームに戻る",
+        "閉じる", "はい", "終了する", "退出する", "キャンセル", "スキップ", "終了", "ロビーを解散する", "ロビーから退出する", "退出", "ルームに戻る",
         "ロビーに戻る", "ホーム", "はじめる", "同意する", "ニックネーム欄",
     ];
 
@@ -32,12 +32,15 @@ static class WayHome
         /// <summary>Leaves whatever is going on, and registers again if the account is gone.</summary>
         public Journey GoHome()
         {
+            var tried = new SortedSet<string?>(StringComparer.Ordinal);
             for (var halves = 0; !app.IsHome || !app.Run(0.5).IsHome; halves++)
             {
                 if (halves == 2 * PatienceSeconds)
-                    throw new TimeoutException($"There is no way home from {PathOf(app.Stage.Input.HitTest(app.Stage.Root.ScreenCenter))}.");
+                    throw new TimeoutException($"There is no way home by {string.Join(' ', tried)} "
+                        + $"from {PathOf(app.Stage.Input.HitTest(app.Stage.Root.ScreenCenter))}.");
                 app.Stage.Input.PointerMove(app.Stage.Root.ScreenCenter);
                 var exit = app.TapFirstOf(Exits);
+                tried.Add(exit);
                 if (exit == "ニックネーム欄")
                     app.Press(Key.SelectAll).Type("たろう").Tap("登録する");
                 else if (exit is null && halves % 4 == 3)

@@ -8,6 +8,8 @@ public static class TestScenes
     public const string LongTitle = "とてもとても長い題名がどこまでもつづいて枠に入りきらないテストのうた（ロングバージョン）";
     public const string LongArtist = "テスト歌手とゆかいな仲間たち・カントリア少年少女合唱団・ルモ交響楽団";
 
+    const float ToolBarPixels = 48;
+
     public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = new Dictionary<string, Func<SceneObject>>
     {
         [nameof(ResultSceneTest)] = () => Frame(ScoreResultLayout.Build().With(new ResultSceneTest())),
@@ -40,7 +42,7 @@ public static class TestScenes
         }.Wide(Common.CELL_WIDTH).PinY(0.5f);
         var boards = new Row(Space.Large).Holding(test.boards.Select(RankingBoardLayout.Build)).Holding(figures);
         return Frame(
-            new ScaledCanvas(Canvases.Landscape) { test, boards.At(Anchor.Center) },
+            new ScaledCanvas(new Vector2(1600, 1120)) { test, boards.At(Anchor.Center) },
             (test.scoreField = new InputBox("85000").Named("Score")).Sized(220, 80),
             Tool("Apply", test.RequestApplyUserScore), Tool("Final", test.RequestFinalApplyUserScore),
             Tool("Random", () => test.wanders = !test.wanders), Tool("Restart", test.RequestRestart));
@@ -54,7 +56,7 @@ public static class TestScenes
         return new SceneObject
         {
             new ScaledCanvas(Canvases.Browsing) { new Backdrop() },
-            new SceneObject { subject },
+            new SceneObject { subject }.Inset(0, tools.Length > 0 ? ToolBarPixels : 0, 0, 0),
             new ScaledCanvas(Canvases.Browsing)
             {
                 new Row(Space.Tiny).Holding(tools).At(Anchor.TopRight, -Space.Tiny, -Space.Tiny),

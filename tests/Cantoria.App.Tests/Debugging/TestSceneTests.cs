@@ -1,0 +1,50 @@
+using Vantle;
+using Vantle.ScoreResult;
+
+namespace Cantoria.App.Tests.Debugging;
+
+public sealed class TestSceneTests : IDisposable
+{
+    readonly Journey app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheResultSceneShowsAPerfectScoreAndItsButtonsReachTheHandlers()
+    {
+        app.Restart(nameof(ResultSceneTest)).WaitForResult();
+        Assert.Equal(100, app.ShownTotal);
+
+        app.Tap("再生").Tap("録り直す").Tap("はい").Tap("シェア").Tap("閉じる").Tap("終了").Tap("はい").Step();
+
+        Assert.Equal(["Replay called", "Retry called", "Save called"], app.Log.Lines.Where(line => line.EndsWith(" called")));
+    }
+
+    [Fact]
+    public void TheTemplateIsLoadedOnceAndUnloaded()
+    {
+        app.Restart(nameof(JoloTemplateTest)).Tap("Load").Tap("Load").Run(1);
+        Assert.Single(app.Stage.Root.GetComponentsInChildren<VantleScoreResultManager>());
+        Assert.False(app.Tap("Unload").Sees("総合得点"));
+    }
+
+    [Fact]
+    public void TheContestResultIsAWinAndATenthPlaceByTurns()
+    {
+        Assert.False(app.Restart(nameof(JoloVantleTest)).Tap("Play").Run(1).Tap("Skip").Run(1).Sees("さんばんさん"));
+        Assert.True(app.Tap("Stop").Run(2).Tap("Play").Run(1).Tap("Skip").Run(1).Sees("さんばんさん"));
+    }
+
+    [Fact]
+    public void TheBoardsFollowATypedScoreFinishAndStartOver()
+    {
+        var test = app.Restart(nameof(RankingBoardTest)).WaitFor("テスト000").Find<RankingBoardTest>();
+        app.Fill("Score", "many").Tap("Apply").Step();
+        Assert.Contains("many wasn't parse to uint value.", app.Log.Lines);
+
+        app.Fill("Score", "85500").Tap("Final").WaitFor("FINISH!");
+        Assert.All(test.boards, board => Assert.Equal(6u, board.GetRank()));
+
+        app.Tap("Restart").WaitUntilGone("FINISH!").WaitFor("テスト000");
+    }
+}
