@@ -1,3 +1,5 @@
+using Cantoria.Media;
+
 namespace Cantoria.Testing;
 
 /// <summary>Works an app at random, as a bored child would. It prefers the controls that it has tried least.</summary>
@@ -21,6 +23,12 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
     InputRouter Input => app.Stage.Input;
 
     Vector2 Anywhere => app.Stage.Root.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    public static void PlugIn(Journey app, bool hasMicrophone, bool hasCamera)
+    {
+        app.Stage.MakeCurrent();
+        (app.SoundCard.HasMicrophone, ((FakeCamera)Stage.Get<ICamera>()).IsAvailable) = (hasMicrophone, hasCamera);
+    }
 
     /// <summary>Takes its turn in a frame. It may be quicker than any transition, or sit through a whole song.</summary>
     public void Turn()
@@ -55,7 +63,8 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
             < 83 => Press(Key.Escape),
             < 86 => Press(Key.Enter),
             < 92 => Press(random.Pick(Keys)),
-            < 97 => Resize(),
+            < 96 => Resize(),
+            < 97 => Replug(),
             < 99 => SetBackground(true),
             _ => FollowLink(),
         };
@@ -134,6 +143,14 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
     {
         app.Stage.SetBackground(isMinimised);
         return isMinimised ? "minimise" : "restore";
+    }
+
+    string Replug()
+    {
+        var (hasMicrophone, hasCamera) = (random.Next(3) > 0, random.Next(3) > 0);
+        PlugIn(app, hasMicrophone, hasCamera);
+        app.SoundCard.Route = random.Pick(Enum.GetValues<AudioRoute>());
+        return $"plug {app.SoundCard.Route}, microphone {hasMicrophone}, camera {hasCamera}";
     }
 
     string FollowLink()

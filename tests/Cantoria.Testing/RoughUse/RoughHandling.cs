@@ -75,7 +75,11 @@ public sealed partial class RoughHandling : IDisposable
         screen.Dispose();
     }
 
-    static void CalmDown(Journey member) => member.Restore().Resize(1280, 720).OutwaitSpinners().GoHome().OutwaitSpinners();
+    static void CalmDown(Journey member)
+    {
+        Fidget.PlugIn(member, hasMicrophone: true, hasCamera: true);
+        member.Restore().Resize(1280, 720).OutwaitSpinners().GoHome().OutwaitSpinners();
+    }
 
     Journey Arrive(string name)
     {
@@ -93,13 +97,14 @@ public sealed partial class RoughHandling : IDisposable
         var friendsFidget = friend is null ? null : FidgetWith(friend);
         for (var frame = 0; frame < seconds * Stage.FramesPerSecond; frame++)
         {
+            app.Stage.MakeCurrent();
+            if (frame % 10 == 0 && Stage.Find<MainScreen>() is { } main)
+                NotePlace(main);
             weather.Turn();
             fidget.Turn();
             if (frame % 2 == 0)
                 friendsFidget?.Turn();
             app.Step();
-            if (frame % 10 == 0 && Stage.Find<MainScreen>() is { } main)
-                NotePlace(main);
         }
     }
 
