@@ -8,7 +8,7 @@ public sealed class VolumeSlider : Row
     public const int MIN_VOLUME = -15, MAX_VOLUME = 15;
 
     readonly ValueSlider track = new(MIN_VOLUME, MAX_VOLUME) { WholeNumbers = true };
-    readonly Label volumeText = new(TextStyle.Button) { Alignment = Anchor.Right };
+    readonly Label volumeText = new(TextStyle.Button) { Alignment = Anchor.Center };
     bool valueChanged;
 
     /// <param name="name">Says in words what it sets.</param>
