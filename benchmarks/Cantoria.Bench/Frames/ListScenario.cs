@@ -4,7 +4,7 @@ using TolvSmph;
 
 namespace Cantoria.Bench;
 
-/// <summary>Scrolling 10,000 search results: at reading pace, and then through all of them, every row new in every frame.</summary>
+/// <summary>Scrolling 10,000 search results: at reading pace, then through them all with every row new in each frame.</summary>
 sealed class ListScenario : IFrameScenario
 {
     const int Results = 10_000, FramesOfEachPace = 600;

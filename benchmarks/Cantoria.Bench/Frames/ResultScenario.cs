@@ -12,7 +12,10 @@ sealed class ResultScenario : IFrameScenario
 
     public IEnumerable<(string, double)> Measure(Journey app)
     {
-        var record = new SkorvaStruct.ScoreResultData { totalScore = 98_765, stabilityScore = 9, vibratoScore = 9, vibratoType = 13 };
+        var record = new SkorvaStruct.ScoreResultData
+        {
+            totalScore = 98_765, stabilityScore = 9, vibratoScore = 9, vibratoType = 13,
+        };
         ((Span<int>)record.radarChartEntry).Fill(98);
         ((Span<int>)record.chapterData.scores).Fill(100);
         var screen = ScoreResultLayout.Build();

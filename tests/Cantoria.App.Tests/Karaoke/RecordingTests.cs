@@ -27,7 +27,8 @@ public sealed class RecordingTests : IDisposable
             var played = app.SoundCard.Record(() => app.Step());
 
             // The whistle is far higher than the backing, so its wave is far steeper.
-            var frame = Enumerable.Range(1, played.Length / 2 - 1).FirstOrDefault(i => Math.Abs(played[2 * i] - played[2 * i - 2]) > 0.1f);
+            var frame = Enumerable.Range(1, played.Length / 2 - 1)
+                .FirstOrDefault(i => Math.Abs(played[2 * i] - played[2 * i - 2]) > 0.1f);
             if (frame > 0)
                 heardAtMs = app.SongTimeMs - AudioFormat.ToMilliseconds(played.Length / 2 - frame);
         }
@@ -43,7 +44,8 @@ public sealed class RecordingTests : IDisposable
         var preview = (Image)app.Find<GriskDPlayHolm>().Owner;
         for (; preview.Sprite is null && app.Session.state == State.Playing; app.Step())
             Thread.Sleep(100);
-        Assert.True(preview is { IsShown: true, Sprite: Texture { Pixels: [.., > 100, > 100, < 20, _] } }, "The camera's teal wall shows.");
+        Assert.True(
+            preview is { IsShown: true, Sprite: Texture { Pixels: [.., > 100, > 100, < 20, _] } }, "The camera's teal wall shows.");
         Assert.False(camera.IsRunning);
 
         app.WaitFor("おつかれさまでした").Tap("終了").Tap("はい").WaitFor("保存しました");

@@ -1,3 +1,4 @@
+using Grisk.Fonix;
 using static TolvSmph.KaraokeManager;
 
 namespace Cantoria.App.Tests.Karaoke;
@@ -108,6 +109,30 @@ public sealed class SessionFailureTests
     [InlineData(100, 0, 50, false)]
     public void AnErrorIsForgivenOnlyAfterTheScoredPart(float timeMs, float durationMs, double finishSec, bool isForgiven) =>
         Assert.Equal(isForgiven, IsPastScoredPart(timeMs, durationMs, finishSec));
+
+    [Fact]
+    public void ASlowPreparationInARoomStartsOverOnceInStandardQualityWithoutAsking()
+    {
+        using var app = Journey.AsNewMember("たろう", Song);
+        app.Service.Faults.Stall("captions.json");
+
+        app.OpenSong(isTelop: true, adjust: session => session.SetOnlineKaraokeMode(OnlineKaraokeMode.Singer));
+        app.WaitUntil(() => app.Service.Faults.CountOf("GetMusicStreamingURL") == 2, seconds: 11).Run(11);
+
+        Assert.Equal((2, false), (app.Service.Faults.CountOf("GetMusicStreamingURL"), app.CanTap("はい")));
+        Assert.Equal(SystemData.VideoQualityLow, app.Session.GetVideoQuality());
+    }
+
+    [Fact]
+    public void ASongThatBeginsInTheBackgroundDoesNotTakeOverTheLoopbackOfAReplay()
+    {
+        using var app = Journey.AsNewMember("たろう", Song);
+        Mic.LoopbackMode = Mic.LoopbackModeType.AlwaysEnabled;
+
+        app.OpenSong(isTelop: true).Minimise().WaitForSession(State.Playing).Restore();
+
+        Assert.Equal(Mic.LoopbackModeType.EnabledUsingEarphone, Mic.LoopbackMode);
+    }
 
     [Fact]
     public void ARoomsSongWaitsForItsStartAndFailsWithoutADialog()

@@ -3,7 +3,7 @@ using GriskMw.GriskBrannock.IO;
 
 namespace TolvSmph;
 
-/// <summary>Drives the recorder or the player of a take, with the mark and the picture that show it. The session steps it.</summary>
+/// <summary>Drives the recorder or the player of a take, with its mark and picture. The session steps it.</summary>
 public sealed class RecordingManager
 {
     internal readonly GriskDRecHolm recorder = new();

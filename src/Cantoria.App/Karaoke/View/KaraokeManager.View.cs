@@ -39,7 +39,8 @@ public sealed partial class KaraokeManager
     public SceneObject karaokeVideoImageObject { get; internal set; } = null!;
 
     /// <summary>The seconds after the key indicator's first showing, which are left for a word about the microphone.</summary>
-    internal bool IsTimeForVoiceHint => innerState == InnerState.Playing && !IsListener && elapsedTimeFromStart is > 4.5f and < 12;
+    internal bool IsTimeForVoiceHint =>
+        innerState == InnerState.Playing && !IsListener && elapsedTimeFromStart is > 4.5f and < 12;
 
     bool IsStaffShown => isScoringEnabled && scoreController.IsVisible;
 
@@ -65,7 +66,7 @@ public sealed partial class KaraokeManager
     {
         var isBesideBoard = Contest is not null && !isPortrait;
         layOut?.Invoke(isPortrait, Contest is not null);
-        KaraokeViewLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown);
+        PerformanceLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown);
         heading.ShowMode(mode);
 
         // A movie that fills the window needs nothing drawn behind it.
@@ -76,7 +77,7 @@ public sealed partial class KaraokeManager
 
     void ShowKeyIndicator()
     {
-        KaraokeViewLayout.PlaceKeyIndicator(keyController, Screen.IsPortrait, IsStaffShown);
+        PerformanceLayout.PlaceKeyIndicator(keyController, Screen.IsPortrait, IsStaffShown);
         keyController.Display();
     }
 

@@ -1,0 +1,84 @@
+using Grisk;
+using Vantle;
+
+namespace TolvSmph;
+
+/// <summary>
+/// All that belongs to the song, on a frame of the reference shape in the middle of the window. In a wide window everything
+/// lies on the picture; in a tall one the picture is a band, with the staff above it. A contest's board takes the right and
+/// the bottom of a wide window, and the lower half of a tall one.
+/// </summary>
+static class PerformanceLayout
+{
+    const float StaffTop = 120, StaffBottom = StaffTop + ScoringLayout.LandscapeHeight, MarksHeight = 84;
+    const float PortraitScale = 9f / 16, PortraitVideoTop = 630, PortraitVideoHeight = 1080 * PortraitScale;
+    const float ContestVideoScale = 0.74583334f, ContestHeadingScale = 0.6f, ContestPortraitStaffHeight = 314;
+
+    public static SceneObject Build(KaraokeManager session, MainScreen screen)
+    {
+        var pane = new Box(Palette.Scrim);
+        var staff = ScoringLayout.Build(session.scoreController, screen);
+        var video = session.karaokeVideoImageObject = new SceneObject("KaraokeVideo")
+        {
+            pane,
+            new SongImage { session.movieSurface },
+            new SongImage { session.telopSurface },
+            OverlayLayouts.PlayingState(session.uiController.playingStateIcon),
+            staff,
+            OverlayLayouts.KeyIndicator(session.keyController).PinY(1),
+        }.At(Anchor.TopLeft);
+        var heading = OverlayLayouts.Heading(session.heading).PinY(1);
+        var marks = new Row(Space.Medium)
+        {
+            new Image { session.waterMark }.Sized(170, 48).Setup(it => it.Alpha = 0.7f),
+            (session.levelMeterImage = OverlayLayouts.Meter()),
+            RecordingLayout.Mark(session.recordingManager),
+        }.Padded(Space.Huge, 0).High(MarksHeight).PinY(1);
+        var preview = RecordingLayout.Preview(session.recordingManager);
+        var toast = OverlayLayouts.VoiceToast(session);
+        var contest = ContestOverlayLayout.Build(session.vantleManager, screen);
+        var frame = new SceneObject("Performance") { video, contest, heading, marks, preview }.At(Anchor.Center);
+
+        session.faderGroups = [staff, marks, heading];
+        session.layOut += (isPortrait, isContest) =>
+        {
+            (pane.IsVisible, heading.IsVisible, contest.IsVisible) = (isPortrait, isPortrait, isContest);
+            if (isPortrait)
+                Tall(isContest);
+            else
+                Wide(isContest);
+        };
+        return frame;
+
+        void Wide(bool isContest)
+        {
+            frame.SizeDelta = video.SizeDelta = Canvases.Landscape;
+            (video.Y, video.Scale) = (0, new Vector2(isContest ? ContestVideoScale : 1));
+            (staff.Y, staff.Scale) = (-StaffTop, Vector2.One);
+            marks.Y = isContest ? 0 : -Space.Medium;
+            marks.Add(toast.At(Anchor.Left));
+            preview.At(Anchor.TopLeft, Space.Huge, -StaffBottom).Scale = new Vector2(0.72f);
+        }
+
+        void Tall(bool isContest)
+        {
+            var top = isContest
+                ? Canvases.Portrait.Y - ContestOverlayLayout.PortraitHeight - PortraitVideoHeight
+                : PortraitVideoTop;
+            (frame.SizeDelta, video.SizeDelta) = (Canvases.Portrait, Canvases.Landscape * PortraitScale);
+            (video.Y, video.Scale) = (-top, Vector2.One);
+            staff.Y = isContest ? ContestPortraitStaffHeight : ScoringLayout.PortraitHeight * PortraitScale + Space.Small;
+            (staff.Scale, heading.Scale) = (new Vector2(PortraitScale), new Vector2(isContest ? ContestHeadingScale : 1));
+            marks.Y = -top - PortraitVideoHeight;
+            video.Add(toast.At(Anchor.Top, 0, -Space.Small));
+            preview.At(Anchor.Top, 0, marks.Y - MarksHeight - Space.Small).Scale = Vector2.One;
+        }
+    }
+
+    /// <summary>The key indicator keeps to the top of the picture, above the title card, unless the staff is there.</summary>
+    public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
+    {
+        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).Scale = new Vector2(isPortrait ? 1 : 0.8f);
+        key.RestAt(hasStaff && !isPortrait ? -StaffBottom - Space.Tiny : -Space.Small, isUnderPanel: !isPortrait && !hasStaff);
+    }
+}
