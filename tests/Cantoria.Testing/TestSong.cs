@@ -41,7 +41,8 @@ public sealed record TestSong(string Title = "テストのうた", string Artist
     /// <summary>Writes the song into a folder of its own below the given one, and answers the path of its text file.</summary>
     public string WriteTo(string songsFolder)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(songsFolder, $"{Artist} - {Title}".Replace('/', '_'))).FullName;
+        var name = $"{Shortened(Artist)} - {Shortened(Title)}".Replace('/', '_');
+        var folder = Directory.CreateDirectory(Path.Combine(songsFolder, name)).FullName;
         WriteWav(Path.Combine(folder, "audio.wav"), Backing);
         if (GuideVocal)
             WriteWav(Path.Combine(folder, "guide.wav"), seconds => Backing(seconds) + Voice(seconds));
@@ -64,6 +65,9 @@ public sealed record TestSong(string Title = "テストのうた", string Artist
         }
         return text.Append("E\n").ToString();
     }
+
+    // A folder's name may have 255 bytes, and a kana takes three.
+    static string Shortened(string text) => string.Concat(text.Take(40));
 
     double Backing(double seconds) => 0.2 * Math.Sin(Math.Tau * BackingHz * seconds);
 
