@@ -3,6 +3,8 @@ namespace Cantoria.Engine;
 /// <summary>As many equal columns as fit, each at least <paramref name="cellWidth"/> wide.</summary>
 public class Grid(float cellWidth, float spacing = 0) : SceneObject
 {
+    public int MaxColumns { get; set => ChangeLayout(ref field, value); } = int.MaxValue;
+
     protected override Vector2 MeasureContent(float width)
     {
         if (!float.IsFinite(width))
@@ -14,7 +16,7 @@ public class Grid(float cellWidth, float spacing = 0) : SceneObject
 
     float Walk(SKRect area, bool places)
     {
-        var columns = Math.Max(1, (int)((area.Width + spacing) / (cellWidth + spacing)));
+        var columns = Math.Clamp((int)((area.Width + spacing) / (cellWidth + spacing)), 1, MaxColumns);
         var width = (area.Width + spacing) / columns - spacing;
         var top = area.Top;
         foreach (var row in Children.Where(child => child.TakesRoom).Chunk(columns))

@@ -35,6 +35,7 @@ public sealed class ChartTests : IDisposable
         app.Tap("お気に入りから削除").Tap("はい").WaitFor("お気に入りの削除に失敗しました").Press(Key.Escape).WaitForRows("あかとんぼ うみ いぬ");
         service.Faults.Clear();
         app.Tap("お気に入りから削除").Tap("はい").WaitForRows("あかとんぼ うみ");
+        app.Tap("うみ").WaitFor("歌う").WaitFor("なの会");
     }
 
     [Fact]
@@ -55,6 +56,21 @@ public sealed class ChartTests : IDisposable
 
         app.Tap("新曲").Tap("うみ").Linger();
         Assert.Equal(ViewType.ViewSearch_Detail, app.Page);
+    }
+
+    [Theory]
+    [InlineData("曲をえらぶ", "お気に入り", "GetFavoriteMusic", "お気に入りはまだありません")]
+    [InlineData("曲をえらぶ", "新曲", "GetNewRelease", "いぬ")]
+    [InlineData("曲をえらぶ", "ランキング", "GetMusicRanking", "ランキングはこれからです")]
+    [InlineData("りれき", "歌った曲", "PlayHistory", "歌った曲はまだありません")]
+    public void AListThatTimesOutFreesTheScreenAndCanBeTriedAgain(string page, string tab, string api, string answer)
+    {
+        service.Faults.Stall(api);
+        app.Tap(page).Tap(tab).WaitFor("もう一度試す").Settle();
+        while (app.CanTap("閉じる"))
+            app.Tap("閉じる").Linger();
+        service.Faults.Clear();
+        Assert.False(app.Tap("もう一度試す").WaitFor(answer).Sees("もう一度試す"));
     }
 
     [Fact]

@@ -51,6 +51,25 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void AListIsWhereItWasLeftEvenPagesDown()
+    {
+        for (var score = 1; score <= 14; score++)
+            Score("いぬ", score * 1000);
+        var view = app.Tap("りれき").Linger().Find<ScoreHistoryList>().ScrollView;
+        while (!app.Sees("01.000"))
+        {
+            view.NormalizedPosition = 0;
+            app.Settle();
+        }
+
+        var offset = view.Offset;
+        app.Tap("ホーム").Tap("りれき").Linger();
+        Assert.Equal(offset, view.Offset);
+        app.Tap("点数").Linger();
+        Assert.Equal(0, view.Offset);
+    }
+
+    [Fact]
     public void ARecordingOfAnUnknownSongHidesNoOthers()
     {
         Keep(service.SongOf("いぬ").RequestNo, "a.raw", pbx: "a.pbx", score: 101_000);

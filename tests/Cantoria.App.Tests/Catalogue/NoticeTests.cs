@@ -58,6 +58,14 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void ABoardThatFailedDoesNotPassForAnEmptyOne()
+    {
+        service.Faults.Fail("MessageBoard");
+        using var app = Journey.AsMemberOf(service).WaitFor("メッセージを読み込めませんでした");
+        Assert.False(app.Sees("メッセージはありません"));
+    }
+
+    [Fact]
     public void ALongBoardScrollsFadesAndStartsOver()
     {
         service.Operate("board", $$"""[{ "title": "長文", "text": "{{string.Join("\\n", Enumerable.Range(1, 10))}}" }]""");

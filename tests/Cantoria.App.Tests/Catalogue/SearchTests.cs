@@ -60,6 +60,7 @@ public sealed class SearchTests : IDisposable
 
         // Opened from a song, the artist's page goes back to that song.
         app.Tap("検索欄").Tap("曲名").OpenSongPage("うさぎうさぎ").Tap("この歌手の曲").WaitFor("さくらさくら").Tap("戻る").WaitFor("歌う");
+        Assert.Equal("うさぎうさぎ", app.Tap("戻る").Linger().Rows);
     }
 
     [Fact]
@@ -82,17 +83,22 @@ public sealed class SearchTests : IDisposable
         Assert.Equal(14, list.tableData.DistinctBy(item => item.contents.m_requestNo).Count());
     }
 
-    [Fact]
-    public void AFailedSearchShowsNoFormerCountAndCanBeTriedAgain()
+    [Theory]
+    [InlineData(false, "読み込めませんでした")]
+    [InlineData(true, "サーバから応答がありませんでした")]
+    public void AFailedSearchShowsNoFormerCountAndCanBeTriedAgain(bool timesOut, string message)
     {
         app.Search("日本古謡").WaitFor("検索結果：2件").Tap("戻る");
-        app.Service.Faults.Fail("SearchVarious");
-        app.Search("うさぎ").WaitFor("読み込めませんでした");
+        if (timesOut)
+            app.Service.Faults.Stall("SearchVarious");
+        else
+            app.Service.Faults.Fail("SearchVarious");
+        app.Search("うさぎ").WaitFor(message).Press(timesOut ? Key.Escape : Key.None);
         Assert.True(app.Sees("検索結果：0件"));
         Assert.DoesNotContain("うさぎ", History);
 
         app.Service.Faults.Clear();
         app.Tap("もう一度試す").WaitFor("検索結果：1件");
-        Assert.False(app.Sees("読み込めませんでした"));
+        Assert.False(app.Sees(message));
     }
 }

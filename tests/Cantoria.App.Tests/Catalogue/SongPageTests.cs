@@ -1,4 +1,5 @@
 using Cantoria.Contracts;
+using Cantoria.Media;
 using Cantoria.Service.Catalogue;
 using Cantoria.Testing;
 using TolvSmph;
@@ -101,6 +102,18 @@ public sealed class SongPageTests : IDisposable
     }
 
     [Fact]
+    public void AMeasurementThatDoesNotEndIsGivenUpAfterFiveSecondsAndNothingIsSaved()
+    {
+        app.SoundCard.Route = AudioRoute.Speaker;
+        ((IAudioOutput)app.SoundCard).Stop();
+        Open(Full).Tap("歌う").WaitUntil(() => Page.status == SongDetail.Status.MeasuringLatency).Run(4.9);
+        Assert.Equal(SongDetail.Status.MeasuringLatency, Page.status);
+
+        app.Run(0.2);
+        Assert.Equal((SongDetail.Status.Singing, 0), (Page.status, SystemData.SystemSaveData.AudioOutLatencyMs));
+    }
+
+    [Fact]
     public void WithoutACameraTheSongIsOfferedUnfilmed()
     {
         Open(Full).Choose("録音・撮影", "撮影").Tap("歌う").WaitFor("録音・撮影なしで再生しますか？").Tap("はい").WaitForSession(State.Playing);
@@ -121,7 +134,17 @@ public sealed class SongPageTests : IDisposable
         Assert.Equal(picture.Sprite!.Size.X / 1.2 / picture.Sprite.Size.Y, picture.Width / picture.Height, 0.001);
     }
 
-    Song SongOf(string title) => app.Service.Get<SongCatalogue>().Songs.Single(song => song.Title == title);
+    [Fact]
+    public void LyricsThatAreLeftInMidLoadTakeTheirIndicatorDown()
+    {
+        app.Service.Faults.Stall("GetLyrics");
+        Open(Full).Tap("歌詞").Run(1);
+        MainScreen.Current.Navigator.ResetToMain();
+        app.Run(1);
+        Assert.False(LoadingSplash.Instance!.IsLoading);
+    }
+
+    Song SongOf(string title) => app.Service.SongOf(title);
 
     Journey Open(string title) => Open(new PluginParloContents(m_requestNo: SongOf(title).RequestNo));
 

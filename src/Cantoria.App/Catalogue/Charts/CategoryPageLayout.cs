@@ -34,9 +34,10 @@ static class CategoryPageLayout
         () => new FavoriteMusicItemCell(list.RemoveFavorite),
         MaterialIconKind.HeartOutline,
         "お気に入りはまだありません\n曲のページから追加できます",
-        list.sortButtons.Build(
-            ("登録日", list.OnTapSortButtonDate), ("歌手名", list.OnTapSortButtonArtist), ("曲名", list.OnTapSortButtonMusic)))
-        .WhenShown(list.StartQuery);
+        ListViewLayout.HeaderEndingIn(list.sortButtons.Build(
+            list.StartQuery,
+            ("登録日", list.OnTapSortButtonDate), ("歌手名", list.OnTapSortButtonArtist), ("曲名", list.OnTapSortButtonMusic))))
+        .WhenShown(list.Reload);
 
     static SceneObject NewReleases(NewReleaseList list) =>
         ListViewLayout.Build(list, () => new NewReleaseItemCell(), MaterialIconKind.NewBox, "最近の新曲はありません")

@@ -9,18 +9,11 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
 
     const string RemovalFailed = "お気に入りの削除に失敗しました";
 
-    internal readonly SortButtons sortButtons = new();
+    internal readonly SortButtons<SortType> sortButtons = new(SortType.DateDec);
 
     readonly List<ulong> userIds = [];
-    SortType sortType = SortType.DateDec;
     ExecGetFavoriteMusic execGetFavoriteMusic = null!;
     ExecDeleteFavoriteMusic execDeleteFavoriteMusic = null!;
-
-    public void StartQuery()
-    {
-        ResetAll();
-        ReadStart();
-    }
 
     public void RemoveFavorite(FavoriteMusicItemCell cell)
     {
@@ -28,13 +21,11 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
         DialogCommon.Ask("この楽曲をお気に入りから削除しますか？", yes: () => Remove(removeTargetUserId));
     }
 
-    public void OnTapSortButtonDate() => SortBy(sortType == SortType.DateDec ? SortType.DateInc : SortType.DateDec);
+    public void OnTapSortButtonDate() => sortButtons.Toggle(SortType.DateDec, SortType.DateInc);
 
-    public void OnTapSortButtonArtist() => SortBy(sortType == SortType.ArtistInc ? SortType.ArtistDec : SortType.ArtistInc);
+    public void OnTapSortButtonArtist() => sortButtons.Toggle(SortType.ArtistInc, SortType.ArtistDec);
 
-    public void OnTapSortButtonMusic() => SortBy(sortType == SortType.MusicInc ? SortType.MusicDec : SortType.MusicInc);
-
-    protected override void onStart() => changeSortType(sortType);
+    public void OnTapSortButtonMusic() => sortButtons.Toggle(SortType.MusicInc, SortType.MusicDec);
 
     protected override void activateExecutor()
     {
@@ -47,7 +38,7 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
 
     protected override bool startApi(uint pageNumber)
     {
-        execGetFavoriteMusic.SetRequestData(convertToSortOrderValue(sortType));
+        execGetFavoriteMusic.SetRequestData(convertToSortOrderValue(sortButtons.sortType));
         return execGetFavoriteMusic.StartApi();
     }
 
@@ -81,14 +72,6 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
         _ => 2,
     };
 
-    void changeSortType(SortType type) => sortType = sortButtons.Show((int)type) ? type : sortType;
-
-    void SortBy(SortType type)
-    {
-        changeSortType(type);
-        StartQuery();
-    }
-
     void Remove(ulong userListId)
     {
         execDeleteFavoriteMusic.SetRequestData(userListId);
@@ -105,6 +88,6 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
         execDeleteFavoriteMusic.CloseExecutor();
         LoadingSplash.Instance?.Disable();
         if (IsRunning)
-            StartQuery();
+            Reload();
     }
 }

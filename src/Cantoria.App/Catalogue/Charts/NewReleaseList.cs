@@ -15,12 +15,21 @@ public sealed class NewReleaseList : ApiResultListBase<NewReleaseItemData>
     ExecGetNewReleaseMusic executor = null!;
 
     /// <summary>Does nothing once the list has loaded.</summary>
-    public void StartQuery()
+    public override void StartQuery()
     {
         if (!isFirstRead)
             messages?.Show(ApiResultState.Success, isEmpty: tableData.Count == 0);
         else if (state == State.Waiting)
             (fallbackCount, isStartQuery, state) = (0, true, State.BeforeGettingNewReleaseMusic);
+    }
+
+    // Trying again after a failure must go back through the weeks like any first query.
+    public override void Retry()
+    {
+        if (tableData.Count == 0 && state == State.Waiting)
+            StartQuery();
+        else
+            base.Retry();
     }
 
     protected override void OnFrame()
@@ -84,14 +93,5 @@ public sealed class NewReleaseList : ApiResultListBase<NewReleaseItemData>
             closeExecutor();
             state = State.BeforeGettingNewReleaseMusic;
         }
-    }
-
-    // Trying again after a failure must go back through the weeks like any first query.
-    public override void Retry()
-    {
-        if (tableData.Count == 0 && state == State.Waiting)
-            StartQuery();
-        else
-            base.Retry();
     }
 }

@@ -90,7 +90,7 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
     void Finish(EventArgsApiExecutorFinished report, Func<short, State> read)
     {
         state = report.IsSuccess ? read(report.RequestNumber) : State.ShowApiError;
-        CloseExecutors();
+        Owner.CloseExecutors();
     }
 
     State ReadMonth(short n)
@@ -157,16 +157,9 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
 
     void EndProcess()
     {
-        CloseExecutors();
+        Owner.CloseExecutors();
         LoadingSplash.Instance?.Disable();
         state = State.Waiting;
-    }
-
-    void CloseExecutors()
-    {
-        execGetServerTime.CloseExecutor();
-        execGetRankingTerm.CloseExecutor();
-        execGetRanking.CloseExecutor();
     }
 
     readonly record struct MonthYear(uint month, uint year);

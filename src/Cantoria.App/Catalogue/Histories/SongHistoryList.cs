@@ -12,14 +12,6 @@ public sealed class SongHistoryList : PagedListBase<SongHistoryItemData>
     static uint cItemPerPage => ApiCommon.SongListGetNum;
     static uint cMaxHistCount => ApiCommon.MyHistoryListMaxNum;
 
-    public void StartQuery()
-    {
-        ResetAll();
-        ReadStart();
-    }
-
-    public void ReadStart() => ReadNextPage();
-
     public override void ResetAll()
     {
         base.ResetAll();

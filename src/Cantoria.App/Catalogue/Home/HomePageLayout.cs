@@ -2,8 +2,8 @@ namespace TolvSmph;
 
 static class HomePageLayout
 {
-    // Six songs or three banners to a row in a wide window; three or two in a tall one.
-    const float Width = 2080, LeastWidthSideBySide = 1700, LeastSongWidth = 300, LeastBannerWidth = 484, BoardHeight = 380;
+    const float Width = 2080, LeastWidthSideBySide = 1700, LeastWidthForOneShelf = 1560;
+    const float LeastSongWidth = 200, LeastBannerWidth = 484, BoardHeight = 380, LeastBoardHeight = 300;
 
     public static SceneObject Build(MainScreen screen)
     {
@@ -21,7 +21,7 @@ static class HomePageLayout
             bottom,
             shelves,
             greeting,
-            new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, BoardHeight) },
+            new Row(Space.Medium) { banner, beside.Holding(board).AtLeast(0, LeastBoardHeight) },
             shelves.status,
             (shelves.songSection = new Section("まずはこの曲から")
             {
@@ -31,10 +31,11 @@ static class HomePageLayout
             below.Inactive(),
             new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0),
         };
-        // In a narrow window the songs come before the board.
+        // In a narrow window the songs fill two shelves, and come before the board.
         column.Resized += () =>
         {
             var isWide = column.Width >= LeastWidthSideBySide;
+            shelves.songs.MaxColumns = HomeShelves.SongCount / (column.Width >= LeastWidthForOneShelf ? 1 : 2);
             beside.SetActive(isWide);
             below.SetActive(!isWide);
             if (board.Parent != (isWide ? beside : below))

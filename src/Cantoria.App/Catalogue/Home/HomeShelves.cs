@@ -3,10 +3,11 @@ namespace TolvSmph;
 /// <summary>Shows the recommendations on the home page: their first few songs, and their banners.</summary>
 sealed class HomeShelves(RecommendBannerList source, CategoryPage category) : Component
 {
-    const int SongCount = 6;
+    internal const int SongCount = 6;
 
     internal readonly ListStatus status = new();
-    internal SceneObject songs = null!, songSection = null!, banners = null!, bannerSection = null!;
+    internal Grid songs = null!;
+    internal SceneObject songSection = null!, banners = null!, bannerSection = null!;
 
     SongLookup? lookup;
     string[] shownNumbers = [];
@@ -53,7 +54,7 @@ sealed class HomeShelves(RecommendBannerList source, CategoryPage category) : Co
         bannerSection.SetActive(cells.Count > 0);
     }
 
-    void ShowSongs(RecommendItemData[] found)
+    void ShowSongs(SongItemData[] found)
     {
         songs.DestroyChildren();
         songs.Holding(found.Select(song => new SongTile(song, () => RecommendedLists.OpenSong(song.contents))));

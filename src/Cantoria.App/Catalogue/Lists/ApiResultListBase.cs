@@ -8,9 +8,6 @@ public abstract class ApiResultListBase<T> : PagedListBase<T>
     protected List<PluginParloContents> contentList = [];
     protected List<PluginParloArtist> artistList = [];
 
-    /// <summary>Reads the next page, which after <c>ResetAll</c> is the first.</summary>
-    public void ReadStart() => ReadNextPage();
-
     protected abstract uint apiResult_GetNumItems(short requestNumber);
 
     protected abstract (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short requestNumber, uint itemIndex);

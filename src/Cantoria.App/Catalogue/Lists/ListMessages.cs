@@ -14,7 +14,7 @@ public sealed class ListMessages : Column
     public ListMessages(Sprite emptyIcon, string emptyText, Action? retry = null)
     {
         (this.emptyIcon, this.emptyText, this.retry) = (emptyIcon, emptyText, retry);
-        this.Holding(notFoundMessage, timeoutMessage);
+        this.Holding(notFoundMessage, timeoutMessage).PinY(0.5f);
     }
 
     public void Show(ApiResultState result, bool isEmpty)

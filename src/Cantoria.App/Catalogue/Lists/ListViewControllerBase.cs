@@ -6,10 +6,15 @@ public abstract class ListViewControllerBase<T> : ListViewBase<T>
     const float EndOfScroll = 1f / 1024;
     const int NoRow = -1;
 
+    // Without rows the status takes most of their room, and so stands a little above the middle.
+    const float LoneStatusWeight = 6;
+
     public bool useVariableHeight;
 
     /// <summary>How far the band reaches beyond the view.</summary>
     public Insets visibleRectPadding;
+
+    internal readonly SceneObject statusArea = [];
 
     // With variable heights: the depth of every row, and of the place after the last.
     readonly List<float> depths = [];
@@ -30,6 +35,7 @@ public abstract class ListViewControllerBase<T> : ListViewBase<T>
     public override void UpdateContents()
     {
         UpdateContentSize();
+        statusArea.Weight = tableData.Count == 0 ? LoneStatusWeight : 0;
         cells.ForEach(static cell => cell.DataIndex = NoRow);
         UpdateVisibleRect();
         ReuseCells();

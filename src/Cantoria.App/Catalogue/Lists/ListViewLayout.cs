@@ -7,20 +7,23 @@ public static class ListViewLayout
     public const float Width = Space.ReadingWidth + 2 * Space.Margin;
 
     /// <param name="makeCell">Makes a cell that is on an object of its own.</param>
-    /// <param name="above">What stays in place above the rows: sort buttons, a <see cref="ListStatus"/>.</param>
+    /// <param name="status">Says that the list is loading, empty or has failed.</param>
+    /// <param name="above">What stays in place above the rows, such as sort buttons.</param>
     public static SceneObject Build<T>(
-        ListViewControllerBase<T> list, Func<ListViewCellBase<T>> makeCell, params SceneObject[] above)
+        ListViewControllerBase<T> list, Func<ListViewCellBase<T>> makeCell, SceneObject? status = null,
+        params SceneObject[] above)
     {
         (list.cellBase, list.spacingHeight, list.padding) = (makeCell, Space.Small, new Insets(0, Space.Small, 0, Space.Margin));
         list.Attach(new ScrollPage(new SceneObject().High(0).AtMostWide(Width).Padded(Space.Margin, 0)));
-        return new Column { list }.Holding([.. above, list.ScrollView.Grow()]);
+        list.statusArea.Holding(status is null ? [] : [status]);
+        return new Column { list }.Holding([.. above, list.statusArea, list.ScrollView.Grow()]);
     }
 
     /// <summary>A list that the service fills, with what it says when it is empty or has failed.</summary>
     public static SceneObject Build<T>(
         PagedListBase<T> list, Func<ListViewCellBase<T>> makeCell, Sprite emptyIcon, string emptyText,
         params SceneObject[] above) =>
-        Build(list, makeCell, [.. above, list.messages = new ListMessages(emptyIcon, emptyText, list.Retry)]);
+        Build(list, makeCell, list.messages = new ListMessages(emptyIcon, emptyText, list.Retry), above);
 
     public static SceneObject Build<T>(NonScrollingListViewBase<T> list, Func<ListViewCellBase<T>> makeCell)
     {
@@ -36,9 +39,11 @@ public static class ListViewLayout
     public static Row Header(params SceneObject[] content) =>
         new Row(Space.Small).Holding(content).AtMostWide(Width).Padded(Space.Margin, Space.Small, Space.Margin, Space.Tiny);
 
-    /// <summary>A small pill for a header, whose icon says whether and which way it sorts.</summary>
-    public static SortButtonAsset SortButton(string caption, Action onClick) => new(
-        new TextButton(caption, onClick, icon: MaterialIconKind.SwapVertical).Padded(Space.Medium, 0).High(72)
-            .Setup(button => button.Caption.FontSize = TextStyle.Caption.Size),
-        MaterialIconKind.SwapVertical, MaterialIconKind.ArrowUpThin, MaterialIconKind.ArrowDownThin);
+    /// <summary>A header with something at its right end only.</summary>
+    public static Row HeaderEndingIn(SceneObject content) => Header(new SceneObject().Grow(), content);
+
+    /// <summary>A small button for a header.</summary>
+    public static TextButton Pill(string caption, Sprite icon, Action onClick) =>
+        new TextButton(caption, onClick, icon: icon).Padded(Space.Medium, 0).High(72)
+            .Setup(button => button.Caption.FontSize = TextStyle.Caption.Size);
 }

@@ -9,33 +9,24 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
     protected bool hasNextPage;
 
     bool isReading, wasInterrupted;
+    float offsetToRegain;
 
-    public override void ResetAll()
+    public virtual void StartQuery()
     {
-        // An answer to the former query must not land in the new one.
-        if (isReading)
-            EndReading();
-        (hasNextPage, wasInterrupted, nextReadPage, totalEntryCount) = (false, false, 1, 0);
-        base.ResetAll();
-        messages?.Hide();
+        ResetAll();
+        ReadStart();
     }
 
-    /// <summary>Asks again for the page that failed.</summary>
-    public virtual void Retry()
+    /// <summary>Starts the query anew, and reads on until the view is where the member left it.</summary>
+    public void Reload()
     {
-        nextReadPage = Math.Max(1, nextReadPage - 1);
-        messages?.Hide();
-        ReadNextPage();
+        var offset = Math.Max(ScrollView.Offset, offsetToRegain);
+        StartQuery();
+        offsetToRegain = offset;
     }
 
-    protected abstract void closeExecutor();
-
-    protected abstract bool startApi(uint pageNumber);
-
-    /// <summary>For a list that makes its executors when it first needs them.</summary>
-    protected virtual void activateExecutor() { }
-
-    protected void ReadNextPage()
+    /// <summary>Reads the next page, which after <see cref="ResetAll"/> is the first.</summary>
+    public void ReadStart()
     {
         activateExecutor();
         (isReading, hasNextPage, wasInterrupted) = (true, false, false);
@@ -45,6 +36,31 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
         isReading = false;
         LoadingSplash.Instance?.Disable();
     }
+
+    public override void ResetAll()
+    {
+        // An answer to the former query must not land in the new one.
+        if (isReading)
+            EndReading();
+        (hasNextPage, wasInterrupted, nextReadPage, totalEntryCount, offsetToRegain) = (false, false, 1, 0, 0);
+        base.ResetAll();
+        messages?.Hide();
+    }
+
+    /// <summary>Asks again for the page that failed.</summary>
+    public virtual void Retry()
+    {
+        nextReadPage = Math.Max(1, nextReadPage - 1);
+        messages?.Hide();
+        ReadStart();
+    }
+
+    protected abstract void closeExecutor();
+
+    protected abstract bool startApi(uint pageNumber);
+
+    /// <summary>For a list that makes its executors when it first needs them.</summary>
+    protected virtual void activateExecutor() { }
 
     protected void EndReading()
     {
@@ -56,6 +72,10 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
     /// <summary>Ends the request. If its page leaves the view at its end, as a short one does, the next is asked for.</summary>
     protected void FinishPage()
     {
+        if (offsetToRegain > 0)
+            ScrollView.Offset = offsetToRegain;
+        if (offsetToRegain <= ScrollView.MaxOffset || !hasNextPage)
+            offsetToRegain = 0;
         EndReading();
         OnScrollPosChanged(ScrollPos);
     }
@@ -63,8 +83,8 @@ public abstract class PagedListBase<T> : ListViewControllerBase<T>
     protected override void OnScrollPosChanged(Vector2 scrollPos)
     {
         base.OnScrollPosChanged(scrollPos);
-        if (IsRunning && hasNextPage && IsAtEnd(scrollPos) && tableData.Count < totalEntryCount)
-            ReadNextPage();
+        if (IsRunning && !isReading && hasNextPage && IsAtEnd(scrollPos) && tableData.Count < totalEntryCount)
+            ReadStart();
     }
 
     protected override void OnLateFrame()

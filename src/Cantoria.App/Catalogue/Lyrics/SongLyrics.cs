@@ -26,6 +26,15 @@ public sealed class SongLyrics : Component
             Show(null);
     }
 
+    // A link can take the member away in mid-load, and the request would stop with its page and leave the indicator up.
+    protected override void OnDisable()
+    {
+        if (execGetLyrics.CurrentState == ApiExecutor.ExecutorState.NotStart)
+            return;
+        execGetLyrics.CloseExecutor();
+        LoadingSplash.Instance?.Disable();
+    }
+
     protected override void OnDestroy() => lyricTexture?.Dispose();
 
     void callback_GetLyrics(EventArgsApiExecutorFinished report)

@@ -16,7 +16,7 @@ public sealed class MessageBoard : Component
 
     internal ScrollView scrollRect = null!;
     internal Func<PluginParloResponseDataGetMessageBoardEntry, SceneObject> makeEntry = null!;
-    internal SceneObject emptyText = null!;
+    internal Label emptyText = null!;
 
     readonly List<PluginParloResponseDataGetMessageBoardEntry> entryList = [];
     DatedQuery<ExecGetMessageBoard>? query;
@@ -37,7 +37,7 @@ public sealed class MessageBoard : Component
         }
         ResetAll();
         status = Status.TimeQuerying;
-        query ??= new(Owner, EntriesArrived, () => status = Status.Error) { TimeReceived = () => status = Status.Loading };
+        query ??= new(Owner, EntriesArrived, Fail) { TimeReceived = () => status = Status.Loading };
         query.Start();
     }
 
@@ -57,7 +57,7 @@ public sealed class MessageBoard : Component
             return;
         scrollRect.Content.DestroyChildren();
         scrollRect.Content.Holding(entryList.Select(makeEntry));
-        emptyText.SetActive(entryList.Count == 0);
+        emptyText.Text = entryList.Count == 0 ? "メッセージはありません" : "";
     }
 
     protected override void OnEnable() => LoadStart();
@@ -85,6 +85,10 @@ public sealed class MessageBoard : Component
         status = Status.Loaded;
         ShowMessages();
     }
+
+    // Messages that were read before stay on the board.
+    void Fail() =>
+        (status, emptyText.Text) = (Status.Error, scrollRect.Content.Children.Count == 0 ? "メッセージを読み込めませんでした" : "");
 
     void StepScroll()
     {

@@ -13,7 +13,7 @@ static class MessageBoardLayout
         var viewport = new SceneObject
         {
             (board.scrollRect = new ScrollView(new Column(Space.Small)) { BlocksInput = false }.Floating()),
-            (board.emptyText = new Label(TextStyle.Caption, "メッセージはありません") { Alignment = Anchor.Center }),
+            (board.emptyText = new Label(TextStyle.Caption, "読み込み中…") { Alignment = Anchor.Center }),
         };
         return new Card
         {

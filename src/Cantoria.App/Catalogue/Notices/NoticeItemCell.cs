@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>A notice's card: date, title, and its short or its long text.</summary>
 public sealed class NoticeItemCell(NoticeList listObject) : ListViewCellBase<NoticeItemData>
 {
-    internal const float extenderButtonHeight = 80;
+    internal const float extenderButtonHeight = 80, DateHeight = 44;
     const string extenderBtnStr = "▼ 続きを読む", shrinkerBtnStr = "▲ 元に戻す";
 
     internal readonly TickerTextScript titleTextTicker = new(TextStyle.Heading);
@@ -19,6 +19,7 @@ public sealed class NoticeItemCell(NoticeList listObject) : ListViewCellBase<Not
     {
         currentItemData = itemData;
         (titleTextTicker.Text, dateText.Text) = (itemData.message.m_title, FormatTimeStr(itemData.message.m_startDate));
+        dateText.SetActive(itemData.HasDate);
         tickerManager.Refresh();
         ChangeText(itemData.isExtended);
         ChangeButtonVisibility();

@@ -9,8 +9,11 @@ public sealed class NoticeItemData(PluginParloResponseDataGetNewsMessage message
 
     public bool HasLongText => message.m_long != "";
 
-    /// <summary>A notice with nothing to unfold needs no room for the button.</summary>
-    public float heightModifier => HasLongText ? 0 : -NoticeItemCell.extenderButtonHeight;
+    public bool HasDate => message.m_startDate != "";
+
+    /// <summary>A notice needs no room for a button with nothing to unfold, nor for a date that it lacks.</summary>
+    public float heightModifier =>
+        (HasLongText ? 0 : -NoticeItemCell.extenderButtonHeight) - (HasDate ? 0 : NoticeItemCell.DateHeight);
 
     public bool ToggleExtend() => isExtended = !isExtended;
 }

@@ -33,6 +33,12 @@ public sealed class NoticeList : ListViewControllerBase<NoticeItemData>
         query.Start();
     }
 
+    public void RefreshList()
+    {
+        ScrollView.NormalizedPosition = 1;
+        UpdateList();
+    }
+
     public void UpdateList()
     {
         foreach (var item in tableData)
@@ -83,7 +89,7 @@ public sealed class NoticeList : ListViewControllerBase<NoticeItemData>
         newNotifyMark.SetActive(isNew);
         if (!IsRunning)
             return;
-        UpdateList();
+        RefreshList();
         SetNoticeCheckDateTime();
     }
 }

@@ -2,7 +2,7 @@ namespace TolvSmph;
 
 static class NoticeListLayout
 {
-    const float HeadingHeight = 124;
+    const float TitleHeight = 72;
 
     public static SceneObject Build(NoticeList list, MainScreen screen)
     {
@@ -10,8 +10,8 @@ static class NoticeListLayout
             .Sized(30).At(Anchor.TopRight, -16, -14).Floating().Inactive().Named("NewNoticeMark");
         screen.HeadBar.informButtonObject.Add(list.newNotifyMark);
         var layout = ListViewLayout.Build(list, () => Cell(new NoticeItemCell(list)), list.status);
-        list.useVariableHeight = true;
-        list.cellHeightEmpty = HeadingHeight + NoticeItemCell.extenderButtonHeight + 2 * Space.Medium;
+        (list.useVariableHeight, list.padding) = (true, new Insets(0, Space.Margin, 0, Space.Margin));
+        list.cellHeightEmpty = NoticeItemCell.DateHeight + TitleHeight + NoticeItemCell.extenderButtonHeight + 2 * Space.Medium;
         list.cellBaseText = MainText().High(0).Padded(Space.Large, 0).Setup(it => it.IsVisible = false);
         list.listContainer.Add(list.cellBaseText);
         return layout.WhenShown(() => list.StartQuery(screen.Navigator.Owner));
@@ -23,7 +23,8 @@ static class NoticeListLayout
     {
         new Card().With(cell).With(cell.tickerManager = new(cell.titleTextTicker)).Add(new Column
         {
-            new Column { (cell.dateText = new Label(TextStyle.Caption)), cell.titleTextTicker.Owner }.High(HeadingHeight),
+            (cell.dateText = new Label(TextStyle.Caption).High(NoticeItemCell.DateHeight)),
+            cell.titleTextTicker.Owner.High(TitleHeight),
             (cell.mainText = MainText()),
             (cell.extenderButton = new TextButton("", cell.ToggleText, ButtonLook.Quiet with { Ink = Palette.Pink })
                 .Padded(Space.Medium, 0).High(NoticeItemCell.extenderButtonHeight).PinX(1, Space.Medium)

@@ -12,19 +12,19 @@ static class RecommendLayout
             .With(switcher);
     }
 
-    static Column Banners(RecommendBannerList list, RecommendListTransitionManager switcher)
+    static SceneObject Banners(RecommendBannerList list, RecommendListTransitionManager switcher)
     {
         list.cellBase = () => new RecommendBannerItemCell(switcher.GoToMusicList);
         list.cellContainer = new Grid(LeastBannerWidth, Space.Small + RecommendBannerList.marginHeight);
         list.CachedScrollRect = ScrollPage.Of(list.cellContainer, Space.PageWidth);
-        return [list, list.loadingMask, list.CachedScrollRect.Grow()];
+        return [list, list.CachedScrollRect, new SceneObject { list.loadingMask }.Padded(0, 0, 0, 2 * Space.Huge)];
     }
 
     static SceneObject Songs(RecommendList list) => ListViewLayout.Build(
         list,
         () => new RecommendItemCell(),
+        list.status,
         ListViewLayout.Header(
             Section.Mark(),
-            list.infoTitleTextTicker.Owner.Grow()).With(list.tickerManager = new(list.infoTitleTextTicker)),
-        list.status);
+            list.infoTitleTextTicker.Owner.Grow()).With(list.tickerManager = new(list.infoTitleTextTicker)));
 }

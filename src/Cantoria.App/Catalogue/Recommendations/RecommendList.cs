@@ -17,7 +17,10 @@ public sealed class RecommendList : ListViewControllerBase<RecommendItemData>
 
     /// <summary>The numbers are kept apart, or 12 and 345 would pass for 123 and 45.</summary>
     public static string ToMd5(IEnumerable<string> list) =>
-        Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(string.Join(',', list))));
+        ToHex(MD5.HashData(Encoding.UTF8.GetBytes(string.Join(',', list))), upperCase: true);
+
+    public static string ToHex(byte[] bytes, bool upperCase) =>
+        upperCase ? Convert.ToHexString(bytes) : Convert.ToHexStringLower(bytes);
 
     public void SetTarget(string title, IReadOnlyList<string> requestNumbers) =>
         (infoTitle, musicRequestNumbers) = (title, requestNumbers);
@@ -43,8 +46,9 @@ public sealed class RecommendList : ListViewControllerBase<RecommendItemData>
         (lookup ??= new(Owner, applyApiResult)).Start(musicRequestNumbers);
     }
 
-    void applyApiResult(RecommendItemData[] songs) =>
-        Show(savedItemData[ToMd5(musicRequestNumbers)] = new(songs, IsReloadRequired: songs.Length < musicRequestNumbers.Count));
+    void applyApiResult(SongItemData[] songs) => Show(savedItemData[ToMd5(musicRequestNumbers)] = new(
+        [.. songs.Select(song => new RecommendItemData(song.artist, song.contents))],
+        IsReloadRequired: songs.Length < musicRequestNumbers.Count));
 
     void Show(SavedItemDataEntry entry)
     {

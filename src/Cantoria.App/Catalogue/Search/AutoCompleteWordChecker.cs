@@ -15,6 +15,8 @@ public static class AutoCompleteWordChecker
         (Local.searchTextField, Local.prevSearchWord, Local.autoCompleteElapsedTime) =
             (targetInputField, targetInputField.Text, 0);
 
+    public static bool IsInitialized() => Local.searchTextField is not null;
+
     public static void SetCheckEnable(bool enable) => Local.checkEnable = enable;
 
     public static string GetCurrentInputWord() => Local.searchTextField?.Text ?? "";

@@ -9,6 +9,7 @@ static class SearchPageLayout
         var view = screen[ViewType.ViewSearch];
         view.titleImage = Pictures.Title("歌手の曲一覧");
         view.onFadeInDone += search.FocusIfAsking;
+        view.onFadeOutDone += search.UncoverPage;
         search.resultLists = [new SearchResultListKeyword(), new SearchResultListArtist(), new SearchResultListSong()];
         search.tabButtons = new Choice(["キーワード", "歌手名", "曲名"], tab => search.SelectTab(search.resultLists[tab]))
         {
@@ -36,26 +37,27 @@ static class SearchPageLayout
     static SceneObject History(SearchHistoryList list, SearchTransitionManager search)
     {
         var page = ListViewLayout.Build(
-            list, () => new SearchHistoryItemCell(list, search),
+            list, () => new SearchHistoryItemCell(list, search), list.status = new ListStatus(),
             list.historyHeader = ListViewLayout.Header(
                 Heading(MaterialIconKind.History, "検索履歴"),
                 new TextButton("すべて消去", list.ClearHistory, ButtonLook.Quiet).Padded(Space.Medium, 0).High(72)),
-            list.autoCompleteImage = ListViewLayout.Header(Heading(MaterialIconKind.LightbulbOnOutline, "検索候補")),
-            list.status = new ListStatus());
+            list.autoCompleteImage = ListViewLayout.Header(Heading(MaterialIconKind.LightbulbOnOutline, "検索候補")));
         (list.cellHeight, list.spacingHeight) = (104, 12);
         return page;
     }
 
     static SceneObject Results(SearchResultList list, string nameOrder, params SceneObject[] above)
     {
-        list.popularityButton = ListViewLayout.SortButton("人気順", () => list.SelectSortType(SortType.PopularityDec));
-        list.nameButton = ListViewLayout.SortButton(nameOrder, () => list.SelectSortType(SortType.NameInc));
+        var order = list.sortButtons;
+        order.Build(
+            list.StartQuery,
+            ("人気順", () => order.SortBy(SortType.PopularityDec)), (nameOrder, () => order.SortBy(SortType.SongInc)));
         return ListViewLayout.Build(list, () => new SearchResultItemCell(list), MaterialIconKind.MagnifyClose, "見つかりませんでした",
         [
             .. above,
             ListViewLayout.Header(
                 (list.entryCountText = new Label(TextStyle.Caption)).Padded(Space.Tiny, 0).High(72).Grow(),
-                list.sortButtons = new Row(Space.Small) { list.popularityButton.Button, list.nameButton.Button }),
+                order),
             list.maybeResultImage = ListViewLayout.Header(Heading(MaterialIconKind.LightbulbOnOutline, "もしかして…")).Inactive(),
         ]);
     }

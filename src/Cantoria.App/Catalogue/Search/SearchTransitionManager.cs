@@ -16,6 +16,7 @@ public sealed class SearchTransitionManager : Component
 
     SearchResultList lastSelectedList = null!;
     SceneObject currentPage = null!;
+    SceneObject? pageUnderArtistLeaf;
     ReservedNextPageInformation? reservedNextPageInfo;
     TransitionParam fadeParam;
     Tween? fade;
@@ -43,6 +44,7 @@ public sealed class SearchTransitionManager : Component
         if (!initialized)
             return;
         IsDisableSearchByKeyboard = artistLeafPage.ForceBackToSongDetail = false;
+        pageUnderArtistLeaf = null;
         ShowAtOnce(searchHistoryList.Owner);
         EnlightenButton();
     }
@@ -77,8 +79,18 @@ public sealed class SearchTransitionManager : Component
         Initialzie();
         if (text != "")
             Search(text);
-        else if (!CurrentIsHistoryList())
+        else
+            BackToHistoryList();
+    }
+
+    public void BackToHistoryList()
+    {
+        if (!initialized || CurrentIsHistoryList())
+            return;
+        if (Owner.IsActiveInHierarchy)
             ChangePage(searchHistoryList);
+        else
+            ResetSubPages();
     }
 
     public void SelectTab(SearchResultList selectedPage)
@@ -105,10 +117,23 @@ public sealed class SearchTransitionManager : Component
 
     public void SelectMaybeCell(SearchResultItemCell itemCell) => Search(itemCell.GetMaybeTargetText());
 
-    /// <summary>From an artist among the results to their songs.</summary>
-    public void GoArtistLeaf() => ChangePage(artistLeafPage);
+    /// <summary>From an artist's row to the page of their songs, which the row has begun to fill.</summary>
+    public void GoDetailFromArtistLeaf(TolvViewController detailPage) => ChangePage(detailPage);
 
-    public void SwitchToArtistLeafWithoutAnim() => ShowAtOnce(artistLeafPage.Owner);
+    /// <summary>For a song's page, which borrows the search screen to show its artist's songs.</summary>
+    public void SwitchToArtistLeafWithoutAnim()
+    {
+        pageUnderArtistLeaf = currentPage;
+        ShowAtOnce(artistLeafPage.Owner);
+    }
+
+    /// <summary>Puts back what a borrowed screen showed before, so that going back finds the results that led to the song.</summary>
+    public void UncoverPage()
+    {
+        if (pageUnderArtistLeaf is { } page)
+            ShowAtOnce(page);
+        pageUnderArtistLeaf = null;
+    }
 
     /// <summary>Gives the keys to the search field, if the page is the one that waits for a word.</summary>
     public void FocusIfAsking()

@@ -65,6 +65,8 @@ public partial class SongDetail
                 break;
             case Status.EndGetMusicDetailLegacy1 when currentMusicInfoLegacy is null:
                 Fail(DetailFailed);
+                if (songNameLabel.Text == "")
+                    ShowSong("", "", "この曲の情報を読み込めませんでした", "");
                 status = Status.Idle;
                 break;
             case Status.EndGetMusicDetailLegacy1:

@@ -24,8 +24,8 @@ static class SongDetailLayout
             detail.songNameLabel = Line(TextStyle.Title with { Size = 60 }),
             detail.artistNameLabel = Line(TextStyle.Body),
             detail.firstLineLabel = Line(TextStyle.Caption),
-            detail.otherInfoLabel = Line(TextStyle.Caption.In(Palette.Orange)),
-            detail.functionsLabel = Line(TextStyle.Caption.Bold.In(Palette.Cyan)));
+            detail.functionsLabel = Line(TextStyle.Caption.Bold.In(Palette.Cyan)),
+            detail.otherInfoLabel = Line(TextStyle.Caption.In(Palette.Orange)));
         detail.vantleCountLabel = new Label(TextStyle.Small.Bold.In(Palette.Gold)) { Alignment = Anchor.Center };
 
         return new Card

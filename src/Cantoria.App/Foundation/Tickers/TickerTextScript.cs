@@ -39,7 +39,19 @@ public sealed class TickerTextScript : Component
 
     public bool IsFlow { get; private set; }
 
-    public bool IsMoving { get; set; }
+    public bool IsMoving
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // At rest a text that does not fit ends in an ellipsis, not in half a letter.
+            var isCut = IsFlow && !value;
+            textMain.Overflow = isCut ? TextOverflow.Ellipsis : TextOverflow.Visible;
+            textMain.Padding = new Insets(0, 0, isCut ? Math.Max(0, Padding + TextWidth - Owner.Width) : 0, 0);
+        }
+    }
 
     float TextWidth => textMain.PreferredWidth;
 
@@ -47,7 +59,8 @@ public sealed class TickerTextScript : Component
 
     public void UpdateContents()
     {
-        (IsMoving, IsFlow) = (false, Owner.Width < TextWidth + 2 * Padding);
+        IsFlow = Owner.Width < TextWidth + 2 * Padding;
+        IsMoving = false;
         (textSub.Text, textSub.Style) = (IsFlow ? Text : "", textMain.Style);
         textMain.Width = textSub.Width = TextWidth;
         textSub.SetActive(IsFlow);

@@ -5,10 +5,10 @@ static class RecordingHistoryLayout
     public static SceneObject Build(RecordingHistoryListTransitionManager switcher, MainScreen screen)
     {
         switcher.pages.viewBase = screen[ViewType.ViewScore];
-        var audio = switcher.recAudioButton = new(
-            Pill("録音", switcher.OnClickRecAudioButton), MaterialIconKind.Microphone, MaterialIconKind.MicrophoneOutline);
-        var video = switcher.recVideoButton = new(
-            Pill("撮影", switcher.OnClickRecVideoButton), MaterialIconKind.Video, MaterialIconKind.VideoOutline);
+        var audio = switcher.recAudioButton =
+            Pill("録音", switcher.OnClickRecAudioButton, MaterialIconKind.Microphone, MaterialIconKind.MicrophoneOutline);
+        var video = switcher.recVideoButton =
+            Pill("撮影", switcher.OnClickRecVideoButton, MaterialIconKind.Video, MaterialIconKind.VideoOutline);
         return new Column
         {
             switcher,
@@ -20,8 +20,11 @@ static class RecordingHistoryLayout
         }.WhenShown(switcher.ShowRecordingList);
     }
 
-    static TextButton Pill(string caption, Action onClick) => ListViewLayout.SortButton(caption, onClick).Button;
+    static SwithButtonAsset Pill(string caption, Action onClick, Sprite on, Sprite off) =>
+        new(ListViewLayout.Pill(caption, off, onClick), on, off);
 
     static SceneObject List(RecordingHistoryList list, Sprite emptyIcon, string emptyText) => ListViewLayout.Build(
-        list, () => new RecordingHistoryItemCell(list.ShowDeleteRecDataConfirmDialog), list.messages = new(emptyIcon, emptyText));
+        list,
+        () => new RecordingHistoryItemCell(list.ShowDeleteRecDataConfirmDialog),
+        list.messages = new ListMessages(emptyIcon, emptyText));
 }

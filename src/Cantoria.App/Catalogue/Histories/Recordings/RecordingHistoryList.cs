@@ -13,6 +13,7 @@ public sealed class RecordingHistoryList(RecordingHistoryList.Target target) : L
 
     SongLookup? titles;
     State state;
+    float offsetToRegain;
 
     List<SystemRecData.RecItem> recItems =>
         target == Target.Audio ? SystemData.SystemRecData.AudioItems : SystemData.SystemRecData.VideoItems;
@@ -20,6 +21,7 @@ public sealed class RecordingHistoryList(RecordingHistoryList.Target target) : L
     /// <summary>The load begins with the list's next frame, which may be after its page has slid in.</summary>
     public void StartQuery()
     {
+        offsetToRegain = ScrollView.Offset;
         ResetAll();
         state = State.Start;
     }
@@ -56,7 +58,7 @@ public sealed class RecordingHistoryList(RecordingHistoryList.Target target) : L
     protected override void OnDisable() => Finish();
 
     // A recording whose song is not found is still listed: it takes up one of the member's places until it is deleted.
-    static RecordingHistoryItemData ItemOf(SystemRecData.RecItem recording, RecommendItemData[] songs) =>
+    static RecordingHistoryItemData ItemOf(SystemRecData.RecItem recording, SongItemData[] songs) =>
         Array.Find(songs, song => song.contents.m_requestNo == recording.KaraokeRequestNumber) is { } found
             ? new(found.artist, found.contents, recording)
             : new(
@@ -64,10 +66,11 @@ public sealed class RecordingHistoryList(RecordingHistoryList.Target target) : L
                 new(m_requestNo: recording.KaraokeRequestNumber, m_contentsName: "曲名を取得できませんでした"),
                 recording);
 
-    void Make(RecommendItemData[] songs)
+    void Make(SongItemData[] songs)
     {
         tableData.AddRange(recItems.Select(recording => ItemOf(recording, songs)).Reverse());
         UpdateContents();
+        ScrollView.Offset = offsetToRegain;
         messages.Show(ApiResultState.Success, isEmpty: tableData.Count == 0);
         Finish();
     }

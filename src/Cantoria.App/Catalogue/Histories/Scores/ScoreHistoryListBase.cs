@@ -7,25 +7,16 @@ public abstract class ScoreHistoryListBase(uint joinFlg) : ApiResultListBase<Sco
 {
     public enum SortType { DateInc, DateDec, ScoreInc, ScoreDec }
 
-    internal readonly SortButtons sortButtons = new();
+    internal readonly SortButtons<SortType> sortButtons = new(SortType.DateDec);
 
     readonly List<ScoreHistoryItemData> pageItems = [];
-    SortType sortType = SortType.DateDec;
     ExecGetScoringForClassic execGetScoringForClassic = null!;
 
     protected abstract uint ItemMaxCount { get; }
 
-    public void StartQuery()
-    {
-        ResetAll();
-        ReadStart();
-    }
+    public void OnTapSortButtonDate() => sortButtons.Toggle(SortType.DateDec, SortType.DateInc);
 
-    public void OnTapSortButtonDate() => SortBy(sortType == SortType.DateDec ? SortType.DateInc : SortType.DateDec);
-
-    public void OnTapSortButtonScore() => SortBy(sortType == SortType.ScoreDec ? SortType.ScoreInc : SortType.ScoreDec);
-
-    protected override void onStart() => changeSortType(sortType);
+    public void OnTapSortButtonScore() => sortButtons.Toggle(SortType.ScoreDec, SortType.ScoreInc);
 
     protected override void activateExecutor() =>
         execGetScoringForClassic ??= Owner.AddExecutor<ExecGetScoringForClassic>(callback_searchApi);
@@ -35,7 +26,7 @@ public abstract class ScoreHistoryListBase(uint joinFlg) : ApiResultListBase<Sco
     protected override bool startApi(uint pageNumber)
     {
         execGetScoringForClassic.SetRequestData(
-            pageNumber, ApiCommon.SongListGetNum, ItemMaxCount, joinFlg, convertToSortOrderValue(sortType));
+            pageNumber, ApiCommon.SongListGetNum, ItemMaxCount, joinFlg, convertToSortOrderValue(sortButtons.sortType));
         return execGetScoringForClassic.StartApi();
     }
 
@@ -58,12 +49,4 @@ public abstract class ScoreHistoryListBase(uint joinFlg) : ApiResultListBase<Sco
     }
 
     static uint convertToSortOrderValue(SortType type) => (uint)type + 1;
-
-    void changeSortType(SortType type) => sortType = sortButtons.Show((int)type) ? type : sortType;
-
-    void SortBy(SortType type)
-    {
-        changeSortType(type);
-        StartQuery();
-    }
 }

@@ -17,7 +17,7 @@ public sealed class SearchHistoryItemCell : ListViewCellBase<SearchHistoryItemDa
             this,
             (tickerManager = new TickerManager(nameLabel)),
             new Row(Space.Medium) { icon, nameLabel.Owner.Grow(), delButton },
-        }.Padded(Space.Medium, 0, Space.Small, 0);
+        }.Padded(Space.Medium, 0);
     }
 
     public override void UpdateContent(SearchHistoryItemData itemData)

@@ -30,11 +30,22 @@ public sealed partial class SearchHistoryList : ListViewControllerBase<SearchHis
     public void MoveOrAddHistory(int fromIdx, int toIdx, string targetWord)
     {
         if (!IsRow(fromIdx) || !IsRow(toIdx))
-            Log.Error($"[GRISK-Dev] Tried to move element from/to illegal position: {fromIdx} -> {toIdx}");
-        else if (Saved.ElementAtOrDefault(fromIdx) != targetWord)
-            AddSearchHistory(targetWord);
-        else if (fromIdx != toIdx)
         {
+            Log.Error($"[GRISK-Dev] Tried to move element from/to illegal position: {fromIdx} -> {toIdx}");
+            return;
+        }
+
+        if (fromIdx == toIdx && currentListType == DisplayListType.History)
+            return;
+        Log.Info($"MoveOrAddHistory fromIdx:{fromIdx}, targetWord:{targetWord}");
+        if (Saved.ElementAtOrDefault(fromIdx) != targetWord)
+        {
+            Log.Info("MoveOrAddHistory Add");
+            AddSearchHistory(targetWord);
+        }
+        else
+        {
+            Log.Info("MoveOrAddHistory Move");
             Saved.RemoveAt(fromIdx);
             Saved.Insert(Math.Min(toIdx, Saved.Count), targetWord);
             Save();

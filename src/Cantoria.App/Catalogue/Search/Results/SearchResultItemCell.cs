@@ -44,7 +44,7 @@ public sealed class SearchResultItemCell(SearchResultList list) : SongItemCell<S
         else if (Kind == SearchResultItemData.Artist)
         {
             GetArtistLeaf(search.artistLeafPage);
-            search.GoArtistLeaf();
+            search.GoDetailFromArtistLeaf(search.artistLeafPage);
         }
         else
             base.OnTapped();

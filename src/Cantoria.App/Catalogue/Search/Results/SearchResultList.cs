@@ -5,16 +5,16 @@ namespace TolvSmph;
 /// <summary>One of the search screen's result pages. A subclass makes the request and reads its rows.</summary>
 public abstract class SearchResultList : PagedListBase<SearchResultItemData>
 {
-    public enum SortType { PopularityDec = 1, NameInc = 2 }
+    /// <summary>The name that a list sorts by is the artist's where it lists artists, and otherwise the song's.</summary>
+    public enum SortType { PopularityInc, PopularityDec, SongInc, SongDec, ArtistInc = SongInc, ArtistDec = SongDec }
 
     const string entryCount_prefix = "検索結果：", entryCount_suffix = "件";
 
     internal Label entryCountText = null!;
-    internal SceneObject sortButtons = null!, maybeResultImage = null!;
-    internal SortButtonAsset popularityButton = null!, nameButton = null!;
+    internal SceneObject maybeResultImage = null!;
+    internal readonly SortButtons<SortType> sortButtons = new(SortType.PopularityDec);
 
     string searchWord = "";
-    SortType sortType = SortType.PopularityDec;
 
     protected abstract ApiExecutor Executor { get; }
 
@@ -27,7 +27,14 @@ public abstract class SearchResultList : PagedListBase<SearchResultItemData>
 
     public string GetSearchWord() => searchWord;
 
-    public void SearchStart() => ReadNextPage();
+    public void SearchStart()
+    {
+        if (searchWord == "")
+            Log.Warning("検索文字列が空の状態で検索を実行した。想定していない動作。");
+        ReadStart();
+    }
+
+    public override void StartQuery() => StartQuery(searchWord);
 
     /// <summary>Begins a search from its first page.</summary>
     public void StartQuery(string word)
@@ -38,14 +45,6 @@ public abstract class SearchResultList : PagedListBase<SearchResultItemData>
     }
 
     public void SetSearchInfoForRegister(SongDetail detail) => detail.SetSearchInfo(getSearchType(), searchWord);
-
-    public void SelectSortType(SortType newSortType)
-    {
-        if (newSortType == sortType)
-            return;
-        changeSortType(newSortType);
-        Requery();
-    }
 
     public override void ResetAll()
     {
@@ -63,18 +62,17 @@ public abstract class SearchResultList : PagedListBase<SearchResultItemData>
 
     protected virtual bool HasPageAfter(PluginParloSearchResultPageInfo page) => page.m_hasNext != 0;
 
-    protected virtual void Requery() => StartQuery(searchWord);
-
     /// <summary>Told of a page that has come. True if the list goes on to ask something else.</summary>
     protected virtual bool FollowUp(bool isEmpty) => false;
-
-    protected override void OnCreate() => changeSortType(sortType);
 
     protected override void closeExecutor() => Executor.CloseExecutor();
 
     protected sealed override bool startApi(uint pageNumber)
     {
-        var sortCode = sortType == SortType.NameInc ? ApiCommon.SortTypeAIName : ApiCommon.SortTypeAIPopularity;
+        var sortType = sortButtons.sortType;
+        if (sortType is not (SortType.PopularityDec or SortType.SongInc))
+            Log.Info($"Detected to unexpected sortType. ({sortType})");
+        var sortCode = sortType == SortType.SongInc ? ApiCommon.SortTypeAIName : ApiCommon.SortTypeAIPopularity;
         SetRequestData(searchWord, pageNumber, ApiCommon.SongListGetNum, sortCode);
         return Executor.StartApi();
     }
@@ -106,14 +104,4 @@ public abstract class SearchResultList : PagedListBase<SearchResultItemData>
     }
 
     void ShowCount() => entryCountText.Text = entryCount_prefix + totalEntryCount + entryCount_suffix;
-
-    void changeSortType(SortType newSortType)
-    {
-        sortType = newSortType;
-        Light(popularityButton, sortType == SortType.PopularityDec ? popularityButton.SpriteDec : null);
-        Light(nameButton, sortType == SortType.NameInc ? nameButton.SpriteInc : null);
-
-        static void Light(SortButtonAsset asset, Sprite? order) => (asset.Button.Icon.Sprite, asset.Button.Look) =
-            (order ?? asset.SpriteOff, order is null ? ButtonLook.Quiet : ButtonLook.Secondary);
-    }
 }

@@ -26,7 +26,14 @@ public sealed class SearchResultListArtistLeaf : SearchResultList
     public void SearchArtist(PluginParloArtist artist)
     {
         SetSearchArtistCode(artist.m_artistCode, artist.m_artistName);
-        Requery();
+        StartQuery();
+    }
+
+    // It is found by its artist's code, and has no word.
+    public override void StartQuery()
+    {
+        ResetAll();
+        ReadStart();
     }
 
     protected override uint getSearchType() => 4;
@@ -37,12 +44,6 @@ public sealed class SearchResultListArtistLeaf : SearchResultList
     protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
         Entries.Of(n, GetMusicListByArtistAI.GetNumContents(n), GetMusicListByArtistAI.GetContents).Select(RowOf),
         GetMusicListByArtistAI.GetPageInfo(n));
-
-    protected override void Requery()
-    {
-        ResetAll();
-        SearchStart();
-    }
 
     protected override void OnDisable()
     {

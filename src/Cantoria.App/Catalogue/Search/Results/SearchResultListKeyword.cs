@@ -17,7 +17,11 @@ public sealed class SearchResultListKeyword() : TypedSearchResultList(maybeKind:
         Entries.Of(n, SearchVariousByKeywordAI.GetNumContents(n), SearchVariousByKeywordAI.GetContents).Select(RowOf),
         SearchVariousByKeywordAI.GetPageInfo(n));
 
-    protected override void onStart() => (popularityButton.Button.BlocksInput, nameButton.Button.Interactable) = (false, false);
+    protected override void onStart()
+    {
+        var (popularity, name) = (sortButtons.Buttons[0].Button, sortButtons.Buttons[1].Button);
+        (popularity.BlocksInput, name.Interactable) = (false, false);
+    }
 
     static SearchResultItemData RowOf(PluginParloResponseDataSearchVariousByKeywordAIContents hit)
     {

@@ -54,6 +54,10 @@ public abstract class TypedSearchResultList(byte maybeKind) : SearchResultList
             .Select(tieUp => Suggesting(TieUp, tieUp: tieUp.m_tieUp)),
     ];
 
-    void callback_maybeSearchApi(EventArgsApiExecutorFinished e) =>
+    void callback_maybeSearchApi(EventArgsApiExecutorFinished e)
+    {
+        if (!e.IsSuccess)
+            Log.Info((e.ApiResult == ApiResultState.LoginError ? "Login Error=" : "Other Error Status =") + e.StatusCode);
         SearchAdd(e.ApiResult, e.IsSuccess ? ReadSuggestions(e.RequestNumber) : []);
+    }
 }

@@ -6,24 +6,22 @@ namespace TolvSmph;
 sealed class SongLookup
 {
     readonly GetMusicDetailExecutor execGetDetail;
-    readonly Action<RecommendItemData[]> finished;
-    readonly List<RecommendItemData> found = [];
+    readonly Action<SongItemData[]> finished;
+    readonly List<SongItemData> found = [];
     IReadOnlyList<string> requestNumbers = [];
     int nextSongIndex;
 
     /// <param name="finished">Gets the songs that were found, in order. After a time-out the rest are not asked for.</param>
-    public SongLookup(SceneObject executorObject, Action<RecommendItemData[]> finished)
+    public SongLookup(SceneObject executorObject, Action<SongItemData[]> finished)
     {
         (execGetDetail, this.finished) = (executorObject.AddComponent<GetMusicDetailExecutor>(), finished);
         execGetDetail.ExecutorFinished += SongFinished;
     }
 
-    public bool IsRunning { get; private set; }
-
     public void Start(IReadOnlyList<string> numbers)
     {
         Stop();
-        (requestNumbers, nextSongIndex, IsRunning) = (numbers, 0, true);
+        (requestNumbers, nextSongIndex) = (numbers, 0);
         searchNext();
     }
 
@@ -31,7 +29,6 @@ sealed class SongLookup
     {
         execGetDetail.CloseExecutor();
         found.Clear();
-        IsRunning = false;
     }
 
     void searchNext()
@@ -42,7 +39,6 @@ sealed class SongLookup
             if (execGetDetail.StartApi())
                 return;
         }
-        IsRunning = false;
         finished([.. found]);
     }
 
