@@ -127,7 +127,7 @@ public sealed class SearchTransitionManager : Component
         ShowAtOnce(artistLeafPage.Owner);
     }
 
-    /// <summary>Puts back what a borrowed screen showed before, so that going back finds the results that led to the song.</summary>
+    /// <summary>Ends the loan, so that going back from the song finds the results that led to it.</summary>
     public void UncoverPage()
     {
         if (pageUnderArtistLeaf is { } page)
