@@ -1,6 +1,5 @@
 using Cantoria.Media;
 using Microsoft.Extensions.Logging;
-using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
@@ -11,73 +10,74 @@ sealed class DeviceKeeper : IDisposable
 {
     const int MaxBufferFrames = 4096;
 
-    /// <summary>
-    /// Intervals of silence, stutter or refusal before that is believed. A wireless device takes a few to wake.
-    /// </summary>
+    /// <summary>Checks that find silence, stutter or refusal before it is believed. A wireless device takes a few to wake.</summary>
     const int Patience = 3;
 
-    static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
-
-    readonly Lock gate = new();
+    readonly SoundSystem system;
     readonly string name;
     readonly Func<int, SdlAudioStream?> open;
     readonly Action? lost;
-    readonly TimeProvider time;
-    readonly ILogger log;
-    readonly ITimer timer;
+    readonly int firstWantedFrames;
     SdlAudioStream? stream;
-    int wantedFrames;
-    int troubles;
-    int knownDevices = CountDevices();
+    int wantedFrames, troubles, knownDevices;
     long checkedAt;
-    bool isDisposed;
+    volatile bool isResting, hasRested;
 
-    public DeviceKeeper(
-        string name, int bufferFrames, Func<int, SdlAudioStream?> open, Action? lost, TimeProvider time, ILogger log)
+    public DeviceKeeper(SoundSystem system, string name, int bufferFrames, Func<int, SdlAudioStream?> open, Action? lost = null)
     {
-        (this.name, wantedFrames, this.open, this.lost, this.time, this.log) = (name, bufferFrames, open, lost, time, log);
-        Open();
-        timer = time.CreateTimer(_ => Check(), null, Interval, Interval);
+        (this.system, this.name, this.open, this.lost) = (system, name, open, lost);
+        firstWantedFrames = wantedFrames = bufferFrames;
+        lock (system.Gate)
+        {
+            knownDevices = Devices;
+            Open();
+            system.Keepers.Add(this);
+        }
     }
 
     public bool IsOpen => stream != null;
 
     public int BufferFrames { get; private set; }
 
+    /// <summary>The part of a buffer that it owes to having been lengthened.</summary>
+    public int AddedFrames => BufferFrames - BufferFrames * firstWantedFrames / wantedFrames;
+
+    /// <summary>While it is set there is only silence to play, so gaps do not count as stutter.</summary>
+    public bool IsResting
+    {
+        set => (isResting, hasRested) = (value, hasRested || value);
+    }
+
+    int Devices => system.Speakers + system.Microphones;
+
     public void Dispose()
     {
-        timer.Dispose();
-        lock (gate)
+        lock (system.Gate)
         {
-            isDisposed = true;
+            system.Keepers.Remove(this);
             Close();
         }
     }
 
-    static int CountDevices()
+    public void Check()
     {
-        using var speakers = SDL_GetAudioPlaybackDevices();
-        using var microphones = SDL_GetAudioRecordingDevices();
-        return (speakers?.Count ?? 0) + (microphones?.Count ?? 0);
+        if (stream == null)
+            Retry();
+        else
+            Watch(stream);
     }
 
-    void Check()
+    /// <summary>Gives the stream up until a later check can open another.</summary>
+    public void Lose()
     {
-        lock (gate)
-        {
-            if (isDisposed)
-                return;
-            if (stream == null)
-                Retry();
-            else
-                Watch(stream);
-        }
+        Close();
+        lost?.Invoke();
     }
 
-    // Each failure makes the sound library complain aloud, so after the first few it waits for something to be plugged in.
+    // After the first few failures it waits for something to be plugged in.
     void Retry()
     {
-        var devices = CountDevices();
+        var devices = Devices;
         troubles = devices == knownDevices ? Math.Min(troubles + 1, Patience) : 0;
         knownDevices = devices;
         if (troubles < Patience)
@@ -86,23 +86,26 @@ sealed class DeviceKeeper : IDisposable
 
     void Watch(SdlAudioStream running)
     {
-        var due = AudioFormat.ToFrames(time.GetElapsedTime(checkedAt).TotalMilliseconds);
+        var due = AudioFormat.ToFrames(system.Time.GetElapsedTime(checkedAt).TotalMilliseconds);
         var frames = running.TakeFrameCount();
-        (checkedAt, BufferFrames) = (time.GetTimestamp(), running.BufferFrames);
-
-        var stutters = due - frames > 2 * BufferFrames && wantedFrames * 2 <= MaxBufferFrames;
+        checkedAt = system.Time.GetTimestamp();
+        (var wasInUse, hasRested) = (!hasRested && !isResting, isResting);
+        if (wasInUse)
+            BufferFrames = running.BufferFrames;
+        var stutters = wasInUse && due - frames > 2 * BufferFrames && wantedFrames * 2 <= MaxBufferFrames;
         troubles = frames == 0 || stutters ? troubles + 1 : Math.Max(troubles - 1, 0);
         if (troubles < Patience)
             return;
 
-        Close();
         if (frames == 0)
         {
-            log.LogWarning("The {Device} has stopped answering.", name);
-            lost?.Invoke();
+            system.Log.LogWarning("The {Device} has stopped answering.", name);
+            Lose();
             return;
         }
-        log.LogWarning("The {Device} stutters, so it gets longer buffers.", name);
+
+        system.Log.LogWarning("The {Device} stutters, so it gets longer buffers.", name);
+        Close();
         wantedFrames *= 2;
         Open();
     }
@@ -112,8 +115,8 @@ sealed class DeviceKeeper : IDisposable
         stream = open(wantedFrames);
         if (stream == null)
             return;
-        (troubles, checkedAt, BufferFrames) = (0, time.GetTimestamp(), stream.BufferFrames);
-        log.LogInformation("The {Device} is open, with buffers of {Frames} frames.", name, BufferFrames);
+        (troubles, checkedAt, BufferFrames) = (0, system.Time.GetTimestamp(), stream.BufferFrames);
+        system.Log.LogInformation("The {Device} is open, with buffers of {Frames} frames.", name, BufferFrames);
     }
 
     void Close()

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Cantoria.Media;
-using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
@@ -18,14 +17,14 @@ sealed class RouteWatcher
 
     readonly Lock gate = new();
     readonly AudioRoute? chosen;
-    readonly TimeProvider time;
+    readonly SoundSystem system;
     Task? asking;
     long askedAt;
     volatile AudioRoute found = AudioRoute.Speaker;
 
-    public RouteWatcher(string? setting, TimeProvider time)
+    public RouteWatcher(SoundSystem system, string? setting)
     {
-        (chosen, this.time) = (AudioRoutes.FromSetting(setting), time);
+        (this.system, chosen) = (system, AudioRoutes.FromSetting(setting));
         _ = Current;
     }
 
@@ -53,16 +52,13 @@ sealed class RouteWatcher
     {
         lock (gate)
         {
-            if (asking == null || (asking.IsCompleted && time.GetElapsedTime(askedAt) >= Interval))
-            {
-                var deviceName = SDL_GetAudioDeviceName(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK) ?? "";
-                (askedAt, asking) = (time.GetTimestamp(), Task.Run(() => FindAsync(deviceName)));
-            }
+            if (asking == null || (asking.IsCompleted && system.Time.GetElapsedTime(askedAt) >= Interval))
+                (askedAt, asking) = (system.Time.GetTimestamp(), Task.Run(FindAsync));
             return found;
         }
     }
 
-    async Task FindAsync(string deviceName) => found = (await AskServerAsync("get-default-sink")).Trim() is { Length: > 0 } sink
+    async Task FindAsync() => found = (await AskServerAsync("get-default-sink")).Trim() is { Length: > 0 } sink
         ? AudioRoutes.FromSinks(await AskServerAsync("list", "sinks"), sink)
-        : AudioRoutes.FromName(deviceName);
+        : AudioRoutes.FromName(system.DefaultSpeakerName);
 }

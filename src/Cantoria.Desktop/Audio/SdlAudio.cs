@@ -2,8 +2,6 @@ using Cantoria.Engine;
 using Cantoria.Media;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
-using SDL;
-using static SDL.SDL3;
 
 namespace Cantoria.Desktop;
 
@@ -12,7 +10,7 @@ sealed class SdlAudio : IDisposable
 {
     const int DefaultBufferFrames = 480;
 
-    readonly bool isInitialized;
+    readonly SoundSystem system;
     readonly SdlAudioOutput output;
     readonly SdlAudioInput input;
 
@@ -21,13 +19,9 @@ sealed class SdlAudio : IDisposable
         var bufferFrames = int.TryParse(settings["Audio:BufferFrames"], out var frames)
             ? Math.Clamp(frames, 64, 4096)
             : DefaultBufferFrames;
-        isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        if (!isInitialized)
-            log.LogWarning("There is no sound on this machine: {Reason}", SDL_GetError());
-
-        var route = new RouteWatcher(settings["Audio:Route"], time);
-        output = new SdlAudioOutput(route, bufferFrames, time, log);
-        input = new SdlAudioInput(bufferFrames, time, log);
+        system = new SoundSystem(time, log);
+        output = new SdlAudioOutput(system, new RouteWatcher(system, settings["Audio:Route"]), bufferFrames);
+        input = new SdlAudioInput(system, bufferFrames);
         Task.Run(WarmUp.RunAsync);
     }
 
@@ -37,7 +31,6 @@ sealed class SdlAudio : IDisposable
     {
         input.Stop();
         output.Stop();
-        if (isInitialized)
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        system.Dispose();
     }
 }

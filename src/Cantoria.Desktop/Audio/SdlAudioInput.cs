@@ -5,31 +5,27 @@ using static SDL.SDL3;
 namespace Cantoria.Desktop;
 
 /// <summary>The default recording device.</summary>
-sealed class SdlAudioInput(int bufferFrames, TimeProvider time, ILogger log) : IAudioInput
+sealed class SdlAudioInput(SoundSystem system, int bufferFrames) : IAudioInput
 {
     static readonly TimeSpan TrialLifetime = TimeSpan.FromSeconds(3);
 
     DeviceKeeper? keeper;
     (long At, bool Opened)? trial;
 
-    public bool IsAvailable
-    {
-        get
-        {
-            using var devices = SDL_GetAudioRecordingDevices();
-            return devices is { Count: > 0 } && (keeper is { IsOpen: true } || SDL_GetCurrentAudioDriver() != "alsa" || Opens());
-        }
-    }
+    public bool IsAvailable =>
+        system.Microphones > 0 && (keeper is { IsOpen: true } || system.ListsOnlyRealDevices || system.Locked(Opens));
 
     public int LatencyFrames => keeper?.BufferFrames ?? 0;
+
+    public int AddedLatencyFrames => keeper?.AddedFrames ?? 0;
 
     public bool Start(int? deviceRate, Action<ReadOnlySpan<float>> receive)
     {
         keeper = new DeviceKeeper(
-            "microphone", bufferFrames, frames => SdlAudioStream.OpenCapture(frames, deviceRate, receive), lost: null, time, log);
+            system, "microphone", bufferFrames, frames => SdlAudioStream.OpenCapture(frames, deviceRate, receive));
         if (keeper.IsOpen)
             return true;
-        log.LogWarning("No microphone could be opened: {Reason}", SDL_GetError());
+        system.Log.LogWarning("No microphone could be opened: {Reason}", SDL_GetError());
         Stop();
         return false;
     }
@@ -40,13 +36,12 @@ sealed class SdlAudioInput(int bufferFrames, TimeProvider time, ILogger log) : I
         keeper = null;
     }
 
-    // ALSA lists a default device even where there is none, so only trying it tells.
     bool Opens()
     {
-        if (trial is not { } last || time.GetElapsedTime(last.At) > TrialLifetime)
+        if (trial is not { } last || system.Time.GetElapsedTime(last.At) > TrialLifetime)
         {
             using var stream = SdlAudioStream.OpenCapture(bufferFrames, deviceRate: null, _ => { });
-            trial = (time.GetTimestamp(), stream != null);
+            trial = (system.Time.GetTimestamp(), stream != null);
         }
         return trial.Value.Opened;
     }

@@ -3,19 +3,15 @@ using Microsoft.Extensions.Logging;
 
 namespace Cantoria.Media;
 
-/// <summary>
-/// Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.
-/// </summary>
-public sealed class Microphone : IDisposable
+/// <summary>Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.</summary>
+/// <param name="device">Null on a machine that cannot capture at all.</param>
+public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : IDisposable
 {
     readonly Lock gate = new();
-    readonly Mixer mixer;
-    readonly IAudioInput? device;
-    readonly ILogger log;
     readonly SampleTap captured = new(channels: 1);
     readonly CaptureClock clock = new();
-    readonly MonitorSource monitor;
     readonly float[] scratch = new float[Mixer.MaxBlock];
+    MonitorSource? monitor;
     IAudioInput? replacement;
     IAudioInput? open;
     EchoCanceller? canceller;
@@ -23,13 +19,6 @@ public sealed class Microphone : IDisposable
     bool wantsEchoCancelled, isCancelling;
     (long Captured, long Rendered) openedAt;
     int users;
-
-    /// <summary>A null <paramref name="device"/> is a machine that cannot capture at all.</summary>
-    public Microphone(Mixer mixer, IAudioInput? device, ILogger log)
-    {
-        (this.mixer, this.device, this.log) = (mixer, device, log);
-        monitor = mixer.Play(new MonitorSource(captured, Effect) { IsPaused = true }, Bus.Voices);
-    }
 
     public bool IsAvailable => Input?.IsAvailable ?? false;
 
@@ -45,7 +34,10 @@ public sealed class Microphone : IDisposable
         set
         {
             lock (gate)
-                monitor.IsPaused = !(field = value) || open == null;
+            {
+                field = value;
+                SteerMonitor();
+            }
         }
     }
 
@@ -96,10 +88,10 @@ public sealed class Microphone : IDisposable
         }
     }
 
-    /// <summary>Frames from the mixer through the air and back, as far as the devices' buffers tell.</summary>
-    public int BufferedRoundTripFrames => mixer.Output.LatencyFrames + InputLatencyFrames;
+    /// <summary>Frames from the mixer through the air and back, as far as the devices' first buffers tell.</summary>
+    public int BufferedRoundTripFrames => mixer.Output.LatencyFrames + (Input?.LatencyFrames ?? 0) - AddedRoundTripFrames;
 
-    public int InputLatencyFrames => Input?.LatencyFrames ?? 0;
+    public int InputLatencyFrames => Input?.LatencyFrames - Input?.AddedLatencyFrames ?? 0;
 
     public int ExpectedRate => DeviceRate ?? AudioFormat.SampleRate;
 
@@ -124,10 +116,20 @@ public sealed class Microphone : IDisposable
     internal bool IsMeasuring
     {
         get;
-        set => monitor.Volume = (field = value) ? 0 : 1;
+        set
+        {
+            lock (gate)
+            {
+                field = value;
+                SteerMonitor();
+            }
+        }
     }
 
     IAudioInput? Input => replacement ?? device;
+
+    /// <summary>Taken out of the readers' stamps, so that a round trip measured once holds when the buffers grow.</summary>
+    int AddedRoundTripFrames => mixer.Output.AddedLatencyFrames + (Input?.AddedLatencyFrames ?? 0);
 
     /// <summary>A reader of everything captured from now on. It stays good across stops and changes of device.</summary>
     public MicrophoneReader OpenReader() => new(captured, clock);
@@ -159,12 +161,13 @@ public sealed class Microphone : IDisposable
         lock (gate)
         {
             Close();
-            monitor.Stop();
             cancelsEcho = false;
             canceller?.Dispose();
             canceller = null;
         }
     }
+
+    void SteerMonitor() => monitor?.IsPaused = !IsMonitored || IsMeasuring;
 
     void UpdateEchoCancelling() => cancelsEcho = (wantsEchoCancelled || IsScoredOverLoudspeaker)
         && (canceller ??= EchoCanceller.TryCreate(mixer.OutputTap, log)) != null;
@@ -174,7 +177,8 @@ public sealed class Microphone : IDisposable
         clock.Reset();
         openedAt = (captured.Written, mixer.RenderedFrames);
         open = Input is { } input && input.Start(DeviceRate, Receive) ? input : null;
-        monitor.IsPaused = !IsMonitored || open == null;
+        monitor = open == null ? null : mixer.Play(new MonitorSource(captured, Effect) { IsPaused = true }, Bus.Voices);
+        SteerMonitor();
         return open != null;
     }
 
@@ -183,8 +187,8 @@ public sealed class Microphone : IDisposable
         // Reading the rate keeps it: it is asked for after a failed song has stopped the capture.
         _ = MeasuredRate;
         open?.Stop();
-        open = null;
-        monitor.IsPaused = true;
+        monitor?.Stop();
+        (open, monitor) = (null, null);
     }
 
     void Reopen()
@@ -205,7 +209,7 @@ public sealed class Microphone : IDisposable
         isCancelling = cancel;
 
         var waiting = cancel ? canceller!.Waiting : 0;
-        clock.Observe(mixer.RenderedFrames - (captured.Written + waiting + samples.Length), samples.Length);
+        clock.Observe(mixer.RenderedFrames - AddedRoundTripFrames - (captured.Written + waiting + samples.Length), samples.Length);
         while (!samples.IsEmpty)
         {
             var block = scratch.AsSpan(0, Math.Min(samples.Length, scratch.Length));

@@ -11,6 +11,7 @@ public sealed class TimerOutput(TimeProvider time) : IAudioOutput
     ITimer? timer;
     long startedAt;
     long played;
+    bool isIdle;
 
     public AudioRoute Route => AudioRoute.Speaker;
 
@@ -20,8 +21,17 @@ public sealed class TimerOutput(TimeProvider time) : IAudioOutput
     {
         lock (gate)
         {
-            (this.render, startedAt, played) = (render, time.GetTimestamp(), 0);
-            timer ??= time.CreateTimer(_ => CatchUp(), null, Period, Period);
+            this.render = render;
+            Rewind();
+        }
+    }
+
+    public void SetIdle(bool isIdle)
+    {
+        lock (gate)
+        {
+            this.isIdle = isIdle;
+            Rewind();
         }
     }
 
@@ -29,9 +39,16 @@ public sealed class TimerOutput(TimeProvider time) : IAudioOutput
     {
         lock (gate)
         {
-            timer?.Dispose();
-            (timer, render) = (null, null);
+            render = null;
+            Rewind();
         }
+    }
+
+    void Rewind()
+    {
+        timer?.Dispose();
+        (startedAt, played) = (time.GetTimestamp(), 0);
+        timer = render == null || isIdle ? null : time.CreateTimer(_ => CatchUp(), null, Period, Period);
     }
 
     void CatchUp()

@@ -13,9 +13,12 @@ public sealed class KeyShifter
 {
     public const int Latency = Grain / 2 + LookAhead;
 
-    /// <summary>107 ms. Shorter grains cannot tell the notes of a low chord apart; longer ones blur quick playing.</summary>
+    /// <summary>107 ms. Longer grains blur quick playing.</summary>
     internal const int Grain = 5120;
     internal const int Hop = Grain / Overlap;
+
+    /// <summary>The input that it takes to tell the notes of a low chord apart, at whatever speed it is read.</summary>
+    const int Analysed = 6400;
 
     const int Overlap = 4;
     const int LookAhead = Grain * 17 / 20;
@@ -23,7 +26,7 @@ public sealed class KeyShifter
     const float MaxRatio = 1.5f;
 
     readonly float[][] input = [new float[History], new float[History]];
-    readonly float[][] grain = [new float[Hop + Grain], new float[Hop + Grain]];
+    readonly float[][] grain = [new float[Hop + PhaseLock.Size], new float[Hop + PhaseLock.Size]];
     readonly float[][] output = [new float[Grain], new float[Grain]];
     readonly PhaseLock phaseLock = new();
     readonly OnsetDetector onsets = new();
@@ -75,7 +78,7 @@ public sealed class KeyShifter
             var sum = output[channel].AsSpan();
             sum[Hop..].CopyTo(sum);
             sum[^Hop..].Clear();
-            TensorPrimitives.MultiplyAdd(grain[channel].AsSpan(Hop), PhaseLock.SynthesisWindow, sum, sum);
+            TensorPrimitives.MultiplyAdd(grain[channel].AsSpan(0, Grain), PhaseLock.SynthesisWindow, sum, sum);
             input[channel].AsSpan(Hop).CopyTo(input[channel]);
         }
     }
@@ -86,23 +89,24 @@ public sealed class KeyShifter
         plainGrains = Math.Min(plainGrains + 1, Overlap);
         phaseLock.Reset();
         for (var channel = 0; channel < 2; channel++)
-            TensorPrimitives.Multiply(
-                input[channel].AsSpan(History - Latency, Grain), PhaseLock.Window, grain[channel].AsSpan(Hop));
+            TensorPrimitives.Multiply(input[channel].AsSpan(History - Latency, Grain), PhaseLock.Window, grain[channel]);
     }
 
     void CutShiftedGrain(double speed)
     {
         plainGrains = 0;
         double centre = History - LookAhead;
+        var stretch = Math.Clamp(2 * (int)(Analysed / speed / 2), Grain, PhaseLock.Size);
 
         // All grains that hold a drum hit are cut so that it falls on the same instant; otherwise each would repeat it.
         var now = received - LookAhead;
         var hit = onsets.Nearest(now, reach: (int)(0.4 * Grain * Math.Max(speed, 1)));
         if (hit is { } at)
-            centre = Math.Min(centre + (now - at) * (speed - 1), History - SincInterpolator.Reach - speed * Grain / 2);
+            centre = Math.Min(centre + (now - at) * (speed - 1), History - SincInterpolator.Reach - speed * stretch / 2);
 
         for (var channel = 0; channel < 2; channel++)
-            SincInterpolator.Read(input[channel], centre - (Hop + Grain / 2) * speed, speed, grain[channel]);
-        phaseLock.Join(grain, isAttack: hit > now - Hop / 2);
+            SincInterpolator.Read(
+                input[channel], centre - (Hop + stretch / 2) * speed, speed, grain[channel].AsSpan(0, Hop + stretch));
+        phaseLock.Join(grain, stretch, isAttack: hit > now - Hop / 2);
     }
 }

@@ -13,16 +13,18 @@ namespace Cantoria.Media;
 /// </remarks>
 sealed class PhaseLock
 {
-    const int Size = 8192;
+    /// <summary>The longest stretch that can be analysed.</summary>
+    public const int Size = 8192;
+
     const int Bins = Size / 2 + 1;
     const int Grain = KeyShifter.Grain;
     const int Hop = KeyShifter.Hop;
+    const int Margin = (Size - Grain) / 2;
 
     /// <summary>How many times its power a partial must gain in one hop to count as part of an attack.</summary>
     const double AttackRise = 3;
 
-    public static readonly float[] Window =
-        [.. Enumerable.Range(0, Grain).Select(i => (float)(0.5 - 0.5 * Math.Cos(Math.Tau * i / Grain)))];
+    public static readonly float[] Window = [.. Enumerable.Range(0, Grain).Select(i => Hann(i, Grain))];
 
     /// <summary>Scaled so that the overlapping products of both windows add up to one.</summary>
     public static readonly float[] SynthesisWindow = [.. Window.Select(weight => weight / 1.5f)];
@@ -32,21 +34,29 @@ sealed class PhaseLock
     readonly Complex[][] lead = [new Complex[Bins], new Complex[Bins]];
     readonly Complex[][] played = [new Complex[Bins], new Complex[Bins]];
     readonly double[] power = new double[Bins];
-    readonly float[] windowed = new float[Grain];
+    readonly float[] windowed = new float[Size];
+    readonly float[] analysisWindow = new float[Size];
+
+    // From the analysis window to the grain's own.
+    readonly float[] narrowing = new float[Grain];
+    int length;
     bool hasPlayed;
 
     public void Reset() => hasPlayed = false;
 
-    /// <summary>
-    /// Each channel holds one hop of lead-in and then the grain, which is replaced by its windowed, turned self.
-    /// </summary>
+    /// <summary>Writes the grain, windowed and turned, over the beginning of each channel.</summary>
+    /// <param name="channels">One hop of lead-in, then a stretch with the grain in its middle.</param>
+    /// <param name="stretch">Its length: even, and from a grain to <see cref="Size"/>.</param>
+    /// <param name="isAttack">Whether partials that have just begun keep the phases they came with.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Join(float[][] channels, bool isAttack)
+    public void Join(float[][] channels, int stretch, bool isAttack)
     {
+        if (stretch != length)
+            ShapeWindows(stretch);
         for (var channel = 0; channel < 2; channel++)
         {
-            Analyse(channels[channel].AsSpan(0, Grain), lead[channel]);
-            Analyse(channels[channel].AsSpan(Hop), current[channel]);
+            Analyse(channels[channel].AsSpan(0, length), lead[channel]);
+            Analyse(channels[channel].AsSpan(Hop, length), current[channel]);
         }
         for (var bin = 0; bin < Bins; bin++)
             power[bin] = Power(current, bin);
@@ -74,9 +84,23 @@ sealed class PhaseLock
         for (var channel = 0; channel < 2; channel++)
         {
             current[channel].CopyTo(played[channel], 0);
-            TensorPrimitives.ConvertTruncating<double, float>(
-                fft.Inverse(current[channel])[..Grain], channels[channel].AsSpan(Hop));
+            var grain = channels[channel].AsSpan(0, Grain);
+            TensorPrimitives.ConvertTruncating<double, float>(fft.Inverse(current[channel])[Margin..(Size - Margin)], grain);
+            TensorPrimitives.Multiply(grain, narrowing, grain);
         }
+    }
+
+    static float Hann(int index, int length) => (float)(0.5 - 0.5 * Math.Cos(Math.Tau * index / length));
+
+    void ShapeWindows(int stretch)
+    {
+        length = stretch;
+
+        // Squarer than the grain's window, for narrower peaks that keep close notes apart; squarer still would leak.
+        for (var i = 0; i < length; i++)
+            analysisWindow[i] = MathF.Pow(Hann(i, length), 0.75f);
+        for (var i = 1; i < Grain; i++)
+            narrowing[i] = Window[i] / analysisWindow[(length - Grain) / 2 + i];
     }
 
     // The lead-in is what would have come before this grain; the turn that makes it what really came before fits both.
@@ -90,9 +114,9 @@ sealed class PhaseLock
     void Analyse(ReadOnlySpan<float> samples, Complex[] spectrum)
     {
         var buffer = MemoryMarshal.Cast<Complex, double>(spectrum.AsSpan());
-        TensorPrimitives.Multiply(samples, Window, windowed);
-        TensorPrimitives.ConvertTruncating<float, double>(windowed, buffer);
-        buffer[Grain..].Clear();
+        buffer.Clear();
+        TensorPrimitives.Multiply(samples, analysisWindow.AsSpan(0, length), windowed);
+        TensorPrimitives.ConvertTruncating<float, double>(windowed.AsSpan(0, length), buffer[((Size - length) / 2)..]);
         fft.Forward(buffer);
     }
 

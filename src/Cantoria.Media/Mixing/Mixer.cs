@@ -11,6 +11,9 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
     /// <summary>Frames that the music bus takes from a source to the device, at every key.</summary>
     public const int MusicLatency = KeyShifter.Latency + Limiter.Latency;
 
+    /// <summary>By then the last sound has left the effects and the device's buffers.</summary>
+    const int SilenceBeforeIdle = AudioFormat.SampleRate;
+
     readonly Lock gate = new();
     readonly KeyShifter shifter = new();
     readonly Limiter limiter = new();
@@ -19,8 +22,8 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
 
     // Replaced whole and never changed, so that the audio thread needs no lock.
     volatile (AudioSource Source, Bus Bus)[] playing = [];
-    long heard;
-    bool running;
+    long heard, busyUntil;
+    bool running, isIdle;
 
     public IAudioOutput Output => output;
 
@@ -52,8 +55,11 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
 
     public void Start()
     {
-        if (!Interlocked.Exchange(ref running, true))
-            output.Start(Render);
+        if (Interlocked.Exchange(ref running, true))
+            return;
+        output.Start(Render);
+        isIdle = false;
+        Sweep();
     }
 
     public void Stop()
@@ -71,17 +77,24 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
     public T Play<T>(T source, Bus bus) where T : AudioSource
     {
         lock (gate)
+        {
             playing = [.. playing.Where(entry => !entry.Source.IsFinished), (source, bus)];
+            UpdateIdle();
+        }
         return source;
     }
 
-    /// <summary>Lets go of the sources that have ended, which the audio thread cannot do without allocating.</summary>
+    /// <summary>
+    /// Lets go of the sources that have ended, which the audio thread cannot do without allocating. With none left the
+    /// device may rest, and the output clock with it.
+    /// </summary>
     public void Sweep()
     {
         lock (gate)
         {
             if (Array.Exists(playing, entry => entry.Source.IsFinished))
                 playing = Array.FindAll(playing, entry => !entry.Source.IsFinished);
+            UpdateIdle();
         }
     }
 
@@ -90,6 +103,15 @@ public sealed class Mixer(IAudioOutput output) : IDisposable
     /// </summary>
     public StreamSource OpenStream(Bus bus, long startFrame = 0, int capacityFrames = 4 * AudioFormat.SampleRate) =>
         Play(new StreamSource(this, startFrame, capacityFrames) { IsPaused = true }, bus);
+
+    // A paused source counts as busy, since any thread may resume it without the mixer's knowledge.
+    void UpdateIdle()
+    {
+        if (playing.Length > 0)
+            busyUntil = RenderedFrames + SilenceBeforeIdle;
+        if (isIdle != RenderedFrames >= busyUntil)
+            output.SetIdle(isIdle = !isIdle);
+    }
 
     void Render(Span<float> stereo)
     {

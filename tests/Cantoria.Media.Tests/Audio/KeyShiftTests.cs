@@ -9,6 +9,9 @@ public sealed class KeyShiftTests : Rig
     [InlineData(-7, 55.0)]
     [InlineData(7, 261.63, 329.63, 392.0)]
     [InlineData(-7, 261.63, 329.63, 392.0)]
+    [InlineData(-7, 110.0, 138.59, 164.81)]
+    [InlineData(-5, 110.0, 138.59, 164.81)]
+    [InlineData(-2, 110.0, 130.81, 164.81)]
     [InlineData(-3, 130.81, 164.81, 196.0)]
     [InlineData(-1, 110.0, 220.0, 277.18, 329.63, 1760.0)]
     public void Every_note_moves_by_the_key_and_keeps_its_level_and_its_side(int key, params double[] notes)

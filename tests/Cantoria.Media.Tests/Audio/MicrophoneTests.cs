@@ -99,6 +99,49 @@ public sealed class MicrophoneTests : Rig
         Assert.Equal((true, isFound ? delay : null, false), (probe.IsFinished, probe.RoundTripFrames, Card.IsCapturing));
     }
 
+    [Theory]
+    [InlineData(480)]
+    [InlineData(3360)]
+    public void A_measured_round_trip_holds_when_the_buffers_grow_during_a_capture(int added)
+    {
+        (Card.LoopbackDelayFrames, Card.OutputLatencyFrames, Card.InputLatencyFrames) = (1440, 960, 480);
+        using var capture = Microphone.Capture();
+        Card.Run(2);
+        Card.AddedLatencyFrames = added;
+        Card.Run(2);
+
+        using var probe = new LatencyProbe(Microphone);
+        while (!probe.Update())
+            Card.Pump();
+
+        Assert.InRange(probe.RoundTripFrames ?? 0, 1440 - 200, 1440 + 200);
+        Assert.Equal(1440, Microphone.BufferedRoundTripFrames);
+    }
+
+    [Fact]
+    public void The_speaker_may_rest_only_while_nothing_is_played_paused_or_captured()
+    {
+        Assert.True(RestsAfterAWhile());
+
+        using (Mixer.OpenStream(Bus.Music))
+            Assert.False(Card.IsIdle || RestsAfterAWhile());
+        Assert.True(RestsAfterAWhile());
+
+        using (Microphone.Capture())
+            Assert.False(Card.IsIdle || RestsAfterAWhile());
+        Assert.True(RestsAfterAWhile());
+
+        bool RestsAfterAWhile()
+        {
+            for (var step = 0; step < 70; step++)
+            {
+                Card.Pump();
+                Mixer.Sweep();
+            }
+            return Card.IsIdle;
+        }
+    }
+
     [Fact]
     public void The_echo_canceller_takes_the_speaker_out_and_leaves_the_singer()
     {

@@ -22,6 +22,12 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
 
     public int InputLatencyFrames { get; set; }
 
+    /// <summary>By how much each device's buffers have grown. It makes the loopback longer by twice that.</summary>
+    public int AddedLatencyFrames { get; set; }
+
+    /// <summary>What the mixer last said. The card goes on all the same.</summary>
+    public bool IsIdle { get; private set; }
+
     /// <summary>False is a machine without a microphone, or, during a capture, a plug pulled out.</summary>
     public bool HasMicrophone { get; set; } = true;
 
@@ -49,9 +55,9 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
     /// <summary>The loudest sample of the latest pump.</summary>
     public float Peak { get; private set; }
 
-    int IAudioOutput.LatencyFrames => OutputLatencyFrames;
+    int IAudioOutput.LatencyFrames => OutputLatencyFrames + AddedLatencyFrames;
 
-    int IAudioInput.LatencyFrames => InputLatencyFrames;
+    int IAudioInput.LatencyFrames => InputLatencyFrames + AddedLatencyFrames;
 
     bool IAudioInput.IsAvailable => HasMicrophone;
 
@@ -98,7 +104,7 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
                 Peak = Math.Max(Peak, Math.Max(Math.Abs(stereo[2 * i]), Math.Abs(stereo[2 * i + 1])));
                 air[Position % air.Length] = (stereo[2 * i] + stereo[2 * i + 1]) / 2;
                 mono[i] = receive == null ? 0 : Voice?.Invoke(Position) ?? 0;
-                if (Position - LoopbackDelayFrames is long played and >= 0)
+                if (Position - LoopbackDelayFrames - 2 * AddedLatencyFrames is long played and >= 0)
                     mono[i] += LoopbackGain * air[played % air.Length];
             }
 
@@ -108,6 +114,8 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
     }
 
     void IAudioOutput.Start(Action<Span<float>> render) => this.render = render;
+
+    void IAudioOutput.SetIdle(bool isIdle) => IsIdle = isIdle;
 
     void IAudioOutput.Stop()
     {

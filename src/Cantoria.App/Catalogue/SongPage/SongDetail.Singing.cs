@@ -7,6 +7,7 @@ namespace TolvSmph;
 public partial class SongDetail
 {
     const float LatencyLimitSeconds = 5;
+    const string MeasuringText = "スピーカーの音の遅れを測定しています\n初回のみ、テスト音が数秒間鳴ります";
 
     SystemRecData.RecItem? replayedItem;
     float latencyMeasuringTime;
@@ -31,6 +32,8 @@ public partial class SongDetail
             case Status.StartMeasureLatency:
                 (latencyMeasuringTime, status) = (0, Status.MeasuringLatency);
                 Mic.StartMeasureOutputLatency();
+                if (!Mic.IsOutputLatencyMeasured())
+                    LoadingSplash.Instance?.Explain(MeasuringText);
                 break;
             case Status.MeasuringLatency:
                 MeasureLatency();

@@ -60,7 +60,7 @@ public static partial class Mic
     public static uint GetOutputLatency() => (uint)Math.Max(
         RoundTripFrames is { } frames
             ? Milliseconds(frames) - GetLatency()
-            : Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames),
+            : Milliseconds(Device.BufferedRoundTripFrames - Device.InputLatencyFrames),
         1);
 
     public static void StopMeasureOutputLatency()
