@@ -65,6 +65,10 @@ public sealed class FfmpegProcess : IDisposable
             double.TryParse(text, CultureInfo.InvariantCulture, out var value) && value > 0 ? value : null;
     }
 
+    /// <summary>Fills the buffer from the output. False when that ends first.</summary>
+    public async ValueTask<bool> TryReadAsync(Memory<byte> buffer, CancellationToken cancel) => buffer.Length ==
+        await Output.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, cancel).ConfigureAwait(false);
+
     /// <summary>Waits for the process to end, and throws its last words if it failed.</summary>
     public async Task FinishAsync(CancellationToken cancel = default)
     {

@@ -10,7 +10,7 @@ sealed class DeviceKeeper : IDisposable
 {
     const int MaxBufferFrames = 4096;
 
-    /// <summary>Checks that find silence, stutter or refusal before it is believed. A wireless device takes a few to wake.</summary>
+    /// <summary>Seconds of silence, stutter or refusal before it is believed. A wireless device takes a few to wake.</summary>
     const int Patience = 3;
 
     readonly SoundSystem system;
@@ -19,8 +19,9 @@ sealed class DeviceKeeper : IDisposable
     readonly Action? lost;
     readonly int firstWantedFrames;
     SdlAudioStream? stream;
-    int wantedFrames, troubles, knownDevices;
+    int wantedFrames, firstBufferFrames, troubles, knownDevices;
     long checkedAt;
+    bool hasHadSecondChance;
     volatile bool isResting, hasRested;
 
     public DeviceKeeper(SoundSystem system, string name, int bufferFrames, Func<int, SdlAudioStream?> open, Action? lost = null)
@@ -39,8 +40,8 @@ sealed class DeviceKeeper : IDisposable
 
     public int BufferFrames { get; private set; }
 
-    /// <summary>The part of a buffer that it owes to having been lengthened.</summary>
-    public int AddedFrames => BufferFrames - BufferFrames * firstWantedFrames / wantedFrames;
+    /// <summary>How much longer a buffer is than when the device was first opened.</summary>
+    public int AddedFrames => BufferFrames > 0 ? BufferFrames - firstBufferFrames : 0;
 
     /// <summary>While it is set there is only silence to play, so gaps do not count as stutter.</summary>
     public bool IsResting
@@ -63,6 +64,8 @@ sealed class DeviceKeeper : IDisposable
     {
         if (stream == null)
             Retry();
+        else if (isResting && wantedFrames > firstWantedFrames && !hasHadSecondChance)
+            ShortenAgain();
         else
             Watch(stream);
     }
@@ -82,6 +85,14 @@ sealed class DeviceKeeper : IDisposable
         knownDevices = devices;
         if (troubles < Patience)
             Open();
+    }
+
+    // One busy spell of the machine should not delay the voice for the whole evening.
+    void ShortenAgain()
+    {
+        Close();
+        (wantedFrames, hasHadSecondChance) = (firstWantedFrames, true);
+        Open();
     }
 
     void Watch(SdlAudioStream running)
@@ -116,6 +127,8 @@ sealed class DeviceKeeper : IDisposable
         if (stream == null)
             return;
         (troubles, checkedAt, BufferFrames) = (0, system.Time.GetTimestamp(), stream.BufferFrames);
+        if (firstBufferFrames == 0)
+            firstBufferFrames = BufferFrames;
         system.Log.LogInformation("The {Device} is open, with buffers of {Frames} frames.", name, BufferFrames);
     }
 

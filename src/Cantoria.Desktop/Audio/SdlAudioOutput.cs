@@ -32,6 +32,7 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
         SdlAudioStream? Open(int frames)
         {
             standIn.Stop();
+            buffers = 0;
             var stream = SdlAudioStream.OpenPlayback(frames, Fill);
             if (stream == null)
                 standIn.Start(render);

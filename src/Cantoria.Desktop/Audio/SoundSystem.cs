@@ -41,7 +41,7 @@ sealed unsafe class SoundSystem : IDisposable
     /// <summary>ALSA lists a default device even where there is none.</summary>
     public bool ListsOnlyRealDevices => driver != Alsa;
 
-    /// <summary>PulseAudio plays silence for a stream that is not fed, and goes on the moment it is. The others stumble.</summary>
+    /// <summary>PulseAudio plays silence for a stream that is not fed, and goes on the moment it is. Others stumble.</summary>
     public bool ToleratesGaps => driver == PulseAudio;
 
     public int Speakers => Locked(() =>

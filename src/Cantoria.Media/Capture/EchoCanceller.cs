@@ -10,20 +10,25 @@ sealed unsafe class EchoCanceller : IDisposable
     const int Tail = 40 * Frame;
     const int SetSamplingRate = 24;
 
+    /// <summary>At fifty frames in a row that it has made louder, the library starts over and says so on the terminal.</summary>
+    const int MostHarmfulFrames = 30;
+
     static readonly string[] LibraryNames =
         ["libspeexdsp.so.1", "libspeexdsp.dylib", "/opt/homebrew/lib/libspeexdsp.dylib", "libspeexdsp.dll"];
 
     readonly SampleTap output;
     readonly nint state;
     readonly delegate* unmanaged<nint, short*, short*, short*, void> cancel;
-    readonly delegate* unmanaged<nint, void> destroy;
+    readonly delegate* unmanaged<nint, void> reset, destroy;
     readonly float[] voice = new float[Frame];
     readonly float[] played = new float[Frame * AudioFormat.Channels];
+    int harmfulFrames;
 
     EchoCanceller(nint library, SampleTap output)
     {
         this.output = output;
         cancel = (delegate* unmanaged<nint, short*, short*, short*, void>)Export("speex_echo_cancellation");
+        reset = (delegate* unmanaged<nint, void>)Export("speex_echo_state_reset");
         destroy = (delegate* unmanaged<nint, void>)Export("speex_echo_state_destroy");
         state = ((delegate* unmanaged<int, int, nint>)Export("speex_echo_state_init"))(Frame, Tail);
 
@@ -80,5 +85,24 @@ sealed unsafe class EchoCanceller : IDisposable
         cancel(state, heard, reference, result);
         for (var i = 0; i < Frame; i++)
             voice[i] = Pcm.Decode(result[i]);
+
+        // It has learnt an echo that is not there: from a loud held note, or before earphones were plugged in.
+        harmfulFrames = Loudness(result) > Loudness(heard) + Frame * 5000f ? harmfulFrames + 1 : 0;
+        if (harmfulFrames < MostHarmfulFrames)
+            return;
+        reset(state);
+        harmfulFrames = 0;
+    }
+
+    // Weighted towards the treble, as the library weighs it.
+    static float Loudness(short* frame)
+    {
+        var sum = 0f;
+        for (var i = 1; i < Frame; i++)
+        {
+            var step = frame[i] - 0.9f * frame[i - 1];
+            sum += step * step;
+        }
+        return sum;
     }
 }

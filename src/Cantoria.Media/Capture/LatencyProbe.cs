@@ -17,7 +17,7 @@ public sealed class LatencyProbe : IDisposable
     /// <summary>The silence at first, in which the devices find their rhythm.</summary>
     const int LeadIn = Rate * 6 / 10;
 
-    /// <summary>Listening begins this early: on a very short loop the stamps' own error can put a sweep before its time.</summary>
+    /// <summary>Listening begins this early: on a very short loop the stamps' error can put a sweep before its time.</summary>
     const int HeadStart = Rate / 50;
 
     const int Agreement = Rate * 5 / 1000;

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Cantoria.Media;
 
-/// <summary>Captures the singer for any number of readers, and plays the voice back with echo. Any thread may control it.</summary>
+/// <summary>Captures the singer for any number of readers, and plays the voice back with echo. For any thread.</summary>
 /// <param name="device">Null on a machine that cannot capture at all.</param>
 public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : IDisposable
 {
@@ -209,7 +209,8 @@ public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : 
         isCancelling = cancel;
 
         var waiting = cancel ? canceller!.Waiting : 0;
-        clock.Observe(mixer.RenderedFrames - AddedRoundTripFrames - (captured.Written + waiting + samples.Length), samples.Length);
+        var received = captured.Written + waiting + samples.Length;
+        clock.Observe(mixer.RenderedFrames - AddedRoundTripFrames - received, samples.Length);
         while (!samples.IsEmpty)
         {
             var block = scratch.AsSpan(0, Math.Min(samples.Length, scratch.Length));

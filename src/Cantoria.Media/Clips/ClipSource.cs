@@ -9,7 +9,8 @@ public sealed class ClipSource(SoundClip clip, long startMs = 0, int delayMs = 0
 
     public SoundClip Clip => clip;
 
-    public bool Loops { get; set; }
+    /// <summary>How often it starts over; for ever when negative.</summary>
+    public int LoopCount { get; set; }
 
     /// <summary>2 plays it twice as fast and an octave higher.</summary>
     public float Speed { get; set => field = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 16) : 1; } = 1;
@@ -20,6 +21,8 @@ public sealed class ClipSource(SoundClip clip, long startMs = 0, int delayMs = 0
     public long PlayedFrames => loopedFrames + (long)Math.Min(position, clip.Frames);
 
     public long PlayedMs => PlayedFrames * 1000 / clip.SampleRate;
+
+    bool Loops => LoopCount < 0 || loopedFrames < (long)LoopCount * clip.Frames;
 
     protected override bool Read(Span<float> stereo, long outputFrame)
     {

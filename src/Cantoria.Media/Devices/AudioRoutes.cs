@@ -27,7 +27,8 @@ public static partial class AudioRoutes
             : FromName(traits);
     }
 
-    [GeneratedRegex("head(phone|set)|ear(phone|bud|pod)|buds|airpods|hands-?free|ヘッド[ホフセ]|イヤ[ホフ]", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        "head(phone|set)|ear(phone|bud|pod)|buds|airpods|hands-?free|ヘッド[ホフセ]|イヤ[ホフ]", RegexOptions.IgnoreCase)]
     private static partial Regex Earphones();
 
     [GeneratedRegex("bluetooth|wireless|buds|airpods", RegexOptions.IgnoreCase)]

@@ -72,8 +72,7 @@ sealed class PictureDecoder : IDisposable
         for (var number = firstFrame; number < segments.FrameCount; number++)
         {
             var picture = new Picture(Size.Width, Size.Height, number, number / rate);
-            var length = picture.Pixels.Length;
-            if (await ffmpeg.Output.ReadAtLeastAsync(picture.Pixels, length, throwOnEndOfStream: false, cancel) < length)
+            if (!await ffmpeg.TryReadAsync(picture.Pixels, cancel))
             {
                 await ffmpeg.FinishAsync(cancel);
                 throw new StreamException(StreamFault.Corrupt, "The picture ends before the song does.");

@@ -3,18 +3,20 @@ namespace Cantoria.Media;
 /// <summary>Plays a song's sound on the music bus, and so keeps song time. It starts paused. For one thread only.</summary>
 public sealed class SongPlayback : IDisposable
 {
-    /// <summary>How much sound has to be there for playing to begin, or to go on after it has run dry.</summary>
-    const int ReserveFrames = 3 * AudioFormat.SampleRate;
+    public const float DefaultReserveSeconds = 3;
 
     readonly Mixer mixer;
     readonly SongSound sound;
     readonly float[] block = new float[4096 * AudioFormat.Channels];
+    readonly int reserveFrames;
     StreamSource stream;
     long written;
 
-    public SongPlayback(Mixer mixer, SongSound sound)
+    /// <param name="reserveSeconds">How much sound must be there for playing to begin, or to go on after running dry.</param>
+    public SongPlayback(Mixer mixer, SongSound sound, float reserveSeconds = DefaultReserveSeconds)
     {
         (this.mixer, this.sound) = (mixer, sound);
+        reserveFrames = (int)Math.Clamp(AudioFormat.ToFrames(reserveSeconds * 1000), Mixer.MusicLatency * 2, int.MaxValue);
         stream = mixer.OpenStream(Bus.Music);
     }
 
@@ -43,7 +45,7 @@ public sealed class SongPlayback : IDisposable
     public double BufferedMs => AudioFormat.ToMilliseconds(sound.Decoded);
 
     /// <summary>Whether enough has arrived to play on from here.</summary>
-    public bool IsReady => sound.Covers(stream.HeardFrames, ReserveFrames);
+    public bool IsReady => sound.Covers(stream.HeardFrames, reserveFrames);
 
     /// <summary>It ran out of sound, and waits until it is ready again.</summary>
     public bool IsBuffering { get; private set; }

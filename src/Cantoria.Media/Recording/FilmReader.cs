@@ -43,13 +43,13 @@ public sealed class FilmReader : IDisposable
     {
         using var decoder = FfmpegProcess.Start(
             [
-                "-ss", seconds, "-threads", 1, .. FfmpegProcess.FileInput(path), "-an", "-vf", Film.Fitting, "-r", Film.FramesPerSecond,
-                "-f", "rawvideo", "-pix_fmt", "bgra", "pipe:1",
+                "-ss", seconds, "-threads", 1, .. FfmpegProcess.FileInput(path), "-an", "-vf", Film.Fitting,
+                "-r", Film.FramesPerSecond, "-f", "rawvideo", "-pix_fmt", "bgra", "pipe:1",
             ],
             cancel);
         await foreach (var buffer in free.Reader.ReadAllAsync(cancel))
         {
-            if (await decoder.Output.ReadAtLeastAsync(buffer.Pixels, buffer.Pixels.Length, throwOnEndOfStream: false, cancel) < buffer.Pixels.Length)
+            if (!await decoder.TryReadAsync(buffer.Pixels, cancel))
                 break;
             decoded.Writer.TryWrite(buffer);
         }

@@ -40,8 +40,8 @@ public sealed class FilmWriter : IDisposable
         try
         {
             await EncodeAsync(silent, first.Picture, cancel);
-            using var joiner = FfmpegProcess.Start(
-                [.. FfmpegProcess.FileInput(silent), .. VoiceFile.AsInput(voicePath), "-c:v", "copy", "-c:a", "aac", "-y", "file:" + path], cancel);
+            object[] inputs = [.. FfmpegProcess.FileInput(silent), .. VoiceFile.AsInput(voicePath)];
+            using var joiner = FfmpegProcess.Start([.. inputs, "-c:v", "copy", "-c:a", "aac", "-y", "file:" + path], cancel);
             await joiner.FinishAsync(cancel);
         }
         finally
@@ -54,9 +54,9 @@ public sealed class FilmWriter : IDisposable
     {
         using var encoder = FfmpegProcess.Start(
             [
-                "-f", "rawvideo", "-pix_fmt", "bgra", "-s", $"{shape.Width}x{shape.Height}", "-r", Film.FramesPerSecond, "-i", "pipe:0",
-                "-vf", Film.Fitting, "-c:v", "libx264", "-preset", "veryfast", "-threads", 1, "-g", Film.FramesPerSecond,
-                "-pix_fmt", "yuv420p", "-y", "file:" + path,
+                "-f", "rawvideo", "-pix_fmt", "bgra", "-s", $"{shape.Width}x{shape.Height}", "-r", Film.FramesPerSecond,
+                "-i", "pipe:0", "-vf", Film.Fitting, "-c:v", "libx264", "-preset", "veryfast", "-threads", 1,
+                "-g", Film.FramesPerSecond, "-pix_fmt", "yuv420p", "-y", "file:" + path,
             ],
             cancel);
         var written = 0L;

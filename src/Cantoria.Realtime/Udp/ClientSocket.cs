@@ -11,7 +11,8 @@ sealed class ClientSocket(IPEndPoint relay, ILinkListener listener) : ILink
     readonly EventBasedNetListener events = new();
     volatile SealedChannel? channel;
 
-    public NetManager Manager => field ??= SealedChannel.CreateSocket(events, relay.AddressFamily == AddressFamily.InterNetworkV6);
+    public NetManager Manager =>
+        field ??= SealedChannel.CreateSocket(events, relay.AddressFamily == AddressFamily.InterNetworkV6);
 
     /// <param name="isManual">The caller polls and updates <see cref="Manager"/>, which then has no threads.</param>
     public bool Connect(byte[] ticket, byte[] key, bool isManual = false)

@@ -150,6 +150,27 @@ public sealed class CuePlayerTests : AudioStage
         Assert.Equal((Grisk.GriskFonixPlayer.Status.Playend, 1000), (direct.GetStatus(), direct.GetTime()));
     }
 
+    [Theory]
+    [InlineData(1, false, 2000)]
+    [InlineData(-1, true, 1000)]
+    public void A_direct_player_repeats_as_often_as_it_is_told(int loopCount, bool breaksLoop, long playedMs)
+    {
+        using var direct = new Grisk.GriskFonixStandardPlayer();
+        direct.SetFile(Folder["low.ogg"]);
+        direct.LimitLoopCount(loopCount);
+        direct.SetPreDelay(200);
+        direct.SetChannelVolume(0, 0.5f);
+        direct.Start();
+        AssertHeard(low: 0, high: 0);
+        Run(0.1);
+        AssertHeard(low: 0.25, high: 0);
+        if (breaksLoop)
+            direct.BreakLoop();
+
+        Run(2);
+        Assert.Equal((Grisk.GriskFonixPlayer.Status.Playend, playedMs), (direct.GetStatus(), direct.GetTime()));
+    }
+
     ExPlayback Start(int id)
     {
         player.SetCue(null, id);

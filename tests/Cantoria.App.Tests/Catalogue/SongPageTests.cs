@@ -38,6 +38,17 @@ public sealed class SongPageTests : IDisposable
     }
 
     [Fact]
+    public void TheTestSoundsBeforeTheFirstSongOnASpeakerAreExplained()
+    {
+        const string explanation = "スピーカーの音の遅れを測定しています\n初回のみ、テスト音が数秒間鳴ります";
+        app.SoundCard.Route = Cantoria.Media.AudioRoute.Speaker;
+
+        Open(Full).Tap("歌う").WaitFor(explanation).WaitForSession(State.Playing);
+
+        Assert.False(app.Sees(explanation));
+    }
+
+    [Fact]
     public void TheSongStartsWithWhatThePageShowsAndTheChoicesAreRemembered()
     {
         Open(Full).Choose("キー", "♭7").Choose("曲タイプ", "ガイドボーカル").ChooseScoring();

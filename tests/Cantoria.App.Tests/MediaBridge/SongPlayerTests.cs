@@ -81,6 +81,18 @@ public sealed class SongPlayerTests
     }
 
     [Fact]
+    public void TheMovieStartsAtTheFrameThatWasSetForIt()
+    {
+        using var bench = new SongBench(new([Short]), isTelop: false);
+        var player = (Player)bench.Player;
+        player.SetSeekPosition(60);
+
+        bench.Cue();
+
+        Assert.Equal((2000, 60), (player.GetTimeMs(), player.frameInfo?.frameNumByContents));
+    }
+
+    [Fact]
     public void TheMovieWaitsForASlowStreamAndTellsWhatItRead()
     {
         using var bench = new SongBench(new([Long]), isTelop: false);

@@ -101,7 +101,7 @@ public sealed class MixerTests : Rig
     {
         Mixer.PitchRatio = KeyShifter.RatioOf(2);
         Play(Signals.Noise(2, 0.3f).ToStereo());
-        Mixer.Play(new ClipSource(SoundClip.From(Signals.Tones(0.1, 440), channels: 1)) { Loops = true }, Bus.Effects);
+        Mixer.Play(new ClipSource(SoundClip.From(Signals.Tones(0.1, 440), channels: 1)) { LoopCount = -1 }, Bus.Effects);
         Microphone.IsMonitored = Microphone.CancelsEcho = true;
         using var capture = Microphone.Capture();
         Card.Run(0.5);

@@ -1,6 +1,6 @@
 namespace Grisk;
 
-/// <summary>A media object that registers with <see cref="GriskDisposableObjectManager"/> and unregisters when disposed.</summary>
+/// <summary>A media object that <see cref="GriskDisposableObjectManager"/> knows until it is disposed.</summary>
 public abstract class GriskDisposable : IDisposable
 {
     public Guid guid { get; } = Guid.NewGuid();

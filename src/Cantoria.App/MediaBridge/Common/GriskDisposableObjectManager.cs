@@ -18,7 +18,8 @@ public static class GriskDisposableObjectManager
     public static bool Unregister(GriskDisposable disposable) =>
         refList.RemoveAll(entry => entry.disposable.guid == disposable.guid) > 0;
 
-    public static bool IsDisposed(GriskDisposable disposable) => !refList.Exists(entry => entry.disposable.guid == disposable.guid);
+    public static bool IsDisposed(GriskDisposable disposable) =>
+        !refList.Exists(entry => entry.disposable.guid == disposable.guid);
 
     /// <summary>Disposes the module's objects, the newest first.</summary>
     public static void CallOnModuleFinalization(ModuleType type)

@@ -11,6 +11,10 @@ public static class SongClock
     /// <summary>The song's frame at a frame of the output clock. It stands still in a pause; null before any song.</summary>
     public static long? SongFrameAt(long outputFrame) => Current.SongFrameAt?.Invoke(outputFrame);
 
+    /// <summary>The same, but null unless the song plays on through that many frames from there.</summary>
+    public static long? PlayingAt(long outputFrame, int frames) =>
+        SongFrameAt(outputFrame) is { } start && SongFrameAt(outputFrame + frames) == start + frames ? start : null;
+
     sealed class State
     {
         public Func<long, long>? SongFrameAt { get; set; }

@@ -25,10 +25,10 @@ public static partial class Mic
     /// <summary>Any thread may set it.</summary>
     public static LoopbackModeType LoopbackMode
     {
-        get => Shared.LoopbackMode;
+        get => Shared.loopbackMode;
         set
         {
-            Shared.LoopbackMode = value;
+            Shared.loopbackMode = value;
             UpdateLoopbackState();
         }
     }
@@ -56,9 +56,9 @@ public static partial class Mic
     /// <summary>A running capture goes on at the new rate.</summary>
     public static void SetMicDeviceType(MicDeviceType type)
     {
-        if (type == Shared.DeviceType)
+        if (type == Shared.micDeviceType)
             return;
-        Shared.DeviceType = type;
+        Shared.micDeviceType = type;
         if (!Enum.IsDefined(type))
             Log.Error($"[FonixMic] SetMicDeviceType: Invalid argument (type): {type}");
         Device.DeviceRate = type == MicDeviceType.Fix ? FixedRate : null;
@@ -138,8 +138,8 @@ public static partial class Mic
     {
         public readonly LibraryCount Holders = new("The microphone");
         public readonly Lock LoopbackGate = new();
-        public volatile LoopbackModeType LoopbackMode;
-        public MicDeviceType DeviceType;
+        public volatile LoopbackModeType loopbackMode;
+        public MicDeviceType micDeviceType;
         public IDisposable? Capture;
         public Routine? LoopbackUpdater;
     }

@@ -78,8 +78,11 @@ public sealed partial class Player
                 Stop();
                 return;
             }
-            playback = new SongPlayback(AudioRuntime.Mixer, content.Sound);
+            playback = new SongPlayback(AudioRuntime.Mixer, content.Sound, bufferingSeconds);
             SongClock.Follow(playback.PositionAt);
+            if (firstFrame > 0)
+                seekMs ??= (uint)Math.Min(firstFrame * 1000.0 / Pictures.FrameRate, playback.DurationMs);
+            firstFrame = 0;
             GoToSeekTarget();
         }
 

@@ -16,7 +16,8 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
     PlaybackOffsets offsets;
     string? url;
     (int Width, int Height) preferredSize = (1280, 720);
-    float volume = 1;
+    float volume = 1, bufferingSeconds = SongPlayback.DefaultReserveSeconds;
+    int firstFrame;
     bool paused, loops;
 
     /// <summary>Where the song is to go on once it can; null while the sound itself tells the time.</summary>
@@ -42,6 +43,12 @@ public sealed partial class Player : GriskDisposable, IGriskKaraokeMoviePlayer, 
     }
 
     public void Loop(bool loop) => loops = loop;
+
+    /// <summary>The frame that the next preparation starts at.</summary>
+    public void SetSeekPosition(int frameNumber) => firstFrame = Math.Max(frameNumber, 0);
+
+    /// <summary>How much sound must have arrived for the song to begin or go on, from the next preparation.</summary>
+    public void SetBufferingTime(float seconds) => bufferingSeconds = seconds;
 
     public void SetResolution(int x, int y) => preferredSize = (x, y);
 

@@ -11,13 +11,13 @@ public static class Plugin
     /// </summary>
     const int DefaultBaseVolume = 200;
 
-    public static bool isInitialized => Module.initializationCount > 0;
+    public static bool isInitialized => Module.Holders.IsHeld;
 
     static State Module => Stage.Local<State>();
 
     public static void InitializeLibrary()
     {
-        if (++Module.initializationCount != 1)
+        if (!Module.Holders.Acquire())
             return;
         RendererResourceFactory.RegisterFactory(new RendererResourceFactoryH264Rgb(), priority: 0);
         SetKaraokeBaseVolume(DefaultBaseVolume);
@@ -25,9 +25,7 @@ public static class Plugin
 
     public static void FinalizeLibrary()
     {
-        if (--Module.initializationCount < 0)
-            Log.Error("[FENNROW] ERROR: Mistra library is already finalized.");
-        if (Module.initializationCount != 0)
+        if (!Module.Holders.Release())
             return;
         GriskDisposableObjectManager.CallOnModuleFinalization(GriskDisposableObjectManager.ModuleType.Mistra);
         RendererResourceFactory.DisposeAllFactories();
@@ -48,7 +46,7 @@ public static class Plugin
 
     sealed class State
     {
-        public int initializationCount;
+        public readonly LibraryCount Holders = new("Mistra", "[FENNROW] ERROR: Mistra library is already finalized.");
         public int baseVolume = DefaultBaseVolume;
         public int pitchShifterBusId;
     }

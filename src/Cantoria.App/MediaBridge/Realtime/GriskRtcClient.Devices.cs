@@ -42,7 +42,7 @@ public sealed partial class GriskRtcClient
 
     void RunDevices()
     {
-        sound?.Outgoing.RoundTripMs = SystemData.SystemSaveData.MicLatencyMs;
+        sound?.Outgoing.RoundTripMs = SystemData.SkorvaLatencyMs;
         if (camera?.Take((int)Math.Min(PictureQuality, 100)) is { } picture)
             client.SendPicture(capturedPicture = picture);
     }

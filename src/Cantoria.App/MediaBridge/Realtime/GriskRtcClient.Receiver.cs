@@ -21,9 +21,9 @@ public sealed partial class GriskRtcClient
             client.ReceivePictures(member, enabled);
     }
 
-    /// <summary>The member's newest picture, as they compressed it, once.</summary>
-    public byte[]? TakePictureAsReceiver(UserId userId) =>
-        Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? picture : null;
+    /// <summary>The member's newest picture, once. The caller disposes it.</summary>
+    public Texture? GetDecodedTextureAsReceiver(UserId userId) =>
+        Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? RoomCamera.Decode(picture) : null;
 
     public uint GetNumCustomBinaryDatasAsReceiver(UserId userId) => (uint)Senders(userId).Sum(member => member.WaitingPackets);
 

@@ -23,6 +23,6 @@ public sealed partial class GriskRtcClient
 
     public void EnableCameraAsSender(bool enabled) => Switch(out isCameraEnabled, enabled);
 
-    /// <summary>The picture that was sent last, as a JPEG file, once.</summary>
-    public byte[]? TakePictureAsSender() => Interlocked.Exchange(ref capturedPicture, null);
+    /// <summary>The picture that was sent last, once. The caller disposes it.</summary>
+    public Texture? GetTextureAsSender() => RoomCamera.Decode(Interlocked.Exchange(ref capturedPicture, null));
 }

@@ -59,9 +59,9 @@ public sealed partial class GriskRtcClientHolmnode
 
     void RefreshTextures()
     {
-        selfVideoTexture.Show(rtcClient.TakePictureAsSender());
+        selfVideoTexture.Show(rtcClient.GetTextureAsSender());
         foreach (var (userId, member) in roomMemberList)
-            member.Video.Show(rtcClient.TakePictureAsReceiver(userId));
+            member.Video.Show(rtcClient.GetDecodedTextureAsReceiver(userId));
     }
 
     void RemoveMember(UserId userId)

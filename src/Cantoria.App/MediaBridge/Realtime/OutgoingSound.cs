@@ -30,7 +30,7 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
     public float Volume { get; set; } = 1;
     public float MicVolume { get; set; } = 1;
 
-    /// <summary>The measured time from the mixer through the air and back, or 0 to go by the devices' buffers.</summary>
+    /// <summary>The measured or set time from the mixer through the air and back, or 0 to go by the devices' buffers.</summary>
     public int RoundTripMs { get; set; }
 
     public void Pump()

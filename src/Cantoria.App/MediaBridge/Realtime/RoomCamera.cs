@@ -5,12 +5,19 @@ namespace Fennrow.Rtc;
 /// <summary>Takes small pictures from the camera for as long as it lives.</summary>
 sealed class RoomCamera(ICamera? camera) : IDisposable
 {
-    public const int LongestSide = 320;
+    const int LongestSide = 320;
 
     const double SecondsPerPicture = 1 / 12.0;
 
     readonly ICameraCapture? capture = camera?.Open();
     double nextPictureAt;
+
+    /// <summary>The bytes may be a peer's: anything but a small, whole JPEG file gives no picture.</summary>
+    public static Texture? Decode(byte[]? file) =>
+        file is [0xFF, 0xD8, ..]
+        && SKBitmap.DecodeBounds(file) is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide }
+            ? Texture.Decode(file)
+            : null;
 
     /// <summary>A JPEG file when the next picture is due and there is one.</summary>
     public byte[]? Take(int quality)

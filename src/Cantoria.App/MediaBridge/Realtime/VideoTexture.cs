@@ -3,16 +3,12 @@ namespace Fennrow.Rtc;
 /// <summary>The latest picture of one camera. It stays the same texture for as long as the size does.</summary>
 sealed class VideoTexture
 {
-    const int MaxSide = RoomCamera.LongestSide;
-
     public Texture? Texture { get; private set; }
 
-    /// <summary>The bytes may be a peer's: anything but a small, whole JPEG file is ignored.</summary>
-    public void Show(byte[]? file)
+    /// <summary>Takes the picture over. With none, the one before stays.</summary>
+    public void Show(Texture? picture)
     {
-        if (file is not [0xFF, 0xD8, ..]
-            || SKBitmap.DecodeBounds(file) is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide }
-            || Texture.Decode(file) is not { } picture)
+        if (picture is null)
             return;
         if (Texture?.Size == picture.Size)
         {

@@ -55,7 +55,8 @@ public sealed class GriskDPlay : IDisposable
         }
     }
 
-    public void RequestStop() => isRequestStopCalled = IsRunning ? true : throw new InvalidOperationException("not started playing");
+    public void RequestStop() =>
+        isRequestStopCalled = IsRunning ? true : throw new InvalidOperationException("not started playing");
 
     public void SetPause(bool pause) => IsPausing = pause;
 
@@ -96,14 +97,14 @@ public sealed class GriskDPlay : IDisposable
     {
         var (mixer, offset) = (AudioRuntime.Mixer, AudioFormat.ToFrames(startOffsetMsec));
         var soon = mixer.RenderedFrames + LookAheadFrames;
-        var songFrame = SongClock.SongFrameAt(soon) ?? 0;
-        var isStill = IsPausing || SongClock.SongFrameAt(soon + 1) != songFrame + 1;
         input.Volume = AudioVolumePercentage / 100f;
-        if (!isStill)
-            input.Align(soon, songFrame + offset);
-        input.IsPaused = isStill;
-        if (isStill)
+        if (IsPausing || SongClock.PlayingAt(soon, frames: 1) is not { } songFrame)
+        {
+            input.IsPaused = true;
             return;
+        }
+        input.Align(soon, songFrame + offset);
+        input.IsPaused = false;
 
         var heard = SongClock.SongFrameAt(mixer.HeardFrames).GetValueOrDefault() + offset;
         CurrentPositionMsec = (int)AudioFormat.ToMilliseconds(heard);

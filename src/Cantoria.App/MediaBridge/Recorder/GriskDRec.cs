@@ -126,7 +126,7 @@ public sealed partial class GriskDRec : IDisposable
         var latency = AudioFormat.ToFrames(LatencyMs);
         while (microphone!.Read(block, out var cameAt) is > 0 and var count)
         {
-            if (SongClock.SongFrameAt(cameAt - latency) is not { } start || SongClock.SongFrameAt(cameAt - latency + count) != start + count)
+            if (SongClock.PlayingAt(cameAt - latency, count) is not { } start)
                 continue;
             file.Write(start, block.AsSpan(0, count));
             if (picture is not null)

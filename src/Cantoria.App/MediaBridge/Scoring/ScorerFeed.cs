@@ -30,7 +30,7 @@ sealed class ScorerFeed(Scorer scorer, bool isReplay) : IDisposable
         while (microphone.Read(block, out var outputFrame) is > 0 and var count)
         {
             // What is said while the song stands still is not singing.
-            if (SongClock.SongFrameAt(outputFrame) is { } start && SongClock.SongFrameAt(outputFrame + count) == start + count)
+            if (SongClock.PlayingAt(outputFrame, count) is { } start)
                 scorer.Hear(block.AsSpan(0, count), start / Rate);
         }
     }

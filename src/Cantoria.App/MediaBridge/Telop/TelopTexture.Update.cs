@@ -31,7 +31,7 @@ public sealed partial class TelopTexture
         else if (seekReserved && CurrentStatus is QvStatus.OPENED or QvStatus.READY)
             Settle(Player.Status.Stop);
         if (status == Player.Status.Playing)
-            FollowSound(sound);
+            FollowSound(hasEnded: mp3Player?.GetStatus() == GriskFonixPlayer.Status.Playend);
     }
 
     /// <summary>Ends a preparation or a reserved seek, and carries out a start that was asked for meanwhile.</summary>
@@ -43,7 +43,7 @@ public sealed partial class TelopTexture
         deferred?.Invoke();
     }
 
-    void FollowSound(SongPlayback sound)
+    void FollowSound(bool hasEnded)
     {
         var (heard, drawn) = ((int)GetFrameTimeMs(), CurrentTimeMs);
         var hasDrifted = Math.Min(heard, drawn) > adjustMargineMs && Math.Abs(heard - drawn) > adjustMargineMs;
@@ -53,7 +53,7 @@ public sealed partial class TelopTexture
             Adjusting = true;
             TelopPlayer.Stop();
         }
-        CurrentTimeMs = sound.HasEnded ? SongLengthMs : heard;
+        CurrentTimeMs = hasEnded ? SongLengthMs : heard;
     }
 
     void TelopPlayer_OnEvent(QvEvent e, QvEventParam result)

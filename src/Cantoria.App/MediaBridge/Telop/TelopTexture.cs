@@ -15,7 +15,7 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
     Action? onStopedOnce;
 
     /// <summary>The place in the song to go on from.</summary>
-    double pausedMs;
+    long pausedMs;
 
     public TelopTexture() => TelopPlayer.OnEvent += TelopPlayer_OnEvent;
 
@@ -51,7 +51,13 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
 
     bool ISongSource.IsWaitingForData => TelopPlayer.IsDownloading || mp3Player is { Failure: null, Playback.IsReady: false };
 
-    double TimeMs => mp3Player?.TimeMs ?? 0;
+    double TimeMs => mp3Player?.Playback?.TimeMs ?? 0;
+
+    public void SetRequestNo(string number) => requestNo = number;
+
+    public void SetCompanyId(string id) => companyId = id;
+
+    public void SetUserId(string id) => zorpId = id;
 
     /// <summary>Has no effect: captions are drawn as outlines, as sharp as the screen allows.</summary>
     public void SetResolution(int x, int y)
@@ -139,7 +145,7 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
     {
         if (status is not (Player.Status.Prepared or Player.Status.Playing or Player.Status.PlayEnd))
             return;
-        (seekReserved, pausedMs) = (true, TimeMs);
+        (seekReserved, pausedMs) = (true, (long)TimeMs);
         Halt();
     }
 
@@ -149,14 +155,15 @@ public sealed partial class TelopTexture : IGriskKaraokeMoviePlayer, ISongSource
 
     void Halt()
     {
-        mp3Player?.Pause(true);
+        mp3Player?.Stop();
         status = Player.Status.Stopping;
         TelopPlayer.Stop();
     }
 
     void Seek()
     {
-        mp3Player!.Seek(pausedMs);
+        mp3Player!.SetStartTime(pausedMs);
+        mp3Player.Start();
         mp3Player.Pause(paused);
         SeekCaptions();
     }

@@ -22,7 +22,7 @@ public sealed class TelopTextureController : GriskKaraokeMovieMaterialBase
 
     public void ResetVisible(bool visible) => SetVisibleCount(visible ? 1 : 0);
 
-    public void SetRequestNumber(string requestNo) => player.requestNo = requestNo;
+    public void SetRequestNumber(string requestNo) => player.SetRequestNo(requestNo);
 
     public void Prepare() => player.Prepare();
 

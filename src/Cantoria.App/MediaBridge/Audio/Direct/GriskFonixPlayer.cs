@@ -11,8 +11,9 @@ public abstract class GriskFonixPlayer() : FonixObject(needsRuntime: true)
     bool hasFailed;
     bool isPaused;
     long startMs;
-    float volume = 1;
-    float frequencyRatio = 1;
+    int loopCount;
+    float volume = 1, frequencyRatio = 1, maxFrequencyRatio = float.MaxValue, preDelayMs;
+    (float Left, float Right) channelVolumes = (1, 1);
 
     public enum Status { Stop, Prep, Playing, Playend, Error }
 
@@ -22,6 +23,15 @@ public abstract class GriskFonixPlayer() : FonixObject(needsRuntime: true)
 
     public void SetStartTime(long ms) => startMs = ms;
 
+    /// <summary>The silence before the next start.</summary>
+    public void SetPreDelay(float ms) => preDelayMs = ms;
+
+    /// <summary>How often the next start repeats the sound; for ever when negative.</summary>
+    public void LimitLoopCount(int count) => loopCount = count;
+
+    /// <summary>Lets the sound run to its end and no further.</summary>
+    public void BreakLoop() => source?.LoopCount = 0;
+
     public void Start()
     {
         Stop();
@@ -30,7 +40,8 @@ public abstract class GriskFonixPlayer() : FonixObject(needsRuntime: true)
             hasFailed = true;
             return;
         }
-        source = new ClipSource(sound, startMs) { IsPaused = isPaused, Volume = volume, Speed = frequencyRatio };
+        source = new ClipSource(sound, startMs, (int)preDelayMs) { LoopCount = loopCount };
+        Apply();
         AudioRuntime.Mixer.Play(source, Bus.Effects);
     }
 
@@ -40,27 +51,20 @@ public abstract class GriskFonixPlayer() : FonixObject(needsRuntime: true)
         (source, hasFailed) = (null, false);
     }
 
-    public void Pause(bool pause)
-    {
-        isPaused = pause;
-        source?.IsPaused = pause;
-    }
+    public void Pause(bool pause) => Apply(out isPaused, pause);
 
     public bool IsPaused() => isPaused;
 
-    public void SetVolume(float value)
-    {
-        volume = value;
-        source?.Volume = value;
-    }
+    public void SetVolume(float value) => Apply(out volume, value);
 
     public float GetVolume() => volume;
 
-    public void SetFrequencyRatio(float ratio)
-    {
-        frequencyRatio = ratio;
-        source?.Speed = ratio;
-    }
+    public void SetChannelVolume(int channel, float value) =>
+        Apply(out channelVolumes, (channel == 0 ? value : channelVolumes.Left, channel == 1 ? value : channelVolumes.Right));
+
+    public void SetFrequencyRatio(float ratio) => Apply(out frequencyRatio, ratio);
+
+    public void SetMaxFrequencyRatio(float ratio) => Apply(out maxFrequencyRatio, ratio);
 
     public Status GetStatus() =>
         hasFailed ? Status.Error : source == null ? Status.Stop : source.IsFinished ? Status.Playend : Status.Playing;
@@ -78,4 +82,17 @@ public abstract class GriskFonixPlayer() : FonixObject(needsRuntime: true)
     protected abstract SoundClip Decode(byte[] data);
 
     protected override void Release() => Stop();
+
+    void Apply<T>(out T setting, T value)
+    {
+        setting = value;
+        Apply();
+    }
+
+    void Apply()
+    {
+        if (source is { } playing)
+            (playing.IsPaused, playing.Volume, playing.Balance, playing.Speed) =
+                (isPaused, volume, channelVolumes, Math.Min(frequencyRatio, maxFrequencyRatio));
+    }
 }

@@ -48,7 +48,7 @@ public sealed partial class ExPlayer() : FonixObject(needsRuntime: true)
         var source = new ClipSource(sound, parameters.StartMs, fader?.InDelayMs ?? 0)
         {
             IsPaused = true,
-            Loops = parameters.Loops,
+            LoopCount = parameters.Loops ? -1 : 0,
             FadeInFrames = (int)AudioFormat.ToFrames(fader?.InMs ?? 0),
         };
         var voice = new CueVoice(this, sheet, source, parameters);
