@@ -14,7 +14,10 @@ sealed class LineLogger(TextWriter writer, LogLevel leastLevel) : ILogger
     {
         if (!IsEnabled(logLevel))
             return;
-        var now = TimeProvider.System.GetLocalNow();
-        writer.WriteLine($"{now:HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}\n{exception}".TrimEnd());
+        var entry = $"{TimeProvider.System.GetLocalNow():HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}\n{exception}";
+        writer.WriteLine(string.Concat(entry.TrimEnd().Select(Harmless)));
     }
+
+    // Lines quote what other members have sent, and a terminal would obey the escape sequences in it.
+    static char Harmless(char letter) => char.IsControl(letter) && letter is not ('\n' or '\t') ? ' ' : letter;
 }
