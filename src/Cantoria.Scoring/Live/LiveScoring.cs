@@ -49,10 +49,10 @@ public sealed partial class LiveScoring
     public LiveQueue<DetectedSingingTechniqueData> Techniques { get; }
 
     /// <summary>The total of the notes so far, in thousandths of a point.</summary>
-    public int Score => ResultBuilder.Steps(tally.Total, 100_000);
+    public int Score => ResultBuilder.Steps(tally.Total, PERFECT_SCORE);
 
     /// <summary>The accuracy of the notes so far, in thousandths of a percent.</summary>
-    public int PitchRating => ResultBuilder.Steps(tally.Accuracy, 100_000);
+    public int PitchRating => ResultBuilder.Steps(tally.Accuracy, PERFECT_SCORE);
 
     /// <summary>Records are stamped with when the microphone delivered them, which is this much after their song time.</summary>
     internal int LatencyMs { get; set; }

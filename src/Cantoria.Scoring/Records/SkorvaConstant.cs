@@ -11,6 +11,9 @@ public static class SkorvaConstant
     public const int SCORE_REFERENCE_MAX_AREA_NUM = 64;
     public const int SCORE_REFERENCE_MAX_CHORUS_NUM = 64;
 
+    /// <summary>A hundred points, in the thousandths in which scores are kept.</summary>
+    public const int PERFECT_SCORE = 100_000;
+
     public const int NUM_SCORE_CHAPTERS = 6;
     public const int NUM_SCORING_CHAPTER_POINTS_PER_CHAPTER = 4;
     public const int NUM_SCORING_CHAPTER_POINTS = NUM_SCORE_CHAPTERS * NUM_SCORING_CHAPTER_POINTS_PER_CHAPTER;

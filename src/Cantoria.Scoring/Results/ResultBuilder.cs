@@ -33,7 +33,7 @@ static class ResultBuilder
             totalScore_NationalAverage = -1,
             lastPerformKey = take[heard[^1]].Key,
             playTime = (uint)(heard.Length * PitchFrame.Ms),
-            totalScore = Steps(total, 100_000),
+            totalScore = Steps(total, PERFECT_SCORE),
             reportId = (int)Adviser.Choose(tally, total, reached, judged),
             stabilityScore = Steps(tally.Stability, 10),
             dynamicScore = Steps(tally.Expressiveness, 10),
@@ -42,7 +42,7 @@ static class ResultBuilder
             vibratoScore = Steps(tally.Vibrato, 10),
             vibratoTotalLength = Math.Min(tally.VibratoMs / 100, short.MaxValue),
             longestLongToneLength = tally.LongestHeldMs / 100,
-            timeAccuracyScore1k = Steps(tally.Rhythm, 100_000),
+            timeAccuracyScore1k = Steps(tally.Rhythm, PERFECT_SCORE),
             vibratoType = (int)UsualVibrato(judged),
             musicRange = Ranges(judged),
         };

@@ -42,6 +42,26 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
+    public void A_recorded_entry_that_ties_ends_below_the_earlier_entrant_everywhere_and_its_take_can_be_kept()
+    {
+        using var app = Start();
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: Second).WaitForContestResult();
+        var total = (uint)Math.Round(app.ContestResult.totalScoreAnimator.currentValue * 1000);
+        app.Tap("終了").WaitForSession(State.Stop).Session.Shutdown();
+        app.Service.EnterRivals(First, total, 10_000);
+
+        app.Tap("コンテスト").Tap("ライバル1").Tap("この曲で挑戦する").Settle().Choose("録音・撮影", "録音").Sing(Singer.InTune);
+        var (result, board) = (app.WaitForContestResult().ContestResult, app.Contest.rankingBoard);
+        Assert.Equal(
+            (total / 1000f, 2u, "2"), (result.totalScoreAnimator.currentValue, board.GetRank(), result.userRankAnimator.Text));
+
+        app.Tap("終了").WaitFor("保存しますか").Tap("はい").WaitFor("保存しました").Tap("閉じる");
+        var take = Assert.Single(SystemData.SystemRecData.AudioItems);
+        Assert.True(File.Exists(SystemRecData.CombinePersistentFilePath(take.AudioFilePath)));
+        Assert.Equal("2", app.Tap("戻る").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>().m_rank.Text);
+    }
+
+    [Fact]
     public void A_score_below_all_fetched_rows_gets_its_true_rank()
     {
         using var app = Start();
@@ -78,6 +98,7 @@ public sealed class ContestJourneyTests
             (contest.mode, contest.GetNumParticipants(), contest.GetNumDisplayParticipants()));
         Assert.Equal((1, 2), (contest.GetFinalRank(70_000), contest.GetFinalRank(1)));
         Assert.False(contest.GetRankingData(1, new()));
+        Assert.Equal("3", contest.currentRankBorad.totalEntryRenderer.Text);
     }
 
     [Fact]

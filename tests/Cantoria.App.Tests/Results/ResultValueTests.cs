@@ -81,6 +81,21 @@ public sealed class ResultValueTests
         Assert.Equal(bursts, sparks.Children.Count(burst => burst.IsActive));
     }
 
+    [Theory]
+    [InlineData(19, 33, "", 0)]
+    [InlineData(22, 28, "", 8)]
+    [InlineData(7, 21, "1オクターブ下で歌唱", 0)]
+    [InlineData(7, 19, "1オクターブ下で歌唱", 2)]
+    [InlineData(31, 45, "1オクターブ上で歌唱", 0)]
+    [InlineData(-41, -41, "", 15)]
+    public void Keys_are_missed_only_in_the_octave_that_was_sung(int low, int high, string note, int missed)
+    {
+        using var stage = new Stage(TimeProvider.System);
+        var keyboard = new Keyboard();
+        keyboard.SetValues(song: (19, 33), user: (low, high));
+        Assert.Equal((note, missed), (keyboard.octaveText.Text, Enumerable.Range(0, 60).Count(keyboard.IsMissed)));
+    }
+
     [Fact]
     public void Derived_values_follow_their_scales()
     {

@@ -75,20 +75,8 @@ public sealed partial class KaraokeManager
 
     void AskToSave(ulong currentTime)
     {
-        var (count, most) = (SystemData.RecordingSaveDataCount, ApiCommon.RecordingMaxNum);
-        var question = $"録音・撮影データを保存しますか？\n（{count}／{most}）\n\n※録音・撮影データの保存可能数は\n{most}曲までです";
         (innerState, state) = (InnerState.ShowDialog, State.Stop);
-        DialogCommonKaraoke.Ask(question, Save, End);
-
-        void Save()
-        {
-            if (TrySaveRecordingData(currentTime))
-                DialogCommonKaraoke.ShowNotice("録音・撮影データを保存しました", End);
-            else
-                DialogCommonKaraoke.ShowError("録音・撮影データの保存に失敗しました", End);
-        }
-
-        void End() => Rest(State.Stop);
+        SaveTakeQuestion.Ask<DialogCommonKaraoke>(() => TrySaveRecordingData(currentTime), () => Rest(State.Stop));
     }
 
     bool KeepTake(SystemRecData.RecItem item)

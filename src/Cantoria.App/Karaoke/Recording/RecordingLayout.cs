@@ -26,7 +26,7 @@ static class RecordingLayout
         new Image(MaterialIconKind.MicrophoneVariant, Palette.Pink).Sized(120),
         new Label(TextStyle.Title, "おつかれさまでした") { Alignment = Anchor.Center },
         new TextButton("再生する", session.ReplayRecordingData, icon: MaterialIconKind.Play),
-        new TextButton("とり直す", session.RetryRecording, icon: MaterialIconKind.Restart),
+        new TextButton("録り直す", session.RetryRecording, icon: MaterialIconKind.Restart),
         new TextButton("終了", session.RecFinishClick, ButtonLook.Primary) { Shortcut = Key.Escape },
     }) { Shortcut = Key.None }.Inactive();
 }

@@ -101,8 +101,18 @@ public sealed partial class KaraokeManager
     {
         if (createdScoreResultCanvas is not null && !resultFinished)
             return false;
-        state = State.Stop;
         DestroyScoreResult();
+
+        // A contest's result has no buttons for a take, so the question whether to keep it comes afterwards.
+        if (mode == KaraokeMode.Vantle && recordingMode == RecordingMode.Record)
+        {
+            innerState = InnerState.ShowDialog;
+            RecFinishClick();
+        }
+        else
+        {
+            state = State.Stop;
+        }
         return true;
     }
 

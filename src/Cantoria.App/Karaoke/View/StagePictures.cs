@@ -1,15 +1,25 @@
 namespace TolvSmph;
 
-/// <summary>The karaoke view's own art.</summary>
+/// <summary>The stage behind a song and behind its result.</summary>
 static class StagePictures
 {
     const float Side = 1000;
 
     /// <summary>What stands behind the lyrics where there is no movie: an empty stage under coloured beams.</summary>
-    public static Sprite Spotlights => new VectorSprite(new Vector2(Side), painter =>
+    public static Sprite Spotlights => Lit(floorGlow: 0.42f);
+
+    /// <summary>The stage with its floor dimmed, so that a result's buttons stand out.</summary>
+    public static Image BehindResult()
+    {
+        var stage = Lit(floorGlow: 0.1f);
+        return new Image(stage) { Fit = Image.Fitting.Stretch }.With(new Hooks { WhenDisabled = stage.Unload });
+    }
+
+    // One opaque picture, so that a frame costs a single copy however many lamps there are.
+    static VectorSprite Lit(float floorGlow) => new(new Vector2(Side), painter =>
     {
         painter.Canvas.Clear(Palette.Ground);
-        Pictures.DrawGlow(painter, new SKPoint(500, 1150), 800, Palette.Violet.Faded(0.42f));
+        Pictures.DrawGlow(painter, new SKPoint(500, 1150), 800, Palette.Violet.Faded(floorGlow));
         Pictures.DrawGlow(painter, new SKPoint(0, 0), 520, Palette.Pink.Faded(0.20f));
         Pictures.DrawGlow(painter, new SKPoint(Side, 0), 520, Palette.Cyan.Faded(0.14f));
         DrawBeam(painter, from: 60, to: 400, Palette.Pink);

@@ -1,49 +1,58 @@
+using static TolvSmph.KeyRange;
+
 namespace TolvSmph;
 
 /// <summary>A piano from F2 to B5 that shows the song's range, and which of its notes lie outside the singer's.</summary>
 public sealed class Keyboard : SceneObject
 {
-    public const int LowestMidiNote = 41;
-
     public static readonly SKColor ReachedColor = Palette.Green, MissedColor = Palette.Red;
 
-    const int KeyCount = 43, keyWhiteNum = 25, oneOctaveKeys = 12;
+    const int KeyCount = MAX_MIDI_NUMBER - MIN_MIDI_NUMBER + 1, keyWhiteNum = 25, oneOctaveKeys = NUM_KEYS_IN_ONE_OCTAVE;
     const float BalloonWidth = 88, BalloonHeight = 40, BlackKeyLength = 0.6f;
 
     static readonly string[] NoteNames = ["ド", "レ♭", "レ", "ミ♭", "ミ", "ファ", "ソ♭", "ソ", "ラ♭", "ラ", "シ♭", "シ"];
 
-    /// <summary>In keys from the left; they may lie beyond either end.</summary>
-    public (int Low, int High) songRange = (-1, -1), userRange = (-1, -1);
+    /// <summary>Says so when the song was sung in another octave.</summary>
+    public readonly Label octaveText = new(TextStyle.Small.Bold.In(Palette.Cyan));
 
     float fade;
 
     public enum Notes { Do, Re_b, Re, Mi_b, Mi, Fa, Sol_b, Sol, La_b, La, Si_b, Si }
 
+    /// <summary>In keys from the left, like <see cref="userRange"/>; they may lie beyond either end.</summary>
+    public (int Low, int High) songRange { get; private set; } = (-1, -1);
+
+    public (int Low, int High) userRange { get; private set; } = (-1, -1);
+
     bool HasRanges => songRange is not ( < 0, < 0) || userRange is not ( < 0, < 0);
 
     SKRect KeysArea => new(BalloonWidth, 14, Width - BalloonWidth, Height - 14);
 
-    public static Notes NoteOf(int key) => (Notes)(((key + LowestMidiNote) % oneOctaveKeys + oneOctaveKeys) % oneOctaveKeys);
+    public static Notes NoteOf(int key) => (Notes)PitchClassOf(MIN_MIDI_NUMBER + key);
 
     /// <summary>The middle of a key, as a share of the width. A key beyond an end counts as the last one there.</summary>
-    public static float PositionOf(int key)
+    public static float PositionOf(int key) =>
+        (GetPianoKeyOffsetFromCenterDo(MIN_MIDI_NUMBER + Math.Clamp(key, 0, KeyCount - 1))
+            - GetPianoKeyOffsetFromCenterDo(MIN_MIDI_NUMBER) + 0.5f) / keyWhiteNum;
+
+    /// <summary>Any octave scores alike, so the song's range is shown in the one where it meets most of the singer's.</summary>
+    public void SetValues((int Low, int High) song, (int Low, int High) user)
     {
-        key = Math.Clamp(key, 0, KeyCount - 1);
-        var whitesBefore = 0;
-        for (var lower = 0; lower < key; lower++)
-            whitesBefore += IsBlack(lower) ? 0 : 1;
-        return (whitesBefore + (IsBlack(key) ? 0 : 0.5f)) / keyWhiteNum;
+        var octaves = ((int[])[0, -1, 1, -2, 2]).MaxBy(KeysInCommon);
+        (songRange, userRange) = (Shifted(octaves), user);
+        octaveText.Text = octaves == 0 ? "" : $"{Math.Abs(octaves)}オクターブ{(octaves < 0 ? "下" : "上")}で歌唱";
+        Invalidate();
+
+        (int Low, int High) Shifted(int by) => (song.Low + by * oneOctaveKeys, song.High + by * oneOctaveKeys);
+
+        int KeysInCommon(int by) => Math.Max(0, Math.Min(Shifted(by).High, user.High) - Math.Max(Shifted(by).Low, user.Low) + 1);
     }
 
     /// <summary>Whether the song has this key and the singer's range does not.</summary>
     public bool IsMissed(int key) => IsInSong(key) && (key < userRange.Low || key > userRange.High);
 
     /// <summary>Fades the ranges; the plain keys always show.</summary>
-    public void SetFade(float alpha)
-    {
-        fade = alpha;
-        Invalidate();
-    }
+    public void SetFade(float alpha) => Change(ref fade, octaveText.Alpha = alpha);
 
     protected override void Draw(Painter painter)
     {
@@ -63,7 +72,7 @@ public sealed class Keyboard : SceneObject
         DrawBalloon(painter, songRange.High, XOf(songRange.High));
     }
 
-    static bool IsBlack(int key) => NoteOf(key) is Notes.Re_b or Notes.Mi_b or Notes.Sol_b or Notes.La_b or Notes.Si_b;
+    static bool IsBlack(int key) => GetPianoKeyType(MIN_MIDI_NUMBER + key) == KEYBOARD_TYPE.BLACK;
 
     bool IsInSong(int key) => key >= songRange.Low && key <= songRange.High;
 

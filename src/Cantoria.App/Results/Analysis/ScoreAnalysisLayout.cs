@@ -31,8 +31,9 @@ static class ScoreAnalysisLayout
                 new Row(Space.Tiny) { Note("平均"), analysis.chapterScore.averageText.Wide(92), Note("%") },
             }).Grow(),
             middle.Grow(1.65f),
-            new ResultCard(MaterialIconKind.Piano, "声域", analysis.keyboard, new Row(Space.Medium)
+            new ResultCard(MaterialIconKind.Piano, "声域", analysis.keyboard, new Row(Space.Small)
             {
+                analysis.keyboard.octaveText,
                 Legend("あなたの声域", Palette.Cyan),
                 Legend("歌えた音", Keyboard.ReachedColor),
                 Legend("出なかった音", Keyboard.MissedColor),

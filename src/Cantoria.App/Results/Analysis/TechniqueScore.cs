@@ -11,12 +11,12 @@ public sealed class TechniqueScore : ResultWidget
 
     public readonly Label riseText = Number(), fallText = Number(), tremoloText = Number(), vibratoText = Number();
 
-    public TechniqueScore() => Add(new Row
+    public TechniqueScore() => Add(new Row(Space.Small)
     {
         Entry(SingingTechniqueType.PORTUP, riseText),
+        Entry(SingingTechniqueType.VIBRATO, vibratoText),
         Entry(SingingTechniqueType.TREMOLO, tremoloText),
         Entry(SingingTechniqueType.FALL, fallText),
-        Entry(SingingTechniqueType.VIBRATO, vibratoText),
     });
 
     public void SetFade(float alpha) => riseText.Alpha = fallText.Alpha = tremoloText.Alpha = vibratoText.Alpha = alpha;

@@ -32,7 +32,7 @@ public sealed partial class Navigation
     public void OnRecordReplayButton() => recordReplayEvent?.Invoke();
 
     public void OnRecordReRecordButton() =>
-        DialogCommonScoreResult.Ask("現在の録音・撮影データは破棄されますが\nよろしいですか？", () => recordRetryEvent?.Invoke());
+        DialogCommonScoreResult.Ask(KaraokeManager.message_confirm_retry_recording, () => recordRetryEvent?.Invoke());
 
     void OnServerTime(EventArgsApiExecutorFinished report)
     {
@@ -47,18 +47,6 @@ public sealed partial class Navigation
     void AskToSave(ulong currentTime)
     {
         Log.Info($"[Navigation] currentTime = {currentTime}");
-        var (saved, most) = (SystemData.RecordingSaveDataCount, ApiCommon.RecordingMaxNum);
-        DialogCommonScoreResult.Ask(
-            $"録音・撮影データを保存しますか？\n（{saved}／{most}）\n\n※録音・撮影データの保存可能数は\n{most}曲までです", Save, Leave);
-
-        void Save()
-        {
-            if (recordSaveEvent?.Invoke(currentTime) == true)
-                DialogCommonScoreResult.ShowNotice("録音・撮影データを保存しました", Leave);
-            else
-                DialogCommonScoreResult.ShowError("録音・撮影データの保存に失敗しました", Leave);
-        }
-
-        void Leave() => Finish(false);
+        SaveTakeQuestion.Ask<DialogCommonScoreResult>(() => recordSaveEvent?.Invoke(currentTime) == true, () => Finish(false));
     }
 }

@@ -5,7 +5,7 @@ namespace TolvSmph;
 /// <summary>How the numbers of a result are written.</summary>
 public static class ResultText
 {
-    public const string invalidScoreString = "--.---", InvalidDate = "----/--/--";
+    public const string invalidScoreString = "--.---", invalidDateString = "----/--/--";
 
     /// <summary>Only a full score reads 100: one just below it is not rounded up.</summary>
     public static string Points(float points) => points switch
@@ -20,5 +20,5 @@ public static class ResultText
     public static string Date(int year, int month, int day) =>
         year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month)
             ? FormattableString.Invariant($"{year:0000}/{month:00}/{day:00}")
-            : InvalidDate;
+            : invalidDateString;
 }

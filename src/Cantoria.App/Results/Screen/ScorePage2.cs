@@ -5,7 +5,8 @@ namespace TolvSmph;
 /// <summary>The second page of a result. It reveals the panels of the analysis one after another.</summary>
 public sealed class ScorePage2 : ScorePage
 {
-    const float entryFadeDuration = 0.5f, keyboardFadeDuration = 0.75f;
+    const float techniqueFadeDuration = 0.5f, vibratoScoreFadeDuration = 0.5f, vibratoTypeFadeDuration = 0.5f;
+    const float scoreComponentsFadeDuration = 0.5f, keyboardFadeDuration = 0.75f;
 
     public readonly ScoreAnalysis Analysis = new();
     public float score;
@@ -90,14 +91,14 @@ public sealed class ScorePage2 : ScorePage
 
     void FadeEntryIn()
     {
-        var fade = ShareOf(state == State.Keyboard ? keyboardFadeDuration : entryFadeDuration);
+        float fade;
         switch (state)
         {
-            case State.Techniques: Analysis.techniqueScore.SetFade(fade); break;
-            case State.VibratoScore: Analysis.vibratoScore.SetFadeScores(fade); break;
-            case State.VibratoType: Analysis.vibratoScore.SetFadeTypes(fade); break;
-            case State.Keyboard: Analysis.keyboard.SetFade(fade); break;
-            default: MeterOf(state).SetFade(fade); break;
+            case State.Techniques: Analysis.techniqueScore.SetFade(fade = ShareOf(techniqueFadeDuration)); break;
+            case State.VibratoScore: Analysis.vibratoScore.SetFadeScores(fade = ShareOf(vibratoScoreFadeDuration)); break;
+            case State.VibratoType: Analysis.vibratoScore.SetFadeTypes(fade = ShareOf(vibratoTypeFadeDuration)); break;
+            case State.Keyboard: Analysis.keyboard.SetFade(fade = ShareOf(keyboardFadeDuration)); break;
+            default: MeterOf(state).SetFade(fade = ShareOf(scoreComponentsFadeDuration)); break;
         }
         if (fade >= 1)
             Enter(state + 1);

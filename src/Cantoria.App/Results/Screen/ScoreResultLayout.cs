@@ -15,7 +15,7 @@ public static class ScoreResultLayout
             new ShowResults(page1, page2),
             navigation,
             navigation.fonixSource,
-            StageLights(),
+            StagePictures.BehindResult(),
             new ScaledCanvas(Screen.IsPortrait ? Canvases.Portrait : Canvases.Landscape)
             {
                 new UISwitchTrigger { arFitter = board },
@@ -29,6 +29,14 @@ public static class ScoreResultLayout
             navigation.fadeImage,
         }.Blocking().Setup(it => it.CoversSiblings = true);
     }
+
+    public static TextButton SkipButton(Action skip) => Last("スキップ", skip, ButtonLook.Secondary, MaterialIconKind.SkipNext);
+
+    public static TextButton FinishButton(Action finish, ButtonLook look) => Last("終了", finish, look, MaterialIconKind.Check);
+
+    // The two take turns in one corner, and Esc presses whichever is there.
+    static TextButton Last(string caption, Action onClick, ButtonLook look, Sprite icon) =>
+        new TextButton(caption, onClick, look, icon) { Shortcut = Key.Escape }.Wide(260).Padded(Space.Medium, 0);
 
     static Column First(ScorePage1 page, Navigation navigation) => new(Gap)
     {
@@ -74,12 +82,9 @@ public static class ScoreResultLayout
                 new TextButton("録り直す", navigation.OnRecordReRecordButton, icon: MaterialIconKind.Restart)),
             new SceneObject().Grow(),
             Listed(page.SwitchPageButtons, switchPage.With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape))),
-            Listed(page.SkipButtons, Last("スキップ", navigation.OnSkipClick, ButtonLook.Secondary, MaterialIconKind.SkipNext)),
-            Listed(page.FinishButtons, Last("終了", navigation.OnFinishClick, ButtonLook.Primary, MaterialIconKind.Check)),
+            Listed(page.SkipButtons, SkipButton(navigation.OnSkipClick)),
+            Listed(page.FinishButtons, FinishButton(navigation.OnFinishClick, ButtonLook.Primary)),
         }.High(Space.Control);
-
-        static TextButton Last(string caption, Action onClick, ButtonLook look, Sprite icon) =>
-            new TextButton(caption, onClick, look, icon) { Shortcut = Key.Escape }.Wide(260);
 
         static Button Listed(List<Button> role, Button button) => button.Padded(Space.Medium + Space.Tiny, 0).Setup(role.Add);
 
@@ -87,29 +92,6 @@ public static class ScoreResultLayout
         {
             navigation.OnSnsClick();
             MainScreen.Current.One<ShareMenuManager>().Screenshot();
-        }
-    }
-
-    // One opaque picture, so that a frame costs a single copy however many lamps there are.
-    static Image StageLights()
-    {
-        var lights = new VectorSprite(new Vector2(1000), painter =>
-        {
-            painter.Canvas.Clear(Palette.Ground);
-            Pictures.DrawGlow(painter, new SKPoint(500, 500), 700, Palette.Violet.Faded(0.12f));
-            Beam(painter, 40, 420, Palette.Pink);
-            Beam(painter, 330, 120, Palette.Violet);
-            Beam(painter, 670, 880, Palette.Violet);
-            Beam(painter, 960, 580, Palette.Orange);
-        });
-        return new Image(lights) { Fit = Image.Fitting.Stretch }.With(new Hooks { WhenDisabled = lights.Unload });
-
-        static void Beam(Painter painter, float lampX, float floorX, SKColor color)
-        {
-            painter.DrawPolygon(
-                [new(lampX - 8, 0), new(lampX + 8, 0), new(floorX + 190, 1000), new(floorX - 190, 1000)],
-                painter.Fill(Brush.Vertical(color.Faded(0.16f), color.Faded(0)), SKRect.Create(1000, 1000)));
-            Pictures.DrawGlow(painter, new SKPoint(lampX, 0), 220, color.Faded(0.22f));
         }
     }
 }

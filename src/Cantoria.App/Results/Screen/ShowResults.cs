@@ -11,7 +11,7 @@ public sealed class ShowResults : Component
 {
     public const string invalidString = "---";
 
-    const int FullScore = 100_000, HighestMidiNote = 127;
+    const int HighestMidiNote = 127;
 
     public readonly ScorePage1? page1;
     public readonly ScorePage2? page2;
@@ -60,12 +60,12 @@ public sealed class ShowResults : Component
         WriteAnalysis(empty);
         summary.TextReport.Text = ScoreReportReader.invalidReportString;
         analysis.rhythmScore.value = 0;
-        analysis.keyboard.songRange = analysis.keyboard.userRange = (-1, -1);
+        analysis.keyboard.SetValues(song: (-1, -1), user: (-1, -1));
         historyPage?.StartAnim();
         summary.PanelPoints.SetFade(0);
     }
 
-    static float PointsOf(int thousandths) => Math.Min(thousandths, FullScore) / 1000f;
+    static float PointsOf(int thousandths) => Math.Min(thousandths, PERFECT_SCORE) / 1000f;
 
     static (float Start, float End)[] Areas(int count, ReadOnlySpan<float> starts, ReadOnlySpan<float> ends) =>
         [.. starts.ToArray().Zip(ends.ToArray(), (start, end) => (OnGraph(start), OnGraph(end))).Take(count)];
@@ -76,7 +76,7 @@ public sealed class ShowResults : Component
     {
         return (KeyOf(notes[0]), KeyOf(notes[1]));
 
-        int KeyOf(uint note) => (int)Math.Min(note, HighestMidiNote) + shift - Keyboard.LowestMidiNote;
+        int KeyOf(uint note) => (int)Math.Min(note, HighestMidiNote) + shift - KeyRange.MIN_MIDI_NUMBER;
     }
 
     void WriteSummary(string songName, string artistName, in SkorvaStruct.ScoreResultData data, string userName)
@@ -120,7 +120,6 @@ public sealed class ShowResults : Component
         analysis.longToneScore.value = data.longToneScore;
 
         var key = Math.Clamp(data.lastPerformKey, NUM_SKORVA_MIN_KEY, NUM_SKORVA_MAX_KEY);
-        analysis.keyboard.songRange = Keys(data.musicRange.songRange, key);
-        analysis.keyboard.userRange = Keys(data.musicRange.userRange, 0);
+        analysis.keyboard.SetValues(Keys(data.musicRange.songRange, key), Keys(data.musicRange.userRange, 0));
     }
 }

@@ -1,15 +1,17 @@
+using static Grisk.Skorva.SkorvaConstant;
+
 namespace TolvSmph;
 
 /// <summary>A bar that grows to a score, and then wears its <paramref name="star"/> at its end.</summary>
 public sealed class BarMeter(Brush brush, Sprite? star = null) : ResultWidget
 {
-    const float FullScore = 100_000, StarSize = 48;
+    const float StarSize = 48;
 
     /// <summary>In thousandths of a point.</summary>
     public float newValue;
 
     /// <summary>The share of the full width that is drawn.</summary>
-    public float FillAmount => Math.Clamp(newValue / FullScore, 0, 1) * Math.Max(0, animScale);
+    public float FillAmount => Math.Clamp(newValue / PERFECT_SCORE, 0, 1) * Math.Max(0, animScale);
 
     protected override void Draw(Painter painter)
     {

@@ -8,8 +8,7 @@ public sealed class ScoreDetails
 
     public string songTitle = "", songArtist = "", songDate = "", userName = "";
 
-    public readonly PointsLabel averageScoreText = new(TextStyle.Heading);
-    public readonly PointsLabel prevScoreText = new(TextStyle.Heading), prevPrevScoreText = new(TextStyle.Heading);
+    public readonly PointsLabel averageScoreText = Figure(), prevScoreText = Figure(), prevPrevScoreText = Figure();
 
     internal readonly ResultHeading heading = new();
     internal readonly Label userNameText = new(TextStyle.Button) { Alignment = Anchor.Right, Overflow = TextOverflow.Shrink };
@@ -23,4 +22,6 @@ public sealed class ScoreDetails
         heading.Show(songTitle, songArtist);
         (userNameText.Text, songDateText.Text) = (userName, songDate);
     }
+
+    static PointsLabel Figure() => new(TextStyle.Heading with { Size = 37 });
 }

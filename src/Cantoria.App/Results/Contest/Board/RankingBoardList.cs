@@ -1,3 +1,4 @@
+using static Grisk.Skorva.SkorvaConstant;
 using static Vantle.Common;
 using Type = Vantle.Common.RankingCellData.Type;
 
@@ -6,8 +7,6 @@ namespace Vantle;
 /// <summary>The rows of a live board, among which the member's climbs and falls with the running score.</summary>
 public sealed partial class RankingBoardList(bool isVertical) : Component
 {
-    const uint PerfectScore = 100_000;
-
     internal SceneObject otherListRect = null!, topListScrollObjectRect = null!, otherListScrollObjectRect = null!;
     internal SceneObject topListBackgoundImage = null!;
     internal RankingCell animationCell = null!, topCell = null!;
@@ -19,7 +18,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
     RankingCellData userRow = new(), topRow = new();
     RankingCellData? averageRow, myBestRow;
     RankingScroll? scroll;
-    uint? heldScore;
+    (uint Score, bool WinsTies)? heldScore;
     int vibrationType;
 
     public bool IsVertical => isVertical;
@@ -58,16 +57,17 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
     }
 
     /// <summary>Moves the member's row. A score that comes during a move waits for its end; only the latest is kept.</summary>
-    public void UpdateScore(uint score)
+    /// <param name="winsTies">Whether it goes above a row of the same score.</param>
+    public void UpdateScore(uint score, bool winsTies = true)
     {
         if (scroll is null)
             return;
 
-        heldScore = score;
+        heldScore = (score, winsTies);
         if (scroll.GetState() != RankingScroll.State.Idling)
             return;
 
-        var (from, to) = (userCellIndex, IndexFor(score));
+        var (from, to) = (userCellIndex, IndexFor(score, winsTies));
         Announce(from, to);
         (userScore, userCellIndex, heldScore) = (score, to, null);
         scroll.MoveRank(from, to);
@@ -87,8 +87,8 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         if (scroll is null)
             return;
 
-        if (heldScore is { } score)
-            UpdateScore(score);
+        if (heldScore is var (score, winsTies))
+            UpdateScore(score, winsTies);
         if (mode == Mode.Personal)
             topCell.Draw(Mode.National, topRow);
         scroll.Draw();
@@ -130,7 +130,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
 
         // The pinned rows are ranks one to three, so the average has a row only where it falls below them.
         var averageIndex = dataList.TakeWhile(data => data.score >= averageScore).Count();
-        var shouldUseAverageCell = averageScore is > 0 and <= PerfectScore && averageIndex >= settingParameters.topListCapacity;
+        var shouldUseAverageCell = averageScore is > 0 and <= PERFECT_SCORE && averageIndex >= settingParameters.topListCapacity;
         averageRow = shouldUseAverageCell ? new() { type = Type.Average, score = averageScore } : null;
         if (averageRow is not null)
             allCellList.Insert(averageIndex, averageRow);
@@ -166,16 +166,8 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         }
     }
 
-    /// <summary>A tie puts the member above.</summary>
-    int IndexFor(uint score)
-    {
-        var index = userCellIndex;
-        while (index > 0 && allCellList[index - 1].score <= score)
-            index--;
-        while (index >= userCellIndex && index + 1 < allCellList.Count && allCellList[index + 1].score > score)
-            index++;
-        return index;
-    }
+    int IndexFor(uint score, bool winsTies) =>
+        allCellList.Count(row => row != userRow && (row.score > score || (row.score == score && !winsTies)));
 
     /// <summary>The shape of a list. Scrolled to the margin, the other list begins just below the pinned rows.</summary>
     public readonly record struct SettingParameters(

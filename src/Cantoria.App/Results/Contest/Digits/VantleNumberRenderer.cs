@@ -1,10 +1,11 @@
+using static Grisk.Skorva.SkorvaConstant;
+
 namespace Vantle.Effect;
 
 /// <summary>A number in digit sprites, up to 99,999.999. It makes its own object: a layout places its <c>Owner</c>.</summary>
 public sealed class VantleNumberRenderer : Component
 {
     public const int MaxValue = 99_999;
-    const uint PerfectScore = 100_000;
     const int IntegerPlaces = 5, FractionPlaces = 3, PlacesBelowComma = 3;
     const float FractionScale = 0.68f, BelowBaseline = 0.22f;
 
@@ -66,7 +67,7 @@ public sealed class VantleNumberRenderer : Component
     /// <summary>A stored score. One above a hundred points is none, and gets placeholders.</summary>
     public void SetScore(uint thousandths)
     {
-        if (thousandths <= PerfectScore)
+        if (thousandths <= PERFECT_SCORE)
             SetValueFloat(thousandths / 1000f);
         else
             SetInvalidValue(2, FractionPlaces);

@@ -16,6 +16,7 @@ public sealed class CurrentRankBoard : Component
     public int totalEntryNum, rankingEntryNum;
 
     readonly SceneObject rankGroup;
+    readonly Label totalEntryUnit;
     readonly ClipPlayer finishingImageAnimation;
     bool requestShowOutOfRankImage;
     int? modifyEndRankValue;
@@ -25,6 +26,8 @@ public sealed class CurrentRankBoard : Component
         finishingImageAnimation = new(new Clip("finish", 0.6f)
             .Fade(finisingImage, (0, 0), (0.2f, 1))
             .Scale(finisingImage, (0, 2.2f), (0.6f, 1, Ease.OutBack)));
+        var entries = ContestLook.WithUnit(totalEntryRenderer.Owner, "", EntrantsSize, 22);
+        totalEntryUnit = entries.Children.OfType<Label>().Single();
         _ = new Column
         {
             this,
@@ -35,13 +38,18 @@ public sealed class CurrentRankBoard : Component
                 finisingImage.At(Anchor.Center).Inactive(),
                 outOfRankingImage.At(Anchor.Center).Inactive(),
             }.High(RankSize * 1.2f),
-            ContestLook.WithUnit(totalEntryRenderer.Owner, "人が参加", EntrantsSize, 22).PinX(0.5f),
+            entries.PinX(0.5f),
         };
     }
 
     public void SetTotalEntryNum(int count) => totalEntryNum = count;
 
-    public void SetDisplayTotalEntryNum(int count) => totalEntryRenderer.SetValueInt(count);
+    /// <summary>A personal board ranks the member's own attempts, so those are what it counts.</summary>
+    public void SetDisplayTotalEntryNum(int count, Common.Mode mode = Common.Mode.National)
+    {
+        totalEntryRenderer.SetValueInt(count);
+        totalEntryUnit.Text = mode == Common.Mode.Personal ? "回目の挑戦" : "人が参加";
+    }
 
     public void SetRankingEntryNum(int count) => rankingEntryNum = count;
 

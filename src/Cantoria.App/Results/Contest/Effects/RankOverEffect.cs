@@ -10,8 +10,8 @@ sealed class RankOverEffect : SceneObject
     public RankOverEffect(string text, SKColor color)
     {
         var banner = new Box(Palette.Ground, Radii.Card) { Border = color, BorderWidth = 5 }
-            .Holding(new Label(ContestLook.Figure(46, color), text) { Alignment = Anchor.Center })
-            .Sized(Common.CELL_WIDTH - Space.Small, 124).PinY(0, 60);
+            .Holding(new Label(ContestLook.Figure(42, color), text) { Alignment = Anchor.Center })
+            .Sized(Common.CELL_WIDTH - Space.Large, 124).PinY(0, 60);
         banner.Pivot = Anchor.Center;
         banner.Y += 62;
         animation = new ClipPlayer(new Clip("burst", Seconds)

@@ -60,7 +60,7 @@ public sealed partial class Manager
         totalScore.Setup();
         accuracyScore.Reset();
         currentRankBorad.SetRankingEntryNum((int)ApiCommon.CorvelVantleRankGetNum);
-        currentRankBorad.SetDisplayTotalEntryNum(GetNumDisplayParticipants());
+        currentRankBorad.SetDisplayTotalEntryNum(GetNumParticipants(), mode);
         currentRankBorad.SetTotalEntryNum(GetNumParticipants());
         currentRankBorad.Setup();
 
@@ -85,9 +85,12 @@ public sealed partial class Manager
         }
         if (IsDue(scoreUpdateTimingList, now) && Scoring.GetIntermediateScore() is > 0 and var score)
         {
-            rankingBoard.UpdateScore((uint)score);
-            rankingBoard_Vert.UpdateScore((uint)score);
             scoreUpdateTimingList.Dequeue();
+
+            // The last move ends on the rank of the result, where a tie goes to the earlier entrant.
+            var winsTies = scoreUpdateTimingList.Count > 0 || mode == Common.Mode.Personal;
+            rankingBoard.UpdateScore((uint)score, winsTies);
+            rankingBoard_Vert.UpdateScore((uint)score, winsTies);
         }
 
         if (rankingBoard.GetState() == RankingScroll.State.EndScrolling

@@ -1,11 +1,12 @@
 using TolvSmph.ServerApi;
+using static Grisk.Skorva.SkorvaConstant;
 
 namespace Vantle;
 
 // Before the song: the month, the ranking or else the member's own scores, and the national average.
 public sealed partial class Manager
 {
-    const uint PERSONAL_HISTORY_MAX_NUM_ITEMS_PER_PAGE = 128, PerfectScore = 100_000;
+    const uint PERSONAL_HISTORY_MAX_NUM_ITEMS_PER_PAGE = 128;
 
     List<Common.RankingData> rankingDataList = [];
     string requestNumber = "";
@@ -65,7 +66,7 @@ public sealed partial class Manager
             score = entry.Score,
             nickname = SystemData.SystemSaveData.NickName,
             prefecture = DivCode.GetPrefName(SystemData.SystemSaveData.DivCode),
-            date = $"{entry.Date.m_year}/{entry.Date.m_month:00}/{entry.Date.m_day:00}",
+            date = ResultText.Date(entry.Date.m_year, entry.Date.m_month, entry.Date.m_day),
         }));
         personalHistoryPageNumber++;
         return goesOn ? State.RequestGetPersonalHistory : RankRows();
@@ -75,7 +76,7 @@ public sealed partial class Manager
     {
         if (GetScoringDetailForClassic.GetNumContents(request) > 0)
             nationalAverageScore = GetScoringDetailForClassic.GetContents(request, 0).m_average;
-        if (nationalAverageScore > PerfectScore)
+        if (nationalAverageScore > PERFECT_SCORE)
         {
             Log.Info("GetScoringDetailForClassic API returns unexpected average value.");
             nationalAverageScore = 0;

@@ -5,7 +5,7 @@ namespace TolvSmph;
 /// <summary>The song and the member's own result, beside the ranking in a wide window and above it in a tall one.</summary>
 static class RankingPageLayout
 {
-    const float SideWidth = 900, WidestPage = 2200, OwnSize = 84, FactSize = 48;
+    const float SideWidth = 900, LeastSideWidth = 840, WidestPage = 2200, OwnSize = 84, FactSize = 48;
 
     public static SceneObject Build(VantleRankingBoardList board, MainScreen screen)
     {
@@ -30,9 +30,10 @@ static class RankingPageLayout
 
         void LayOut()
         {
-            page.IsHorizontal = root.Width >= 2 * SideWidth + Space.Huge;
-            side.MinSize = new Vector2(page.IsHorizontal ? SideWidth : 0, 0);
-            side.MaxSize = new Vector2(page.IsHorizontal ? SideWidth : ListViewLayout.Width, float.PositiveInfinity);
+            page.IsHorizontal = root.Width >= 2 * LeastSideWidth;
+            var width = Math.Min(SideWidth, root.Width / 2);
+            side.MinSize = new Vector2(page.IsHorizontal ? width : 0, 0);
+            side.MaxSize = new Vector2(page.IsHorizontal ? width : ListViewLayout.Width, float.PositiveInfinity);
             side.Padded(Space.Margin, Space.Medium, page.IsHorizontal ? 0 : Space.Margin, 0);
         }
 
@@ -101,7 +102,8 @@ static class RankingPageLayout
                     (board.m_rankThousand = new(ContestLook.Figure(OwnSize * 0.75f))).Owner.PinY(0, 4),
                 }, "位", OwnSize).At(Anchor.Left),
                 ContestLook.WithUnit(
-                    (board.m_totalScore = new(ContestLook.Figure(OwnSize, ContestLook.Shine))).Owner, "点", OwnSize).At(Anchor.Right),
+                    (board.m_totalScore = new(ContestLook.Figure(OwnSize, ContestLook.Shine))).Owner, "点", OwnSize)
+                    .At(Anchor.Right),
                 Indicator(board.m_scoreLoadingSplash),
             },
             new SceneObject

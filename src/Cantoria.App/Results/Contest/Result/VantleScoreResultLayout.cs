@@ -7,6 +7,9 @@ public static class VantleScoreResultLayout
 {
     const float Gap = 20, PitchSize = 104, TotalSize = 140, RankSize = 128, SideSize = 40;
 
+    // Each count lands on the last note of its cue.
+    const float PitchSeconds = 1, TotalSeconds = 4 / 3f, RankSeconds = 1.5f;
+
     /// <summary>A fresh screen that fills its parent and carries a <see cref="VantleScoreResultManager"/>.</summary>
     public static SceneObject Build()
     {
@@ -32,7 +35,7 @@ public static class VantleScoreResultLayout
             .With(new UISwitchTrigger()).With(result.allCutInAnimation).With(result.fadeOutAnimation).With(result)
             .With(UISwitchConfig.Calling(LayOut))
             .Holding(
-                new Image(StagePictures.Spotlights) { Fit = Image.Fitting.Stretch }.Blocking(),
+                StagePictures.BehindResult().Blocking(),
                 page,
                 result.fireworks = new Fireworks(),
                 banner,
@@ -94,7 +97,7 @@ public static class VantleScoreResultLayout
 
     static Card Pitch(VantleScoreResultManager result)
     {
-        var figure = Figure(result.pitchScoreAnimator = Counter(1, PitchSize, Palette.Cyan), "%", PitchSize);
+        var figure = Figure(result.pitchScoreAnimator = Counter(PitchSeconds, PitchSize, Palette.Cyan), "%", PitchSize);
         return Panel("音程正確率", figure.At(Anchor.Left, Space.Small, -20), result.pitchCountsList.Owner.Inset(340, 0, 0, 0));
     }
 
@@ -106,14 +109,14 @@ public static class VantleScoreResultLayout
             new Label(TextStyle.Small.Bold, "全国平均"),
             ContestLook.WithUnit(result.averageTotalScoreRenderer.Owner, "点", SideSize, 22),
         }.At(Anchor.TopRight);
-        var figure = Figure(result.totalScoreAnimator = Counter(1.5f, TotalSize, ContestLook.Shine), "点", TotalSize);
+        var figure = Figure(result.totalScoreAnimator = Counter(TotalSeconds, TotalSize, ContestLook.Shine), "点", TotalSize);
         return Panel("総合得点", result.averageGroup, figure.At(Anchor.Center, 0, -20));
     }
 
     static Card Rank(VantleScoreResultManager result)
     {
         result.userRankAnimator = new(
-            1.5f,
+            RankSeconds,
             new(ContestLook.Figure(RankSize * 0.85f), isLayered: true),
             new(ContestLook.Figure(RankSize, ContestLook.Shine), isLayered: true))
         {
@@ -143,13 +146,13 @@ public static class VantleScoreResultLayout
         return new SceneObject { result.userRankInEffectAnimation, trophy }.Sized(160);
     }
 
-    static Row Buttons(VantleScoreResultManager result) => new Row(Gap)
+    static Row Buttons(VantleScoreResultManager result) => new(Gap)
     {
-        (result.snsButton = new TextButton("シェア", () => Share(result), icon: MaterialIconKind.ShareVariant).Wide(300)),
-        (result.skipButton = new TextButton("スキップ", result.SkipAnimationWithSe, icon: MaterialIconKind.SkipNext)
-            { Shortcut = Key.Escape }.Wide(360)),
-        (result.finishButton = new TextButton("終了", result.Stop, ButtonLook.Contest) { Shortcut = Key.Escape }.Wide(360)),
-    }.PinX(0.5f);
+        (result.snsButton = new TextButton("シェア", () => Share(result), icon: MaterialIconKind.ShareVariant)),
+        new SceneObject().Grow(),
+        (result.skipButton = ScoreResultLayout.SkipButton(result.SkipAnimationWithSe)),
+        (result.finishButton = ScoreResultLayout.FinishButton(result.Stop, ButtonLook.Contest)),
+    };
 
     static void Share(VantleScoreResultManager result)
     {

@@ -100,7 +100,8 @@ public sealed partial class VantleScoreResultManager
         switch (state)
         {
             case State.BeforeFadeIn:
-                (music, shouldTimeout) = (PlaybackCue(CueList.vantleresult_bgm), enableAudio);
+                music = PlaybackCue(CueList.vantleresult_bgm);
+                shouldTimeout = music != ExPlayback.Invalid;
                 allCutInAnimation.Play();
                 Enter(State.FadeIn, CueList.vantleresult_cutin);
                 break;

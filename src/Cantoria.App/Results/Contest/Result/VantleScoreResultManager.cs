@@ -9,7 +9,6 @@ public sealed partial class VantleScoreResultManager : Component
 {
     public delegate void FinishCallback();
 
-    const string invalidDateString = "----/--/--";
     const int LastPodiumRank = 3;
 
     public FinishCallback? finishCallback;
@@ -25,7 +24,7 @@ public sealed partial class VantleScoreResultManager : Component
 
     UserInfo userInfo;
     UserInfo[] rankingUserInfo = new UserInfo[LastPodiumRank];
-    string dateString = invalidDateString, songTitleString = "---", artistNameString = "---";
+    string dateString = ResultText.invalidDateString, songTitleString = "---", artistNameString = "---";
     float userTotalScore, averageTotalScore;
     int userRank = VantleNumberRenderer.MaxValue, totalEntryNum = VantleNumberRenderer.MaxValue, pitchAccuracyRatePercentage;
     int[] pitchCounts = new int[VantleCountList.Kinds];
@@ -56,9 +55,7 @@ public sealed partial class VantleScoreResultManager : Component
     public void SetScoreResult(string songName, string artistName, ScoreResultData data)
     {
         (songTitleString, artistNameString) = (songName, artistName);
-        dateString = data is { dateYear: > 0, dateMonth: > 0, dateDay: > 0 }
-            ? $"{data.dateYear:00}/{data.dateMonth:00}/{data.dateDay:00}"
-            : invalidDateString;
+        dateString = ResultText.Date(data.dateYear, data.dateMonth, data.dateDay);
         (userTotalScore, averageTotalScore) = (Math.Max(0, data.totalScore) / 1000f, data.totalScore_NationalAverage / 1000f);
         techniqueCountsList.SetCounts(data.techniqueCounts);
         pitchAccuracyRatePercentage = ShowResults.GetChapterScoreAverage(data.chapterData.scores);
