@@ -3,7 +3,7 @@ namespace TolvSmph;
 public abstract partial class DialogManager<TSelf>
 {
     const float defaultDialogWidth = 960, defaultDialogHeight = 520, maxHeight = 1000;
-    const float SideInset = 48, TopInset = 48, BottomInset = 176, TimerInset = 40;
+    const float SideInset = 48, TopInset = 48, BottomInset = 192, TimerInset = 40;
     const float defaultScrollHeight = defaultDialogHeight - TopInset - BottomInset;
 
     readonly Label messageText = new(TextStyle.Body) { Wraps = true, Alignment = Anchor.Center };

@@ -83,7 +83,11 @@ public sealed class InitialViewManager : Component
         BackToSplash();
     }
 
-    protected override void OnCreate() => currentPage = nextPage = splashPage;
+    protected override void OnCreate()
+    {
+        currentPage = nextPage = splashPage;
+        webview.Moved += title => titleImage.Sprite = Pictures.Title(title);
+    }
 
     // Once entered, the activator follows the lobby's state by itself, so there is no need to wait for the join.
     static void EnterLobbyView()

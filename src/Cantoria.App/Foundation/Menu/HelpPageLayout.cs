@@ -8,26 +8,16 @@ static class HelpPageLayout
         var help = new ViewHelp(screen.One<WebViewSetup>(), reports, screen.One<KaraokeManager>());
         return ScrollPage.Of(new Column(Space.Large)
         {
-            new Section("使い方")
-            {
-                new Grid(600, Space.Small)
-                {
-                    Link(MaterialIconKind.MicrophoneVariant, "遊び方", "さがす、歌う、採点する", help.SetPlayGuideUrl),
-                    Link(MaterialIconKind.FrequentlyAskedQuestions, "よくある質問", "音が出ない、ずれるときに", help.SetFaqUrl),
-                    Link(MaterialIconKind.EmailOutline, "お問い合わせ", "解決しないときは", help.SetInquiryUrl)
-                        .Setup(row => row.Clicked += help.RequestSendUserReport),
-                },
-            },
-            new Section("このアプリについて")
-            {
-                new Grid(600, Space.Small)
-                {
-                    Link(MaterialIconKind.FileDocumentOutline, "利用規約", null, help.SetAgreementUrl),
-                    Link(MaterialIconKind.ShieldLockOutline, "プライバシーポリシー", null, help.SetPolicyUrl),
-                    Link(MaterialIconKind.ScaleBalance, "特定商取引法に基づく表記", null, help.SetNotationUrl),
-                    Link(MaterialIconKind.License, "ライセンス", null, help.SetLicenseUrl),
-                },
-            },
+            MenuPageLayout.Group("使い方",
+                Link(MaterialIconKind.MicrophoneVariant, "遊び方", "さがす、歌う、採点する", help.SetPlayGuideUrl),
+                Link(MaterialIconKind.FrequentlyAskedQuestions, "よくある質問", "音が出ない、ずれるときに", help.SetFaqUrl),
+                Link(MaterialIconKind.EmailOutline, "お問い合わせ", "解決しないときは", help.SetInquiryUrl)
+                    .Setup(row => row.Clicked += help.RequestSendUserReport)),
+            MenuPageLayout.Group("このアプリについて",
+                Link(MaterialIconKind.FileDocumentOutline, "利用規約", null, help.SetAgreementUrl),
+                Link(MaterialIconKind.ShieldLockOutline, "プライバシーポリシー", null, help.SetPolicyUrl),
+                Link(MaterialIconKind.ScaleBalance, "特定商取引法に基づく表記", null, help.SetNotationUrl),
+                Link(MaterialIconKind.License, "ライセンス", null, help.SetLicenseUrl)),
             new Label(TextStyle.Caption) { new AppVersionText() }.PinX(0.5f),
         }).With(help).With(reports);
 

@@ -37,7 +37,8 @@ static class ProfilePageLayout
                     {
                         new Row(Space.Medium)
                         {
-                            (panel.recoveryCode = new Label(TextStyle.Title.In(Palette.Cyan)).Grow()),
+                            (panel.recoveryCode = new Label(TextStyle.Title.In(Palette.Cyan)) { Overflow = TextOverflow.Shrink }
+                            .Grow()),
                             new TextButton("コピー", panel.OnRecoveryCodeClicked, ButtonLook.Primary, MaterialIconKind.ContentCopy),
                         },
                     }.Padded(Space.Large, Space.Small, Space.Small, Space.Small),

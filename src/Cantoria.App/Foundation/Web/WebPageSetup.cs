@@ -14,6 +14,9 @@ public abstract class WebPageSetup : Component
     readonly ListStatus status = new();
     bool isInitialized, isAnimationFinished, isWaitingForViewEnabling, isClearingPage;
 
+    /// <summary>A link has led to another page, whose title the top bar should take.</summary>
+    public event Action<string>? Moved { add => webView.Moved += value; remove => webView.Moved -= value; }
+
     static string blankBaseUrl => SystemData.UrlServer;
 
     public void SetUrl(string url) => this.url = url;

@@ -12,12 +12,16 @@ public sealed class WebView : SceneObject
     CancellationTokenSource? cancellation;
     Task<Page>? loading;
     double deadline;
+    bool isFollowingLink;
     ScrollView? scroll;
     HtmlLayout? layout;
 
     public WebView() => Add(new Hooks { EveryFrame = Poll });
 
     public event Action? Started, Loaded;
+
+    /// <summary>A link has led to another page, of this title.</summary>
+    public event Action<string>? Moved;
 
     /// <summary>The page could not be fetched.</summary>
     public event Action<string>? Failed;
@@ -63,6 +67,7 @@ public sealed class WebView : SceneObject
     void Begin()
     {
         Abandon();
+        isFollowingLink = false;
         Started?.Invoke();
     }
 
@@ -88,6 +93,8 @@ public sealed class WebView : SceneObject
     void Show(Page page)
     {
         Address = page.Address;
+        if (isFollowingLink && page.Document.Title?.Split('|')[0].Trim() is { Length: > 0 } title)
+            Moved?.Invoke(title);
         DestroyChildren();
         layout = new HtmlLayout(page.Address, Follow);
         using (page.Document)
@@ -104,7 +111,10 @@ public sealed class WebView : SceneObject
         if (link.GetLeftPart(UriPartial.Query) == Address!.GetLeftPart(UriPartial.Query))
             ScrollTo(link.Fragment);
         else if (link.GetLeftPart(UriPartial.Authority) == Address.GetLeftPart(UriPartial.Authority))
+        {
             LoadURL(link.AbsoluteUri);
+            isFollowingLink = true;
+        }
         else
             Stage.Get<IBrowser>().Open(link);
     }

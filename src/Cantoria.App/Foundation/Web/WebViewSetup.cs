@@ -10,5 +10,6 @@ public sealed class WebViewSetup : WebPageSetup
             return;
         viewBase.onFadeOutStart += ResetView;
         viewBase.onFadeInDone += OnViewFadeInDone;
+        Moved += title => MainScreen.Current.HeadBar.titleObject.Sprite = Pictures.Title(title);
     }
 }
