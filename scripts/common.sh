@@ -14,9 +14,9 @@ need() {
     return 0
   fi
   local package missing=() as_root=() installed
-  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+  installed=$(dpkg-query -W -f '<${db:Status-Status} ${Package}>' "$@" 2>/dev/null || true)
   for package in "$@"; do
-    grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+    [[ $installed == *"<installed $package>"* ]] || missing+=("$package")
   done
   ((${#missing[@]})) || return 0
   ((EUID == 0)) || as_root=(sudo)
@@ -32,10 +32,10 @@ build() {
   local project=$1 name stamp
   shift
   command -v dotnet >/dev/null || { echo "Please install the .NET 10 SDK." >&2; exit 1; }
-  name=$(basename "$project")
+  name=${project##*/}
   program=$root/artifacts/bin/$name/$flavour/$name.dll
-  stamp=$(dirname "$program")/.built
-  mkdir -p "$(dirname "$stamp")"
+  stamp=${program%/*}/.built
+  mkdir -p "${program%/*}"
   {
     # Of two starts at once, such as a service and an app, one builds and the other waits.
     if command -v flock >/dev/null; then flock 9; fi

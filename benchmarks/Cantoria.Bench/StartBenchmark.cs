@@ -52,7 +52,7 @@ sealed class StartBenchmark : IBenchmark
         using var app = new ChildProcess(
             Path.Combine(AppPaths.BundledAssets, "..", "run"), ["--data-dir", dataFolder, "--set", "Log:Level=Information"],
             HasDisplay ? [] : [("SDL_VIDEO_DRIVER", "offscreen")]);
-        var times = (TimeOf("[PermissionChecker]"), TimeOf("Showing Browsing."));
+        var times = (TimeOf("The logo is up."), TimeOf("Showing Browsing."));
         var cache = Path.Combine(dataFolder, "cache");
         app.Await(() => Directory.GetFiles(cache, "*.profile").FirstOrDefault(), () => "the start's profile");
         return times;

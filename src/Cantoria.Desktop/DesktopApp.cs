@@ -24,15 +24,23 @@ static class DesktopApp
         HeadStart.ReplayLastStart(paths);
         using var service = new ServiceInUse(launch, choice);
         using var window = new SdlWindow(settings, logger);
-        using var audio = new SdlAudio(settings, TimeProvider.System, logger);
-        using var stage = new Stage(TimeProvider.System, logger)
+        var stage = new Stage(TimeProvider.System, logger)
             .Provide(paths)
             .Provide(settings)
             .Provide<IWindow>(window)
             .Provide<IPictureOutlet>(new SystemPictures(settings))
             .Provide<ICamera>(new SdlCamera())
             .Provide<IBrowser>(new SystemBrowser());
+        var loop = new FrameLoop(window, stage);
+        FirstScene.ShowAhead(loop.ShowFirstPicture);
+        Log.Info("The logo is up.");
+
+        // All that follows lies within the splash's wait. The stage has to end before the sound does.
+        using var audio = new SdlAudio(settings, TimeProvider.System, logger);
+        using var running = stage;
         audio.ProvideTo(stage);
+        var location = service.Locate();
+        stage.Provide(location).Provide<INetwork>(new MachineNetwork(location.BaseAddress));
         LaunchLinks.Current.LaunchAddress = link;
         instance.Listen(handed => stage.Post(() =>
         {
@@ -42,12 +50,6 @@ static class DesktopApp
         }));
         watch?.Invoke(stage);
         CantoriaApp.Start(stage, testScene);
-        var loop = new FrameLoop(window, stage);
-        loop.ShowFirstPicture();
-
-        // Only the main scene needs the service, which has been starting all the while.
-        var location = service.Locate();
-        stage.Provide(location).Provide<INetwork>(new MachineNetwork(location.BaseAddress));
         if (location.IsLocal)
             Stage.Spawn(new SceneObject { OutlivesScene = true }.With(new ServiceRehearsal()));
         loop.Run();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cantoria.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -16,27 +17,26 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
     // While nothing moves, frames are run a few at a time: waking up costs more than they do.
     const int StillFramesBeforeDozing = 60, DozeMilliseconds = 100;
 
-    bool isClosed, isExposed;
+    volatile bool isClosed;
+    bool isExposed;
     int stillFrames;
 
-    /// <summary>Opens the window on the first scene, so that it is never seen empty.</summary>
+    /// <summary>Opens the window on what the stage holds, so that it is never seen empty.</summary>
     public void ShowFirstPicture()
     {
-        FitStage();
-        stage.Step();
-
         // The first drawing is the slow one: it loads fonts and rasterises pictures.
+        FitStage();
         window.Presenter.Present(stage);
+
         window.Show();
         FitStage();
         window.Presenter.Present(stage);
-
-        // The scene counts its time on show from this frame.
-        stage.Step();
     }
 
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var nextFrame = (long)SDL_GetTicksNS();
         while (!isClosed)
         {
@@ -79,6 +79,9 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
         SDL_Keycode.SDLK_V when isCommand => Key.Paste,
         _ => Key.None,
     };
+
+    // As if the window were closed, so that rooms are left and child processes end. A second signal ends it the hard way.
+    void Close(PosixSignalContext signal) => (signal.Cancel, isClosed) = (!isClosed, true);
 
     void Handle(SDL_Event next)
     {

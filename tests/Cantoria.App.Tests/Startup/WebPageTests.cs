@@ -51,6 +51,7 @@ public sealed class WebPageTests : IDisposable
         var scroll = app.Tap("おわりへ").Find<WebView>().GetComponentInChildren<ScrollView>()!;
         Assert.InRange(scroll.Offset, 3000, scroll.MaxOffset);
         app.Tap("つぎへ").WaitFor("自分の声が");
+        Assert.Equal("よくある質問", ((TextSprite)app.Find<HeadBarScript>().titleObject.Sprite!).Text);
     }
 
     [Fact]

@@ -7,25 +7,28 @@ public static class FirstScene
 {
     public const string Name = "Scene00";
 
-    /// <summary>Since the scene's first frame, which follows its first picture.</summary>
     public static float SecondsShown => (float)(FrameClock.RealTime - Stage.Local<Showing>().Since ?? 0);
+
+    /// <summary>Has a host show the scene's picture even before it starts the app, whose first scene then replaces it.</summary>
+    public static void ShowAhead(Action present)
+    {
+        Stage.Spawn(Picture());
+        present();
+        NoteShown();
+    }
 
     public static SceneObject Build()
     {
         Log.Info("Application loading the first scene.");
-        return new ScaledCanvas(Canvases.Browsing)
-        {
-            new Hooks
-            {
-                WhenEnabled = () => Log.Info("The first scene loaded"),
-                EveryFrame = () => Stage.Local<Showing>().Since ??= FrameClock.RealTime,
-            },
-            new PermissionChecker(),
-            new Backdrop(),
-            SplashScreenLayout.Logo(),
-            new DialogCommon().Build(),
-        }.Named(Name);
+        return Picture().Named(Name)
+            .With(new Hooks { WhenEnabled = () => Log.Info("The first scene loaded"), EveryFrame = NoteShown })
+            .With(new PermissionChecker())
+            .Holding(new DialogCommon().Build());
     }
+
+    static ScaledCanvas Picture() => new(Canvases.Browsing) { new Backdrop(), SplashScreenLayout.Logo() };
+
+    static void NoteShown() => Stage.Local<Showing>().Since ??= FrameClock.RealTime;
 
     sealed class Showing
     {
