@@ -10,8 +10,12 @@ public sealed class UdpRelayHost : IDisposable
 {
     const int MaxConnectionsPerMember = 8;
 
+    // Every app runs a relay, which mostly has nobody to serve and should then not keep a core awake.
+    const int EmptyUpdateMs = 250;
+
     readonly Relay relay;
     readonly NetManager socket;
+    readonly int busyUpdateMs;
     readonly Dictionary<string, int> connectionCounts = [];
 
     /// <exception cref="IOException">The port cannot be had.</exception>
@@ -30,6 +34,7 @@ public sealed class UdpRelayHost : IDisposable
 
         bool isLoopback = IPAddress.IsLoopback(address), isIPv4 = address.AddressFamily == AddressFamily.InterNetwork;
         socket = SealedChannel.CreateSocket(events, useIPv6: !isIPv4);
+        (busyUpdateMs, socket.UpdateTime) = (socket.UpdateTime, EmptyUpdateMs);
         var (v4, v6) = isIPv4 ? (address, IPAddress.IPv6Any) : (isLoopback ? IPAddress.Loopback : IPAddress.Any, address);
         if (!socket.Start(v4, v6, port))
             throw new IOException($"The relay cannot listen on UDP port {port} of {address}.");
@@ -60,6 +65,8 @@ public sealed class UdpRelayHost : IDisposable
             byte[] salt = [.. hello.AsSpan(0, SealedChannel.SaltPartSize), .. ownSalt];
             var channel = new SealedChannel(peer, relay.Tokens.KeyOf(ticket), salt, isRelay: true);
             peer.Tag = new Connection(member, channel, relay.Accept(member, channel));
+            socket.UpdateTime = busyUpdateMs;
+            socket.TriggerUpdate();
         }
     }
 
@@ -72,6 +79,8 @@ public sealed class UdpRelayHost : IDisposable
             peer.Tag = null;
             if (--connectionCounts[connection.Member] == 0)
                 connectionCounts.Remove(connection.Member);
+            if (connectionCounts.Count == 0)
+                socket.UpdateTime = EmptyUpdateMs;
             connection.Session.OnClosed();
         }
     }
