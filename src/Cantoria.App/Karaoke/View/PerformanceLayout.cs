@@ -13,6 +13,7 @@ static class PerformanceLayout
     const float StaffTop = 120, StaffBottom = StaffTop + ScoringLayout.LandscapeHeight, MarksHeight = 84;
     const float PortraitScale = 9f / 16, PortraitVideoTop = 630, PortraitVideoHeight = 1080 * PortraitScale;
     const float ContestVideoScale = 0.74583334f, ContestHeadingScale = 0.6f, ContestPortraitStaffHeight = 314;
+    const float ContestPreviewTop = 120, ContestPreviewScale = 0.6f;
 
     public static SceneObject Build(KaraokeManager session, MainScreen screen)
     {
@@ -52,12 +53,13 @@ static class PerformanceLayout
 
         void Wide(bool isContest)
         {
+            var scale = isContest ? ContestVideoScale : 1;
             frame.SizeDelta = video.SizeDelta = Canvases.Landscape;
-            (video.Y, video.Scale) = (0, new Vector2(isContest ? ContestVideoScale : 1));
+            (video.Y, video.Scale) = (0, new Vector2(scale));
             (staff.Y, staff.Scale) = (-StaffTop, Vector2.One);
             marks.Y = isContest ? 0 : -Space.Medium;
             marks.Add(toast.At(Anchor.Left));
-            preview.At(Anchor.TopLeft, Space.Huge, -StaffBottom).Scale = new Vector2(0.72f);
+            preview.At(Anchor.TopLeft, Space.Huge * scale, -StaffBottom * scale).Scale = new Vector2(0.72f * scale);
         }
 
         void Tall(bool isContest)
@@ -71,7 +73,10 @@ static class PerformanceLayout
             (staff.Scale, heading.Scale) = (new Vector2(PortraitScale), new Vector2(isContest ? ContestHeadingScale : 1));
             marks.Y = -top - PortraitVideoHeight;
             video.Add(toast.At(Anchor.Top, 0, -Space.Small));
-            preview.At(Anchor.Top, 0, marks.Y - MarksHeight - Space.Small).Scale = Vector2.One;
+            if (isContest)
+                preview.At(Anchor.TopLeft, Space.Medium, -top - ContestPreviewTop).Scale = new Vector2(ContestPreviewScale);
+            else
+                preview.At(Anchor.Top, 0, marks.Y - MarksHeight - Space.Small).Scale = Vector2.One;
         }
     }
 
