@@ -41,6 +41,14 @@ public partial class SongDetail
             ShowLoading(false);
     }
 
+    // The room has ended while the page was open, and the song can only be sung alone now.
+    void StopOfferingBooking()
+    {
+        (isOnlinekaraoke, supportsRecording) = (false, true);
+        SetActiveReplayMask(false);
+        ShowChoices();
+    }
+
     static void OnBookingFinished()
     {
         ShowLoading(false);

@@ -132,6 +132,8 @@ public sealed partial class SongDetail : Component
 
     protected override void OnFrame()
     {
+        if (isOnlinekaraoke && !OnlineRoomManager.Instance.IsConnected)
+            StopOfferingBooking();
         if (status >= Status.StartGetMusicDetailAI)
             StepFetching();
         else
