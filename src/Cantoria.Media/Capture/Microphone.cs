@@ -16,7 +16,7 @@ public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : 
     IAudioInput? open;
     EchoCanceller? canceller;
     volatile bool cancelsEcho;
-    bool wantsEchoCancelled, isCancelling;
+    bool wantsEchoCancelled, hasSoughtCanceller, isCancelling;
     (long Captured, long Rendered) openedAt;
     int users;
 
@@ -169,8 +169,13 @@ public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : 
 
     void SteerMonitor() => monitor?.IsPaused = !IsMonitored || IsMeasuring;
 
-    void UpdateEchoCancelling() => cancelsEcho = (wantsEchoCancelled || IsScoredOverLoudspeaker)
-        && (canceller ??= EchoCanceller.TryCreate(mixer.OutputTap, log)) != null;
+    void UpdateEchoCancelling()
+    {
+        var isWanted = wantsEchoCancelled || IsScoredOverLoudspeaker;
+        if (isWanted && !hasSoughtCanceller)
+            (canceller, hasSoughtCanceller) = (EchoCanceller.TryCreate(mixer.OutputTap, log), true);
+        cancelsEcho = isWanted && canceller != null;
+    }
 
     bool Open()
     {

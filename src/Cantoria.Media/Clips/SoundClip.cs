@@ -32,6 +32,8 @@ public sealed class SoundClip
         return clip;
     }
 
+    public static SoundClip From(WaveFile wave) => From(wave.Samples, wave.Channels, wave.SampleRate);
+
     /// <summary>Reads an Ogg Vorbis or a WAV file.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     /// <exception cref="InvalidDataException">It is neither.</exception>
@@ -40,10 +42,7 @@ public sealed class SoundClip
     public static SoundClip Load(byte[] file)
     {
         if (!file.AsSpan().StartsWith("OggS"u8))
-        {
-            var wave = WaveFile.Parse(file);
-            return From(wave.Samples, wave.Channels, wave.SampleRate);
-        }
+            return From(WaveFile.Parse(file));
 
         try
         {
