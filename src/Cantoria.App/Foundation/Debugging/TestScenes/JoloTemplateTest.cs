@@ -2,7 +2,7 @@ using Vantle.ScoreResult;
 
 namespace TolvSmph;
 
-/// <summary>Builds and destroys the contest's result screen on demand, which shows what it costs and what it leaves behind.</summary>
+/// <summary>Builds and destroys the contest's result screen on demand, which shows what it costs.</summary>
 public sealed class JoloTemplateTest : Component
 {
     public Func<SceneObject> template = VantleScoreResultLayout.Build;
@@ -21,6 +21,5 @@ public sealed class JoloTemplateTest : Component
     {
         instance?.Destroy();
         instance = null;
-        GC.Collect();
     }
 }
