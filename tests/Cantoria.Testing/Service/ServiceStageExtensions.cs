@@ -20,12 +20,16 @@ public static class ServiceStageExtensions
         var client = ServiceClient.Current;
         var handler = (WatchedHandler)Stage.Get<HttpMessageHandler>();
         var began = TimeProvider.System.GetTimestamp();
-        while (client.RequestsInFlight > handler.Waiting.Values.Count(service.Faults.Stalls))
+        while (client.RequestsInFlight > handler.Waiting.Values.Count(IsStalledRequest))
         {
             if (TimeProvider.System.GetElapsedTime(began) > Patience)
                 throw new TimeoutException("A request to the service did not end.");
             client.WhenIdle().Wait(millisecondsTimeout: 5);
         }
+
+        // The downloads of a song are not among those in flight, so a stalled one must not be taken for one of them.
+        bool IsStalledRequest(string path) =>
+            service.Faults.Stalls(path) && !path.Contains("/stream/") && !path.Contains("/telop/");
     }
 
     /// <summary>
