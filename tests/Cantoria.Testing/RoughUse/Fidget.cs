@@ -18,6 +18,9 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
 
     public int Actions { get; private set; }
 
+    /// <summary>By how much its pauses are shortened.</summary>
+    public int Haste { get; set; } = 2;
+
     public Queue<string> Latest { get; } = [];
 
     InputRouter Input => app.Stage.Input;
@@ -33,7 +36,7 @@ sealed class Fidget(Journey app, Random random, string[] requestNumbers)
     /// <summary>Takes its turn in a frame. It may be quicker than any transition, or sit through a whole song.</summary>
     public void Turn()
     {
-        if (idleFrames-- > 0)
+        if ((idleFrames -= Haste) >= 0)
             return;
         idleFrames = random.Next(100) switch
         {

@@ -78,7 +78,7 @@ public sealed partial class RoughHandling : IDisposable
     static void CalmDown(Journey member)
     {
         Fidget.PlugIn(member, hasMicrophone: true, hasCamera: true);
-        member.Restore().Resize(1280, 720).OutwaitSpinners().GoHome().OutwaitSpinners();
+        member.Restore().Resize(1280, 720).OutwaitSpinners().GoHome().OutwaitSpinners().ComeToRest();
     }
 
     Journey Arrive(string name)
@@ -95,6 +95,7 @@ public sealed partial class RoughHandling : IDisposable
     void BeRough(double seconds)
     {
         var friendsFidget = friend is null ? null : FidgetWith(friend);
+        fidget.Haste = random.Pick([1, 3, 8]);
         for (var frame = 0; frame < seconds * Stage.FramesPerSecond; frame++)
         {
             app.Stage.MakeCurrent();

@@ -1,3 +1,6 @@
+using Cantoria.Media;
+using TolvSmph.OnlineKaraoke;
+
 namespace Cantoria.Testing;
 
 /// <summary>What a sensible person does with an app that is in an unknown state.</summary>
@@ -42,12 +45,38 @@ static class WayHome
                 var exit = app.TapFirstOf(Exits);
                 tried.Add(exit);
                 if (exit == "ニックネーム欄")
-                    app.Press(Key.SelectAll).Type("たろう").Tap("登録する");
+                    app.SendRegistration();
                 else if (exit is null && halves % 4 == 3)
                     app.Press(Key.Escape);
                 app.Run(0.5);
             }
             return app;
+        }
+
+        /// <summary>On the home page, waits until nothing is left running of what went before.</summary>
+        public void ComeToRest()
+        {
+            (string What, Func<bool> Holds)[] signs =
+            [
+                ("the song to be over", () => app.Session.IsStopped),
+                ("silence", () => app.SoundCard.Peak < 1e-4f),
+                ("the microphone to be closed", () => !app.SoundCard.IsCapturing),
+                ("the camera to be closed", () => !((FakeCamera)Stage.Get<ICamera>()).IsRunning),
+                ("the screen to be allowed to sleep", () => !app.Host.KeepsScreenAwake),
+                ("the room to be left", () => !OnlineRoomManager.Instance.IsConnected),
+                ("one page, in its place", () => app.Stage.Root.GetComponentsInChildren<ViewBase>().ToArray() is [{ Owner.X: 0 }]),
+            ];
+            foreach (var (what, holds) in signs)
+                app.WaitUntil(holds, what, seconds: 20);
+        }
+
+        // Half a birthday would be refused.
+        void SendRegistration()
+        {
+            app.Press(Key.SelectAll).Type("たろう");
+            foreach (var picker in (string[])["日", "月", "年"])
+                app.Tap(picker).WaitFor("選択してください").Press(Key.Home).Tap("決定");
+            app.Tap("登録する");
         }
 
         string? TapFirstOf(params string[] captions)
