@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cantoria.Testing;
+using static Cantoria.Testing.RoughHandling;
 
 namespace Cantoria.Bench;
 
@@ -12,15 +13,21 @@ sealed class RoughBenchmark : IBenchmark
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var minutes = new Option<double>("--minutes") { Description = "Of simulated time.", DefaultValueFactory = _ => 30 };
-        var command = new Command("rough", "Works the app at random while its service misbehaves.") { seed, minutes };
-        command.SetAction(given => Run(given.GetValue(seed), TimeSpan.FromMinutes(given.GetValue(minutes))));
+        var errands = new Option<Errand[]>("--errands")
+        {
+            Description = "Where the rounds begin.",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => Enum.GetValues<Errand>(),
+        };
+        var command = new Command("rough", "Works the app at random while its service misbehaves.") { seed, minutes, errands };
+        command.SetAction(given =>
+            Run(given.GetValue(seed), TimeSpan.FromMinutes(given.GetValue(minutes)), given.GetRequiredValue(errands)));
         return command;
     }
 
-    static int Run(int seed, TimeSpan length)
+    static int Run(int seed, TimeSpan length, Errand[] errands)
     {
         using var use = new RoughHandling(seed);
-        var errands = Enum.GetValues<RoughHandling.Errand>();
         var (told, lap) = (0, 0);
         while (use.Elapsed < length)
         {
@@ -47,7 +54,8 @@ sealed class RoughBenchmark : IBenchmark
 
     static int CountChildren()
     {
-        using var search = Process.Start(new ProcessStartInfo("pgrep", ["-P", $"{Environment.ProcessId}"]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("pgrep", ["-P", $"{Environment.ProcessId}"]) { RedirectStandardOutput = true };
+        using var search = Process.Start(start)!;
         return search.StandardOutput.ReadToEnd().Count('\n');
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class KaraokeManager
     {
         if (IsOnline)
         {
-            state = State.Stop;
+            Rest(State.Stop);
             return;
         }
 

@@ -48,6 +48,15 @@ public sealed class RoomSongTests : IDisposable
         Assert.Equal(2, party.Service.Faults.CountOf("RegisterScoring"));
     }
 
+    // A session that still counted as running would keep song links from being followed after the room.
+    [Fact]
+    public void ASongThatFailsLeavesTheSessionStopped()
+    {
+        party.BookDirectly(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.Silent).WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeScoringFailed);
+        Assert.True(owner.Session.IsStopped);
+    }
+
     [Theory]
     [InlineData("no reference data")]
     [InlineData("no permission")]
