@@ -2,6 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Cantoria.App.Tests.RealWindows;
 
+// A room gives up on a member who is silent for seconds of real time, so these processes get the machine to themselves.
+[CollectionDefinition(nameof(RoomWindowTests), DisableParallelization = true)]
+[Collection(nameof(RoomWindowTests))]
 public class RoomWindowTests
 {
     [Fact]
@@ -19,27 +22,30 @@ public class RoomWindowTests
         using var guest = new RealWindow(["--service", address], humsHertz: 440);
 
         await Task.WhenAll(
-            Task.Run(() => owner.Register("あき").Tap("ユニソーラ").Tap("カラオケルームをつくる").WaitFor("オーナー")),
-            Task.Run(() => guest.Register("けん").Tap("ユニソーラ").Tap("カラオケルームに参加する").WaitFor("ルームナンバーを入力")));
+            Task.Run(() => Arrive(owner, "あき").Tap("カラオケルームをつくる").WaitFor("オーナー")),
+            Task.Run(() => Arrive(guest, "けん").Tap("カラオケルームに参加する").WaitFor("ルームナンバーを入力")));
         var number = Regex.Match(owner.Texts.Replace(" | ", ""), @"ルームナンバー(\d{6})").Groups[1].Value;
-        guest.Type(number).WaitFor(number).Tap("入室する");
+        guest.Enter(number).Tap("入室する");
         owner.WaitFor("けん").Tap("ルームをオープンする");
 
         await Task.WhenAll(Task.Run(() => Book(owner, "uta1")), Task.Run(() => Book(guest, "uta2")));
-        guest.Tap("メッセージを入力").Type("go").WaitFor("go").Tap("送信");
+        guest.Tap("メッセージを入力").Enter("go").Tap("送信", until: "メッセージを入力");
         owner.WaitFor("go");
 
         Assert.True(Sing(owner, guest, "uta1") > Sing(guest, owner, "uta2"));
         Assert.All([owner, guest], member => Assert.DoesNotContain(member.App.Lines, line => line.Contains("Exception")));
     }
 
+    // Drawing is most of what a window costs, so it is kept small.
+    static RealWindow Arrive(RealWindow member, string name) => member.Resize(640, 360).Register(name).Tap("ユニソーラ");
+
     static void Book(RealWindow member, string title) => member
-        .Tap("曲をさがす").Tap("検索欄").Type(title).WaitFor(title).Press("Return").Tap("kashu")
+        .Tap("曲をさがす", until: "ルームに戻る").Tap("検索欄").Enter(title).Press("Return").Tap("kashu")
         .Tap("採点を上げる").Tap("予約する").WaitFor("あなたの予約");
 
     static decimal Sing(RealWindow singer, RealWindow listener, string title)
     {
-        singer.Tap("スタート");
+        singer.Tap("スタート", until: "総合得点");
         var total = TotalOn(singer);
         Assert.Equal(total, TotalOn(listener));
         return total;

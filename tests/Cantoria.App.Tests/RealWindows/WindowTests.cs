@@ -7,7 +7,7 @@ public class WindowTests
     {
         using var window = new RealWindow();
         window.Register().Tap("メニュー").WaitFor("サポート").Tap("ホーム");
-        window.Tap("検索欄").Tap("検索欄").Type("sakura").WaitFor("sakura").Press("alt+F4");
+        window.Tap("検索欄").Tap("検索欄").Enter("sakura").Press("alt+F4");
 
         Assert.Equal(0, window.App.WaitForExit());
         Assert.DoesNotContain(window.App.Lines, line => line.Contains("Exception"));

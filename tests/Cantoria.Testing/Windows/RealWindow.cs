@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
@@ -7,6 +8,8 @@ namespace Cantoria.Testing;
 public sealed class RealWindow : IDisposable
 {
     public const string SocketVariable = "ONLOOKER_SOCKET", HumVariable = "ONLOOKER_HUM";
+
+    static readonly TimeSpan TimeToAnswerAClick = TimeSpan.FromSeconds(10);
 
     readonly TempFolder folder = new();
     readonly ChildProcess screen, windowManager;
@@ -56,18 +59,51 @@ public sealed class RealWindow : IDisposable
         var before = "";
         var pixel = App.Await(
             () => before == (before = Ask(text)) ? before : null, () => $"\"{text}\" to be clickable among {Texts}");
-        Do(["mousemove", "--window", window, .. pixel.Split(' '), "click", "1"]);
+        Click(pixel);
         return this;
     }
 
-    /// <summary>Goes through the first-run pages to home.</summary>
-    public RealWindow Register(string nickname = "たろう")
+    /// <summary>Clicks again if nothing comes of it: a passing overlay may have taken the click.</summary>
+    public RealWindow Tap(string text, string until)
     {
-        Tap("はじめる").Tap("同意する").Tap("ニックネーム欄");
+        Tap(text);
+        var sinceClick = Stopwatch.StartNew();
+        App.Await(Look, () => $"\"{text}\" to lead to \"{until}\" among {Texts}", pollMs: 200);
+        return this;
 
-        // To type kana xdotool remaps a key for a moment, and a busy machine may miss that moment.
-        App.Await(() => Press("ctrl+a").Type(nickname).Texts.Contains(nickname) ? nickname : null, () => "the typed nickname");
-        return Tap("登録する").WaitFor("メニュー");
+        string? Look()
+        {
+            if (Texts.Contains(until, StringComparison.Ordinal))
+                return until;
+            if (sinceClick.Elapsed > TimeToAnswerAClick && Ask(text) is { Length: > 0 } pixel)
+            {
+                Click(pixel);
+                sinceClick.Restart();
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Goes through the first-run pages to home.</summary>
+    public RealWindow Register(string nickname = "たろう") =>
+        Tap("はじめる").Tap("同意する").Tap("ニックネーム欄").Enter(nickname).Tap("登録する").WaitFor("メニュー");
+
+    /// <summary>
+    /// Types until the field that has the focus holds the text. A busy machine loses keys that come before it has begun to
+    /// take text, and kana, for which xdotool remaps a key for only a moment.
+    /// </summary>
+    public RealWindow Enter(string text)
+    {
+        App.Await(
+            () => Press("ctrl+a").Type(text).Texts.Split(" | ").Contains(text) ? text : null,
+            () => $"\"{text}\" to be typed among {Texts}");
+        return this;
+    }
+
+    public RealWindow Resize(int width, int height)
+    {
+        Do("windowsize", "--sync", window, $"{width}", $"{height}");
+        return this;
     }
 
     public RealWindow Type(string text)
@@ -94,6 +130,8 @@ public sealed class RealWindow : IDisposable
         screen.Dispose();
         folder.Dispose();
     }
+
+    void Click(string pixel) => Do(["mousemove", "--window", window, .. pixel.Split(' '), "click", "1"]);
 
     string? Do(params string[] arguments)
     {

@@ -13,6 +13,8 @@ public sealed class ChatMessageView : Component
     Vector4 padding;
     float fontSize, rate;
     bool isOld;
+    string senderId = "";
+    IReadOnlyList<LobbyApi.PluginLobbyMember>? coloredFor;
 
     public bool Removed { get; private set; }
 
@@ -22,10 +24,8 @@ public sealed class ChatMessageView : Component
         {
             (messageField.Text, nameText.Text, isOld) = (value.message, MemberNames.Initials(value.userName), value.isOld);
             value.OnIsOldChanged += now => isOld = now;
-            iconImage.Fill = OnlineRoomMemberColor.GetMemberColor(value.ZorpId);
-
-            // Toned down, so that white text can be read on each of the colours.
-            balloon.Fill = Palette.Raised.MixedWith(OnlineRoomMemberColor.GetMemberSubColor(value.ZorpId), 0.3f);
+            senderId = value.ZorpId;
+            TakeColors();
         }
     }
 
@@ -39,6 +39,10 @@ public sealed class ChatMessageView : Component
 
     protected override void OnFrame()
     {
+        // The colours are dealt anew when somebody comes or goes. Whoever has left keeps the last one.
+        if (coloredFor != OnlineRoom.Current.RoomMemberList && OnlineRoom.HasMember(senderId))
+            TakeColors();
+
         if (isOld)
         {
             fontSize += (OldFontSize - fontSize) * Approach;
@@ -53,5 +57,14 @@ public sealed class ChatMessageView : Component
             Owner.Destroy();
         else
             (Owner.Alpha, Owner.Height) = (rate * rate, balloonBound.Height * MathF.Sqrt(rate));
+    }
+
+    void TakeColors()
+    {
+        coloredFor = OnlineRoom.Current.RoomMemberList;
+        iconImage.Fill = OnlineRoomMemberColor.GetMemberColor(senderId);
+
+        // Toned down, so that white text can be read on each of the colours.
+        balloon.Fill = Palette.Raised.MixedWith(OnlineRoomMemberColor.GetMemberSubColor(senderId), 0.3f);
     }
 }

@@ -1,6 +1,6 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>Mirrors the chat as a column of balloons, and keeps the newest in sight unless the member has scrolled back.</summary>
+/// <summary>Mirrors the chat as a column of balloons, and keeps the newest in sight unless the member scrolls back.</summary>
 public sealed class OnlineChatView(Func<ChatMessageView, SceneObject> messageTemplate) : Component
 {
     const float Approach = 0.2f;

@@ -25,5 +25,6 @@ public sealed class CheeringItemPresenter(CheeringItemDefinitions definitions) :
     static List<CheeringItemAnimationBase> AnimationsOf(SceneObject item) =>
         [.. item.GetComponentsInChildren<CheeringItemAnimationBase>()];
 
-    void OnItemReceived(object? sender, CheeringItemReceivedEventArgs cheer) => OnCheeringItemReceived(cheer.UserId, cheer.ItemId);
+    void OnItemReceived(object? sender, CheeringItemReceivedEventArgs cheer) =>
+        OnCheeringItemReceived(cheer.UserId, cheer.ItemId);
 }

@@ -2,7 +2,7 @@ namespace TolvSmph.OnlineKaraoke;
 
 static class CheeringLayout
 {
-    /// <summary>Where the cheers play. During a song they keep clear of the lyrics and the staff.</summary>
+    /// <summary>Where the cheers play: over the members, and during a song clear of the lyrics and the staff.</summary>
     public static SceneObject Stage(CheeringItemDefinitions items)
     {
         var stage = new SceneObject("Cheers") { new CheeringItemPresenter(items) }.Sized(0);
@@ -10,17 +10,25 @@ static class CheeringLayout
 
         void Place()
         {
-            var (place, scale) = OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Idle
-                ? (new Vector2(0.5f, 0.25f), 1)
-                : Screen.IsPortrait ? (new Vector2(0.5f, 0.5f), 0.55f)
-                : (new Vector2(0.84f, 0.4f), 0.8f);
+            var isSinging = OnlineKaraokeManager.Instance.State != OnlineKaraokeManagerState.Idle;
+            var (place, scale) = (isSinging, Screen.IsPortrait) switch
+            {
+                (false, false) => (new Vector2(0.33f, 0.38f), 1),
+                (false, true) => (new Vector2(0.5f, 0.6f), 0.8f),
+                (true, false) => (new Vector2(0.84f, 0.4f), 0.8f),
+                (true, true) => (new Vector2(0.5f, 0.5f), 0.55f),
+            };
             stage.At(place).Scale = new Vector2(scale);
         }
     }
 
-    /// <summary>The buttons, as many to a row as fit.</summary>
-    public static SceneObject Selector(CheeringItemDefinitions items, float size) => new Grid(size, Space.Tiny)
+    /// <summary>The buttons, spread evenly over rows of <paramref name="columns"/>.</summary>
+    public static SceneObject Selector(CheeringItemDefinitions items, float size, int columns)
     {
-        new CheeringItemListView(items),
-    }.Holding(items.Items.Select(item => new IconButton(item.name, item.icon, size: size) { Fill = Palette.Raised }.Padded(2)));
+        return new Column(Space.Tiny) { new CheeringItemListView(items) }
+            .Holding(items.Items.Chunk(columns).Select(row => new Row().Holding(row.Select(Cell))));
+
+        SceneObject Cell(CheeringItemDefinitions.Definition item) =>
+            new SceneObject { new IconButton(item.name, item.icon, size: size) { Fill = Palette.Raised }.Padded(2) }.Grow();
+    }
 }

@@ -19,18 +19,23 @@ static class KaraokeOverlayLayout
         var settings = new OnlineRoomSettingPanelView();
         screen[ViewType.ViewOnlineKaraoke].onFadeInDone += view.onFadeInDone;
 
-        var picture = new SceneObject { notice, (listener.MutePanelTapAreaForListener = SettingPanelLayout.Build(settings)) };
+        var picture = new SceneObject
+        {
+            NoPicture(notice),
+            (listener.MutePanelTapAreaForListener = SettingPanelLayout.Build(settings)),
+        };
         var singer = MemberTileLayout.Singer();
         var talk = new Box(Palette.Glass, Radii.Card)
         {
             (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
-            (listener.goCheeringItemSelector = CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), 140).PinY(0.5f)),
+            (listener.goCheeringItemSelector =
+                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
         }.Padded(Space.Small);
         var heading = new Column
         {
             session.heading.Name(TextStyle.Title, Anchor.Left),
             session.heading.Artist(TextStyle.Body.In(Palette.Muted), Anchor.Left),
-        }.Wide(640).At(Anchor.BottomLeft, Space.Huge, 80);
+        };
         var menu = listener.menuIcons = new Row(Space.Small)
         {
             Switcher(listener),
@@ -58,16 +63,19 @@ static class KaraokeOverlayLayout
             var isShrunk = frame.IsActive && !Screen.IsPortrait;
             (talk.Height, singer.Height) = Screen.IsPortrait ? (karaoke.IsSinger ? 290 : 440, 290) : (596, 300);
             chatInput.SetActive(!karaoke.IsSinger);
+
+            // In a tall window a session that plays the song has a heading of its own.
+            heading.SetActive(!Screen.IsPortrait || !karaoke.IsKaraokeMoviePlaying);
             performance.Scale = new Vector2(isShrunk ? Shrunk : 1);
             performance.Position = isShrunk ? Canvases.Landscape * new Vector2(-1, 0.62f) * (1 - Shrunk) / 2 : Vector2.Zero;
         }
 
         void Turn(bool isPortrait)
         {
-            heading.SetActive(!isPortrait);
             if (isPortrait)
             {
                 frame.Sized(Canvases.Portrait.X, Canvases.Portrait.Y);
+                heading.Wide(Canvases.Portrait.X - 2 * Space.Huge).At(Anchor.TopLeft, Space.Huge, -440);
                 picture.Inset(0, 630, 0, 682);
                 singer.Wide(330).At(Anchor.TopLeft, Space.Medium, -1330);
                 talk.Wide(678).At(Anchor.TopRight, -Space.Medium, -1330);
@@ -75,11 +83,27 @@ static class KaraokeOverlayLayout
                 return;
             }
             frame.Sized(Canvases.Landscape.X, Canvases.Landscape.Y);
+            heading.Wide(640).At(Anchor.BottomLeft, Space.Huge, 80);
             picture.Inset(0, PanelHeight, ColumnWidth, StripHeight);
             singer.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -PanelHeight);
             talk.Wide(ColumnWidth - Space.Medium).At(Anchor.TopRight, -Space.Medium, -PanelHeight - 316);
             menu.At(Anchor.BottomRight, -ColumnWidth - Space.Medium, 100);
         }
+    }
+
+    /// <summary>Most who read the notice have only come in late, and should know that nothing is broken.</summary>
+    static Column NoPicture(Label notice)
+    {
+        var comfort = new Label(TextStyle.Body, "歌声と伴奏はこのまま聴けます\n曲の途中で入室したときは、次の曲から表示されます")
+        {
+            Alignment = Anchor.Center,
+        };
+        return new Column(Space.Medium)
+        {
+            notice,
+            comfort,
+            new Hooks { EveryFrame = () => comfort.IsVisible = notice.Text.Length > 0 },
+        }.PinY(0.5f);
     }
 
     static TextButton Switcher(OnlineKaraokeListenerView listener)

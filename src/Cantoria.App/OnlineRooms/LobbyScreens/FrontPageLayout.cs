@@ -7,7 +7,7 @@ static class FrontPageLayout
     public static SceneObject Build(OnlineLobbyFrontView front, Action<string> openHelp) => ScrollPage.Of(new Column(Space.Large)
     {
         front,
-        new Image(RoomPictures.Party).High(330),
+        new Image(RoomPictures.Party).High(260),
         new Column(Space.Tiny)
         {
             new Label(TextStyle.Title, "はなれていても、みんなでカラオケ") { Alignment = Anchor.Center, Overflow = TextOverflow.Shrink },

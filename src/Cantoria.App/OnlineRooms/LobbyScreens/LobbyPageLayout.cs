@@ -63,7 +63,8 @@ static class LobbyPageLayout
     }.Padded(Space.Medium).High(172).Setup(seat => seat.Radius = Radii.Card);
 
     static TextButton Exit(string caption, string question, OnlineLobbyView lobby) =>
-        new TextButton(caption, () => DialogCommon.Ask(question, lobby.RequestExitRoom), ButtonLook.Quiet, MaterialIconKind.Logout)
+        new TextButton(
+            caption, () => DialogCommon.Ask(question, lobby.RequestExitRoom), ButtonLook.Quiet, MaterialIconKind.Logout)
             .PinX(0.5f);
 
     static Sheet OpeningNotice(OnlineLobbyView lobby)
@@ -76,6 +77,7 @@ static class LobbyPageLayout
             cancel,
         }, width: 760);
         cancel.Clicked += () => lobby.RequestUnfixAndHide(notice);
-        return notice.With(new ActivateForLobbyOwner([cancel], [])).With(new OnlineLobbyStatusView(OnlineLobby.StatusPrepareOpen));
+        return notice.With(new ActivateForLobbyOwner([cancel], []))
+            .With(new OnlineLobbyStatusView(OnlineLobby.StatusPrepareOpen));
     }
 }

@@ -7,7 +7,8 @@ public sealed class OnlineLobbyView : Component
 
     public static readonly TimeSpan RoomLength = TimeSpan.FromMinutes(60);
 
-    internal readonly OnlineLobbyMemberView[] slots = [.. Enumerable.Range(0, maxMember).Select(_ => new OnlineLobbyMemberView())];
+    internal readonly OnlineLobbyMemberView[] slots =
+        [.. Enumerable.Range(0, maxMember).Select(_ => new OnlineLobbyMemberView())];
     internal LayoutedSpriteNumber number = null!;
     internal Button inviteButton = null!, startButton = null!;
     internal SceneObject deleteMemberDialog = null!;

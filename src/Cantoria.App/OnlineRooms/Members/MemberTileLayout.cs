@@ -2,24 +2,8 @@ namespace TolvSmph.OnlineKaraoke;
 
 static class MemberTileLayout
 {
-    /// <summary>Side by side in a wide window, two by two in a tall one.</summary>
-    public static SceneObject Wall(OnlineRoomMemberView members)
-    {
-        Row[] pairs = [.. members.views.Chunk(2).Select(pair => new Row(Space.Small).Holding(pair.Select(Tile)).Grow())];
-        var wall = new Flow(Space.Small, isHorizontal: true).Holding(pairs);
-        return wall.With(members).With(new Hooks { EveryFrame = Share });
-
-        void Share()
-        {
-            wall.IsHorizontal = !Screen.IsPortrait;
-            foreach (var pair in pairs)
-            {
-                var shown = pair.Children[1].IsActive ? 2 : pair.Children[0].IsActive ? 1 : 0;
-                pair.SetActive(shown > 0);
-                pair.Weight = wall.IsHorizontal ? shown : 1;
-            }
-        }
-    }
+    public static SceneObject Wall(OnlineRoomMemberView members) =>
+        new TileWall(Space.Small) { members }.Holding(members.views.Select(Tile));
 
     public static Box Singer()
     {
@@ -59,7 +43,7 @@ static class MemberTileLayout
                 (tile.fullName = new Label(TextStyle.Button) { Overflow = TextOverflow.Shrink }.Grow()),
             }.PinX(0.5f),
         }.Padded(Space.Small, 0).High(72).PinY(0),
-    }.Clipped().Grow().Inactive();
+    }.Clipped().Inactive();
 
     static Box Mark(string name, Sprite icon) =>
         new Box(Palette.Glass, Radii.Pill) { new Image(icon, Palette.Red) }.Sized(60).Padded(12).Named(name);

@@ -54,7 +54,7 @@ public sealed class OnlineRoomView(ViewBase onlineRoomViewBase, LoadingSplash lo
     protected override void OnFrame()
     {
         var isLoading = IsVisible && Room.IsBusy && DialogCommon.Instance is not { IsOpened: true };
-        if (isLoading == enteringRoomSplashToken is not null)
+        if (isLoading == (enteringRoomSplashToken is not null))
             return;
         splashView.CloseSplash(enteringRoomSplashToken);
         enteringRoomSplashToken = isLoading ? splashView.ShowSplash("") : null;

@@ -10,7 +10,12 @@ static class RoomPageLayout
         var (members, settings) = (new OnlineRoomMemberView(), new OnlineRoomSettingPanelView());
         var stage = new Column(Space.Small)
         {
-            new SceneObject { MemberTileLayout.Wall(members), SettingPanelLayout.Build(settings), TimeWarning() }.Clipped().Grow(),
+            new SceneObject
+            {
+                MemberTileLayout.Wall(members),
+                SettingPanelLayout.Build(settings),
+                new SceneObject { TimeWarning() }.Padded(Space.Small),
+            }.Clipped().Grow(),
             BookingLayout.Build(room, screen),
         };
         var talk = new Card
@@ -18,7 +23,7 @@ static class RoomPageLayout
             new Column(Space.Small)
             {
                 ChatLayout.Build(out _).Grow(),
-                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), 88),
+                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 88, columns: 6),
             },
         }.Padded(Space.Medium, 20).Grow();
         var body = new Flow(Space.Small, isHorizontal: true) { stage, talk };
@@ -32,8 +37,7 @@ static class RoomPageLayout
                 new Row(Space.Small)
                 {
                     Figures(),
-                    new Image(MaterialIconKind.WifiStrength1Alert, Palette.Orange) { new OnlineRoomConnectionStatusView() }
-                        .Sized(56),
+                    BadConnectionMark(),
                     new SceneObject().Grow(),
                     VoiceButton(members),
                     RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnTap),
@@ -66,6 +70,9 @@ static class RoomPageLayout
         }.Padded(Space.Medium, 0).High(RoomWidgets.ButtonSize);
     }
 
+    static Image BadConnectionMark() =>
+        new Image(MaterialIconKind.WifiStrength1Alert, Palette.Orange) { new OnlineRoomConnectionStatusView() }.Sized(56);
+
     static IconButton VoiceButton(OnlineRoomMemberView members)
     {
         var button = RoomWidgets.Round("マイクの切りかえ", MaterialIconKind.Microphone, members.ToglleVoice);
@@ -91,7 +98,7 @@ static class RoomPageLayout
                 (push.notifyImage = new Image().High(44).Grow()),
                 (push.guestClose = new IconButton("お知らせを閉じる", MaterialIconKind.Close, push.Hide, 72)),
             },
-        }.Padded(Space.Medium, 0).Sized(860, 96).PinY(1, 110);
+        }.Padded(Space.Medium, 0).Sized(860, 96).PinY(1, 130);
 
         static OnlineRoomPushView.Notification Mark(string text, int minits) =>
             new(new TextSprite(text, TextStyle.Heading), minits);

@@ -88,17 +88,21 @@ sealed class OnlineScreens(MainScreen screen)
     SceneObject WayBack()
     {
         var (toRoom, toLobby) = (Bar("ルームに戻る"), Bar("ロビーに戻る"));
+        var bars = new SceneObject { toRoom, toLobby };
         return new SceneObject
         {
-            toRoom,
-            toLobby,
+            bars,
             new OnlineRoomAdditionalView([toRoom], [roomPage.Owner, screen[ViewType.ViewOnlineKaraoke].Owner]),
-            new Hooks
-            {
-                EveryFrame = () => toLobby.SetActive(!activator.IsActivated && !OnlineRoomManager.Instance.IsConnected
-                    && OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected),
-            },
+            new Hooks { EveryFrame = Follow },
         };
+
+        // While one online page slides to the next, neither of them is up.
+        void Follow()
+        {
+            bars.SetActive(!activator.IsActivated);
+            toLobby.SetActive(
+                OnlineLobby.Instance.CurrentState == OnlineLobby.State.Connected && !OnlineRoomManager.Instance.IsConnected);
+        }
 
         Box Bar(string caption) => new Box(Palette.Bar)
         {

@@ -28,7 +28,8 @@ public class LobbyScreenTests
     {
         using var party = new Party();
         var guest = party.Join("はなこ");
-        party.OpenRoom();
+        party.Owner.WaitFor("はなこ").Tap("ルームをオープンする");
+        Assert.False(guest.WaitUntil(() => guest.Sees("に戻る") || guest.CanTap("曲をさがす")).Sees("に戻る"));
         var tabBar = guest.Run(1).Find<TabBarTransitioner>().Owner;
         Assert.Equal(-tabBar.Height, tabBar.Y);
 

@@ -29,7 +29,8 @@ sealed class Party : IDisposable
 
     public Journey Arrive(string name, ICamera? camera = null)
     {
-        var member = new Journey(Service, nickname: name, equip: stage => stage.Provide<IRelayConnector>(network).Provide(camera));
+        var member = new Journey(
+            Service, nickname: name, equip: stage => stage.Provide<IRelayConnector>(network).Provide(camera));
         (member.TurnsClock, member.Meanwhile) = (false, frame => StepAllBut(member, frame));
         members.Add(member);
         return member.WaitForHome();

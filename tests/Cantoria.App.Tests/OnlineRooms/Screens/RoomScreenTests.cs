@@ -115,6 +115,32 @@ public sealed class RoomScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheEndOfTheHourIsAnnouncedAndAQuarterOfAnHourLaterEverybodyIsBackAtTheFront()
+    {
+        party.MoveRoomEnd(-OnlineLobbyView.RoomLength);
+        Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 8).CanTap("曲をさがす")));
+
+        party.MoveRoomEnd(TimeSpan.FromMinutes(OnlineRoomManager.OnlineRoomOverTimeForForceExit));
+
+        Assert.All([owner, guest], member =>
+            Assert.False(member.WaitFor("カラオケルームをつくる", seconds: 10).Find<OnlineRoomManager>().IsConnected));
+    }
+
+    [Fact]
+    public void ABalloonKeepsTheColourOfItsSendersTileWhileMembersCome()
+    {
+        guest.Tap("メッセージを入力").Type("やあ").Press(Key.Enter);
+        var (balloon, tile) = (guest.Find<ChatMessageView>(), guest.Find<OnlineRoomMemberView>().views[0]);
+
+        // The ids are random, so the newcomer may or may not change the order. This colour is wrong in either case.
+        balloon.iconImage.Fill = SKColors.Black;
+
+        Party.WaitForRoom(party.Join("じろう")).Run(6.5);
+
+        Assert.Equal(tile.iconImage.Fill, balloon.iconImage.Fill);
+    }
+
+    [Fact]
     public void ARoomInWhichNothingHappensIsNotDrawnAgain()
     {
         guest.Tap("ルームの設定").Tap("カメラ オン").Tap("マイクの切りかえ");

@@ -90,6 +90,11 @@ public sealed class RoomSongTests : IDisposable
         Assert.Contains(late.SoundCard.Record(() => late.Run(1)), sample => sample > 0.02f);
 
         Assert.Equal(("ながいうた", "たろう"), Heading(late.WaitFor(Result)));
+
+        // As the notice has promised, the next song has its lyrics.
+        party.BookDirectly(owner.FinishResult(), "さくら");
+        party.Sing(owner, "さくら", Singer.InTune);
+        Assert.False(late.PlayUntil(500).Sees("カラオケ映像") || late.Sees("次の曲から"));
     }
 
     [Theory]

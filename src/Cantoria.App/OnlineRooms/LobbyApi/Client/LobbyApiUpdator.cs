@@ -28,13 +28,14 @@ public sealed class LobbyApiUpdator : Component
     protected override void OnFrame()
     {
         ApiExecutor.UpdateAllExecutors();
-        if (FrameClock.Time >= nextDispatch)
+        if (FrameClock.RealTime >= nextDispatch)
             Dispatch();
     }
 
+    // By real time, as the service judges a member's silence: a machine that drops frames must not be taken for gone.
     void Dispatch()
     {
-        nextDispatch = FrameClock.Time + PollingSeconds;
+        nextDispatch = FrameClock.RealTime + PollingSeconds;
         dispatchForPolling?.Invoke();
     }
 }
