@@ -1,6 +1,6 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The cheers that members can send. An item plays around the middle of the window's lower part.</summary>
+/// <summary>The cheers that members can send. An item plays around and above the presenter's object.</summary>
 public sealed class CheeringItemDefinitions
 {
     static readonly SKColor[] Rainbow = [Palette.Pink, Palette.Gold, Palette.Cyan, Palette.Green, Palette.Violet, Palette.Orange];
@@ -71,8 +71,9 @@ public sealed class CheeringItemDefinitions
             Seconds = (1.4f, 2.4f), Gravity = 700, Drag = 2,
         };
         confetti.Emit(Pieces);
-        var cone = new Image(popper).Sized(300).At(Anchor.Center, -320, -20);
-        return Lasting(2.4f, confetti.Sized(2000).At(Anchor.Center, -300), cone).With(new CheeringItemRandomDirection());
+        var cone = new Image(popper).Sized(300).At(Anchor.Center, -320, 130);
+        return Lasting(2.4f, confetti.Sized(2000).At(Anchor.Center, -300, 150), cone)
+            .With(new CheeringItemRandomDirection());
     }
 
     /// <param name="id">What travels between the members.</param>
