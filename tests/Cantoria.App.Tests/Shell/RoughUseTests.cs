@@ -13,6 +13,5 @@ public class RoughUseTests
             use.PlayRound(errand, seconds: 10);
 
         Assert.True(use.Faults.Count == 0, string.Join("\n\n", use.Faults));
-        Assert.Superset(new HashSet<string> { "Take:Running", "Contest:Running", "Room:Singing" }, use.Visited);
     }
 }

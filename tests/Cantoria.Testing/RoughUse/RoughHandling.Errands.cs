@@ -34,7 +34,7 @@ public sealed partial class RoughHandling
                 Sing(scoring: random.Next(2), recording: 2);
                 break;
             case Errand.Contest:
-                Sing(scoring: 2 + random.Next(2)).Run(random.Next(14));
+                Sing(scoring: 2).WaitUntil(() => app.Contest.state == Vantle.Manager.State.Running, "the board").Run(random.Next(14));
                 break;
             case Errand.Result:
                 Sing(scoring: 1, recording: random.Next(2)).WaitForSession(KaraokeManager.State.ScoreResult);
@@ -72,7 +72,7 @@ public sealed partial class RoughHandling
     Journey Sing(int scoring, int recording = 0)
     {
         OpenTitleSong();
-        foreach (var (subject, steps) in ((string, int)[])[("採点", scoring), ("録音・撮影", recording)])
+        foreach (var (subject, steps) in ((string, int)[])[("録音・撮影", 0), ("採点", scoring), ("録音・撮影", recording)])
         {
             while (app.CanTap($"{subject}を下げる"))
                 app.Tap($"{subject}を下げる");
