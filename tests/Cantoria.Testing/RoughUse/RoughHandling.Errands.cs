@@ -7,6 +7,7 @@ namespace Cantoria.Testing;
 public sealed partial class RoughHandling
 {
     const string Title = "はるのうた", Artist = "すずき";
+    const string Neither = "指定なし", Scored = "燦律", Contested = "燦律Vantle", Voice = "録音", Picture = "撮影";
 
     static readonly TestSong[] Songs =
     [
@@ -25,22 +26,22 @@ public sealed partial class RoughHandling
                 app.Tap(random.Pick(["曲をえらぶ", "りれき", "コンテスト", "検索欄"]));
                 break;
             case Errand.Score:
-                Sing(scoring: 1);
+                Sing(Scored);
                 break;
             case Errand.Record:
-                Sing(scoring: random.Next(2), recording: 1);
+                Sing(random.Pick([Neither, Scored]), Voice);
                 break;
             case Errand.Film:
-                Sing(scoring: random.Next(2), recording: 2);
+                Sing(random.Pick([Neither, Scored]), Picture);
                 break;
             case Errand.Contest:
-                Sing(scoring: 2).WaitUntil(() => app.Contest.state == Vantle.Manager.State.Running, "the board").Run(random.Next(14));
+                Sing(Contested).WaitUntil(() => app.Contest.state == Vantle.Manager.State.Running).Run(random.Next(14));
                 break;
             case Errand.Result:
-                Sing(scoring: 1, recording: random.Next(2)).WaitForSession(KaraokeManager.State.ScoreResult);
+                Sing(Scored, random.Pick([Neither, Voice])).WaitForSession(KaraokeManager.State.ScoreResult);
                 break;
             case Errand.Replay:
-                Sing(scoring: 0, recording: 1).WaitFor("おつかれさまでした").GoHome();
+                Sing(Neither, Voice).WaitFor("おつかれさまでした").GoHome();
                 app.Tap("りれき").Tap("録音・撮影").Tap("録音").Settle().Tap(Title).Tap("再生する");
                 break;
             case Errand.Room:
@@ -68,19 +69,10 @@ public sealed partial class RoughHandling
     // The search screen remembers its tab.
     Journey OpenTitleSong() => app.Search(Title).Tap("キーワード").Settle().Tap(Artist).Settle();
 
-    /// <summary>Starts a song with its pickers that many steps up.</summary>
-    Journey Sing(int scoring, int recording = 0)
-    {
-        OpenTitleSong();
-        foreach (var (subject, steps) in ((string, int)[])[("録音・撮影", 0), ("採点", scoring), ("録音・撮影", recording)])
-        {
-            while (app.CanTap($"{subject}を下げる"))
-                app.Tap($"{subject}を下げる");
-            for (var step = 0; step < steps && app.CanTap($"{subject}を上げる"); step++)
-                app.Tap($"{subject}を上げる");
-        }
-        return app.Tap("歌う").WaitForSession(KaraokeManager.State.Playing);
-    }
+    // The song page remembers its choices, and one may rule another out.
+    Journey Sing(string scoring, string recording = Neither) => OpenTitleSong()
+        .Choose("録音・撮影", Neither).Choose("採点", scoring).Choose("録音・撮影", recording)
+        .Tap("歌う").WaitForSession(KaraokeManager.State.Playing);
 
     Journey MeetFriend()
     {
