@@ -54,6 +54,10 @@ public sealed class SessionFailureTests
     {
         using var app = Journey.AsNewMember("たろう", Song);
         app.Service.Faults.Stall("sound/2.ts");
+
+        // During a stall frames do not wait for the decoders, so the preparation would seem slow enough for a warning.
+        app.Meanwhile = _ => SpinWait.SpinUntil(
+            () => app.Session.state != State.Preparing || !Grisk.CurrentSong.IsWaitingForData, millisecondsTimeout: 100);
         app.OpenSong(KaraokeMode.Scoring).WaitUntil(() => app.Service.Faults.CountOf("sound/2.ts") > 0);
         var player = app.Session.videoController.player;
         Assert.True(SpinWait.SpinUntil(() => player.GetBufferingMs() > 7000, TimeSpan.FromMinutes(2)));
