@@ -8,10 +8,11 @@ sealed class FrameBenchmark : IBenchmark
 {
     public Command CreateCommand()
     {
+        // Memory comes first, before other scenarios have left theirs in the process.
         var scenarios = typeof(IFrameScenario).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFrameScenario)))
             .Select(type => (IFrameScenario)Activator.CreateInstance(type)!)
-            .OrderBy(scenario => scenario.Name).ToArray();
+            .OrderBy(scenario => scenario is not MemoryScenario).ThenBy(scenario => scenario.Name).ToArray();
         var only = new Option<string>("--only") { Description = "Runs one scenario." };
         only.AcceptOnlyFromAmong([.. scenarios.Select(scenario => scenario.Name)]);
         var command = new Command("frame", "Prints what a frame costs in time and memory.") { only };

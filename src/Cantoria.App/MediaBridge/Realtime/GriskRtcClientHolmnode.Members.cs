@@ -47,7 +47,7 @@ public sealed partial class GriskRtcClientHolmnode
 
     void CheckMembers()
     {
-        if (roomMemberList.Keys.All(userId => userId.IsValid(rtcClient)))
+        if (roomMemberList.Count == 0 || roomMemberList.Keys.All(userId => userId.IsValid(rtcClient)))
             return;
         Log.Warning($"[GriskRtc] Detect invalid user id. Refetch the list of user id. Status: {status}");
         foreach (var userId in roomMemberUserIds)
