@@ -24,7 +24,7 @@ sealed class MediaBenchmark : IBenchmark
             Description = "The folder whose songs are played.",
             DefaultValueFactory = _ => Path.Combine(AppPaths.BundledAssets, "songs"),
         };
-        var command = new Command("media", "Prints the delays of the monitor, the first frame and a seek, and the drift.") { songs };
+        var command = new Command("media", "Prints the delays of monitor, first frame and seek, and the drift.") { songs };
         command.SetAction(result =>
         {
             Print("monitor_ms", MonitorMs());

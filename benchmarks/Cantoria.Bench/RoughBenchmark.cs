@@ -37,7 +37,8 @@ sealed class RoughBenchmark : IBenchmark
                 foreach (var fault in use.Faults.Skip(told))
                     Console.Error.WriteLine($"FAULT {++told}. {fault}\n");
             }
-            Console.WriteLine($"lap {++lap}: minutes {use.Elapsed.TotalMinutes:0.0} scene_objects {use.SceneObjects} {Holdings()}");
+            Console.WriteLine(
+                $"lap {++lap}: minutes {use.Elapsed.TotalMinutes:0.0} scene_objects {use.SceneObjects} {Holdings()}");
         }
         Console.WriteLine($"visited {string.Join(' ', use.Visited)}");
         Console.WriteLine($"actions {use.Actions}\ntroubles {use.Troubles}\nfaults {told}");

@@ -73,6 +73,22 @@ public class LayoutTests : StageTest
         Assert.True(Host.Stage.NeedsRedraw);
     }
 
+    [Theory]
+    [InlineData(400)]
+    [InlineData(700)]
+    [InlineData(50)]
+    public void ChangedPixelsShowAtAnyScale(float side)
+    {
+        using var texture = new Texture(400, 400);
+        Stage.Spawn(new Image(texture).Sized(side));
+        Host.Capture().Dispose();
+        texture.Pixels.Fill(byte.MaxValue);
+        texture.Apply();
+        using var picture = Host.Capture();
+
+        Assert.Equal(byte.MaxValue, picture.Pixels[(500 * 1000 + 500) * 4]);
+    }
+
     [Fact]
     public void OnlyRealPicturesOfASaneSizeDecode()
     {

@@ -8,7 +8,7 @@ public sealed class Texture : Sprite, IDisposable
 
     readonly SKBitmap bitmap;
     SKImage? image;
-    bool isDisposed;
+    bool hasCopies, isDisposed;
 
     /// <summary>A black picture of BGRA pixels. An opaque one, such as a video's, is drawn faster.</summary>
     public Texture(int width, int height, bool isOpaque = true)
@@ -47,7 +47,9 @@ public sealed class Texture : Sprite, IDisposable
     /// <summary>Shows what was written to <see cref="Pixels"/>.</summary>
     public void Apply()
     {
-        Unload();
+        // The image reads the bitmap's own memory, so it only goes stale where drawing has made copies of it.
+        if (hasCopies)
+            Unload();
         Stage.Current.NeedsRedraw = true;
     }
 
@@ -68,14 +70,17 @@ public sealed class Texture : Sprite, IDisposable
 
     public override void Draw(Painter painter, SKRect area, SKColor tint)
     {
-        if (!isDisposed)
-            Blit(painter, image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes), area, tint);
+        if (isDisposed)
+            return;
+        image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        hasCopies |= painter.Canvas.Context is not null || WantsMipmaps(image, painter.Canvas.TotalMatrix.MapRect(area));
+        Blit(painter, image, area, tint);
     }
 
     public override void Unload()
     {
         image?.Dispose();
-        image = null;
+        (image, hasCopies) = (null, false);
     }
 
     public void Dispose()
@@ -102,7 +107,9 @@ public sealed class Texture : Sprite, IDisposable
             canvas.SetMatrix(matrix);
             return;
         }
-        var mipmaps = target.Width < image.Width / 2.5f ? SKMipmapMode.Linear : SKMipmapMode.None;
+        var mipmaps = WantsMipmaps(image, target) ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), painter.Tint(tint));
     }
+
+    static bool WantsMipmaps(SKImage image, SKRect target) => target.Width < image.Width / 2.5f;
 }

@@ -45,7 +45,7 @@ public sealed class RecordingTests : IDisposable
         for (; preview.Sprite is null && app.Session.state == State.Playing; app.Step())
             Thread.Sleep(100);
         Assert.True(
-            preview is { IsShown: true, Sprite: Texture { Pixels: [.., > 100, > 100, < 20, _] } }, "The camera's teal wall shows.");
+            preview is { IsShown: true, Sprite: Texture { Pixels: [.., > 100, > 100, < 20, _] } }, "The teal wall shows.");
         Assert.False(camera.IsRunning);
 
         app.WaitFor("おつかれさまでした").Tap("終了").Tap("はい").WaitFor("保存しました");

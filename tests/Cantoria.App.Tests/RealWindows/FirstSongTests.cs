@@ -6,7 +6,8 @@ public class FirstSongTests
     public void ANewMemberFindsASongAndSingsItWithMouseAndKeyboard()
     {
         using var songs = new TempFolder();
-        new TestSong("Quiet Harbour", "Night Ferry") { Lyrics = ["lan|terns", "home|ward"], OutroMs = 60_000 }.WriteTo(songs.Path);
+        new TestSong("Quiet Harbour", "Night Ferry") { Lyrics = ["lan|terns", "home|ward"], OutroMs = 60_000 }
+            .WriteTo(songs.Path);
         using var window = new RealWindow("--songs", songs.Path).Register();
 
         window.Tap("検索欄").WaitFor("歌いたい曲をさがしましょう").Type("qu").Tap("Quiet Harbour").Tap("Night Ferry");

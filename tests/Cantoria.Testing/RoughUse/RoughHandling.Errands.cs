@@ -50,7 +50,8 @@ public sealed partial class RoughHandling
             case Errand.RoomSong:
                 MeetFriend().Tap("ルームをオープンする").Tap("曲をさがす").Settle();
                 OpenTitleSong().ChooseScoring().Tap("予約する");
-                app.Tap("スタート").WaitUntil(() => OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Singing, "the song");
+                app.Tap("スタート")
+                    .WaitUntil(() => OnlineKaraokeManager.Instance.State == OnlineKaraokeManagerState.Singing, "the song");
                 break;
             case Errand.DeleteAccount:
                 app.Tap("メニュー").Tap("プロフィール").Tap("アカウントを削除").Tap("はい");

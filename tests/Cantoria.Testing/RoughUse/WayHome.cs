@@ -64,7 +64,7 @@ static class WayHome
                 ("the camera to be closed", () => !((FakeCamera)Stage.Get<ICamera>()).IsRunning),
                 ("the screen to be allowed to sleep", () => !app.Host.KeepsScreenAwake),
                 ("the room to be left", () => !OnlineRoomManager.Instance.IsConnected),
-                ("one page, in its place", () => app.Stage.Root.GetComponentsInChildren<ViewBase>().ToArray() is [{ Owner.X: 0 }]),
+                ("one page, in place", () => app.Stage.Root.GetComponentsInChildren<ViewBase>().ToArray() is [{ Owner.X: 0 }]),
             ];
             foreach (var (what, holds) in signs)
                 app.WaitUntil(holds, what, seconds: 20);

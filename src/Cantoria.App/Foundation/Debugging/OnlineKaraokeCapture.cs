@@ -2,7 +2,7 @@ using TolvSmph.OnlineKaraoke;
 
 namespace TolvSmph;
 
-/// <summary>Writes what is heard of a room during each song to a file of its own: bare pairs of floats, left then right.</summary>
+/// <summary>Writes what is heard of a room during each song to a file of its own: pairs of floats, left then right.</summary>
 public sealed class OnlineKaraokeCapture(Component host)
 {
     const int BufferLength = 1024;
