@@ -64,6 +64,16 @@ public class InputTests : StageTest
     }
 
     [Fact]
+    public void AFieldKeepsTheKeysWhenItsOwnClickPutsUpAMask()
+    {
+        var field = Stage.Spawn(new TextField(Plain));
+        field.EditingBegan += () => Stage.Spawn(new SceneObject().Blocking());
+        Host.Click(field);
+        Host.Type("a");
+        Assert.Equal("a", field.Text);
+    }
+
+    [Fact]
     public void AModalCoverTakesTheKeysFromAField()
     {
         var field = Stage.Spawn(new TextField(Plain));

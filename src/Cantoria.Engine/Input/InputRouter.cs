@@ -56,12 +56,12 @@ public sealed class InputRouter(Stage stage)
     {
         MoveTo(pixel);
         var clicked = dragged is null && pressed == hovered ? pressed : null;
-        var (focused, wasClick) = (Focus, dragged is null && pressedAt is not null);
+        var (focused, origin, wasClick) = (Focus, dragOrigin, dragged is null && pressedAt is not null);
         EndGesture();
         clicked?.Click();
 
         // After the click, so that a list that shows only while a field has the focus is still there to be clicked.
-        if (wasClick && Focus == focused && focused is TextField && clicked?.IsWithin(focused) != true)
+        if (wasClick && Focus == focused && focused is TextField && origin?.IsWithin(focused) != true)
             Focus = null;
     });
 

@@ -1,5 +1,6 @@
 namespace Cantoria.App.Tests.RealWindows;
 
+[Collection(nameof(RealTime))]
 public class FirstSongTests
 {
     [Fact]
@@ -10,7 +11,7 @@ public class FirstSongTests
             .WriteTo(songs.Path);
         using var window = new RealWindow("--songs", songs.Path).Register();
 
-        window.Tap("検索欄").WaitFor("歌いたい曲をさがしましょう").Type("qu").Tap("Quiet Harbour").Tap("Night Ferry");
+        window.Tap("検索欄").WaitFor("歌いたい曲をさがしましょう").Tap("検索欄").Enter("qu").Tap("Quiet Harbour").Tap("Night Ferry");
         window.Tap("歌詞").Tap("戻る").Tap("キーを上げる").WaitFor("♯1").Tap("キーを上げる").WaitFor("♯2");
         window.Tap("採点を上げる").WaitFor("燦律Vantle").Tap("採点を上げる").WaitFor("歌を分析して採点");
         window.Tap("歌う").WaitFor("homeward").Press("alt+F4");

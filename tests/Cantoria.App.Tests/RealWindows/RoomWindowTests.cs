@@ -2,9 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Cantoria.App.Tests.RealWindows;
 
-// A room gives up on a member who is silent for seconds of real time, so these processes get the machine to themselves.
-[CollectionDefinition(nameof(RoomWindowTests), DisableParallelization = true)]
-[Collection(nameof(RoomWindowTests))]
+[Collection(nameof(RealTime))]
 public class RoomWindowTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Cantoria.App.Tests.RealWindows;
 
+[Collection(nameof(RealTime))]
 public class WindowTests
 {
     [Fact]
