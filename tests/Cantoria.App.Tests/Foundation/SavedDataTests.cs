@@ -41,6 +41,34 @@ public sealed class SavedDataTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(SaveFile));
     }
 
+    [Fact]
+    public void A_kill_in_the_middle_of_saving_never_loses_the_account()
+    {
+        var random = new Random(4);
+        Start(shipped: true);
+        Register("AAAAAAAAAA");
+
+        for (var (kill, saved) = (0, 0); kill < 8; kill++)
+        {
+            stage!.Dispose();
+            using (var saver = new ChildProcess("dotnet", [ChildProcess.Built("Cantoria.Saver"), folder.Path]))
+            {
+                saver.Await(() => saver.Lines.FirstOrDefault(line => line == "saving"), () => "the first save");
+                Thread.Sleep(random.Next(40));
+                saver.Kill();
+            }
+
+            Start(shipped: true);
+            Assert.Equal("AAAAAAAAAA", Settings.ZorpId);
+            Assert.True(Settings.KaraokeVolume >= saved, $"round {Settings.KaraokeVolume} came back after round {saved}");
+            saved = Settings.KaraokeVolume;
+            Assert.Equal($"うた{saved}", Settings.SearchHistory[0]);
+            Assert.InRange(Assert.Single(SystemData.SystemRecData.AudioItems).PlayTimeMs, (uint)saved - 1, (uint)saved);
+            Assert.Equal("3.2.4.140", KeyValueStore.GetString(SystemSaveDataManager.VersionKey));
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*"));
+        }
+    }
+
     [Theory]
     [InlineData("3.1.2.128", false, 80, 1)]
     [InlineData("3.1", false, 80, 0)]
@@ -174,10 +202,11 @@ public sealed class SavedDataTests : IDisposable
         Assert.Equal((scoring, display), (SystemData.SkorvaLatencyMs, SystemData.DisplayLatencyMs));
     }
 
-    void Start(ServiceLocation? service = null, TimeProvider? time = null)
+    /// <param name="shipped">Keeps the secrets that ship with the app, as a program started by the test does.</param>
+    void Start(ServiceLocation? service = null, TimeProvider? time = null, bool shipped = false)
     {
         stage?.Dispose();
-        var secrets = new Dictionary<string, string?> { ["SaveData:Password"] = Password, ["SaveData:Salt"] = Salt };
+        var secrets = shipped ? [] : new Dictionary<string, string?> { ["SaveData:Password"] = Password, ["SaveData:Salt"] = Salt };
         stage = new Stage(time).Provide(AppPaths.CreateIn(folder.Path)).Provide(service)
             .Provide<IConfiguration>(new ConfigurationBuilder().AddInMemoryCollection(secrets).Build());
         Assert.True(SystemData.LoadSystemSaveData() && SystemData.LoadSystemRecData());
