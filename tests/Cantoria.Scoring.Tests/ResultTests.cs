@@ -49,11 +49,25 @@ public class ResultTests
             SyntheticVoice.Render(length, _ => (67, 0.2)),
             SyntheticVoice.Render(length, ms => (66 + 6 * Math.Sin(ms / 90.0), 0.2)),
             [.. Singer.InTune.Sing(Tune).Reverse()],
+            Mix(Backing(length), (Singer.InTune with { GainDb = -28 }).Sing(Tune)),
         ];
 
         Assert.InRange(poor, 30, 60);
         Assert.All(cheats, cheat => Assert.InRange(new Scorer(Tune).Hearing(cheat).GetResult()?.Points() ?? 0, 0, poor - 10));
+        Assert.Equal(inTune, new Scorer(Tune).Hearing(Mix(Backing(length), Singer.InTune.Sing(Tune))).Result().Points(), 5.0);
     }
+
+    /// <summary>Chords with their bass, a bar a second, as loud as the singer: what the microphone hears of the song.</summary>
+    static float[] Backing(int lengthMs)
+    {
+        int[] roots = [48, 53, 55, 48];
+        double[] piano = [1, 0.6, 0.4, 0.3, 0.2, 0.1];
+        return Mix([.. new[] { (-12, 0.08), (0, 0.04), (4, 0.04), (7, 0.04), (12, 0.04) }.Select(tone => SyntheticVoice.Render(
+            lengthMs, ms => (roots[ms / 1000 % roots.Length] + tone.Item1, ms % 1000 < 900 ? tone.Item2 : 0), piano))]);
+    }
+
+    static float[] Mix(params float[][] parts) =>
+        [.. Enumerable.Range(0, parts.Min(part => part.Length)).Select(i => parts.Sum(part => part[i]))];
 
     [Fact]
     public void A_wavering_voice_loses_stability()
