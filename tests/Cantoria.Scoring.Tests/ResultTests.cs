@@ -12,7 +12,7 @@ public class ResultTests
     {
         double[] points =
         [
-            Singer.Skilled.Result().Points(), inTune,
+            Singer.Skilled.Result().Points(), (Singer.Skilled with { DynamicsDb = 0 }).Result().Points(), inTune,
             .. new[] { 25, 50, 100 }.Select(cents => new Singer { Cents = cents }.Result().Points()),
         ];
 
