@@ -53,7 +53,13 @@ public class ResultTests
         ];
 
         Assert.InRange(poor, 30, 60);
-        Assert.All(cheats, cheat => Assert.InRange(new Scorer(Tune).Hearing(cheat).GetResult()?.Points() ?? 0, 0, poor - 10));
+        var results = Array.ConvertAll(cheats, cheat => new Scorer(Tune).Hearing(cheat).GetResult());
+        Assert.All(results, result => Assert.InRange(result?.Points() ?? 0, 0, poor - 10));
+
+        // A voice that is always there seems early for the notes that it happens to fit, but it is the tune that it misses.
+        Assert.Equal(
+            [null, Advice.MelodyNotFollowed, Advice.MelodyNotFollowed, Advice.MelodyNotFollowed, Advice.MostlyAccompaniment],
+            results.Select(result => (Advice?)result?.reportId));
         Assert.Equal(inTune, new Scorer(Tune).Hearing(Mix(Backing(length), Singer.InTune.Sing(Tune))).Result().Points(), 5.0);
     }
 
