@@ -38,6 +38,20 @@ public class ResultTests
         Assert.Equal([(uint)(59 + transpose), (uint)(74 + transpose)], [.. result.musicRange.userRange]);
     }
 
+    [Theory]
+    [InlineData(67)]
+    [InlineData(0)]
+    public void Changing_octave_between_notes_costs_nothing(int highestKept)
+    {
+        // Above some note the voice drops an octave; from 0 on it alternates, as a loud bass may make the tracker hear it.
+        var sung = Tune with
+        {
+            Notes = [.. Tune.Notes.Select((note, index) =>
+                note.Midi > highestKept && (highestKept > 0 || index % 2 == 1) ? note with { Midi = note.Midi - 12 } : note)],
+        };
+        Assert.Equal(inTune, new Scorer(Tune).Hearing(Singer.InTune.Sing(sung)).Result().Points(), 1.0);
+    }
+
     [Fact]
     public void Nothing_but_singing_beats_a_poor_honest_try()
     {
