@@ -12,7 +12,7 @@ public class ResultTests
     {
         double[] points =
         [
-            Singer.Skilled.Result().Points(), inTune,
+            Singer.Skilled.Result().Points(), (Singer.Skilled with { DynamicsDb = 0 }).Result().Points(), inTune,
             .. new[] { 25, 50, 100 }.Select(cents => new Singer { Cents = cents }.Result().Points()),
         ];
 
@@ -38,6 +38,20 @@ public class ResultTests
         Assert.Equal([(uint)(59 + transpose), (uint)(74 + transpose)], [.. result.musicRange.userRange]);
     }
 
+    [Theory]
+    [InlineData(67)]
+    [InlineData(0)]
+    public void Changing_octave_between_notes_costs_nothing(int highestKept)
+    {
+        // Above some note the voice drops an octave; from 0 on it alternates, as a loud bass may make the tracker hear it.
+        var sung = Tune with
+        {
+            Notes = [.. Tune.Notes.Select((note, index) =>
+                note.Midi > highestKept && (highestKept > 0 || index % 2 == 1) ? note with { Midi = note.Midi - 12 } : note)],
+        };
+        Assert.Equal(inTune, new Scorer(Tune).Hearing(Singer.InTune.Sing(sung)).Result().Points(), 1.0);
+    }
+
     [Fact]
     public void Nothing_but_singing_beats_a_poor_honest_try()
     {
@@ -49,11 +63,31 @@ public class ResultTests
             SyntheticVoice.Render(length, _ => (67, 0.2)),
             SyntheticVoice.Render(length, ms => (66 + 6 * Math.Sin(ms / 90.0), 0.2)),
             [.. Singer.InTune.Sing(Tune).Reverse()],
+            Mix(Backing(length), (Singer.InTune with { GainDb = -28 }).Sing(Tune)),
         ];
 
         Assert.InRange(poor, 30, 60);
-        Assert.All(cheats, cheat => Assert.InRange(new Scorer(Tune).Hearing(cheat).GetResult()?.Points() ?? 0, 0, poor - 10));
+        var results = Array.ConvertAll(cheats, cheat => new Scorer(Tune).Hearing(cheat).GetResult());
+        Assert.All(results, result => Assert.InRange(result?.Points() ?? 0, 0, poor - 10));
+
+        // A voice that is always there seems early for the notes that it happens to fit, but it is the tune that it misses.
+        Assert.Equal(
+            [null, Advice.MelodyNotFollowed, Advice.MelodyNotFollowed, Advice.MelodyNotFollowed, Advice.MostlyAccompaniment],
+            results.Select(result => (Advice?)result?.reportId));
+        Assert.Equal(inTune, new Scorer(Tune).Hearing(Mix(Backing(length), Singer.InTune.Sing(Tune))).Result().Points(), 5.0);
     }
+
+    /// <summary>Chords with their bass, a bar a second, as loud as the singer: what the microphone hears of the song.</summary>
+    static float[] Backing(int lengthMs)
+    {
+        int[] roots = [48, 53, 55, 48];
+        double[] piano = [1, 0.6, 0.4, 0.3, 0.2, 0.1];
+        return Mix([.. new[] { (-12, 0.08), (0, 0.04), (4, 0.04), (7, 0.04), (12, 0.04) }.Select(tone => SyntheticVoice.Render(
+            lengthMs, ms => (roots[ms / 1000 % roots.Length] + tone.Item1, ms % 1000 < 900 ? tone.Item2 : 0), piano))]);
+    }
+
+    static float[] Mix(params float[][] parts) =>
+        [.. Enumerable.Range(0, parts.Min(part => part.Length)).Select(i => parts.Sum(part => part[i]))];
 
     [Fact]
     public void A_wavering_voice_loses_stability()

@@ -12,6 +12,8 @@ sealed class ScoreBenchmark : IBenchmark
 {
     const int BufferLength = 480;
 
+    static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2.5);
+
     public Command CreateCommand()
     {
         var song = new Argument<FileInfo>("SONG.txt").AcceptExistingOnly();
@@ -47,16 +49,32 @@ sealed class ScoreBenchmark : IBenchmark
 
     static async Task ScoreAll(Melody melody, FileInfo[] voices, int key, int latencyMs)
     {
-        // Starting a decoder takes longer than scoring a voice, so several are started at once, and the engine is compiled
-        // meanwhile.
-        var warmUp = Task.Run(() => new Scorer(melody).Hear(SyntheticVoice.Render(20_000, _ => (60, 0.1)), 0));
+        // Several decoders are started at once. The runtime optimises the engine's hot loops fully only after they have
+        // run for a while, and on a single core only once the process is otherwise quiet; until then it would be the
+        // compiler that is measured. So the engine warms up after the first voices are decoded.
+        var isWarm = false;
         foreach (var batch in voices.Chunk(Environment.ProcessorCount))
         {
             var decoded = await Task.WhenAll(batch.Select(VoiceFile.ReadAsync));
-            await warmUp;
+            if (!isWarm)
+                WarmUp(melody);
+            isWarm = true;
             foreach (var voice in decoded)
                 Score(new(melody) { Key = key, LatencyMs = latencyMs }, voice);
         }
+    }
+
+    static void WarmUp(Melody melody)
+    {
+        var (voice, started) = (SyntheticVoice.Render(20_000, ms => (60 + ms / 2000 % 5, 0.1)), Stopwatch.GetTimestamp());
+        do
+        {
+            var scorer = new Scorer(melody);
+            for (var at = 0; at < voice.Length; at += BufferLength)
+                scorer.Hear(voice.AsSpan(at, Math.Min(BufferLength, voice.Length - at)), at / (double)PitchTracker.SampleRate);
+            scorer.GetResult();
+        }
+        while (Stopwatch.GetElapsedTime(started) < WarmUpTime);
     }
 
     static void Score(Scorer scorer, float[] voice)

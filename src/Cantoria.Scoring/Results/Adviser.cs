@@ -24,7 +24,7 @@ static class Adviser
             : Advice.ManyNotesMissing,
         { Clarity: < 0.8 } => Advice.MostlyAccompaniment,
         _ when tally.SungMs < 0.7 * tally.ReachedMs => Advice.ManyNotesMissing,
-        { Following: < 0.5, LateMs: > -60 and < 80 } => Advice.MelodyNotFollowed,
+        { Following: < 0.5 } => Advice.MelodyNotFollowed,
         _ => null,
     };
 

@@ -132,8 +132,10 @@ struct Tally(Melody melody, ScoringParameters parameters)
         var step = note.Midi - previous.Note.Midi;
         if (previous.Verdict.IsSung && step != 0)
         {
+            // Both notes right, each in its own octave, is a step sung right: the voice changed register, or seemed to.
+            var isRight = Math.Abs(verdict.Cents) <= parameters.PassCents && Math.Abs(previous.Verdict.Cents) <= parameters.PassCents;
             var sung = step + 12 * (verdict.Octave - previous.Verdict.Octave) + (verdict.Cents - previous.Verdict.Cents) / 100;
-            following.Add(sung * Math.Sign(step) >= 0.4 && Math.Abs(sung - step) <= 5 ? 1 : 0);
+            following.Add(isRight || (sung * Math.Sign(step) >= 0.4 && Math.Abs(sung - step) <= 5) ? 1 : 0);
         }
         previous = (note, verdict);
     }
