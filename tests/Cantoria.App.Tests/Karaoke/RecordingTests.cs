@@ -56,6 +56,18 @@ public sealed class RecordingTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAWorkingCameraAFilmIsRefusedAndTheSongIsSungWithoutIt()
+    {
+        app.Stage.Provide<ICamera>(new FakeCamera { IsAvailable = false });
+        app.OpenSongPage(new TestSong().Title).Choose("録音・撮影", "撮影").Tap("歌う").WaitFor("録音・撮影に非対応です");
+
+        app.Tap("はい").WaitForSession(State.Playing).Run(1);
+        Assert.False(app.Sees("REC"));
+        Assert.Equal("", app.Session.recordingManager.audioFilePath);
+        Assert.Empty(Directory.GetFiles(Cache));
+    }
+
+    [Fact]
     public void AFullDiskEndsTheTakeButSparesKeptOnesAndAnUnwritableIndexKeepsNothing()
     {
         Record(RecordingTarget.Audio);
