@@ -56,20 +56,44 @@ public sealed class RecordingTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskEndsTheTakeAndAnIndexThatCannotBeWrittenKeepsNothing()
+    public void WithoutAWorkingCameraAFilmIsRefusedAndTheSongIsSungWithoutIt()
+    {
+        app.Stage.Provide<ICamera>(new FakeCamera { IsAvailable = false });
+        app.OpenSongPage(new TestSong().Title).Choose("録音・撮影", "撮影").Tap("歌う").WaitFor("録音・撮影に非対応です");
+
+        app.Tap("はい").WaitForSession(State.Playing).Run(1);
+        Assert.False(app.Sees("REC"));
+        Assert.Equal("", app.Session.recordingManager.audioFilePath);
+        Assert.Empty(Directory.GetFiles(Cache));
+    }
+
+    [Fact]
+    public void AFullDiskEndsTheTakeButSparesKeptOnesAndAnUnwritableIndexKeepsNothing()
     {
         Record(RecordingTarget.Audio);
         var take = Assert.Single(Directory.GetFiles(Cache));
-        Directory.CreateDirectory(Path.Combine(app.DataFolder, "recdatainfo.dat.new"));
+        var blocker = Directory.CreateDirectory(Path.Combine(app.DataFolder, "recdatainfo.dat.new"));
         app.Tap("終了").Tap("はい").WaitFor("保存に失敗しました").Tap("閉じる");
         Assert.Equal((0, true), (SystemData.RecordingSaveDataCount, File.Exists(take)));
 
+        blocker.Delete();
         app.Restart().WaitForHome();
         Assert.Empty(Directory.GetFiles(Cache));
-        Begin(RecordingTarget.Audio).WaitUntil(() => app.Session.recordingManager.audioFilePath.Length > 0);
+        Record(RecordingTarget.Audio).Tap("終了").Tap("はい").WaitFor("保存しました").Tap("閉じる");
+        var kept = Assert.Single(SystemData.SystemRecData.AudioItems);
+        var keptFile = SystemRecData.CombinePersistentFilePath(kept.AudioFilePath);
+        var keptBytes = File.ReadAllBytes(keptFile);
+
+        var earlier = app.Session.recordingManager.audioFilePath;
+        Begin(RecordingTarget.Audio).WaitUntil(() => app.Session.recordingManager.audioFilePath is { Length: > 0 } path && path != earlier);
         File.CreateSymbolicLink(app.Session.recordingManager.audioFilePath, "/dev/full");
         app.WaitFor("録音・撮影に失敗しました");
         Assert.Equal(ErrorType.RecordingFailed, app.Session.errorType);
+
+        app.Restart().WaitForHome();
+        Assert.Empty(Directory.GetFiles(Cache));
+        Assert.Equal(kept.AudioFilePath, Assert.Single(SystemData.SystemRecData.AudioItems).AudioFilePath);
+        Assert.Equal(keptBytes, File.ReadAllBytes(keptFile));
     }
 
     [Fact]
