@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Cantoria.Engine.Tests;
@@ -96,8 +97,28 @@ public class LayoutTests : StageTest
         using var huge = new Texture(20_000, 1);
         var png = small.EncodePng();
         using var decoded = Texture.Decode(png);
+        using var lie = SKCodec.Create(new MemoryStream(Claiming(png, 16_000, 16_000)));
 
-        Assert.Equal(new Vector2(64, 48), decoded?.Size);
-        Assert.All([[], "no picture"u8.ToArray(), png[..40], huge.EncodePng()], file => Assert.Null(Texture.Decode(file)));
+        Assert.Equal((new Vector2(64, 48), 16_000), (decoded?.Size, lie.Info.Height));
+        Assert.All(
+            [[], "no picture"u8.ToArray(), png[..40], huge.EncodePng(), Claiming(png, 16_000, 16_000)],
+            file => Assert.Null(Texture.Decode(file)));
+    }
+
+    // A downloaded file may claim any size in its header, checksum and all, whatever its pixels hold.
+    static byte[] Claiming(byte[] png, int width, int height)
+    {
+        var forged = png.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(forged.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(forged.AsSpan(20), height);
+        var crc = ~0u;
+        foreach (var octet in forged.AsSpan(12, 17))
+        {
+            crc ^= octet;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
+        }
+        BinaryPrimitives.WriteUInt32BigEndian(forged.AsSpan(29), ~crc);
+        return forged;
     }
 }

@@ -138,9 +138,13 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
-        // Left to itself, SDL would fall back on a driver that shows nothing.
+        // Left to itself, SDL would fall back on a driver that shows nothing. Wayland is tried only where a compositor
+        // is announced: its library prints complaints of its own when it looks for one in vain.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        {
+            var hasCompositor = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasCompositor ? "x11,wayland" : "x11");
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new LaunchException("there is no display to open a window on.");
         if (SDL_GetCurrentVideoDriver() == "x11")

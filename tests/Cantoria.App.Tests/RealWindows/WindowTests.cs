@@ -33,7 +33,7 @@ public class WindowTests
     {
         using var folder = new TempFolder();
         using var app = new ChildProcess("dotnet", [ChildProcess.Built("Cantoria.Desktop"), "--data-dir", folder.Path],
-            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", folder.Path));
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", null));
 
         Assert.Equal(1, app.WaitForExit());
         Assert.Contains("no display", Assert.Single(app.Lines));

@@ -39,6 +39,16 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void ATimerClosedEarlyLeavesTheNextDialogAlone()
+    {
+        OpenDialog(DialogType.NotifyTimer, "timer", useMask: true, cbTimer: Closing(null), eventTimer: 2);
+        app.Run(1);
+        Instance!.Close();
+        ShowNotice("notice");
+        Assert.True(app.Run(3).Sees("notice"));
+    }
+
+    [Fact]
     public void EnterClosesANoticeButAnswersNoQuestion()
     {
         Ask("question", () => Assert.Fail("Enter said yes."));
