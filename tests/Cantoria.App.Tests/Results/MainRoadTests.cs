@@ -7,7 +7,9 @@ public sealed class MainRoadTests
     {
         using var app = new Journey(songs: [new TestSong("さくらさくら")]).Register("たろう");
         app.TypeSearch("さく").WaitFor("検索候補").Tap("さくらさくら").WaitFor("検索結果：1件").Tap("さくらさくら").WaitFor("楽曲情報");
-        app.Tap("歌詞").Settle().Press(Engine.Key.Escape).Settle();
+        app.Tap("歌詞").Settle();
+        Assert.True(app.Find<SongLyrics>() is { scrollView.IsVisible: true, imageLyric.Sprite: not null });
+        app.Press(Engine.Key.Escape).Settle();
         app.Choose("キー", "♯2").ChooseScoring().Sing(Singer.InTune with { Transpose = 2 }).WaitForResult();
         var first = app.ShownTotal;
         Assert.InRange(first, 80, 100);

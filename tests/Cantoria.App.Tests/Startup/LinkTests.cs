@@ -51,6 +51,19 @@ public sealed class LinkTests : IDisposable
     }
 
     [Fact]
+    public void ALinkThatWritesTheNumberWithoutItsHyphenLeadsToAScoreThatIsKept()
+    {
+        using var app = Journey.AsMemberOf(service);
+        app.Deliver($"cantoria://reserve?reqno={RequestNo.Replace("-", "")}&key=0").WaitFor("楽曲情報").Settle();
+        app.ChooseScoring().Sing(Singer.InTune);
+
+        const string failed = "採点結果の登録に失敗しました";
+        app.WaitUntil(() => app.Sees("総合得点") || app.Sees(failed), "a result", seconds: 600);
+        Assert.False(app.Sees(failed));
+        Assert.Equal(RequestNo, app.Find<SongDetail>().GetTargetContentsRequestNo());
+    }
+
+    [Fact]
     public void AnInvitationLeadsIntoItsLobbyEvenThroughRegistration()
     {
         using var host = Journey.AsMemberOf(service, "はなこ");

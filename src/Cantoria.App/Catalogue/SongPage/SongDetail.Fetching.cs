@@ -125,7 +125,9 @@ public partial class SongDetail
         currentMusicInfoLegacy = report.IsSuccess ? MusicDetailInfoLegacy.Read(report.RequestNumber) : null;
         if (currentMusicInfoLegacy is null)
             Log.Info("[GetSongDetail] Failed GetDetailId1");
-        else if (shouldCallDetailAIAfterLegacy)
+
+        // A link may write the number without its hyphen; the score, the ranking and a take need the service's own form.
+        else if (shouldCallDetailAIAfterLegacy || currentMusicInfoLegacy.RequestNo != "")
             targetContents = targetContents with { m_requestNo = currentMusicInfoLegacy.RequestNo };
         Detail1.CloseExecutor();
         isFinishedGetMusicDetailInfoLegacy1 = true;
