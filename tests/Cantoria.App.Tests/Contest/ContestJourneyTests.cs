@@ -77,7 +77,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void Alone_a_member_sings_against_this_months_own_scores_of_the_song()
+    public void Alone_a_member_sings_against_this_months_own_contest_scores_of_the_song()
     {
         using var service = new TestService(
             [new(First), new(Second)], configure: options => options with { TokenLifetime = TimeSpan.FromDays(30) });
@@ -89,6 +89,7 @@ public sealed class ContestJourneyTests
         for (var i = 0; i < 130; i++)
             app.Service.Enter(me, Second, 90_000);
         app.Service.Enter(me, First, 70_000);
+        app.Service.Enter(me, First, 98_970, contest: false);
 
         var contest = Prepare(app, First);
         var rows = contest.rankingBoard.list.Rows.Where(row => row.type == Common.RankingCellData.Type.Other);

@@ -9,13 +9,13 @@ public static class ContestSteps
 {
     extension(TestService service)
     {
-        /// <summary>Registers a contest score, in thousandths of a point.</summary>
-        public void Enter(TestMember member, string title, uint score)
+        /// <summary>Registers a contest score, or an ordinary one, in thousandths of a point.</summary>
+        public void Enter(TestMember member, string title, uint score, bool contest = true)
         {
             var song = service.Get<SongCatalogue>().Songs.First(song => song.Title == title);
             var number = song.RequestNo.Split('-');
             service.Ask(member.Sign(new PluginParloRequestDataRegisterScoringForClassic(
-                song.ContentsId, song.ArtistCode, number[0], number[1], score, new(), m_joinFlg: 1)));
+                song.ContentsId, song.ArtistCode, number[0], number[1], score, new(), m_joinFlg: contest ? (byte)1 : (byte)0)));
         }
 
         /// <summary>Enters each score for a new member. They are called ライバル1, ライバル2 and so on.</summary>
