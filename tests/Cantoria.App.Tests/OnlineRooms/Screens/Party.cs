@@ -9,7 +9,7 @@ namespace Cantoria.App.Tests.OnlineRooms;
 /// <summary>Whole apps on one service. Whichever of them a test works, the others run along frame by frame.</summary>
 sealed class Party : IDisposable
 {
-    readonly List<Journey> members = [];
+    readonly List<Journey> members = [], dead = [];
     readonly MemoryNetwork network;
     bool isStepping;
 
@@ -45,12 +45,15 @@ sealed class Party : IDisposable
         members.ForEach(member => WaitForRoom(member));
     }
 
-    /// <summary>Ends a member's app without a word to the others.</summary>
+    /// <summary>
+    /// Ends a member's app without a word to the others or the service: it stops where it is, as a killed process does. A
+    /// disposed one would leave its room first.
+    /// </summary>
     public void Kill(Journey member)
     {
         network.Kill(member.Member!.PublicId);
         members.Remove(member);
-        member.Dispose();
+        dead.Add(member);
     }
 
     public void MoveRoomEnd(TimeSpan by)
@@ -94,7 +97,7 @@ sealed class Party : IDisposable
 
     public void Dispose()
     {
-        members.ForEach(member => member.Dispose());
+        members.Concat(dead).ToList().ForEach(member => member.Dispose());
         Service.Dispose();
     }
 

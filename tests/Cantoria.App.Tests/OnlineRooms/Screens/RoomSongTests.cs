@@ -136,6 +136,32 @@ public sealed class RoomSongTests : IDisposable
         party.Sing(owner, "さくら", Singer.InTune).WaitFor(Result);
     }
 
+    [Fact]
+    public void WhenTheParentsAppDiesAfterASongTheNextOneStillStarts()
+    {
+        var third = party.Join("じろう");
+        Party.WaitForRoom(third);
+        Party.Book(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.InTune);
+        foreach (var member in new[] { owner, guest, third })
+            Party.WaitForRoom(member.WaitFor(Result).FinishResult());
+
+        var parent = Assert.Single(new[] { owner, guest, third }, IsParent);
+        party.Kill(parent);
+
+        var (singer, listener) = parent == guest ? (third, owner) : (guest, parent == owner ? third : owner);
+        singer.WaitUntil(() => IsParent(singer) || IsParent(listener), "a new parent", seconds: 40);
+        party.BookDirectly(singer, "もみじ");
+        party.Sing(singer, "もみじ", Singer.InTune).WaitFor(Result);
+        listener.WaitFor(Result);
+
+        static bool IsParent(Journey member)
+        {
+            member.Stage.MakeCurrent();
+            return ParentProtocol.Instance.IsParent;
+        }
+    }
+
     [Theory]
     [InlineData(true, 100)]
     [InlineData(false, 1272)]
