@@ -48,6 +48,7 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
             nextFrame = Math.Max(nextFrame, now - MostFramesToCatchUp * FrameNanoseconds);
             for (; nextFrame <= now; nextFrame += FrameNanoseconds)
                 stage.Step();
+            window.FollowCaret();
 
             var isDue = (stage.NeedsRedraw || isExposed) && !stage.IsInBackground;
             if (isDue)
@@ -79,6 +80,11 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
         SDL_Keycode.SDLK_V when isCommand => Key.Paste,
         _ => Key.None,
     };
+
+    static bool IsModifier(SDL_Scancode key) => key is >= SDL_Scancode.SDL_SCANCODE_LCTRL and <= SDL_Scancode.SDL_SCANCODE_RGUI;
+
+    static bool IsCommand(SDL_Scancode key) => key is SDL_Scancode.SDL_SCANCODE_LCTRL or SDL_Scancode.SDL_SCANCODE_RCTRL
+        or SDL_Scancode.SDL_SCANCODE_LGUI or SDL_Scancode.SDL_SCANCODE_RGUI;
 
     // As if the window were closed, so that rooms are left and child processes end. A second signal ends it the hard way.
     void Close(PosixSignalContext signal) => (signal.Cancel, isClosed) = (!isClosed, true);
@@ -119,8 +125,15 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
                 input.PointerMove(window.ToPixels(next.wheel.mouse_x, next.wheel.mouse_y));
                 input.Wheel(new Vector2(next.wheel.x, -next.wheel.y));
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                window.TextInput.ReleaseAll();
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                window.TextInput.KeyDown((int)next.key.scancode, IsModifier(next.key.scancode), IsCommand(next.key.scancode));
                 Press(next.key);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                window.TextInput.KeyUp((int)next.key.scancode);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 input.Type(next.text.GetText() ?? "");
@@ -133,7 +146,9 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
 
     void Press(SDL_KeyboardEvent press)
     {
-        var key = Translate(press.key, (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0);
+        // A key that the input method hands back may come without the Ctrl that is held with it.
+        var isCommand = window.TextInput.IsCommandHeld || (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        var key = Translate(press.key, isCommand);
         if (press.key == SDL_Keycode.SDLK_F11 && !press.repeat)
             window.ToggleFullScreen();
         else if (!(press.repeat && key is (Key.Enter or Key.Escape)))

@@ -81,11 +81,12 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
                 };
                 SDL_SetTextInputArea(handle, &area, 0);
             }
-            if (value.HasValue != field.HasValue)
-                _ = value.HasValue ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
-            field = value;
+            (TextInput.IsWanted, field) = (value.HasValue, value);
         }
     }
+
+    /// <summary>When the input method is switched on and off, fed by the frame loop with the keys.</summary>
+    public TextInputGate TextInput { get; } = new();
 
     public CursorShape Cursor
     {
@@ -110,6 +111,13 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(handle);
 
     public void Show() => SDL_ShowWindow(handle);
+
+    /// <summary>Switches the input method on or off as <see cref="Caret"/> asks, once <see cref="TextInput"/> allows.</summary>
+    public void FollowCaret()
+    {
+        if (TextInput.TakeSwitch(TimeSpan.FromMilliseconds(SDL_GetTicks())) is { } isOn)
+            _ = isOn ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+    }
 
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(handle, !SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
