@@ -26,6 +26,23 @@ public class InputTests : StageTest
     }
 
     [Fact]
+    public void AModalLayerTakesItsKeyThoughItsOwnPanelCoversItsMiddleButNotUnderAnother()
+    {
+        var layer = new Button(() => clicks++) { Shortcut = Key.Escape, IsModal = true }.Sized(600);
+        layer.Add(new Button(() => { }).Sized(300));
+        Stage.Spawn(new SceneObject { layer });
+        Host.Press(Key.Escape);
+        Assert.Equal(1, clicks);
+
+        var other = Stage.Spawn(new SceneObject { new Control { IsModal = true }.Sized(800) });
+        Host.Press(Key.Escape);
+        Assert.Equal(1, clicks);
+        other.Destroy();
+        Host.Press(Key.Escape);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void DraggingAButtonScrollsItsViewInsteadAndTheViewGlidesToItsEnd()
     {
         var view = Stage.Spawn(new ScrollView(new Column { new Button(() => clicks++).High(1600) }));

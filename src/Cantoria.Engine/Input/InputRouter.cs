@@ -83,8 +83,12 @@ public sealed class InputRouter(Stage stage)
     {
         if (key != Key.None && Focus?.SendKey(key, withShift) != true)
             stage.Root.Descendants().OfType<Control>()
-                .LastOrDefault(control => control.Shortcut == key && CanReach(control))?.SendShortcut();
+                .LastOrDefault(control => control.Shortcut == key && TakesShortcut(control))?.SendShortcut();
     });
+
+    // A modal layer, such as a dialog's dimmed ground, is covered in its middle by its own panel, yet its key is its own.
+    bool TakesShortcut(Control control) =>
+        CanReach(control) || control is { IsModal: true, IsShown: true, IsInteractableInHierarchy: true } && IsUncovered(control);
 
     public void Type(string text) => Handle(() => (Focus as TextField)?.Insert(text));
 
