@@ -56,6 +56,15 @@ sealed class Party : IDisposable
         dead.Add(member);
     }
 
+    /// <summary>Starts a killed member's app again, on the data folder it had.</summary>
+    public Journey Revive(Journey member)
+    {
+        network.Revive(member.Member!.PublicId);
+        dead.Remove(member);
+        members.Add(member);
+        return member.Restart().WaitForHome();
+    }
+
     public void MoveRoomEnd(TimeSpan by)
     {
         var (room, lobby) = (Owner.Find<OnlineRoomManager>(), OnlineLobby.Instance);

@@ -154,12 +154,38 @@ public sealed class RoomSongTests : IDisposable
         party.BookDirectly(singer, "もみじ");
         party.Sing(singer, "もみじ", Singer.InTune).WaitFor(Result);
         listener.WaitFor(Result);
+    }
 
-        static bool IsParent(Journey member)
+    // The two who are not the parent restart their apps and go back in. One back within the relay's timeout finds its former
+    // connection still seated; one back after thirty seconds has counted as gone, and a guest is dropped by a living owner.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(30)]
+    public void WhenTheParentsAppDiesAfterTheOthersHaveRestartedTheNextSongStillStarts(double downtimeSec)
+    {
+        var third = Party.WaitForRoom(party.Join("じろう"));
+        Journey[] everybody = [owner, guest, third];
+        third.WaitUntil(() => everybody.Count(IsParent) == 1 && everybody.All(IsReady), "one parent");
+        var parent = Assert.Single(everybody, IsParent);
+        var (singer, listener) = parent == guest ? (third, owner) : (guest, parent == owner ? third : owner);
+        foreach (var member in new[] { singer, listener })
         {
-            member.Stage.MakeCurrent();
-            return ParentProtocol.Instance.IsParent;
+            party.Kill(member);
+            parent.Run(downtimeSec);
+            party.Revive(member).Tap("ユニソーラ").Tap("カラオケルームに参加する").WaitFor(LobbyTexts.AskReenter).Tap("はい");
+            Party.WaitForRoom(member);
         }
+        party.BookDirectly(parent, "さくら");
+        party.Sing(parent, "さくら", Singer.InTune);
+        foreach (var member in everybody)
+            Party.WaitForRoom(member.WaitFor(Result).FinishResult());
+
+        party.Kill(parent);
+
+        singer.WaitUntil(() => IsParent(singer) || IsParent(listener), "a new parent", seconds: 40);
+        party.BookDirectly(singer, "もみじ");
+        party.Sing(singer, "もみじ", Singer.InTune).WaitFor(Result);
+        listener.WaitFor(Result);
     }
 
     [Theory]
@@ -178,6 +204,18 @@ public sealed class RoomSongTests : IDisposable
         BinaryDataTransceiver.Instance.SendDataReliable(OnlineScoringResult.scoreResultChannel, forged[..size]);
 
         Party.WaitForRoom(guest.WaitFor(NoResult, seconds: 6));
+    }
+
+    static bool IsReady(Journey member)
+    {
+        member.Stage.MakeCurrent();
+        return RoomProtocols.IsReady;
+    }
+
+    static bool IsParent(Journey member)
+    {
+        member.Stage.MakeCurrent();
+        return ParentProtocol.Instance.IsParent;
     }
 
     static (string Title, string Singer) Heading(Journey member)
