@@ -109,4 +109,16 @@ public sealed class ResultValueTests
         Assert.Equal((Keyboard.Notes.Fa, Keyboard.Notes.Si), (Keyboard.NoteOf(0), Keyboard.NoteOf(-54)));
         Assert.Equal(("2024/02/29", "----/--/--"), (ResultText.Date(2024, 2, 29), ResultText.Date(2025, 2, 29)));
     }
+
+    [Theory]
+    [InlineData(new[] { 0, 5, 10, 0 }, true)]
+    [InlineData(new[] { 90, 100, 95, 80 }, false)]
+    [InlineData(new[] { -1, -1, -1, -1 }, false)]
+    public void The_climax_marker_keeps_off_the_line(int[] scores, bool high)
+    {
+        var graph = new ChapterScoreGraph { scores = scores }.Sized(400, 200);
+        _ = new SceneObject { graph };
+        var area = graph.Bounds with { Left = 100, Right = 300 };
+        Assert.Equal(high ? area.Top + 25 : area.Bottom - 25, graph.MarkerY(area));
+    }
 }

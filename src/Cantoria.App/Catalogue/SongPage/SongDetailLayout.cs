@@ -70,7 +70,7 @@ static class SongDetailLayout
             {
                 (detail.replayMask = new Column(Space.Small)
                 {
-                    Picker(MaterialIconKind.MusicAccidentalSharp, "キー", detail.ChangeKey, out detail.keyPicker),
+                    Picker(MaterialIconKind.PoundBox, "キー", detail.ChangeKey, out detail.keyPicker),
                     Picker(MaterialIconKind.MusicBoxMultiple, "曲タイプ", detail.ChangeMusicType, out detail.musicTypePicker),
                     Picker(MaterialIconKind.StarFourPoints, "採点", detail.ChangeScoringType, out detail.scoringPicker),
                     Picker(MaterialIconKind.RecordCircle, "録音・撮影", detail.ChangeRecordingTarget, out detail.recordingPicker),

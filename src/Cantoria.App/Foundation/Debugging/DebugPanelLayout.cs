@@ -19,7 +19,7 @@ static class DebugPanelLayout
                 new ScrollPage(Controls(script).Padded(0, 0, Space.Medium, 0)).Grow(),
             }).Padded(Space.Medium).Inset(0, 72, 0, Space.Small).Wide(1040).PinX(0, 20).Blocking().Inactive()),
             (script.panelToggle = new Switch(script.OnTogglePanel) { Scale = new Vector2(0.6f) }
-                .Named("Developer panel").At(Anchor.TopLeft, 140)),
+                .Named("Developer panel").At(Anchor.TopLeft, 240)),
         }.Inactive();
         screen.One<App>().activeObjectsInDebug.Add(root);
         return root;

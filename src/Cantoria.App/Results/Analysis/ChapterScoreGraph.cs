@@ -57,6 +57,19 @@ public sealed class ChapterScoreGraph : ResultWidget
             return;
         painter.Canvas.DrawRect(area, painter.Fill(color.Faded(0.2f)));
         if (marker is not null && area.Width > 56)
-            painter.DrawText(marker, TextStyle.Small.Bold.In(color), new SKPoint(area.MidX, area.Bottom - 25), Anchor.Center);
+            painter.DrawText(marker, TextStyle.Small.Bold.In(color), new SKPoint(area.MidX, MarkerY(area)), Anchor.Center);
+    }
+
+    /// <summary>Low in the area, or high where the line runs nearer the foot, so that the line and marks keep off it.</summary>
+    public float MarkerY(SKRect area)
+    {
+        const float inset = 25;
+        var (low, high) = (area.Bottom - inset, area.Top + inset);
+        var (nearLow, nearHigh) = (float.MaxValue, float.MaxValue);
+        var reach = Width / Math.Max(1, scores.Length);
+        for (var i = 0; i < scores.Length; i++)
+            if (MarkOf(i) is { } mark && mark.X >= area.Left - reach && mark.X <= area.Right + reach)
+                (nearLow, nearHigh) = (Math.Min(nearLow, Math.Abs(mark.Y - low)), Math.Min(nearHigh, Math.Abs(mark.Y - high)));
+        return nearHigh > nearLow ? high : low;
     }
 }
