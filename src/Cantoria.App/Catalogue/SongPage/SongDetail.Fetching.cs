@@ -123,10 +123,9 @@ public partial class SongDetail
     void serverApiFinishedGetDetail1(EventArgsApiExecutorFinished report)
     {
         currentMusicInfoLegacy = report.IsSuccess ? MusicDetailInfoLegacy.Read(report.RequestNumber) : null;
+        // A link may write the number without its hyphen; the score, the ranking and a take need the service's own form.
         if (currentMusicInfoLegacy is null)
             Log.Info("[GetSongDetail] Failed GetDetailId1");
-
-        // A link may write the number without its hyphen; the score, the ranking and a take need the service's own form.
         else if (shouldCallDetailAIAfterLegacy || currentMusicInfoLegacy.RequestNo != "")
             targetContents = targetContents with { m_requestNo = currentMusicInfoLegacy.RequestNo };
         Detail1.CloseExecutor();

@@ -147,13 +147,8 @@ public sealed class RoomSongTests : IDisposable
             Party.WaitForRoom(member.WaitFor(Result).FinishResult());
 
         var parent = Assert.Single(new[] { owner, guest, third }, IsParent);
-        party.Kill(parent);
-
-        var (singer, listener) = parent == guest ? (third, owner) : (guest, parent == owner ? third : owner);
-        singer.WaitUntil(() => IsParent(singer) || IsParent(listener), "a new parent", seconds: 40);
-        party.BookDirectly(singer, "もみじ");
-        party.Sing(singer, "もみじ", Singer.InTune).WaitFor(Result);
-        listener.WaitFor(Result);
+        var (singer, listener) = Survivors(parent, third);
+        SurvivorsSingOnceKilled(parent, singer, listener);
     }
 
     // The two who are not the parent restart their apps and go back in. One back within the relay's timeout finds its former
@@ -167,7 +162,7 @@ public sealed class RoomSongTests : IDisposable
         Journey[] everybody = [owner, guest, third];
         third.WaitUntil(() => everybody.Count(IsParent) == 1 && everybody.All(IsReady), "one parent");
         var parent = Assert.Single(everybody, IsParent);
-        var (singer, listener) = parent == guest ? (third, owner) : (guest, parent == owner ? third : owner);
+        var (singer, listener) = Survivors(parent, third);
         foreach (var member in new[] { singer, listener })
         {
             party.Kill(member);
@@ -179,9 +174,16 @@ public sealed class RoomSongTests : IDisposable
         party.Sing(parent, "さくら", Singer.InTune);
         foreach (var member in everybody)
             Party.WaitForRoom(member.WaitFor(Result).FinishResult());
+        SurvivorsSingOnceKilled(parent, singer, listener);
+    }
 
+    (Journey Singer, Journey Listener) Survivors(Journey parent, Journey third) =>
+        parent == guest ? (third, owner) : (guest, parent == owner ? third : owner);
+
+    // The parent's app dies; the two left choose a new parent and the next song starts.
+    void SurvivorsSingOnceKilled(Journey parent, Journey singer, Journey listener)
+    {
         party.Kill(parent);
-
         singer.WaitUntil(() => IsParent(singer) || IsParent(listener), "a new parent", seconds: 40);
         party.BookDirectly(singer, "もみじ");
         party.Sing(singer, "もみじ", Singer.InTune).WaitFor(Result);
