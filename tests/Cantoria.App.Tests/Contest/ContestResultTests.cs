@@ -45,6 +45,20 @@ public sealed class ContestResultTests : ContestBench
         Assert.Equal((State.Finished, 1), (result.state, finishes));
     }
 
+    [Fact]
+    public void Hidden_during_the_count_it_offers_nothing_and_never_calls_back()
+    {
+        Open(rank: 1, entrants: 13);
+        Run(2.5);
+        result.Hide();
+        Run(10);
+
+        Assert.Equal((State.Finished, 0), (result.state, finishes));
+        Assert.Equal(("", ""), (result.rankingPeopleRenderer.Text, result.averageTotalScoreRenderer.Text));
+        Assert.DoesNotContain(Texts, text => text is "スキップ" or "終了");
+        Assert.False(result.snsButton.Interactable);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("スキップ", false)]

@@ -121,6 +121,11 @@ public sealed class SkorvaPluginTests : IDisposable
         Assert.Equal(ScoreReportReader.invalidReportString, Report(15));
         Assert.Equal(ScoreReportReader.invalidReportString, ScoreReportReader.GetScoreReportFromJson(10, "not JSON"));
 
+        // Only the numbers that a report can carry have a text, whatever else the file holds.
+        const string file = """{ "ScoreReport15": "fifteen", "ScoreReport221": "two two one", "ScoreReport3010": "too far" }""";
+        Assert.Equal(["－－－－", "two two one", "－－－－"],
+            ((int[])[15, 221, 3010]).Select(id => ScoreReportReader.GetScoreReportFromJson(id, file)));
+
         static string Report(int id)
         {
             var text = "";

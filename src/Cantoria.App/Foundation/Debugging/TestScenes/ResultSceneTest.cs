@@ -29,7 +29,8 @@ public sealed class ResultSceneTest : Component
         var data = new SkorvaStruct.ScoreResultData
         {
             dateYear = today.Year, dateMonth = today.Month, dateDay = today.Day,
-            totalScore = 100_000, totalScore_NationalAverage = 90_000, nationalRank = 1, numScoring = 2, reportId = 1,
+            totalScore = 100_000, totalScore_NationalAverage = 90_000, nationalRank = 1, numScoring = 2,
+            reportId = (int)Cantoria.Scoring.Advice.Flawless,
             stabilityScore = 5, dynamicScore = 5, rhythmScore = 5, longToneScore = 5, vibratoScore = 5,
             vibratoTotalLength = 30, longestLongToneLength = 10, timeAccuracyScore1k = 100,
             vibratoType = (int)VibratoScore.Type.BTwo,

@@ -88,10 +88,24 @@ public sealed partial class VantleScoreResultManager
     /// <summary>Whoever shares the screen is not to have it closed under their hands.</summary>
     public void PostSns() => shouldTimeout = false;
 
+    /// <summary>Leaves the screen dark and still, with nothing to press.</summary>
     public void Hide()
     {
-        PrepareAnimation();
+        SetAllButtonInteractable(false);
+        SetSkipButtonEnabled(false);
+        SetFinishButtonEnabled(false);
         fadeOutAnimation.StopAtEnd();
+        allCutInAnimation.Stop();
+        userRankInEffectAnimation.Stop();
+        techniqueCountsList.Stop();
+        pitchCountsList.Stop();
+        foreach (var animator in new[] { pitchScoreAnimator, totalScoreAnimator, userRankAnimator, userRankInTrophyAnimator })
+            animator.Stop();
+        fireworks.Stop();
+        userRankInEffectImage.Alpha = 0;
+        rankingPeopleRenderer.Hide();
+        averageTotalScoreRenderer.Hide();
+        globalRankList.Stop();
         state = State.Finished;
     }
 
