@@ -113,6 +113,26 @@ public sealed class ApiExecutorTests : IDisposable
     }
 
     [Fact]
+    public void AnExecutorThatReadsAfterAnErrorKeepsItsRequestUntilClosed()
+    {
+        Faults.Answer("GetNewReleaseMusic", ApiStatus.InvalidParameter);
+        var executor = bench.Add<ExecGetNewReleaseMusic>();
+        executor.SetRequestData(1, 10, 0);
+
+        var report = bench.Run(executor);
+
+        Assert.Equal((ApiResultState.OtherError, (uint)ApiStatus.InvalidParameter), (report.ApiResult, report.StatusCode));
+        Assert.True(report.RequestNumber >= 0);
+        Assert.Equal(0u, GetNewReleaseMusic.GetNumContents(report.RequestNumber));
+        Assert.Equal(ApiExecutor.ExecutorState.HasResult, executor.CurrentState);
+        Assert.False(executor.StartApi());
+
+        executor.CloseExecutor();
+        Faults.Clear();
+        Assert.True(bench.Run(executor).IsSuccess);
+    }
+
+    [Fact]
     public void ADeadServiceIsAnErrorAndItsReturnIsNoticed()
     {
         bench.LogIn();
