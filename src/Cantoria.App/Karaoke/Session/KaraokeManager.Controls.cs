@@ -1,3 +1,4 @@
+using Cantoria.Media;
 using Grisk.Cinvo;
 using Grisk.Fonix;
 using TolvSmph.ServerApi;
@@ -30,7 +31,7 @@ public sealed partial class KaraokeManager
         if (!IsDuringKaraoke())
             return;
 
-        Bux.SetPitchShifterPitchRatio(Bux.MusicBusName, (float)Math.Pow(2, key / 12.0));
+        Bux.SetPitchShifterPitchRatio(Bux.MusicBusName, KeyShifter.RatioOf(key));
         player.SetPitchShift(key);
         if (innerState == InnerState.Playing)
             ShowKeyIndicator();

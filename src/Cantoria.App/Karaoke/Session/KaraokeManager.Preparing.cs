@@ -97,7 +97,10 @@ public sealed partial class KaraokeManager
     void updateOnPreparing(Player.Status status)
     {
         if (Contest is { state: Vantle.Manager.State.ErrorOccurred })
+        {
             StopPrepare(ErrorType.PlaybackFailed);
+            return;
+        }
         if (Contest is { state: not Vantle.Manager.State.Prepared } || !IsRecorderPrepared() || !waterMark.Finished)
             return;
 
