@@ -1,4 +1,5 @@
 using Cantoria.App.Tests.OnlineRooms;
+using TolvSmph.OnlineKaraoke;
 
 namespace Cantoria.App.Tests.Catalogue;
 
@@ -16,5 +17,20 @@ public sealed class BookingTests
         party.MoveRoomEnd(TimeSpan.FromDays(-1));
 
         app.WaitUntilGone("予約する").Sing();
+    }
+
+    [Fact]
+    public void TheFifthSongIsBookedAndLeadsBackToTheRoomButASixthIsRefused()
+    {
+        using var party = new Party(new TestSong("いぬ"));
+        party.Join("はなこ");
+        party.OpenRoom();
+        for (var booked = 0; booked < 4; booked++)
+            party.BookDirectly(party.Owner, "いぬ");
+
+        Party.Book(party.Owner, "いぬ", isScored: false);
+        party.Owner.Tap("曲をさがす").Settle().OpenSongPage("いぬ").Tap("予約する").WaitFor("予約可能な曲数は5曲までです");
+
+        Assert.Equal(5, party.Owner.Find<OnlineRoomManager>().BookingList.Count);
     }
 }
