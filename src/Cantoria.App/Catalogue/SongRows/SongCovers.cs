@@ -21,8 +21,8 @@ sealed class SongCovers
         if (byRequestNo.TryGetValue(requestNo, out var fetching) && !fetching.IsFaulted)
             return fetching;
 
-        // A row may still show the oldest, so its pixels are left to the collector.
         byRequestNo.Remove(requestNo);
+        // A row may still show the oldest, so its pixels are left to the collector.
         if (byRequestNo.Count == Capacity)
             byRequestNo.RemoveAt(0);
         var download = ServiceClient.Current.Run(http => Download(http, requestNo));
