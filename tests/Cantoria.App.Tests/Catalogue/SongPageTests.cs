@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Cantoria.Contracts;
 using Cantoria.Media;
 using Cantoria.Service.Catalogue;
@@ -35,6 +36,27 @@ public sealed class SongPageTests : IDisposable
         Assert.Superset(new HashSet<string> { Full, "文部省唱歌", "ガイドボーカル・採点", "♯2 / 原曲キー", "0人" }, app.Texts.ToHashSet());
         Assert.True(app.CanTap("歌詞"));
         Assert.Equal(SongOf(Full).RequestNo, Page.GetTargetContentsRequestNo());
+    }
+
+    // Guide vocal needs two different mixes: a repeated or unknown number does not count as one.
+    [Theory]
+    [InlineData("0,1", true)]
+    [InlineData("3,x,0,9", true)]
+    [InlineData("1", false)]
+    [InlineData("0,0", false)]
+    [InlineData("0,4", false)]
+    [InlineData("0,,-1", false)]
+    public void GuideVocalIsOfferedForTwoDistinctKnownMixesOnly(string mixes, bool isOffered)
+    {
+        var song = SongOf(Full);
+        app.Service.Faults.Answer("GetMusicDetailInfoAI", ApiStatus.Success, JsonSerializer.Serialize(new AiMusicDetailAnswer(
+            new(song.RequestNo, Full, "", song.ArtistCode, song.Artist, "", m_myListFlag: false),
+            [new("", 0, 0, "", mixes, "60", 2, "", 0, 0, m_scoreFlag: true, m_lyricsImageFlag: true)])));
+
+        Open(Full);
+
+        Assert.Equal(isOffered, app.Sees("ガイドボーカル・採点"));
+        Assert.Equal(isOffered, app.CanTap("曲タイプを上げる"));
     }
 
     [Fact]

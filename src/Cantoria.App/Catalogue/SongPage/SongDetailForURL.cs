@@ -26,8 +26,6 @@ public sealed class SongDetailForURL : Component
 
     public void RefMusicDetailInfoAI(SongDetail.MusicDetailInfoAI info) => info.CopyFrom(currentMusicInfoAI);
 
-    public void RefMusicDetailInfoAIEmpty(SongDetail.MusicDetailInfoAI info) => info.Clear();
-
     void DetailArrived(EventArgsApiExecutorFinished report)
     {
         var info = currentMusicInfoAI;

@@ -19,6 +19,7 @@ public sealed class SongCover : SceneObject
     double askAt;
     Brush sleeve = Palette.Raised;
     Sprite? icon, picture;
+    Task? download;
 
     public SongCover() => Add(new Hooks { EveryFrame = AwaitPicture });
 
@@ -64,13 +65,16 @@ public sealed class SongCover : SceneObject
         // Not the runtime's hash, which changes with every start.
         var hash = name.Aggregate(0u, (sum, character) => sum * 31 + character);
         sleeve = name == "" ? Palette.Raised : Sleeves[hash % Sleeves.Length];
-        (initial, icon, picture, awaitedRequestNo) = (letter, symbol, null, "");
+        (initial, icon, picture, awaitedRequestNo, download) = (letter, symbol, null, "", null);
         Invalidate();
     }
 
+    // Asks once for each showing, so that a download that fails is tried again only when the cover is shown anew.
     void AwaitPicture()
     {
-        if (awaitedRequestNo == "" || FrameClock.Time < askAt || !SongCovers.Current.Fetch(awaitedRequestNo).IsCompleted)
+        if (awaitedRequestNo == "" || FrameClock.Time < askAt)
+            return;
+        if (!(download ??= SongCovers.Current.Fetch(awaitedRequestNo)).IsCompleted)
             return;
         Change(ref picture, SongCovers.Current.Known(awaitedRequestNo));
         awaitedRequestNo = "";

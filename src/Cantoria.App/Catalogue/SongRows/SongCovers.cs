@@ -1,3 +1,4 @@
+using System.Net;
 using TolvSmph.ServerApi;
 
 namespace TolvSmph;
@@ -14,15 +15,19 @@ sealed class SongCovers
     public Sprite? Known(string requestNo) =>
         byRequestNo.GetValueOrDefault(requestNo) is { IsCompletedSuccessfully: true } fetched ? fetched.Result : null;
 
+    /// <summary>A download that failed is tried again, since the service may have been away only for a moment.</summary>
     public Task Fetch(string requestNo)
     {
-        if (byRequestNo.TryGetValue(requestNo, out var fetching))
+        if (byRequestNo.TryGetValue(requestNo, out var fetching) && !fetching.IsFaulted)
             return fetching;
 
+        byRequestNo.Remove(requestNo);
         // A row may still show the oldest, so its pixels are left to the collector.
         if (byRequestNo.Count == Capacity)
             byRequestNo.RemoveAt(0);
-        return byRequestNo[requestNo] = ServiceClient.Current.Run(http => Download(http, requestNo));
+        var download = ServiceClient.Current.Run(http => Download(http, requestNo));
+        download.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
+        return byRequestNo[requestNo] = download;
     }
 
     // Scaled and rounded once for each size, so that a row only has to copy it.
@@ -35,17 +40,14 @@ sealed class SongCovers
         cover.Draw(painter, SKRect.Inflate(tile, surplus.X, surplus.Y), Palette.Text);
     });
 
+    /// <summary>Null for a song that has no cover, or none that is a picture. Fails if the service did not say.</summary>
     static async Task<Sprite?> Download(HttpClient http, string requestNo)
     {
-        try
-        {
-            using var answer = await http.GetAsync($"covers/{Uri.EscapeDataString(requestNo)}");
-            using var whole = answer.IsSuccessStatusCode ? Texture.Decode(await answer.Content.ReadAsByteArrayAsync()) : null;
-            return whole is null ? null : AsTile(whole.ShrunkTo(Side));
-        }
-        catch (HttpRequestException)
-        {
+        using var answer = await http.GetAsync($"covers/{Uri.EscapeDataString(requestNo)}");
+        if (answer.StatusCode == HttpStatusCode.NotFound)
             return null;
-        }
+        answer.EnsureSuccessStatusCode();
+        using var whole = Texture.Decode(await answer.Content.ReadAsByteArrayAsync());
+        return whole is null ? null : AsTile(whole.ShrunkTo(Side));
     }
 }

@@ -29,9 +29,6 @@ public sealed class RecordingHistoryListTransitionManager : Component
 
     public void ShowRecVideoList() => Show(Target.Video);
 
-    /// <summary>The next <see cref="ShowRecordingList"/> shows the audio list.</summary>
-    public void ResetView() => currentTarget = Target.Audio;
-
     static void Light(SwithButtonAsset asset, bool isOn) =>
         (asset.Button.Look, asset.Button.Icon.Sprite) =
             isOn ? (ButtonLook.Secondary, asset.SpriteOn) : (ButtonLook.Quiet, asset.SpriteOff);
