@@ -15,10 +15,10 @@ sealed class SongCovers
     public Sprite? Known(string requestNo) =>
         byRequestNo.GetValueOrDefault(requestNo) is { IsCompletedSuccessfully: true } fetched ? fetched.Result : null;
 
-    /// <summary>A download that failed is tried again, since the service may have been away only for a moment.</summary>
+    /// <summary>A download that failed or timed out is tried again: the service may have been away for a moment.</summary>
     public Task Fetch(string requestNo)
     {
-        if (byRequestNo.TryGetValue(requestNo, out var fetching) && !fetching.IsFaulted)
+        if (byRequestNo.TryGetValue(requestNo, out var fetching) && !fetching.IsFaulted && !fetching.IsCanceled)
             return fetching;
 
         byRequestNo.Remove(requestNo);
