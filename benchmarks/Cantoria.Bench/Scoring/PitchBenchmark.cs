@@ -14,7 +14,7 @@ sealed class PitchBenchmark : IBenchmark
         {
             try
             {
-                Print(await VoiceFile.ReadAsync(arguments.GetRequiredValue(audio)));
+                Print(await Recording.ReadAsync(arguments.GetRequiredValue(audio)));
                 return 0;
             }
             catch (FfmpegException error)

@@ -55,7 +55,7 @@ sealed class ScoreBenchmark : IBenchmark
         var isWarm = false;
         foreach (var batch in voices.Chunk(Environment.ProcessorCount))
         {
-            var decoded = await Task.WhenAll(batch.Select(VoiceFile.ReadAsync));
+            var decoded = await Task.WhenAll(batch.Select(Recording.ReadAsync));
             if (!isWarm)
                 WarmUp(melody);
             isWarm = true;

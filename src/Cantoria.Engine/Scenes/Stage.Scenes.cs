@@ -5,8 +5,6 @@ public sealed partial class Stage
     readonly Dictionary<string, Func<SceneObject>> scenes = [];
     string? pendingScene;
 
-    public string? SceneName { get; private set; }
-
     public Stage DefineScene(string name, Func<SceneObject> build)
     {
         scenes[name] = build;
@@ -38,7 +36,6 @@ public sealed partial class Stage
         pendingScene = null;
         foreach (var leaving in Root.Children.Where(child => !child.OutlivesScene).Reverse().ToArray())
             leaving.Destroy();
-        SceneName = name;
         Guard(name, scene => Root.Insert(0, scenes[scene]()));
     }
 }

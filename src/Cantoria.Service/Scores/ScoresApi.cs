@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cantoria.Service.Catalogue;
+using static Grisk.Skorva.SkorvaConstant;
 using Analysis = Cantoria.Contracts.PluginParloResponseDataGetScoringDetailForClassicContentsAnalysis;
 
 namespace Cantoria.Service.Scores;
@@ -7,12 +8,10 @@ namespace Cantoria.Service.Scores;
 /// <summary>A member's own results: storing them, and reading them back.</summary>
 sealed class ScoresApi(ScoreBook book, SongCatalogue catalogue, TimeProvider time)
 {
-    const uint PerfectScore = 100_000;
-
     public Reply<NoAnswer> Register(PluginParloRequestDataRegisterScoringForClassic request, ApiCall call)
     {
         if (catalogue.Find($"{request.m_requestNoChapter}-{request.m_requestNoTray}") is not { Summary.IsScorable: true } song
-            || request is not { m_totalScore: <= PerfectScore, m_joinFlg: <= 1, m_analysis.m_lastPerformKey: >= 1 and <= 15 }
+            || request is not { m_totalScore: <= PERFECT_SCORE, m_joinFlg: <= 1, m_analysis.m_lastPerformKey: >= 1 and <= 15 }
             || request.m_analysis.m_intervalGraphPointsSections.Length != Analysis.SectionCount)
             return ApiStatus.InvalidParameter;
 

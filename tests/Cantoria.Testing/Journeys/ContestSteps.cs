@@ -1,4 +1,3 @@
-using Cantoria.Contracts;
 using Cantoria.Service.Catalogue;
 using Vantle.ScoreResult;
 

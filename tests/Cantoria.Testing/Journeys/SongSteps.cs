@@ -1,6 +1,4 @@
-using Cantoria.Engine;
 using Cantoria.Service.Catalogue;
-using TolvSmph;
 
 namespace Cantoria.Testing;
 

@@ -12,8 +12,6 @@ public sealed record Singer
 
     public static Singer Flat { get; } = new() { Cents = -50 };
 
-    public static Singer Late { get; } = new() { LateMs = 200 };
-
     /// <summary>In tune, with loud and soft and all four techniques.</summary>
     public static Singer Skilled { get; } =
         new() { VibratoCents = 60, PortsUp = true, UsesTremolo = true, Falls = true, DynamicsDb = 6 };

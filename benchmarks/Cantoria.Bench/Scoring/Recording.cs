@@ -5,7 +5,7 @@ using Cantoria.Scoring;
 namespace Cantoria.Bench;
 
 /// <summary>A recording as the microphone would deliver it.</summary>
-static class VoiceFile
+static class Recording
 {
     public static async Task<float[]> ReadAsync(FileInfo file)
     {
