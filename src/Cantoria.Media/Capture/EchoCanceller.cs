@@ -13,6 +13,9 @@ sealed unsafe class EchoCanceller : IDisposable
     /// <summary>At fifty frames in a row that it has made louder, the library starts over and says so on the terminal.</summary>
     const int MostHarmfulFrames = 30;
 
+    /// <summary>The part of the match of echo and voice that a frame keeps of the frames before it.</summary>
+    const float Matching = 0.7f;
+
     static readonly string[] LibraryNames =
         ["libspeexdsp.so.1", "libspeexdsp.dylib", "/opt/homebrew/lib/libspeexdsp.dylib", "libspeexdsp.dll"];
 
@@ -23,6 +26,10 @@ sealed unsafe class EchoCanceller : IDisposable
     readonly float[] voice = new float[Frame];
     readonly float[] played = new float[Frame * AudioFormat.Channels];
     int harmfulFrames;
+
+    /// <summary>How much of what was heard the estimated echo explains, as sums that fade by <see cref="Matching"/> a frame.</summary>
+    (float HeardTimesEcho, float EchoSquared) matches;
+    float echoShare = 1;
 
     EchoCanceller(nint library, SampleTap output)
     {
@@ -83,8 +90,7 @@ sealed unsafe class EchoCanceller : IDisposable
         for (var i = 0; i < Frame; i++)
             (heard[i], reference[i]) = (Pcm.Encode(voice[i]), Pcm.Encode((played[2 * i] + played[2 * i + 1]) / 2));
         cancel(state, heard, reference, result);
-        for (var i = 0; i < Frame; i++)
-            voice[i] = Pcm.Decode(result[i]);
+        TakeOutWhatCameBack(heard, result);
 
         // It has learnt an echo that is not there: from a loud held note, or before earphones were plugged in.
         harmfulFrames = Loudness(result) > Loudness(heard) + Frame * 5000f ? harmfulFrames + 1 : 0;
@@ -92,6 +98,31 @@ sealed unsafe class EchoCanceller : IDisposable
             return;
         reset(state);
         harmfulFrames = 0;
+    }
+
+    /// <summary>
+    /// Takes the library's estimate of the echo out of the voice only as far as the estimate is found in what was heard. Where
+    /// nothing came back (earphones, or a speaker far off) it has learnt the echo from the singing, and taking all of it out
+    /// would put the song into a silent microphone, to be scored as singing.
+    /// </summary>
+    void TakeOutWhatCameBack(short* heard, short* result)
+    {
+        var (heardTimesEcho, echoSquared) = (0f, 0f);
+        for (var i = 0; i < Frame; i++)
+        {
+            float echo = heard[i] - result[i];
+            (heardTimesEcho, echoSquared) = (heardTimesEcho + heard[i] * echo, echoSquared + echo * echo);
+        }
+        matches = (Matching * matches.HeardTimesEcho + heardTimesEcho, Matching * matches.EchoSquared + echoSquared);
+        var share = matches.EchoSquared > 0 ? Math.Clamp(matches.HeardTimesEcho / matches.EchoSquared, 0, 1) : 1;
+
+        // The share glides across the frame, so that a change of it does not click.
+        for (var i = 0; i < Frame; i++)
+        {
+            var glided = echoShare + (share - echoShare) * (i + 1) / Frame;
+            voice[i] = (heard[i] - glided * (heard[i] - result[i])) / short.MaxValue;
+        }
+        echoShare = share;
     }
 
     // Weighted towards the treble, as the library weighs it.

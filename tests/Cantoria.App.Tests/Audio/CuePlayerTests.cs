@@ -139,6 +139,22 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
+    public void Of_two_sheets_by_one_name_the_first_is_found_and_the_last_removed()
+    {
+        GriskFonix.AddCueSheet("controls", "sounds/haptics.json", null);
+        Assert.Equal("sounds/controls.json", GriskFonix.GetCueSheet("controls")!.zubFile);
+
+        GriskFonix.RemoveCueSheet("controls");
+        GriskFonix.RemoveCueSheet("nothing");
+
+        Assert.Equal(
+            ["controls", "results", "contest", "haptics", "tones"], GriskFonix.instance!.cueSheets.Select(sheet => sheet.name));
+        Assert.True(GriskFonix.GetZub("controls")!.Exists(10001));
+        Assert.Null(GriskFonix.GetZub("nothing"));
+        Assert.Equal("nothing is not loaded.", LogLines.Last());
+    }
+
+    [Fact]
     public void A_direct_player_plays_a_file_to_its_end()
     {
         using var direct = new Grisk.GriskFonixStandardPlayer();

@@ -1,3 +1,4 @@
+using Grisk;
 using Grisk.Common;
 using Grisk.Fonix;
 using TolvDovr;
@@ -53,5 +54,69 @@ public sealed class MediaStartupTests : AudioStage
             ["[FENNROW] Error:E1", "[FENNROW] Warning:W2", "[FENNROW]e3", "[FENNROW] Error:E4"],
             LogLines.Where(line => line.StartsWith("[FENNROW]")));
         Assert.Equal(("", 1), (FennrowErrorHandler.errorMessage, FennrowErrorHandler.initializationCount));
+    }
+
+    // A library finalised once too often stays below zero, so the next start only makes up for the surplus one.
+    [Theory]
+    [InlineData("fonix", "The audio runtime was finalized more often than it was initialized.")]
+    [InlineData("mic", "The microphone was finalized more often than it was initialized.")]
+    [InlineData("skorva", "[FENNROW] ERROR: Skorva library is already finalized.")]
+    [InlineData("cinvo", "[FENNROW] ERROR: Mistra library is already finalized.")]
+    public void A_surplus_finalisation_is_logged_once_and_costs_one_start(string library, string complaint)
+    {
+        var (initialize, finalize, isInitialized) = Library(library);
+        Media.Destroy();
+
+        finalize();
+        initialize();
+        Assert.False(isInitialized());
+        initialize();
+
+        Assert.True(isInitialized());
+        Assert.Single(LogLines, complaint);
+    }
+
+    [Fact]
+    public void A_module_finalisation_disposes_its_own_objects_newest_first_and_notes_any_that_stays()
+    {
+        const GriskDisposableObjectManager.ModuleType Movie = GriskDisposableObjectManager.ModuleType.Mistra;
+        var disposed = new List<string>();
+        var (stubborn, first, second) = (new Tracked("stubborn", disposed, unregisters: false),
+            new Tracked("first", disposed), new Tracked("second", disposed));
+        var sound = new Tracked("sound", disposed);
+        foreach (var movie in (Tracked[])[stubborn, first, second, first])
+            GriskDisposableObjectManager.Register(movie, Movie);
+        GriskDisposableObjectManager.Register(sound, GriskDisposableObjectManager.ModuleType.Fonix);
+
+        GriskDisposableObjectManager.CallOnModuleFinalization(Movie);
+
+        Assert.Equal(["second", "first", "stubborn"], disposed);
+        Assert.False(GriskDisposableObjectManager.IsDisposed(sound));
+        Assert.True(GriskDisposableObjectManager.IsDisposed(stubborn));
+        Assert.Equal(
+            ["[FENNROW] Internal: Duplicated object GUID",
+                "[FENNROW] Internal: Object disposal(Type:Mistra) not handled by GriskDisposableObjectManager; " +
+                "memory leak may have occured."],
+            LogLines.Where(line => line.StartsWith("[FENNROW] Internal")));
+    }
+
+    static (Action Initialize, Action Finalize, Func<bool> IsInitialized) Library(string name) => name switch
+    {
+        "fonix" => (Grisk.Fonix.Plugin.InitializeLibrary, Grisk.Fonix.Plugin.FinalizeLibrary,
+            () => Grisk.Fonix.Plugin.isInitialized),
+        "mic" => (Mic.InitializeLibrary, Mic.FinalizeLibrary, () => Mic.isInitialized),
+        "skorva" => (Grisk.Skorva.Plugin.InitializeLibrary, Grisk.Skorva.Plugin.FinalizeLibrary,
+            () => Grisk.Skorva.Plugin.isInitialized),
+        _ => (Grisk.Cinvo.Plugin.InitializeLibrary, Grisk.Cinvo.Plugin.FinalizeLibrary, () => Grisk.Cinvo.Plugin.isInitialized),
+    };
+
+    sealed class Tracked(string name, List<string> disposed, bool unregisters = true) : GriskDisposable
+    {
+        public override void Dispose()
+        {
+            disposed.Add(name);
+            if (unregisters)
+                GriskDisposableObjectManager.Unregister(this);
+        }
     }
 }

@@ -160,6 +160,22 @@ public sealed class MicrophoneTests : Rig
         Assert.InRange(singer, 0.4, 0.55);
     }
 
+    // Over earphones the canceller learns its echo from the singing, and must not play that back into the silence after it.
+    [Fact]
+    public void An_echo_that_never_came_back_is_not_put_into_a_silent_microphone()
+    {
+        Microphone.CancelsEcho = true;
+        Play(Signals.Noise(10, 0.3f).ToStereo(), Bus.Voices);
+        using var capture = Microphone.Capture();
+        Card.Sing(Signals.Tones(6, 440, 550, 660));
+        Card.Run(6);
+
+        Card.Voice = null;
+        Hear(0.2);
+
+        Assert.InRange(Hear(2).Decibels(), -200, -100);
+    }
+
     [Fact]
     public void A_replayed_take_stands_in_for_the_device_until_it_is_taken_away()
     {

@@ -40,6 +40,7 @@ public sealed partial class GriskDRecHolm : CameraPreview
 
     public void RequestStopOutputFile()
     {
+        Log.Info(nameof(RequestStopOutputFile));
         if (IsFileOutputting)
             recorder.RequestStopOutputFile();
         else
