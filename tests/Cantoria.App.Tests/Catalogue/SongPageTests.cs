@@ -93,6 +93,18 @@ public sealed class SongPageTests : IDisposable
     }
 
     [Fact]
+    public void AContestEntryIsCountedOnThePageThatTheSongEndsOnWithOneRequest()
+    {
+        Open(Full).Choose("採点", "燦律Vantle").Sing(Singer.InTune).WaitForContestResult();
+        Assert.Equal("0人", Page.vantleCountLabel.Text);
+        var asked = app.Service.Faults.CountOf("GetScoreRankingForClassic");
+
+        app.Tap("終了").WaitUntil(() => Page.vantleCountLabel.Text == "1人", "the entry to be counted").Run(2);
+        Assert.Equal(asked + 1, app.Service.Faults.CountOf("GetScoreRankingForClassic"));
+        Assert.True(app.CanTap("ランキング"));
+    }
+
+    [Fact]
     public void ALateAnswerDoesNotFillTheNextSongsPage()
     {
         app.Service.Faults.Stall("GetMusicDetailId1");

@@ -99,6 +99,20 @@ public sealed class RankingBoardTests : ContestBench
         Assert.Equal(titles, string.Join('|', seen.Distinct()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tag_of_the_members_row_leaves_the_heading_above_it_clear(bool isVertical)
+    {
+        Prepare(Mode.Personal, 0, average: 0, isVertical);
+        board.UpdateScore(ScoreOf(5));
+        Play(1);
+
+        var shown = new Onlooker(Stage.Current).Shown().OfType<Label>().ToList();
+        var tag = shown.Single(label => label.Text == "順位キープ").Parent!.ScreenBounds;
+        Assert.False(tag.IntersectsWith(shown.Single(label => label.Text == "今月のマイランキング").ScreenBounds));
+    }
+
     static uint ScoreOf(int place) => (uint)(90_000 - 200 * place);
 
     void Prepare(Mode mode, int rivals, uint average, bool isVertical = false)

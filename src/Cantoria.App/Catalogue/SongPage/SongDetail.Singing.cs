@@ -51,7 +51,12 @@ public partial class SongDetail
     {
         Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
         karaokeManager.Shutdown();
-        (status, holdsSession) = (status == Status.Singing ? Status.Idle : status, false);
+        var isBackOnTheSong = status == Status.Singing;
+        (status, holdsSession) = (isBackOnTheSong ? Status.Idle : status, false);
+
+        // A contest entry has just been registered: the page that the member comes back to counts it.
+        if (isBackOnTheSong && mode == Mode.Normal && selectedScoringMode == KaraokeMode.Vantle)
+            RequestUpdateVantleTotalCount();
     }
 
     void MeasureLatency()

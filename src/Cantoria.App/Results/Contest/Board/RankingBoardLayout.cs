@@ -54,10 +54,11 @@ public static class RankingBoardLayout
 
     static Box Podium() => new(ContestLook.Banner) { new Box(Palette.Contest).High(3).PinY(0) };
 
+    // The heading stands high in its strip, since the member's row and its tag reach into the rest of it.
     static Row MyRankHeader() => new Row(Space.Small)
     {
         new Box(Palette.Line).High(2).Grow(),
         new Label(ContestLook.Figure(26, Palette.Gold), "今月のマイランキング"),
         new Box(Palette.Line).High(2).Grow(),
-    }.Padded(Space.Small, Space.Medium, Space.Small, 0);
+    }.Padded(Space.Small, Space.Tiny, Space.Small, Space.Large);
 }
