@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>A switch at the top edge, and the panel that it lets down over the left of whatever is on the screen.</summary>
 static class DebugPanelLayout
 {
-    const float RowHeight = 68, FieldWidth = 450, ToggleScale = 0.45f;
+    const float RowHeight = 68, FieldWidth = 450, ToggleScale = 0.42f;
 
     public static SceneObject Build(DebugScript script, MainScreen screen)
     {
@@ -23,7 +23,7 @@ static class DebugPanelLayout
             {
                 (script.panelToggle = new Switch(script.OnTogglePanel) { Scale = new Vector2(ToggleScale), Rotation = 90 }
                     .Named("Developer panel").At(Anchor.Center)),
-            }.Sized(64 * ToggleScale, 112 * ToggleScale).At(Anchor.TopLeft, 5, -5),
+            }.Sized(64 * ToggleScale, 112 * ToggleScale).At(Anchor.TopLeft, 1, -1),
         }.Inactive();
         screen.One<App>().activeObjectsInDebug.Add(root);
         return root;
