@@ -53,6 +53,49 @@ public class DebugPanelTests
     }
 
     [Fact]
+    public void EveryCaptionAndPlaceholderOfThePanelFits()
+    {
+        using var app = OpenPanel("たろう");
+        var panel = app.Find<DebugScript>().panel;
+        var cut = panel.GetComponentsInChildren<Label>().Where(label => !label.Wraps)
+            .Where(label => label.PreferredWidth > label.Padding.Shrink(label.Bounds).Width + 0.5f).Select(label => label.Text)
+            .Concat(panel.GetComponentsInChildren<TextField>().Where(field => field.Placeholder.Length > 0)
+                .Where(field => Width(field.Placeholder, field.Style) > field.Padding.Shrink(field.Bounds).Width)
+                .Select(field => field.Placeholder));
+        Assert.Empty(cut);
+
+        static float Width(string text, TextStyle style)
+        {
+            using var line = new TextLine(text, style);
+            return line.Width;
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheSwitchTouchesNothingOnTheWelcomeOrTheHomePage(int width, int height)
+    {
+        foreach (var nickname in new[] { null, "たろう" })
+        {
+            using var app = InDebug(nickname).Resize(width, height).Run(1);
+            Assert.Empty(Touching(app));
+        }
+    }
+
+    // What is drawn in the switch's corner: texts, fields and pictures, but not the backgrounds that span the window.
+    static IEnumerable<string> Touching(Journey app)
+    {
+        var toggle = app.Find<DebugScript>().panelToggle;
+        var debugRoot = toggle.Parent!.Parent!;
+        return new Onlooker(app.Stage).Shown()
+            .Where(shown => shown is Label or TextField or Image { Sprite: not null } && !shown.IsWithin(debugRoot))
+            .Where(shown => shown.ScreenBounds.Height < app.Stage.Root.Bounds.Height / 2)
+            .Where(shown => shown.ScreenBounds.IntersectsWith(toggle.ScreenBounds))
+            .Select(shown => $"{shown} at {shown.ScreenBounds}");
+    }
+
+    [Fact]
     public void TheCaptureWritesWhatAListenerHearsWhileASongIsSung()
     {
         using var party = new Party(new TestSong("さくら"));
@@ -72,7 +115,10 @@ public class DebugPanelTests
         Assert.InRange(samples.Max(), 0.02f, 1.5f);
     }
 
-    static Journey OpenPanel(string? nickname) => new Journey(nickname: nickname, equip: stage => stage.Provide<IConfiguration>(
+    static Journey OpenPanel(string? nickname) => InDebug(nickname).Tap(Panel);
+
+    /// <summary>On the welcome page without a nickname, else on the home page.</summary>
+    static Journey InDebug(string? nickname) => new Journey(nickname: nickname, equip: stage => stage.Provide<IConfiguration>(
             new ConfigurationBuilder().AddInMemoryCollection([new("Debug", "true")]).Build()))
-        .WaitFor(nickname is null ? "はじめる" : "メニュー").Run(1).Tap(Panel);
+        .WaitFor(nickname is null ? "はじめる" : "メニュー").Run(1);
 }

@@ -47,4 +47,15 @@ public sealed class TestSceneTests : IDisposable
 
         app.Tap("Restart").WaitUntilGone("FINISH!").WaitFor("テスト000");
     }
+
+    [Fact]
+    public void TheBoardsFillATallWindowAcrossWithTheFiguresBelowThem()
+    {
+        var test = app.Restart(nameof(RankingBoardTest)).Resize(540, 960).WaitFor("テスト000").Find<RankingBoardTest>();
+        var boards = test.boards.Select(board => board.Owner.ScreenBounds).ToList();
+        var (left, right) = (boards.Min(board => board.Left), boards.Max(board => board.Right));
+        Assert.InRange(right - left, 0.85f * 540, 540);
+        Assert.True(left >= 0, $"the boards start at {left}");
+        Assert.True(test.totalScore.Owner.ScreenBounds.Top > boards.Max(board => board.Bottom));
+    }
 }

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>A switch at the top edge, and the panel that it lets down over the left of whatever is on the screen.</summary>
 static class DebugPanelLayout
 {
-    const float RowHeight = 68;
+    const float RowHeight = 68, FieldWidth = 450, ToggleScale = 0.42f;
 
     public static SceneObject Build(DebugScript script, MainScreen screen)
     {
@@ -18,8 +18,12 @@ static class DebugPanelLayout
                 }.Padded(Space.Small).High(360),
                 new ScrollPage(Controls(script).Padded(0, 0, Space.Medium, 0)).Grow(),
             }).Padded(Space.Medium).Inset(0, 72, 0, Space.Small).Wide(1040).PinX(0, 20).Blocking().Inactive()),
-            (script.panelToggle = new Switch(script.OnTogglePanel) { Scale = new Vector2(0.6f) }
-                .Named("Developer panel").At(Anchor.TopLeft, 240)),
+            // Upright in the corner, within the margin that pages, the top bar and the opening screen's version keep free.
+            new SceneObject
+            {
+                (script.panelToggle = new Switch(script.OnTogglePanel) { Scale = new Vector2(ToggleScale), Rotation = 90 }
+                    .Named("Developer panel").At(Anchor.Center)),
+            }.Sized(64 * ToggleScale, 112 * ToggleScale).At(Anchor.TopLeft, 1, -1),
         }.Inactive();
         screen.One<App>().activeObjectsInDebug.Add(root);
         return root;
@@ -62,7 +66,7 @@ static class DebugPanelLayout
         (field ??= new InputBox()).Submitted += apply;
         return Captioned(
             caption,
-            field.Named(caption).Sized(420, RowHeight),
+            field.Named(caption).Sized(FieldWidth, RowHeight),
             new IconButton($"Apply {caption}", MaterialIconKind.Check, () => apply(field.Text), RowHeight)
             {
                 Look = ButtonLook.Secondary,

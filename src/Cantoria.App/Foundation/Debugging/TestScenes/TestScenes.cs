@@ -10,6 +10,9 @@ public static class TestScenes
 
     const float ToolBarPixels = 48;
 
+    /// <summary>The boards beside the figures in a wide window, above them in a tall one.</summary>
+    static readonly Vector2 BoardsWide = new(1600, 1120), BoardsTall = new(1080, 1600);
+
     public static IReadOnlyDictionary<string, Func<SceneObject>> All { get; } = new Dictionary<string, Func<SceneObject>>
     {
         [nameof(ResultSceneTest)] = () => Frame(ScoreResultLayout.Build().With(new ResultSceneTest())),
@@ -40,9 +43,15 @@ public static class TestScenes
             test.currentRankBoard.Owner.PinX(0.5f),
             ContestLook.WithUnit(test.totalScore.Owner, "点", RankingTotalScore.Size).PinX(0.5f),
         }.Wide(Common.CELL_WIDTH).PinY(0.5f);
-        var boards = new Row(Space.Large).Holding(test.boards.Select(RankingBoardLayout.Build)).Holding(figures);
+        var boards = new Row(Space.Large).Holding(test.boards.Select(RankingBoardLayout.Build));
+        var all = new Flow(Space.Large, isHorizontal: true) { boards, figures }.At(Anchor.Center);
         return Frame(
-            new ScaledCanvas(new Vector2(1600, 1120)) { test, boards.At(Anchor.Center) },
+            new ScaledCanvas(BoardsWide)
+            {
+                new UISwitchTrigger(BoardsWide, BoardsTall),
+                test,
+                all.With(UISwitchConfig.Calling(isPortrait => all.IsHorizontal = !isPortrait)),
+            },
             (test.scoreField = new InputBox("85000").Named("Score")).Sized(220, 80),
             Tool("Apply", test.RequestApplyUserScore), Tool("Final", test.RequestFinalApplyUserScore),
             Tool("Random", () => test.wanders = !test.wanders), Tool("Restart", test.RequestRestart));
