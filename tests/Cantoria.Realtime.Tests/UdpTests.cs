@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 
 namespace Cantoria.Realtime.Tests;
@@ -80,6 +82,19 @@ public sealed class UdpTests : IDisposable
         Assert.Equal([true, true, false, false, true, false, true],
             arrivals.Select(i => receiver.TryOpen(packets[i], opened, out _)).ToArray());
         Assert.Equal(plain, opened);
+    }
+
+    // A stopped and resumed process finds its blocking receives failed with an interruption; so may a signal, such as the one
+    // that tells of a finished child process. The relay must go on hearing its members after either.
+    [Fact]
+    public void A_relay_whose_process_was_stopped_for_a_moment_still_lets_members_in()
+    {
+        var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        using (var pause = Process.Start("sh", ["-c", $"kill -STOP {pid}; sleep 0.05; kill -CONT {pid}"]))
+            pause.WaitForExit();
+
+        var (ann, bob) = (Join("ann"), Join("bob"));
+        PollUntil(() => ann.Others.Count == 1 && bob.Others.Count == 1);
     }
 
     RealtimeClient Join(string member)

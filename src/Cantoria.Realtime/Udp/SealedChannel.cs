@@ -27,6 +27,11 @@ sealed class SealedChannel : ILink
     }
 
     /// <summary>A socket set up as both ends need it. Its events come on its own threads.</summary>
+    /// <remarks>
+    /// The runtime's own sockets, not the library's direct calls: a receive with a timeout that a signal interrupts, such as
+    /// the one for a finished child process or a stop and resume of the process, fails with an interruption, which the
+    /// library takes for a closed socket and so stops receiving for good. A relay would then hear nobody again.
+    /// </remarks>
     public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6) => new(events)
     {
         UnsyncedEvents = true,
@@ -35,7 +40,7 @@ sealed class SealedChannel : ILink
         MtuOverride = Mtu,
         MaxFragmentsCount = Message.MaxSize / 1000,
         DisconnectTimeout = 8000,
-        UseNativeSockets = true,
+        UseNativeSockets = false,
     };
 
     /// <summary>Says goodbye to all peers now, and leaves the half second that stopping takes to another thread.</summary>

@@ -98,9 +98,18 @@ public sealed partial class OnlineLobby
                 Connect(EnterLobby.GetLobbyInfo(report.RequestNumber));
         }));
 
-    /// <summary>Goes back into a lobby that still lists this member.</summary>
+    /// <summary>
+    /// Goes back into a lobby that still listed this member. The owner drops a member who has been silent for a while, which
+    /// may happen while they are asked whether to go back; such a member enters the lobby anew, and with it the room.
+    /// </summary>
     public void JoinIncludedLobby(PluginLobbyResponseDataGetLobbyInfo info) =>
-        ShowPresence(info.m_id, Counted(_ => Connect(info)));
+        ShowPresence(info.m_id, Counted(report =>
+        {
+            if (report.StatusCode == NotFound)
+                RequestJoinLobby(info.m_id);
+            else
+                Connect(info);
+        }));
 
     static string WhyNotEntered(EventArgsApiExecutorFinished report) => report.StatusCode switch
     {

@@ -41,6 +41,23 @@ public class LobbyScreenTests
         Assert.False(guest.Sees("に戻る"));
     }
 
+    // The app offers the way back while the member is still listed; by the time they say yes, the owner has dropped them.
+    [Fact]
+    public void AGuestWhomTheOwnerDropsWhileTheyAreAskedToGoBackInStillGetsBackIntoTheRoom()
+    {
+        using var party = new Party();
+        var guest = party.Join("はなこ");
+        party.OpenRoom();
+
+        party.Kill(guest);
+        party.Owner.Run(10);
+        party.Revive(guest).Tap("ユニソーラ").Tap("カラオケルームに参加する").WaitFor(LobbyTexts.AskReenter);
+        party.Owner.WaitUntil(() => LobbyMembers(party.Owner) == 1, "the guest to be dropped", seconds: 30);
+
+        Party.WaitForRoom(guest.Tap("はい"));
+        party.Owner.WaitUntil(() => LobbyMembers(party.Owner) == 2, "the guest to be back");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -82,5 +99,11 @@ public class LobbyScreenTests
     sealed class Unfit : IRoomSupport
     {
         public bool IsSupported => false;
+    }
+
+    static int LobbyMembers(Journey member)
+    {
+        member.Stage.MakeCurrent();
+        return OnlineLobby.Instance.Members.Count;
     }
 }
