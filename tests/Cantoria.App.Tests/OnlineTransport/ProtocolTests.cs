@@ -67,6 +67,45 @@ public class ProtocolTests
         Assert.Equal([StartRequestResult.TimeOut, StartRequestResult.Close], results);
     }
 
+    // A member long gone still counts in the rotation, so the lobby dropping it, and its coming back, move the parent.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_accepted_by_a_parent_that_loses_its_role_before_the_commit_is_sung_all_the_same(bool comesBack)
+    {
+        using var room = new SimulatedRoom();
+        room.Presence["member9"] = room.Now.AddMinutes(-1);
+        room.With(3);
+        var singer = room.Parent;
+        var results = new List<StartRequestResult>();
+
+        // The others hear nothing, so the change waits for their acknowledgements while the parent moves.
+        room.Network.Loss = 1;
+        Assert.True(singer.Karaoke.RequestStartKaraoke(new() { RequestNo = "1" }, (_, args) => results.Add(args.Result)));
+        room.RunUntil(() => singer.Parent.IsRoomDataChanging);
+        room.Run(1);
+        Rotate(() => room.Presence.Remove("member9"));
+        Assert.False(singer.Parent.IsParent);
+        room.Network.Loss = 0;
+        if (comesBack)
+        {
+            room.Run(2);
+            Rotate(() => room.Presence["member9"] = room.Now.AddMinutes(-1));
+            Assert.True(singer.Parent.IsParent);
+        }
+
+        room.RunUntil(() => results.Count > 0, limitSeconds: 9);
+        Assert.Equal([StartRequestResult.Accepted], results);
+        room.RunUntilAll(KaraokeStartProtocolState.Singing);
+
+        void Rotate(Action change)
+        {
+            change();
+            room.Members.ForEach(member => member.LookUp());
+            room.Run(0.2);
+        }
+    }
+
     [Fact]
     public void A_return_from_the_background_leaves_the_running_song_alone()
     {

@@ -26,6 +26,13 @@ public sealed partial class OnlineKaraokeManager
 
     void OnFinishKaraoke()
     {
+        // The room's record lost the own song before it began, as when a new parent never had it: nothing else says so.
+        if (IsSinger && State == OnlineKaraokeManagerState.Preparing && IsKaraokeMoviePlaying && Protocol.IsStarted)
+        {
+            log.Warning("The own song was withdrawn before it started.");
+            IsKaraokeMoviePlaying = false;
+            ShowError(DialogMessage_KaraokeErrorSinger);
+        }
         karaokePreparer.CancelPrepareSing();
         forcedStop?.Stop();
         if (IsSessionAtRest)

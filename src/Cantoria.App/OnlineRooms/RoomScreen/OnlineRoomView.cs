@@ -99,7 +99,7 @@ public sealed class OnlineRoomView(ViewBase onlineRoomViewBase, LoadingSplash lo
     {
         if (IsVisible && result == StartRequestResult.Rejected)
             DialogCommon.ShowNotice(DialogMessage_KaraokeRequestRejected);
-        else if (IsVisible && result == StartRequestResult.TimeOut)
+        else if (IsVisible && result is StartRequestResult.TimeOut or StartRequestResult.AcceptedTimeOut)
             DialogCommon.ShowNotice(DialogMessage_KaraokeRequestTimeout);
     }
 

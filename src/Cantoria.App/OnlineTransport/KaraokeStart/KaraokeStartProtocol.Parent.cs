@@ -79,6 +79,7 @@ public sealed partial class KaraokeStartProtocol
     {
         mParentContext = new();
         RestartSingerWatch();
+        AskNewParent();
     }
 
     void RestartSingerWatch()

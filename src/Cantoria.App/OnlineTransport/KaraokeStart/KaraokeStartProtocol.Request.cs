@@ -81,6 +81,21 @@ public sealed partial class KaraokeStartProtocol
         }
     }
 
+    /// <summary>
+    /// A parent that loses its role before the commit abandons the change, and its successor knows nothing of the
+    /// acceptance. The request goes to the new parent as a fresh one, with the full time to be accepted.
+    /// </summary>
+    void AskNewParent()
+    {
+        var singer = mSingerContext;
+        if (singer.SubState != SubStateSinger.Requesting_AfterAccepted)
+            return;
+        log.Info($"Parent changed while the request was accepted. Request again. Request GUID: {singer.KaraokeGuid}");
+        singer.SubState = SubStateSinger.Requesting_RequestSending;
+        singer.RequestStartTimeMsec = RoomClock.NowMsec;
+        singer.Request.MakeDue();
+    }
+
     void FinishRequest(StartRequestResult result)
     {
         var singer = mSingerContext;

@@ -80,6 +80,25 @@ public sealed class RoomSongTests : IDisposable
         SingToTheEnd("もみじ");
     }
 
+    // The parent holds the record alone when its commit reaches nobody before its role moves on; the new parent's copy,
+    // without the song, then replaces it.
+    [Fact]
+    public void ASongThatTheRoomLosesBeforeItStartsTellsItsSingerWhoCanStartItAgain()
+    {
+        Journey[] both = [owner, guest];
+        owner.WaitUntil(() => both.Count(IsParent) == 1 && both.All(IsReady), "one parent");
+        var singer = Assert.Single(both, IsParent);
+        party.BookDirectly(singer, "さくら");
+        Party.WaitFor(singer.Tap("スタート"), Preparing);
+
+        singer.Stage.MakeCurrent();
+        ParentProtocol.RoomDataBaseCommon.ClearAll();
+
+        Party.WaitFor(singer.WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeErrorSinger).Tap("閉じる"), Idle);
+        Assert.Single(singer.Find<OnlineRoomManager>().BookingList);
+        party.Sing(singer, "さくら", Singer.InTune).WaitFor(Result);
+    }
+
     [Fact]
     public void SomebodyWhoComesInMidSongHearsItAndSeesItsResultUnderItsTitle()
     {

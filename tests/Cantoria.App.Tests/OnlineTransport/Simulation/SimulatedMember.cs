@@ -125,6 +125,10 @@ sealed class SimulatedMember : Component, IOnlineRoom
         Session.Update();
     }
 
+    /// <summary>Takes the lobby's member list at once, as a poll that happens to fall now would.</summary>
+    public void LookUp() =>
+        (RoomMemberList, RoomMemberUpdateServerTime, RoomMemberUpdateHolmTime) = (room.MemberList(), ServerTime, Ask(() => FrameClock.Time));
+
     void Poll()
     {
         nextPoll = room.Now.AddSeconds(1);
