@@ -1,5 +1,6 @@
 using Grisk.Fonix;
 using TolvDovr;
+using Vantle.Effect;
 
 namespace Vantle.ScoreResult;
 
@@ -27,6 +28,8 @@ public sealed partial class VantleScoreResultManager
 
     public State state { get; private set; } = State.Finished;
 
+    VantleValueAnimator[] ValueAnimators => [pitchScoreAnimator, totalScoreAnimator, userRankAnimator, userRankInTrophyAnimator];
+
     /// <summary>Puts everything at its first frame; the show begins with the next.</summary>
     public void PrepareAnimation()
     {
@@ -35,7 +38,7 @@ public sealed partial class VantleScoreResultManager
         userRankInEffectAnimation.StopAtStart();
         techniqueCountsList.Reset();
         pitchCountsList.Reset();
-        foreach (var animator in new[] { pitchScoreAnimator, totalScoreAnimator, userRankAnimator, userRankInTrophyAnimator })
+        foreach (var animator in ValueAnimators)
             animator.Reset();
         globalRankList.Prepare();
         fireworks.Stop();
@@ -99,7 +102,7 @@ public sealed partial class VantleScoreResultManager
         userRankInEffectAnimation.Stop();
         techniqueCountsList.Stop();
         pitchCountsList.Stop();
-        foreach (var animator in new[] { pitchScoreAnimator, totalScoreAnimator, userRankAnimator, userRankInTrophyAnimator })
+        foreach (var animator in ValueAnimators)
             animator.Stop();
         fireworks.Stop();
         userRankInEffectImage.Alpha = 0;
