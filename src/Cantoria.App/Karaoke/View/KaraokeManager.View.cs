@@ -44,10 +44,13 @@ public sealed partial class KaraokeManager
 
     bool IsStaffShown => isScoringEnabled && scoreController.IsVisible;
 
+    /// <summary>The layer switch of the view: its canvases, shown and hidden together.</summary>
+    MultiCanvasController Layers => field ??= new MultiCanvasController(Owner);
+
     public void ShowKaraokeView()
     {
         Darken(1, panelAlpha: 1);
-        Owner.IsVisible = true;
+        Layers.AllEnabled = true;
         Grisk.Common.Plugin.SetStatusBarVisible(false);
         OnRotation(Screen.IsPortrait);
     }
@@ -55,7 +58,7 @@ public sealed partial class KaraokeManager
     public void HideKaraokeView()
     {
         Log.Info("KaraokeView.HideKaraokeView");
-        Owner.IsVisible = false;
+        Layers.AllEnabled = false;
         loadingSplash.Disable();
         seekingSplash.Disable();
         DestroyScoreResult();
