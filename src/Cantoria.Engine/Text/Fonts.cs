@@ -1,16 +1,15 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Cantoria.Typefaces;
 
 namespace Cantoria.Engine;
 
-/// <summary>The system's fonts: a Japanese one first, and for each character that it lacks whichever has it.</summary>
+/// <summary>The system's fonts, sized and measured: each character's glyph, and the lines of text laid out lately.</summary>
 sealed class Fonts : IDisposable
 {
     const int MostCachedLines = 512;
     const float MeasuringSize = 256;
 
-    static readonly string[] Families = ["BIZ UDPGothic", "Hiragino Sans", "Noto Sans CJK JP", "Yu Gothic UI"];
-    static readonly Lazy<SKTypeface> Regular = new(() => Find(SKFontStyle.Normal)), Bold = new(() => Find(SKFontStyle.Bold));
     static readonly ConcurrentDictionary<(Rune, bool IsBold), Glyph> glyphs = new();
 
     readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
@@ -19,10 +18,9 @@ sealed class Fonts : IDisposable
     public static Glyph GlyphOf(Rune character, bool isBold) => glyphs.GetOrAdd((character, isBold), static key =>
     {
         var (character, isBold) = key;
-        var preferred = (isBold ? Bold : Regular).Value;
+        var preferred = SystemFonts.Preferred(isBold);
         var glyph = Look(preferred, character);
-        if (glyph.Id == 0
-            && SKFontManager.Default.MatchCharacter(null, preferred.FontStyle, ["ja"], character.Value) is { } other)
+        if (glyph.Id == 0 && SystemFonts.Having(character, preferred.FontStyle) is { } other)
             glyph = Look(other, character);
         var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
         return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0 } : glyph;
@@ -50,12 +48,6 @@ sealed class Fonts : IDisposable
         foreach (var font in sized.Values)
             font.Dispose();
     }
-
-    static SKTypeface Find(SKFontStyle style) =>
-        Families.Select(family => SKFontManager.Default.MatchFamily(family, style))
-            .FirstOrDefault(typeface => typeface is not null && Families.Contains(typeface.FamilyName))
-        ?? SKFontManager.Default.MatchCharacter(null, style, ["ja"], 'あ')
-        ?? SKTypeface.Default;
 
     static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Cantoria.Typefaces;
 using SkiaSharp;
 
 namespace Cantoria.Service.Pictures;
@@ -6,8 +7,6 @@ namespace Cantoria.Service.Pictures;
 /// <summary>The system's Japanese font at one size, falling back to other fonts letter by letter.</summary>
 sealed class PictureFont(float size, bool bold = false) : IDisposable
 {
-    static readonly string[] Families = ["BIZ UDPGothic", "Hiragino Sans", "Noto Sans CJK JP"];
-
     readonly SKFontStyle style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
     readonly List<SKFont> fonts = [];
 
@@ -49,14 +48,14 @@ sealed class PictureFont(float size, bool bold = false) : IDisposable
     SKFont FontOf(Rune letter)
     {
         if (fonts.Count == 0)
-            Add(Families.Select(name => SKFontManager.Default.MatchFamily(name, style)).OfType<SKTypeface>().FirstOrDefault());
+            Add(SystemFonts.Preferred(bold));
         return fonts.Find(font => font.ContainsGlyph(letter.Value))
-            ?? (SKFontManager.Default.MatchCharacter("", style, ["ja"], letter.Value) is { } fallback ? Add(fallback) : fonts[0]);
+            ?? (SystemFonts.Having(letter, style) is { } fallback ? Add(fallback) : fonts[0]);
     }
 
-    SKFont Add(SKTypeface? face)
+    SKFont Add(SKTypeface face)
     {
-        fonts.Add(new(face ?? SKTypeface.Default, size) { Subpixel = true, LinearMetrics = true });
+        fonts.Add(new(face, size) { Subpixel = true, LinearMetrics = true });
         return fonts[^1];
     }
 }

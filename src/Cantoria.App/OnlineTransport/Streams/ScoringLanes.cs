@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Grisk.Skorva;
 using static Grisk.Skorva.SkorvaStruct;
 
@@ -7,7 +8,6 @@ namespace TolvSmph.OnlineKaraoke;
 static class ScoringLanes
 {
     public static ScoringLane<UserRawPitchData> Pitch() => new(
-        size: 14,
         record => record.detectedTime,
         (packet, record) =>
         {
@@ -25,7 +25,6 @@ static class ScoringLanes
         });
 
     public static ScoringLane<StreamRatingResult400msData> UserNote() => new(
-        size: 31,
         record => record.endTime,
         (packet, record) =>
         {
@@ -50,44 +49,11 @@ static class ScoringLanes
             endTime = packet.ReadDouble(),
         });
 
-    public static ScoringLane<NoteJudgeResultData> NoteJudge() => new(
-        size: 17,
-        record => record.detectedTime,
-        (packet, record) =>
-        {
-            packet.Write(record.dataExsits != 0);
-            packet.Write(record.indexRefNote);
-            packet.Write(record.level);
-            packet.Write(record.detectedTime);
-        },
-        packet => new()
-        {
-            dataExsits = ReadFlag(packet),
-            indexRefNote = packet.ReadInt32(),
-            level = packet.ReadUInt32(),
-            detectedTime = packet.ReadDouble(),
-        });
+    public static ScoringLane<NoteJudgeResultData> NoteJudge() => Judgement<NoteJudgeResultData>();
 
-    public static ScoringLane<PageJudgeResultData> PageJudge() => new(
-        size: 17,
-        record => record.detectedTime,
-        (packet, record) =>
-        {
-            packet.Write(record.dataExsits != 0);
-            packet.Write(record.indexRefNote);
-            packet.Write(record.level);
-            packet.Write(record.detectedTime);
-        },
-        packet => new()
-        {
-            dataExsits = ReadFlag(packet),
-            indexRefNote = packet.ReadInt32(),
-            level = packet.ReadUInt32(),
-            detectedTime = packet.ReadDouble(),
-        });
+    public static ScoringLane<PageJudgeResultData> PageJudge() => Judgement<PageJudgeResultData>();
 
     public static ScoringLane<DetectedSingingTechniqueData> Technique() => new(
-        size: 13,
         record => record.detectedTime,
         (packet, record) =>
         {
@@ -103,7 +69,6 @@ static class ScoringLanes
         });
 
     public static ScoringLane<DetectedSingingTechniqueCountData> TechniqueCount() => new(
-        size: 24,
         record => record.detectedTime,
         (packet, record) =>
         {
@@ -121,6 +86,25 @@ static class ScoringLanes
             fall = packet.ReadInt32(),
             detectedTime = packet.ReadDouble(),
         });
+
+    /// <summary>A note's and a page's judgement have one layout, in memory and on the wire, so they are written alike.</summary>
+    static ScoringLane<T> Judgement<T>() where T : unmanaged => new(
+        record => Unsafe.BitCast<T, NoteJudgeResultData>(record).detectedTime,
+        (packet, judgement) =>
+        {
+            var record = Unsafe.BitCast<T, NoteJudgeResultData>(judgement);
+            packet.Write(record.dataExsits != 0);
+            packet.Write(record.indexRefNote);
+            packet.Write(record.level);
+            packet.Write(record.detectedTime);
+        },
+        packet => Unsafe.BitCast<NoteJudgeResultData, T>(new()
+        {
+            dataExsits = ReadFlag(packet),
+            indexRefNote = packet.ReadInt32(),
+            level = packet.ReadUInt32(),
+            detectedTime = packet.ReadDouble(),
+        }));
 
     static uint ReadFlag(BinaryReader packet) => packet.ReadBoolean() ? 1u : 0u;
 }

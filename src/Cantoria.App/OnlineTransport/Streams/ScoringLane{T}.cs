@@ -1,12 +1,14 @@
 namespace TolvSmph.OnlineKaraoke;
 
-/// <summary>The send and receive queues of records that take <paramref name="size"/> bytes each on the wire.</summary>
-sealed class ScoringLane<T>(int size, Func<T, double> timeOf, Action<BinaryWriter, T> write, Func<BinaryReader, T> read)
+/// <summary>The send and receive queues of records that take the same number of bytes each on the wire.</summary>
+sealed class ScoringLane<T>(Func<T, double> timeOf, Action<BinaryWriter, T> write, Func<BinaryReader, T> read)
     : ScoringLane where T : struct
 {
     // More than half a minute of the densest kind. A member that plays no song takes none out, so the oldest give way.
     const int Capacity = 4096;
 
+    // Measured rather than counted, so that it follows the layout that write gives.
+    readonly int size = SizeOf(write);
     readonly Queue<T> outgoing = [];
     readonly Queue<T> incoming = [];
 
@@ -52,6 +54,14 @@ sealed class ScoringLane<T>(int size, Func<T, double> timeOf, Action<BinaryWrite
     {
         outgoing.Clear();
         incoming.Clear();
+    }
+
+    static int SizeOf(Action<BinaryWriter, T> write)
+    {
+        using var sizing = new BinaryWriter(new MemoryStream());
+        write(sizing, default);
+        sizing.Flush();
+        return (int)sizing.BaseStream.Length;
     }
 
     static void Enqueue(Queue<T> queue, T record)

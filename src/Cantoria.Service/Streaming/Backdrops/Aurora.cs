@@ -5,7 +5,7 @@ namespace Cantoria.Service.Streaming;
 /// <summary>Curtains of northern light waving over dark hills.</summary>
 sealed class Aurora : Backdrop
 {
-    protected override void Paint(Brush brush, float phase)
+    protected override void Paint(BackdropBrush brush, float phase)
     {
         brush.Sky(0xFF060A20, 0xFF0B1838, 0xFF103A52, 0xFF175563);
         Stars(brush, phase, 150, 280);
@@ -15,7 +15,7 @@ sealed class Aurora : Backdrop
         Hills(brush, 315, 13, 0.82f, 0xFF060F1F);
     }
 
-    static void Curtain(Brush brush, float phase, float level, float seed, SKColor low, SKColor high, float strength)
+    static void Curtain(BackdropBrush brush, float phase, float level, float seed, SKColor low, SKColor high, float strength)
     {
         const int step = 10;
         brush.Curtain([.. Enumerable.Range(0, Width / step + 1).Select(i => Ray(i * step))], low, high);

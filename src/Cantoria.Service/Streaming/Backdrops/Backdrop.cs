@@ -17,11 +17,11 @@ abstract class Backdrop
     /// <param name="phase">Runs from 0 to 1 over the loop. The picture at 1 must be the picture at 0.</param>
     public void Paint(SKCanvas canvas, float phase)
     {
-        using var brush = new Brush(canvas);
+        using var brush = new BackdropBrush(canvas);
         Paint(brush, phase);
     }
 
-    protected abstract void Paint(Brush brush, float phase);
+    protected abstract void Paint(BackdropBrush brush, float phase);
 
     /// <summary>Swings between -1 and 1 once per turn.</summary>
     protected static float Wave(float turns) => MathF.Sin(turns * MathF.Tau);
@@ -44,7 +44,7 @@ abstract class Backdrop
         return (age, Math.Min(1.6f * MathF.Sin(age * MathF.PI), 1));
     }
 
-    protected static void Stars(Brush brush, float phase, int count, float lowest)
+    protected static void Stars(BackdropBrush brush, float phase, int count, float lowest)
     {
         for (var i = 0; i < count; i++)
         {
@@ -54,7 +54,7 @@ abstract class Backdrop
         }
     }
 
-    protected static void Hills(Brush brush, float level, float height, float seed, SKColor color)
+    protected static void Hills(BackdropBrush brush, float level, float height, float seed, SKColor color)
     {
         var ridge = Enumerable.Range(0, Width / 4 + 1).Select(i => i * 4f).Select(x => new SKPoint(x, level - height
             * (Wave(x / 520 + seed) + 0.45f * Wave(x / 190 + 3 * seed) + 0.12f * Wave(x / 61 + 7 * seed))));

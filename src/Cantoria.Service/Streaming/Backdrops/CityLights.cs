@@ -7,7 +7,7 @@ sealed class CityLights : Backdrop
 {
     static readonly SKColor[] Lights = [0xFFFF4D8D, 0xFFFF9A3D, 0xFFFFD24D, 0xFF9B6BFF, 0xFF3DDCFF];
 
-    protected override void Paint(Brush brush, float phase)
+    protected override void Paint(BackdropBrush brush, float phase)
     {
         brush.Sky(0xFF0B0A22, 0xFF1E1445, 0xFF4A1C5C, 0xFF8E3358);
         brush.Glow(430, 340, 260, 0xFFFF7A3D, 0.38f + 0.05f * Wave(phase));
@@ -24,7 +24,7 @@ sealed class CityLights : Backdrop
         }
     }
 
-    static void Skyline(Brush brush, float phase, int row, SKColor color, float lowest, float lit)
+    static void Skyline(BackdropBrush brush, float phase, int row, SKColor color, float lowest, float lit)
     {
         for (var (house, left) = (row * 100, -6); left < Width; house++)
         {

@@ -3,7 +3,7 @@ namespace Cantoria.Service.Streaming;
 /// <summary>Cherry petals tumbling past a full moon.</summary>
 sealed class MoonlitPetals : Backdrop
 {
-    protected override void Paint(Brush brush, float phase)
+    protected override void Paint(BackdropBrush brush, float phase)
     {
         brush.Sky(0xFF0D0F30, 0xFF241C54, 0xFF552B6E, 0xFFA04C7E);
         Stars(brush, phase, 80, 200);

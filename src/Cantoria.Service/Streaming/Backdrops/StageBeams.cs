@@ -7,7 +7,7 @@ sealed class StageBeams : Backdrop
 {
     static readonly SKColor[] Lights = [0xFFFF4D8D, 0xFF3DDCFF, 0xFF9B6BFF, 0xFFFF9A3D, 0xFF9B6BFF, 0xFF3DDCFF, 0xFFFF4D8D];
 
-    protected override void Paint(Brush brush, float phase)
+    protected override void Paint(BackdropBrush brush, float phase)
     {
         brush.Sky(0xFF090719, 0xFF150F33, 0xFF2A1550, 0xFF4C1F6B);
         for (var i = 0; i < Lights.Length; i++)
@@ -27,7 +27,7 @@ sealed class StageBeams : Backdrop
         Crowd(brush, phase, row: 2, level: 338, size: 9, 0xFF0A0718);
     }
 
-    static void Crowd(Brush brush, float phase, int row, float level, float size, SKColor color)
+    static void Crowd(BackdropBrush brush, float phase, int row, float level, float size, SKColor color)
     {
         for (var i = 0; i * size * 3.4f < Width + size; i++)
         {

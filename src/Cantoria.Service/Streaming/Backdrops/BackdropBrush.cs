@@ -5,7 +5,7 @@ namespace Cantoria.Service.Streaming;
 /// <summary>
 /// The few strokes that backdrops are painted with. Light is added to what is there; strengths run from 0 to 1.
 /// </summary>
-sealed class Brush(SKCanvas canvas) : IDisposable
+sealed class BackdropBrush(SKCanvas canvas) : IDisposable
 {
     readonly SKPaint solid = new() { IsAntialias = true };
     readonly SKPaint light = new() { BlendMode = SKBlendMode.Plus };
