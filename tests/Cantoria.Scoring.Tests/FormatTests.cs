@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text;
-using Cantoria.Engine;
 using static Cantoria.Scoring.Tests.Performances;
 using static Grisk.Skorva.SkorvaStruct;
 
@@ -67,7 +66,7 @@ public class FormatTests
     [Fact]
     public void The_served_parameters_are_the_defaults_and_others_take_effect()
     {
-        var served = File.ReadAllBytes(Path.Combine(AppPaths.BundledAssets, "web/quenta/android/p10/init/SKORVAPar.txt"));
+        var served = File.ReadAllBytes(Path.Combine(TestAssets.Folder, "web/quenta/android/p10/init/SKORVAPar.txt"));
         Assert.Equal(ScoringParameters.Default, ScoringParameters.FromBytes(served));
 
         var lenient = ScoringParameters.FromBytes("""{ "wrongCents": 300, "detunePenalty": 0 }"""u8);

@@ -38,7 +38,7 @@ public sealed class TestService : IDisposable
         options = new()
         {
             DataFolder = DataFolder,
-            AssetsFolder = AppPaths.BundledAssets,
+            AssetsFolder = TestAssets.Folder,
             SongFolders = [SongsFolder],
             Time = Time,
         };
