@@ -10,6 +10,8 @@ namespace Cantoria.Testing;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     readonly TempFolder folder = new();
     readonly bool ownsService;
     readonly Action<Stage>? equip;
@@ -167,11 +169,13 @@ public sealed partial class Journey : IDisposable
         SoundCard.Pump();
     }
 
-    // Finishing a filmed take is far slower than a journey's frames.
+    // Finishing a filmed take is ffmpeg's work in real time, far slower than a journey's frames. The journey's clock stands
+    // while it is waited for, so that the take is whole after the few frames that the app itself takes to finish it.
     static void AwaitTake()
     {
-        if (Stage.Find<MainScreen>()?.One<KaraokeManager>().recordingManager is { state: RecordingManager.State.StoppingRec })
-            Thread.Sleep(20);
+        if (Stage.Find<MainScreen>()?.One<KaraokeManager>().recordingManager.recorder.FilmBeingFinished is { } finishing
+            && Task.WaitAny([finishing], Patience) < 0)
+            throw new TimeoutException("A filmed take was not finished.");
     }
 
     Journey ThrowIfFaulted()

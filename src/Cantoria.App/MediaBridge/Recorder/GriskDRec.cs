@@ -27,6 +27,9 @@ public sealed partial class GriskDRec : IDisposable
     /// <summary>How long after a note was played the voice that answers it comes in.</summary>
     public int LatencyMs { get; set; }
 
+    /// <summary>The writing of a film that has been told to finish, while it goes on; the voice is closed by then.</summary>
+    internal Task? FilmBeingFinished => isRequestStopOutputFileCalled && voice is null ? film?.Completion : null;
+
     public void StartCapture(bool audioOnly)
     {
         if (IsCapturing)

@@ -14,6 +14,8 @@ public sealed partial class GriskDRecHolm : CameraPreview
 
     public bool HasError => recorder.HasError;
 
+    internal Task? FilmBeingFinished => recorder.FilmBeingFinished;
+
     public void StartCapture(bool audioOnly = false, int latencyMs = 0)
     {
         Log.Info(nameof(StartCapture));
