@@ -8,7 +8,7 @@ public class RelayTests
     readonly Party party = new();
 
     [Fact]
-    public void Data_reaches_the_addressed_members_of_the_room_under_the_senders_true_name()
+    public void DataReachesTheAddressedMembersOfTheRoomUnderTheSendersTrueName()
     {
         var (ann, bob, cyd, stranger) = (party.Join("ann"), party.Join("bob"), party.Join("cyd"), party.Join("dan", "other"));
 
@@ -23,7 +23,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void A_room_token_is_good_for_one_member_and_one_room_and_a_fifth_stays_out()
+    public void ARoomTokenIsGoodForOneMemberAndOneRoomAndAFifthStaysOut()
     {
         Assert.Null(party.Join("ann", roomToken: party.Network.RoomToken("room", "bob")).Self);
         Assert.Null(party.Join("ann", roomToken: party.Network.RoomToken("other", "ann")).Self);
@@ -34,7 +34,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void Tokens_expire()
+    public void TokensExpire()
     {
         var time = new FakeTimeProvider();
         var tokens = new RelayTokens(time);
@@ -47,7 +47,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void Coming_back_replaces_the_old_stay_and_low_bytes_of_sender_ids_never_clash()
+    public void ComingBackReplacesTheOldStayAndLowBytesOfSenderIdsNeverClash()
     {
         var (ann, bob) = (party.Join("ann"), party.Join("bob"));
         var firstStay = ann.Others.Single();
@@ -64,7 +64,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void Pictures_are_not_sent_to_a_member_who_has_switched_them_off()
+    public void PicturesAreNotSentToAMemberWhoHasSwitchedThemOff()
     {
         var (ann, bob, cyd) = (party.Join("ann"), party.Join("bob"), party.Join("cyd"));
         bob.ReceivePictures(bob.Others[0], wanted: false);
@@ -78,7 +78,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void Ten_thousand_garbled_messages_neither_crash_nor_change_the_room()
+    public void TenThousandGarbledMessagesNeitherCrashNorChangeTheRoom()
     {
         var (ann, bob) = (party.Join("ann"), party.Join("bob"));
         var link = party.Network.Connect("", party.Network.LoginToken("eve"), new Inbox((_, _) => { }));
@@ -109,7 +109,7 @@ public class RelayTests
     }
 
     [Fact]
-    public void Unread_packets_do_not_pile_up_without_end()
+    public void UnreadPacketsDoNotPileUpWithoutEnd()
     {
         var (ann, bob) = (party.Join("ann"), party.Join("bob"));
 

@@ -22,7 +22,7 @@ public sealed class UdpTests : IDisposable
     [InlineData(true, 200_000)]
     [InlineData(false, 5_000)]
     [InlineData(false, 0)]
-    public void Data_of_any_size_crosses_the_relay_and_hanging_up_is_noticed(bool reliable, int size)
+    public void DataOfAnySizeCrossesTheRelayAndHangingUpIsNoticed(bool reliable, int size)
     {
         var (ann, bob) = (Join("ann"), Join("bob"));
         PollUntil(() => ann.Others.Count == 1 && bob.Others.Count == 1);
@@ -38,7 +38,7 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
-    public void A_login_with_a_foreign_token_or_a_senseless_endpoint_is_closed()
+    public void ALoginWithAForeignTokenOrASenselessEndpointIsClosed()
     {
         (string Endpoint, string Token)[] logins =
         [
@@ -60,7 +60,7 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
-    public void A_seal_opens_reordered_packets_once_and_nothing_changed_or_foreign()
+    public void ASealOpensReorderedPacketsOnceAndNothingChangedOrForeign()
     {
         byte[] key = [1], salt = [2], plain = [10, 20, 30], opened = new byte[3];
         var (sender, receiver) = (new Seal(key, salt, "up"u8), new Seal(key, salt, "up"u8));
@@ -87,7 +87,7 @@ public sealed class UdpTests : IDisposable
     // A stopped and resumed process finds its blocking receives failed with an interruption; so may a signal, such as the one
     // that tells of a finished child process. The relay must go on hearing its members after either.
     [Fact]
-    public void A_relay_whose_process_was_stopped_for_a_moment_still_lets_members_in()
+    public void ARelayWhoseProcessWasStoppedForAMomentStillLetsMembersIn()
     {
         var pid = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
         using (var pause = Process.Start("sh", ["-c", $"kill -STOP {pid}; sleep 0.05; kill -CONT {pid}"]))

@@ -12,7 +12,7 @@ public class VoiceTests
     [InlineData(0, 0.0, 0, 0, 50)]
     [InlineData(1, 0.1, 30, 70, 200)]
     [InlineData(2, 0.1, 30, 70, 200)]
-    public void A_tone_comes_soon_and_without_a_hole(int seed, double loss, int minMs, int maxMs, int mostDelayMs)
+    public void AToneComesSoonAndWithoutAHole(int seed, double loss, int minMs, int maxMs, int mostDelayMs)
     {
         var (party, ann, bob) = Meet(seed);
         (party.Network.Loss, party.Network.Repeat) = (loss, loss);
@@ -27,7 +27,7 @@ public class VoiceTests
     }
 
     [Fact]
-    public void The_time_stamp_stands_while_the_sender_is_silent_and_then_goes_on_from_the_senders_time()
+    public void TheTimeStampStandsWhileTheSenderIsSilentAndThenGoesOnFromTheSendersTime()
     {
         var (party, ann, bob) = Meet();
         Assert.Null(bob.Others[0].Voice.Microseconds);
@@ -45,7 +45,7 @@ public class VoiceTests
     }
 
     [Fact]
-    public void The_delay_follows_a_link_that_gets_slower_and_faster_again()
+    public void TheDelayFollowsALinkThatGetsSlowerAndFasterAgain()
     {
         var (party, ann, bob) = Meet();
         Talk(party, ann, bob, seconds: 1);
@@ -60,7 +60,7 @@ public class VoiceTests
     }
 
     [Fact]
-    public void One_stall_of_the_link_does_not_leave_the_voice_late()
+    public void OneStallOfTheLinkDoesNotLeaveTheVoiceLate()
     {
         var (party, ann, bob) = Meet();
         Talk(party, ann, bob, seconds: 2);

@@ -18,11 +18,11 @@ public class FormatTests
     [InlineData(typeof(DetectedSingingTechniqueData), 16, "detectedTime", 8)]
     [InlineData(typeof(UserRawPitchData), 24, "midiNumber", 8)]
     [InlineData(typeof(DetectedSingingTechniqueCountData), 24, "fall", 12)]
-    public void Records_keep_their_layout(Type record, int size, string field, int offset) =>
+    public void RecordsKeepTheirLayout(Type record, int size, string field, int offset) =>
         Assert.Equal((size, offset), (Marshal.SizeOf(record), (int)Marshal.OffsetOf(record, field)));
 
     [Fact]
-    public void A_damaged_reference_is_refused_or_can_be_scored()
+    public void ADamagedReferenceIsRefusedOrCanBeScored()
     {
         var bytes = Tune.ToBytes();
         Assert.Equal(bytes, Melody.FromBytes(bytes)!.ToBytes());
@@ -43,7 +43,7 @@ public class FormatTests
     }
 
     [Fact]
-    public void A_damaged_stream_is_refused()
+    public void ADamagedStreamIsRefused()
     {
         var bytes = new Scorer(Tune).Hearing(Singer.InTune.Sing(Tune), to: 3).Take.ToBytes();
         var flipped = bytes.ToArray();
@@ -60,11 +60,11 @@ public class FormatTests
     [InlineData("""{ "pitchWeight": -1 }""")]
     [InlineData("""{ "wrongCents": 10 }""")]
     [InlineData("""{ "strictness": "NaN" }""")]
-    public void A_bad_parameter_file_is_refused(string file) =>
+    public void ABadParameterFileIsRefused(string file) =>
         Assert.Null(ScoringParameters.FromBytes(Encoding.UTF8.GetBytes(file)));
 
     [Fact]
-    public void The_served_parameters_are_the_defaults_and_others_take_effect()
+    public void TheServedParametersAreTheDefaultsAndOthersTakeEffect()
     {
         var served = File.ReadAllBytes(Path.Combine(TestAssets.Folder, "web/quenta/android/p10/init/SKORVAPar.txt"));
         Assert.Equal(ScoringParameters.Default, ScoringParameters.FromBytes(served));

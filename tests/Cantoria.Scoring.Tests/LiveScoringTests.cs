@@ -6,7 +6,7 @@ namespace Cantoria.Scoring.Tests;
 public class LiveScoringTests
 {
     [Fact]
-    public void Records_wait_in_order_in_the_key_and_octave_of_the_staff_stamped_with_the_latency()
+    public void RecordsWaitInOrderInTheKeyAndOctaveOfTheStaffStampedWithTheLatency()
     {
         var voice = new Singer { Transpose = -10, LateMs = 200, PortsUp = true }.Sing(Tune);
         var live = new Scorer(Tune) { Key = 2, LatencyMs = 200 }.Hearing(voice).Live;
@@ -31,7 +31,7 @@ public class LiveScoringTests
     [InlineData(0, -14, 4)]
     [InlineData(200, -14, 1)]
     [InlineData(0, -200, 0)]
-    public void A_page_has_its_star_before_it_is_turned(int cents, int gainDb, uint level)
+    public void APageHasItsStarBeforeItIsTurned(int cents, int gainDb, uint level)
     {
         var voice = new Singer { Cents = cents, GainDb = gainDb, LateMs = 100 }.Sing(Tune);
         var scorer = new Scorer(Tune) { LatencyMs = 100 };
@@ -48,7 +48,7 @@ public class LiveScoringTests
     }
 
     [Fact]
-    public void Raw_pitch_carries_the_clock_through_silence_from_shortly_before_the_title_ends_until_after_the_last_note()
+    public void RawPitchCarriesTheClockThroughSilenceFromShortlyBeforeTheTitleEndsUntilAfterTheLastNote()
     {
         var scorer = new Scorer(Tune with { TitleEndMs = 10_000 });
         for (var second = 0; second < 100; second++)
@@ -61,7 +61,7 @@ public class LiveScoringTests
     }
 
     [Fact]
-    public void The_running_values_end_on_the_result_and_go_back_with_a_seek()
+    public void TheRunningValuesEndOnTheResultAndGoBackWithASeek()
     {
         var voice = (Singer.Skilled with { ScatterCents = 70 }).Sing(Tune);
         var scorer = new Scorer(Tune).Hearing(voice, to: 12);
@@ -78,7 +78,7 @@ public class LiveScoringTests
     }
 
     [Fact]
-    public void Listening_allocates_nothing()
+    public void ListeningAllocatesNothing()
     {
         var voice = Singer.Skilled.Sing(Tune);
         new Scorer(Tune).Hearing(voice);

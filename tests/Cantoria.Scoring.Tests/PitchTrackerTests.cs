@@ -17,7 +17,7 @@ public class PitchTrackerTests
     [InlineData("vowel", 5, -60)]
     [InlineData("no fundamental", 0.2, -50)]
     [InlineData("strong octave", 0.2, -50)]
-    public void Every_note_from_E2_to_C6_is_found_in_its_own_octave(string timbre, double gain, double noiseDb)
+    public void EveryNoteFromE2ToC6IsFoundInItsOwnOctave(string timbre, double gain, double noiseDb)
     {
         for (var midi = 40; midi <= 84; midi += 2)
         {
@@ -28,7 +28,7 @@ public class PitchTrackerTests
     }
 
     [Fact]
-    public void A_glide_is_followed_without_delay_and_within_the_look_ahead()
+    public void AGlideIsFollowedWithoutDelayAndWithinTheLookAhead()
     {
         var frames = Track(SyntheticVoice.Render(1050, ms => (50 + ms / 50.0, 0.2)));
 
@@ -38,7 +38,7 @@ public class PitchTrackerTests
     }
 
     [Fact]
-    public void A_voice_keeps_its_octave_over_a_bass_and_may_still_leap_down()
+    public void AVoiceKeepsItsOctaveOverABassAndMayStillLeapDown()
     {
         var voice = SyntheticVoice.Render(1500, ms => (ms < 1000 ? 69 : 45, 0.2));
         var bass = SyntheticVoice.Render(1500, ms => (50, ms is > 300 and < 1000 ? 0.07 : 0), [1, 0.5, 0.2]);
@@ -49,7 +49,7 @@ public class PitchTrackerTests
     }
 
     [Fact]
-    public void Silence_and_noise_are_unvoiced_and_broken_samples_leave_no_mark()
+    public void SilenceAndNoiseAreUnvoicedAndBrokenSamplesLeaveNoMark()
     {
         Assert.DoesNotContain(Track(new float[24_000]), frame => frame.IsVoiced);
         Assert.DoesNotContain(Track(new float[96_000].WithNoise(-15)), frame => frame.IsVoiced);

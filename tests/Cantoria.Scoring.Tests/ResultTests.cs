@@ -8,7 +8,7 @@ public class ResultTests
     static readonly double inTune = Singer.InTune.Result().Points();
 
     [Fact]
-    public void Better_singing_scores_higher()
+    public void BetterSingingScoresHigher()
     {
         double[] points =
         [
@@ -27,7 +27,7 @@ public class ResultTests
     [InlineData(7, 7, 0, -14)]
     [InlineData(7, -5, 0, -14)]
     [InlineData(0, 0, 200, -14)]
-    public void Octave_key_loudness_and_a_known_latency_cost_nothing(int transpose, int key, int lateMs, int gainDb)
+    public void OctaveKeyLoudnessAndAKnownLatencyCostNothing(int transpose, int key, int lateMs, int gainDb)
     {
         var voice = new Singer { Transpose = transpose, LateMs = lateMs, GainDb = gainDb }.Sing(Tune);
         var result = new Scorer(Tune) { Key = key, LatencyMs = lateMs }.Hearing(voice).Result();
@@ -41,7 +41,7 @@ public class ResultTests
     [Theory]
     [InlineData(67)]
     [InlineData(0)]
-    public void Changing_octave_between_notes_costs_nothing(int highestKept)
+    public void ChangingOctaveBetweenNotesCostsNothing(int highestKept)
     {
         // Above some note the voice drops an octave; from 0 on it alternates, as a loud bass may make the tracker hear it.
         var sung = Tune with
@@ -53,7 +53,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void Nothing_but_singing_beats_a_poor_honest_try()
+    public void NothingButSingingBeatsAPoorHonestTry()
     {
         const int length = 23_000;
         var poor = (Singer.Poor with { ScatterCents = 250 }).Result().Points();
@@ -90,7 +90,7 @@ public class ResultTests
         [.. Enumerable.Range(0, parts.Min(part => part.Length)).Select(i => parts.Sum(part => part[i]))];
 
     [Fact]
-    public void A_wavering_voice_loses_stability()
+    public void AWaveringVoiceLosesStability()
     {
         var voice = SyntheticVoice.Render(4000, ms => (62 + 0.7 * Math.Sin(ms / 90.0), 0.2));
         Assert.InRange(new Scorer(TestMelody.Of([(62, 1500)])).Hearing(voice).Result().stabilityScore, 0, 5);
@@ -98,7 +98,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void Too_little_gives_no_result_and_half_a_song_no_top_score()
+    public void TooLittleGivesNoResultAndHalfASongNoTopScore()
     {
         var voice = Singer.InTune.Sing(Tune);
         Assert.Null(new Scorer(Tune).GetResult());
@@ -111,7 +111,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void A_song_sung_to_its_end_through_dropouts_is_not_called_unfinished()
+    public void ASongSungToItsEndThroughDropoutsIsNotCalledUnfinished()
     {
         var voice = Singer.InTune.Sing(Tune);
 
@@ -121,7 +121,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void The_key_may_change_in_mid_song()
+    public void TheKeyMayChangeInMidSong()
     {
         var scorer = new Scorer(Tune).Hearing(Singer.InTune.Sing(Tune), to: 12);
         scorer.Key = 3;
@@ -132,7 +132,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void What_is_sung_again_after_a_seek_replaces_the_first_try()
+    public void WhatIsSungAgainAfterASeekReplacesTheFirstTry()
     {
         var scorer = new Scorer(Tune).Hearing(new Singer { Cents = 200, VibratoCents = 60 }.Sing(Tune), to: 15);
         var result = scorer.Hearing(Singer.InTune.Sing(Tune), from: 1).Result();
@@ -142,7 +142,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void Buffer_sizes_and_a_replay_change_no_byte_of_the_result()
+    public void BufferSizesAndAReplayChangeNoByteOfTheResult()
     {
         var voice = (Singer.Skilled with { ScatterCents = 60, Transpose = 2, LateMs = 45 }).Sing(Tune).WithNoise(-45);
         var scorers = Array.ConvertAll(
@@ -162,7 +162,7 @@ public class ResultTests
     [InlineData(0, 120, 0, Advice.Behind, 0, 1)]
     [InlineData(0, -100, 0, Advice.Ahead, 9, 10)]
     [InlineData(0, 0, 6, Advice.TryVibrato, 5, 5)]
-    public void Advice_and_rhythm_meter_fit_the_singing(int cents, int lateMs, int dynamics, Advice advice, int low, int high)
+    public void AdviceAndRhythmMeterFitTheSinging(int cents, int lateMs, int dynamics, Advice advice, int low, int high)
     {
         var result = new Singer { Cents = cents, LateMs = lateMs, DynamicsDb = dynamics }.Result();
 
@@ -171,7 +171,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void Missed_high_notes_show_in_the_advice_the_range_and_the_sections()
+    public void MissedHighNotesShowInTheAdviceTheRangeAndTheSections()
     {
         var strained = Tune with { Notes = [.. Tune.Notes.Select(note => note with { Midi = Math.Min(note.Midi, 69) })] };
         var result = new Scorer(Tune).Hearing(Singer.InTune.Sing(strained)).Result();

@@ -18,7 +18,7 @@ public class TechniqueTests
 
     [Theory]
     [MemberData(nameof(Singers), DisableDiscoveryEnumeration = true)]
-    public void Each_technique_is_counted_where_it_is_sung_and_is_no_wrong_note(Singer singer, int[] counts)
+    public void EachTechniqueIsCountedWhereItIsSungAndIsNoWrongNote(Singer singer, int[] counts)
     {
         var scorer = new Scorer(Tune).Hearing(singer.Sing(Tune).WithNoise(-45));
         var result = scorer.Result();
@@ -44,7 +44,7 @@ public class TechniqueTests
     [InlineData(5.7, 30, 110, 30, 0, VibratoType.Diamond)]
     [InlineData(2, 50, 50, 50, 0, VibratoType.None)]
     [InlineData(5.7, 8, 8, 8, 0, VibratoType.None)]
-    public void A_vibrato_is_told_by_its_shape(double hz, int opening, int middle, int closing, int climb, VibratoType type)
+    public void AVibratoIsToldByItsShape(double hz, int opening, int middle, int closing, int climb, VibratoType type)
     {
         var voice = SyntheticVoice.Render(4500, ms =>
         {

@@ -22,7 +22,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void Sounds_of_one_player_are_updated_and_stopped_one_by_one()
+    public void SoundsOfOnePlayerAreUpdatedAndStoppedOneByOne()
     {
         var (low, high) = (Start(Low), Start(High));
         player.SetVolume(0.2f);
@@ -42,7 +42,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_prepared_sound_waits_for_its_own_kind_of_resume()
+    public void APreparedSoundWaitsForItsOwnKindOfResume()
     {
         player.SetCue(GriskFonix.GetZub("tones"), "low");
         var sound = player.Prepare();
@@ -59,7 +59,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_fader_crosses_from_one_sound_to_the_next()
+    public void AFaderCrossesFromOneSoundToTheNext()
     {
         player.AttachFader();
         Start(Low);
@@ -79,7 +79,7 @@ public sealed class CuePlayerTests : AudioStage
     [Theory]
     [InlineData(99, "[FENNROW] Warning:W: No loaded cue sheet", 2)]
     [InlineData(Damaged, "[FENNROW] Error:E: Cannot load \"damaged\"", 1)]
-    public void A_cue_that_cannot_be_played_is_an_error_and_the_player_goes_on(int id, string complaint, int times)
+    public void ACueThatCannotBePlayedIsAnErrorAndThePlayerGoesOn(int id, string complaint, int times)
     {
         Assert.Equal((ExPlayback.Invalid, ExPlayback.Status.Removed), (Start(id), Start(id).status));
         Assert.Equal(ExPlayer.Status.Error, player.GetStatus());
@@ -90,7 +90,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_full_pool_gives_way_by_priority()
+    public void AFullPoolGivesWayByPriority()
     {
         using var pool = new StandardVoicePool(numVoices: 1, 2, 48_000, streamingFlag: false, identifier: 7);
         player.SetVoicePoolIdentifier(7);
@@ -104,7 +104,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_source_loops_and_follows_its_object_until_that_is_destroyed()
+    public void ASourceLoopsAndFollowsItsObjectUntilThatIsDestroyed()
     {
         Listener.CreateSharedNativeListener();
         var source = new GriskFonixSource { cueName = "low", playOnStart = true, loop = true };
@@ -125,7 +125,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_second_registry_hands_its_sheets_to_the_first()
+    public void ASecondRegistryHandsItsSheetsToTheFirst()
     {
         var sound = Start(Low);
         var second = Stage.Spawn(new SceneObject
@@ -139,7 +139,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void Of_two_sheets_by_one_name_the_first_is_found_and_the_last_removed()
+    public void OfTwoSheetsByOneNameTheFirstIsFoundAndTheLastRemoved()
     {
         GriskFonix.AddCueSheet("controls", "sounds/haptics.json", null);
         Assert.Equal("sounds/controls.json", GriskFonix.GetCueSheet("controls")!.zubFile);
@@ -155,7 +155,7 @@ public sealed class CuePlayerTests : AudioStage
     }
 
     [Fact]
-    public void A_direct_player_plays_a_file_to_its_end()
+    public void ADirectPlayerPlaysAFileToItsEnd()
     {
         using var direct = new Grisk.GriskFonixStandardPlayer();
         direct.SetFile(Folder["low.ogg"]);
@@ -169,7 +169,7 @@ public sealed class CuePlayerTests : AudioStage
     [Theory]
     [InlineData(1, false, 2000)]
     [InlineData(-1, true, 1000)]
-    public void A_direct_player_repeats_as_often_as_it_is_told(int loopCount, bool breaksLoop, long playedMs)
+    public void ADirectPlayerRepeatsAsOftenAsItIsTold(int loopCount, bool breaksLoop, long playedMs)
     {
         using var direct = new Grisk.GriskFonixStandardPlayer();
         direct.SetFile(Folder["low.ogg"]);

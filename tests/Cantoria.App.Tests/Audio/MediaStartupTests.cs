@@ -8,7 +8,7 @@ namespace Cantoria.App.Tests.Audio;
 public sealed class MediaStartupTests : AudioStage
 {
     [Fact]
-    public void Every_cue_of_the_list_plays_and_only_vibrations_are_silent()
+    public void EveryCueOfTheListPlaysAndOnlyVibrationsAreSilent()
     {
         using var player = new ExPlayer();
         foreach (var cue in typeof(CueList).GetFields())
@@ -23,7 +23,7 @@ public sealed class MediaStartupTests : AudioStage
     }
 
     [Fact]
-    public void The_devices_are_given_back_when_the_media_object_goes()
+    public void TheDevicesAreGivenBackWhenTheMediaObjectGoes()
     {
         Mic.Start();
         Assert.True(Card is { IsPlaying: true, IsCapturing: true });
@@ -38,7 +38,7 @@ public sealed class MediaStartupTests : AudioStage
     }
 
     [Fact]
-    public void An_empty_queued_error_does_not_hold_up_the_next()
+    public void AnEmptyQueuedErrorDoesNotHoldUpTheNext()
     {
         var handler = Media.GetComponent<FennrowErrorHandler>()!;
         handler.Enabled = false;
@@ -62,7 +62,7 @@ public sealed class MediaStartupTests : AudioStage
     [InlineData("mic", "The microphone was finalized more often than it was initialized.")]
     [InlineData("skorva", "[FENNROW] ERROR: Skorva library is already finalized.")]
     [InlineData("cinvo", "[FENNROW] ERROR: Mistra library is already finalized.")]
-    public void A_surplus_finalisation_is_logged_once_and_costs_one_start(string library, string complaint)
+    public void ASurplusFinalisationIsLoggedOnceAndCostsOneStart(string library, string complaint)
     {
         var (initialize, finalize, isInitialized) = Library(library);
         Media.Destroy();
@@ -77,7 +77,7 @@ public sealed class MediaStartupTests : AudioStage
     }
 
     [Fact]
-    public void A_module_finalisation_disposes_its_own_objects_newest_first_and_notes_any_that_stays()
+    public void AModuleFinalisationDisposesItsOwnObjectsNewestFirstAndNotesAnyThatStays()
     {
         const GriskDisposableObjectManager.ModuleType Movie = GriskDisposableObjectManager.ModuleType.Mistra;
         var disposed = new List<string>();

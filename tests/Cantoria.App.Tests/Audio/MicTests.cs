@@ -10,7 +10,7 @@ public sealed class MicTests : AudioStage
     [InlineData(Mic.LoopbackModeType.EnabledUsingEarphone, AudioRoute.Wireless, true)]
     [InlineData(Mic.LoopbackModeType.AlwaysEnabled, AudioRoute.Speaker, true)]
     [InlineData(Mic.LoopbackModeType.AlwaysDisabled, AudioRoute.Wired, false)]
-    public async Task The_voice_is_played_back_as_mode_and_route_say(Mic.LoopbackModeType mode, AudioRoute route, bool isHeard)
+    public async Task TheVoiceIsPlayedBackAsModeAndRouteSay(Mic.LoopbackModeType mode, AudioRoute route, bool isHeard)
     {
         Card.Sing(Signals.Tones(2, 330));
         Mic.Start();
@@ -27,7 +27,7 @@ public sealed class MicTests : AudioStage
     }
 
     [Fact]
-    public void A_change_of_device_type_leaves_a_running_microphone_alive()
+    public void AChangeOfDeviceTypeLeavesARunningMicrophoneAlive()
     {
         Card.Sing(Signals.Tones(1, 330));
         Mic.Start();
@@ -41,7 +41,7 @@ public sealed class MicTests : AudioStage
     }
 
     [Fact]
-    public void The_measured_rate_shows_a_microphone_that_stopped_delivering_even_after_the_stop()
+    public void TheMeasuredRateShowsAMicrophoneThatStoppedDeliveringEvenAfterTheStop()
     {
         Mic.Start();
         Run(0.2);
@@ -57,7 +57,7 @@ public sealed class MicTests : AudioStage
     [InlineData(true, 5760, true, 10, 110)]
     [InlineData(true, null, false, 0, 20)]
     [InlineData(false, 5760, false, 0, 20)]
-    public void Input_and_output_latency_add_up_to_the_round_trip(bool hasMic, int? loop, bool succeeds, int input, uint output)
+    public void InputAndOutputLatencyAddUpToTheRoundTrip(bool hasMic, int? loop, bool succeeds, int input, uint output)
     {
         (Card.HasMicrophone, Card.LoopbackDelayFrames) = (hasMic, loop);
         (Card.InputLatencyFrames, Card.OutputLatencyFrames) = (480, 960);
@@ -73,7 +73,7 @@ public sealed class MicTests : AudioStage
     [Theory]
     [InlineData(AudioRoute.Speaker, 200u)]
     [InlineData(AudioRoute.Wired, 20u)]
-    public void The_output_alone_is_measured_in_time_and_leaves_a_running_microphone_running(AudioRoute route, uint output)
+    public void TheOutputAloneIsMeasuredInTimeAndLeavesARunningMicrophoneRunning(AudioRoute route, uint output)
     {
         (Card.Route, Card.LoopbackDelayFrames, Card.OutputLatencyFrames) = (route, 9600, 960);
         Mic.Start();
@@ -91,7 +91,7 @@ public sealed class MicTests : AudioStage
     }
 
     [Fact]
-    public void The_file_recorder_plays_back_what_it_took()
+    public void TheFileRecorderPlaysBackWhatItTook()
     {
         Mic.Start();
         Mic.SetEchoVolume(-15);

@@ -6,7 +6,7 @@ namespace Cantoria.App.Tests.Contest;
 public sealed class ContestDisplayTests : ContestBench
 {
     [Fact]
-    public void Every_score_is_spelled_to_its_thousandth()
+    public void EveryScoreIsSpelledToItsThousandth()
     {
         var number = new VantleNumberRenderer(TextStyle.Body);
         for (var score = 0u; score <= 100_000; score += score is > 63_900 and < 64_100 ? 1u : 7)
@@ -17,7 +17,7 @@ public sealed class ContestDisplayTests : ContestBench
     }
 
     [Fact]
-    public void Whatever_was_drawn_before_a_value_is_drawn_whole()
+    public void WhateverWasDrawnBeforeAValueIsDrawnWhole()
     {
         var number = new VantleNumberRenderer(TextStyle.Body);
         (Action Draw, string Text)[] steps =
@@ -40,7 +40,7 @@ public sealed class ContestDisplayTests : ContestBench
     }
 
     [Fact]
-    public void The_accuracy_counts_to_each_rating_but_zero_also_to_the_same_after_a_reset()
+    public void TheAccuracyCountsToEachRatingButZeroAlsoToTheSameAfterAReset()
     {
         var accuracy = Spawn(new AccuracyScore());
         foreach (var (rating, resets, shown) in
@@ -55,7 +55,7 @@ public sealed class ContestDisplayTests : ContestBench
     }
 
     [Fact]
-    public void The_rank_counts_to_the_limit_leaves_the_ranking_and_comes_back_from_the_limit()
+    public void TheRankCountsToTheLimitLeavesTheRankingAndComesBackFromTheLimit()
     {
         var board = Spawn(new CurrentRankBoard { rankingEntryNum = 300, totalEntryNum = 298 });
         board.Setup();

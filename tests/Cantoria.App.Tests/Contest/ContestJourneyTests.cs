@@ -10,7 +10,7 @@ public sealed class ContestJourneyTests
     static Journey Start() => Journey.AsNewMember("たろう", new TestSong(First), new TestSong(Second));
 
     [Fact]
-    public void The_row_climbs_to_the_rank_that_the_result_and_the_page_show_and_later_songs_start_cleanly()
+    public void TheRowClimbsToTheRankThatTheResultAndThePageShowAndLaterSongsStartCleanly()
     {
         using var app = Start();
         app.Service.EnterRivals(First, 100_000, 50_000, 40_000, 30_000);
@@ -42,7 +42,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void A_recorded_entry_that_ties_ends_below_the_earlier_entrant_everywhere_and_its_take_can_be_kept()
+    public void ARecordedEntryThatTiesEndsBelowTheEarlierEntrantEverywhereAndItsTakeCanBeKept()
     {
         using var app = Start();
         app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: Second).WaitForContestResult();
@@ -62,7 +62,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void A_score_below_all_fetched_rows_gets_its_true_rank()
+    public void AScoreBelowAllFetchedRowsGetsItsTrueRank()
     {
         using var app = Start();
         app.Service.EnterRivals(First, 100_000, 100_000, 100_000, 100_000, 100_000, 10_000);
@@ -77,7 +77,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void Alone_a_member_sings_against_this_months_own_contest_scores_of_the_song()
+    public void AloneAMemberSingsAgainstThisMonthsOwnContestScoresOfTheSong()
     {
         using var service = new TestService(
             [new(First), new(Second)], configure: options => options with { TokenLifetime = TimeSpan.FromDays(30) });
@@ -103,7 +103,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void Stopping_always_ends_and_no_late_answer_revives_the_song()
+    public void StoppingAlwaysEndsAndNoLateAnswerRevivesTheSong()
     {
         using var app = Start();
         app.Service.EnterRivals(First, 80_000);
@@ -122,7 +122,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void A_ranking_that_cannot_be_fetched_fails_the_song_but_not_the_next()
+    public void ARankingThatCannotBeFetchedFailsTheSongButNotTheNext()
     {
         using var app = Start();
         app.Service.Faults.Fail("GetScoreMonthlyRanking");
@@ -133,7 +133,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void The_pages_find_the_members_row_and_recover_from_failures()
+    public void ThePagesFindTheMembersRowAndRecoverFromFailures()
     {
         using var app = Start();
         app.Service.EnterRivals(First, Enumerable.Range(0, 30).Select(place => (uint)(90_000 - place * 1000)));
@@ -155,7 +155,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void Without_times_from_the_engine_the_score_is_taken_every_ten_seconds_inside_a_margin() =>
+    public void WithoutTimesFromTheEngineTheScoreIsTakenEveryTenSecondsInsideAMargin() =>
         Assert.Equal(Enumerable.Range(4, 17).Select(tens => tens * 10.0), Manager.ComputeUpdateTimes(20, 220));
 
     static string RequestNo(Journey app, string title) =>

@@ -11,7 +11,7 @@ public sealed class ContestResultTests : ContestBench
     [Theory]
     [InlineData(2, "TechniqueCount PitchScore TotalScore UserRank UserRankTrophy GlobalRanking Idle", "いち たろう ―――")]
     [InlineData(4, "TechniqueCount PitchScore TotalScore UserRank Idle", "いち ――― さん")]
-    public void Only_the_best_three_get_a_trophy_and_push_the_others_down(int rank, string states, string podium)
+    public void OnlyTheBestThreeGetATrophyAndPushTheOthersDown(int rank, string states, string podium)
     {
         Open(rank, entrants: 150_000);
         List<State> seen = [];
@@ -33,7 +33,7 @@ public sealed class ContestResultTests : ContestBench
     }
 
     [Fact]
-    public void Finishing_during_the_count_jumps_to_the_end_fades_and_calls_back_once()
+    public void FinishingDuringTheCountJumpsToTheEndFadesAndCallsBackOnce()
     {
         Open(rank: 1, entrants: 13);
         Run(2.5);
@@ -46,7 +46,7 @@ public sealed class ContestResultTests : ContestBench
     }
 
     [Fact]
-    public void Hidden_during_the_count_it_offers_nothing_and_never_calls_back()
+    public void HiddenDuringTheCountItOffersNothingAndNeverCallsBack()
     {
         Open(rank: 1, entrants: 13);
         Run(2.5);
@@ -63,7 +63,7 @@ public sealed class ContestResultTests : ContestBench
     [InlineData(null, true)]
     [InlineData("スキップ", false)]
     [InlineData("シェア", false)]
-    public void The_screen_closes_with_its_music_unless_the_member_has_touched_it(string? button, bool closes)
+    public void TheScreenClosesWithItsMusicUnlessTheMemberHasTouchedIt(string? button, bool closes)
     {
         using var app = Journey.AsNewMember();
         Open(rank: 5, entrants: 13, enableAudio: true, parent: app.Session.Owner.Parent);

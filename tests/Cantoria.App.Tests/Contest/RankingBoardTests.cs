@@ -16,7 +16,7 @@ public sealed class RankingBoardTests : ContestBench
     [InlineData(Mode.National, 4, 1_000, "O O O O A U", 0)]
     [InlineData(Mode.Personal, 2, 95_000, "A O O U", 0)]
     [InlineData(Mode.Personal, 0, 0, "U", 0)]
-    public void The_member_starts_last_and_the_average_has_a_row_only_below_the_pinned_ones(
+    public void TheMemberStartsLastAndTheAverageHasARowOnlyBelowThePinnedOnes(
         Mode mode, int rivals, uint average, string rows, uint rank)
     {
         Prepare(mode, rivals, average);
@@ -28,7 +28,7 @@ public sealed class RankingBoardTests : ContestBench
     [InlineData(Mode.National, true)]
     [InlineData(Mode.Personal, false)]
     [InlineData(Mode.Personal, true)]
-    public void After_any_move_the_members_row_is_in_view_among_its_true_neighbours(Mode mode, bool isVertical)
+    public void AfterAnyMoveTheMembersRowIsInViewAmongItsTrueNeighbours(Mode mode, bool isVertical)
     {
         Prepare(mode, 300, average: 60_100, isVertical);
         var widgets = Cells().Count();
@@ -51,7 +51,7 @@ public sealed class RankingBoardTests : ContestBench
     }
 
     [Fact]
-    public void A_score_that_comes_during_a_move_waits_for_its_end()
+    public void AScoreThatComesDuringAMoveWaitsForItsEnd()
     {
         Prepare(Mode.National, 20, average: 87_100);
         board.UpdateScore(ScoreOf(4));
@@ -72,7 +72,7 @@ public sealed class RankingBoardTests : ContestBench
     [Theory]
     [InlineData(11, false)]
     [InlineData(10, true)]
-    public void Passing_the_average_is_announced_and_ten_ranks_at_once_earn_fireworks(int place, bool hasFireworks)
+    public void PassingTheAverageIsAnnouncedAndTenRanksAtOnceEarnFireworks(int place, bool hasFireworks)
     {
         Prepare(Mode.National, 20, average: 87_100);
         board.UpdateScore(ScoreOf(place));
@@ -86,7 +86,7 @@ public sealed class RankingBoardTests : ContestBench
     [Theory]
     [InlineData(0, "NEW ENTRY!|ただいま暫定1位！|GAME START!|ランキングボード")]
     [InlineData(1, "GAME START!|ランキングボード")]
-    public void The_title_runs_through_its_announcements(int scores, string titles)
+    public void TheTitleRunsThroughItsAnnouncements(int scores, string titles)
     {
         Prepare(Mode.Personal, scores, average: 0);
         List<string> seen = [];
@@ -102,7 +102,7 @@ public sealed class RankingBoardTests : ContestBench
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_tag_of_the_members_row_leaves_the_heading_above_it_clear(bool isVertical)
+    public void TheTagOfTheMembersRowLeavesTheHeadingAboveItClear(bool isVertical)
     {
         Prepare(Mode.Personal, 0, average: 0, isVertical);
         board.UpdateScore(ScoreOf(5));

@@ -9,7 +9,7 @@ public sealed class BundledMediaTests
         [.. Directory.GetDirectories(Asset("songs")).Select(folder => Path.GetFileName(folder))];
 
     [Theory, MemberData(nameof(Songs))]
-    public void A_song_can_be_sung_and_scored_within_its_recording(string name)
+    public void ASongCanBeSungAndScoredWithinItsRecording(string name)
     {
         var song = SongFile.Open(Asset("songs", name, "song.txt"));
         var seconds = SecondsOf(song.Media.Audio);
@@ -21,7 +21,7 @@ public sealed class BundledMediaTests
     }
 
     [Fact]
-    public void Every_audible_cue_has_a_sound_and_music_outlasts_its_screen()
+    public void EveryAudibleCueHasASoundAndMusicOutlastsItsScreen()
     {
         var cues = typeof(CueList).GetFields().Select(field => field.Name).Where(name => !name.StartsWith("haptic")).ToList();
 

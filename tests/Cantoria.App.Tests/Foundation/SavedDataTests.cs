@@ -24,7 +24,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void Both_records_come_back_after_a_restart()
+    public void BothRecordsComeBackAfterARestart()
     {
         Start();
         Assert.Equal("", Settings.ZorpId);
@@ -42,7 +42,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_in_the_middle_of_saving_never_loses_the_account()
+    public void AKillInTheMiddleOfSavingNeverLosesTheAccount()
     {
         var random = new Random(4);
         Start(shipped: true);
@@ -74,7 +74,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("3.1", false, 80, 0)]
     [InlineData("3.1.3.100", false, 80, 0)]
     [InlineData("3.1.2.128", true, 0, 0)]
-    public void The_stored_version_chooses_the_layout(string version, bool oldKey, int micLatency, int backgroundMovie)
+    public void TheStoredVersionChoosesTheLayout(string version, bool oldKey, int micLatency, int backgroundMovie)
     {
         Start();
         File.WriteAllBytes(SaveFile, Encrypt("""{"ZorpId":"AAAAAAAAAA","MicLatencyMs":80,"BackgroundMovie":0,"Other":1}"""u8));
@@ -90,7 +90,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void Every_file_that_fails_to_load_tells_why_and_is_kept_aside()
+    public void EveryFileThatFailsToLoadTellsWhyAndIsKeptAside()
     {
         (byte[] Content, int Error)[] files =
         [
@@ -113,7 +113,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void Each_service_keeps_its_own_account_and_recordings()
+    public void EachServiceKeepsItsOwnAccountAndRecordings()
     {
         ServiceLocation Remote(int port) => new(new Uri($"https://karaoke.example:{port}/"), IsLocal: false);
         ServiceLocation Local(int port) => new(new Uri($"http://127.0.0.1:{port}/"), IsLocal: true);
@@ -138,7 +138,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void Deletion_that_fails_says_so_and_one_that_succeeds_leaves_the_defaults()
+    public void DeletionThatFailsSaysSoAndOneThatSucceedsLeavesTheDefaults()
     {
         Start();
         Register("AAAAAAAAAA");
@@ -162,7 +162,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void The_index_cannot_name_a_file_outside_its_folder()
+    public void TheIndexCannotNameAFileOutsideItsFolder()
     {
         using var elsewhere = new TempFolder();
         var victim = elsewhere["victim"];
@@ -177,7 +177,7 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void Recordings_twelve_hours_apart_get_different_names()
+    public void RecordingsTwelveHoursApartGetDifferentNames()
     {
         var time = new FakeTimeProvider(new DateTimeOffset(2024, 3, 7, 3, 4, 5, TimeSpan.Zero));
         Start(time: time);
@@ -193,7 +193,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData(100, -1, 100, 34)]
     [InlineData(40, -1, 40, 0)]
     [InlineData(100, 0, 0, 0)]
-    public void A_manual_latency_wins_over_the_measured_one(int measured, int manual, int scoring, int display)
+    public void AManualLatencyWinsOverTheMeasuredOne(int measured, int manual, int scoring, int display)
     {
         Start();
         Settings.MicLatencyMs = Settings.AudioOutLatencyMs = measured;

@@ -10,7 +10,7 @@ public sealed class ScoredSongTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_scoring_keeps_time_with_either_player(bool isTelop)
+    public void TheScoringKeepsTimeWithEitherPlayer(bool isTelop)
     {
         using var bench = new SongBench(new([new TestSong()]), isTelop);
         var melody = SongMelody.Of(bench.Service.Get<SongCatalogue>().Songs[0].Open())!;

@@ -38,7 +38,7 @@ public sealed class SkorvaPluginTests : IDisposable
     }
 
     [Fact]
-    public void A_song_with_a_pause_is_scored_in_song_time_and_replays_from_its_file()
+    public void ASongWithAPauseIsScoredInSongTimeAndReplaysFromItsFile()
     {
         Begin(PbxStatus.RECORING);
         Play(6.5);
@@ -83,7 +83,7 @@ public sealed class SkorvaPluginTests : IDisposable
     }
 
     [Fact]
-    public void The_echo_is_cancelled_only_while_scoring_over_a_loudspeaker()
+    public void TheEchoIsCancelledOnlyWhileScoringOverALoudspeaker()
     {
         Begin(PbxStatus.NORMAL);
         foreach (var route in new[] { AudioRoute.Speaker, AudioRoute.Wired, AudioRoute.Speaker })
@@ -97,7 +97,7 @@ public sealed class SkorvaPluginTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_reference_scores_nothing()
+    public void AMalformedReferenceScoresNothing()
     {
         var (bytes, reference) = (TestMelody.Tune.ToBytes(), new ScoreReferenceData());
         Assert.True(Plugin.ConvertScoreReferenceData(bytes, uint.MaxValue, ref reference));
@@ -112,7 +112,7 @@ public sealed class SkorvaPluginTests : IDisposable
     }
 
     [Fact]
-    public void Every_advice_has_its_own_text_and_any_other_number_the_placeholder()
+    public void EveryAdviceHasItsOwnTextAndAnyOtherNumberThePlaceholder()
     {
         var texts = Enum.GetValues<Advice>().Select(advice => Report((int)advice)).ToList();
 

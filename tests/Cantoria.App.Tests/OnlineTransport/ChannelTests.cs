@@ -12,7 +12,7 @@ public class ChannelTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_large_reliable_message_reaches_everybody_once(int seed)
+    public void ALargeReliableMessageReachesEverybodyOnce(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         room.Network.Loss = 0.3;
@@ -32,7 +32,7 @@ public class ChannelTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_member_that_is_gone_does_not_block_the_channel(bool leavesTheList)
+    public void AMemberThatIsGoneDoesNotBlockTheChannel(bool leavesTheList)
     {
         using var room = SimulatedRoom.Of(3);
         string[]? reached = null;
@@ -47,7 +47,7 @@ public class ChannelTests
     }
 
     [Fact]
-    public void The_answer_to_an_earlier_message_is_no_delivery()
+    public void TheAnswerToAnEarlierMessageIsNoDelivery()
     {
         using var room = SimulatedRoom.Of(2);
         var (sender, receiver) = (room.Members[0], room.Members[1]);
@@ -66,7 +66,7 @@ public class ChannelTests
     }
 
     [Fact]
-    public void A_packet_for_an_unknown_id_goes_to_nobody()
+    public void APacketForAnUnknownIdGoesToNobody()
     {
         using var room = SimulatedRoom.Of(2);
         var received = Listen(room.Members[1], Channel);
@@ -79,7 +79,7 @@ public class ChannelTests
     }
 
     [Fact]
-    public void Scoring_records_fill_packets_in_order_and_come_out_at_their_time()
+    public void ScoringRecordsFillPacketsInOrderAndComeOutAtTheirTime()
     {
         using var room = SimulatedRoom.Of(2);
         var (singer, listener) = (room.Members[0], room.Members[1]);
@@ -115,7 +115,7 @@ public class ChannelTests
     }
 
     [Fact]
-    public void A_scoring_packet_gives_the_records_it_holds_whatever_its_counts_claim()
+    public void AScoringPacketGivesTheRecordsItHoldsWhateverItsCountsClaim()
     {
         using var room = SimulatedRoom.Of(2);
         var (singer, listener) = (room.Members[0], room.Members[1]);

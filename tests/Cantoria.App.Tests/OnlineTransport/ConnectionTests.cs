@@ -22,7 +22,7 @@ public sealed class ConnectionTests : IDisposable
     [InlineData(ClientStatus.LoggingIn)]
     [InlineData(ClientStatus.EnteringRoom)]
     [InlineData(ClientStatus.EnteredRoom)]
-    public void A_stop_holds_at_every_step_and_the_next_start_works(ClientStatus step)
+    public void AStopHoldsAtEveryStepAndTheNextStartWorks(ClientStatus step)
     {
         member.Voip.Start(member.Config());
         room.RunUntil(() => member.Client.status == step);
@@ -37,7 +37,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void A_start_while_still_leaving_begins_a_new_session()
+    public void AStartWhileStillLeavingBeginsANewSession()
     {
         Connect();
 
@@ -49,7 +49,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void An_error_while_stopping_does_not_reconnect()
+    public void AnErrorWhileStoppingDoesNotReconnect()
     {
         Connect();
 
@@ -61,7 +61,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_login_is_tried_again_with_a_fresh_token()
+    public void ARefusedLoginIsTriedAgainWithAFreshToken()
     {
         member.Voip.Start(member.Config(loginToken: "expired"));
 
@@ -71,7 +71,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_connection_fetches_tokens_with_pauses_until_it_is_back()
+    public void ALostConnectionFetchesTokensWithPausesUntilItIsBack()
     {
         Connect();
         member.IsLobbyDown = true;
@@ -88,7 +88,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void Members_are_announced_by_small_id_and_checked_name()
+    public void MembersAreAnnouncedBySmallIdAndCheckedName()
     {
         Connect();
         var news = new List<string>();

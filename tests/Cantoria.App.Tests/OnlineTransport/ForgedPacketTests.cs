@@ -14,7 +14,7 @@ public class ForgedPacketTests
     [InlineData(KaraokeStartProtocolState.Idle)]
     [InlineData(KaraokeStartProtocolState.Preparing)]
     [InlineData(KaraokeStartProtocolState.Singing)]
-    public void Ten_thousand_bad_packets_neither_crash_a_member_nor_change_the_room(KaraokeStartProtocolState phase)
+    public void TenThousandBadPacketsNeitherCrashAMemberNorChangeTheRoom(KaraokeStartProtocolState phase)
     {
         using var room = new SimulatedRoom((int)phase).With(4);
         var (parent, singer, slow, forger) = (room.Parent, room.Children[0], room.Children[1], room.Children[2]);
@@ -50,7 +50,7 @@ public class ForgedPacketTests
     }
 
     [Fact]
-    public void Nobody_can_keep_a_dead_singers_song_alive_by_answering_for_it()
+    public void NobodyCanKeepADeadSingersSongAliveByAnsweringForIt()
     {
         using var room = SimulatedRoom.Of(3);
         var (singer, forger) = (room.Children[0], room.Children[1]);
@@ -67,7 +67,7 @@ public class ForgedPacketTests
     }
 
     [Fact]
-    public void Even_the_parent_cannot_commit_what_is_no_room_data()
+    public void EvenTheParentCannotCommitWhatIsNoRoomData()
     {
         using var room = SimulatedRoom.Of(2);
         room.Run(5);

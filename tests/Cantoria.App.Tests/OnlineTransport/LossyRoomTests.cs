@@ -9,7 +9,7 @@ public class LossyRoomTests
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 20)];
 
     [Theory, MemberData(nameof(Seeds))]
-    public void Everybody_prepares_starts_and_finishes_each_song_once(int seed)
+    public void EverybodyPreparesStartsAndFinishesEachSongOnce(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         var expected = new List<string>();
@@ -27,7 +27,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void Of_four_who_ask_at_once_one_sings(int seed)
+    public void OfFourWhoAskAtOnceOneSings(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         room.Run(5);
@@ -43,7 +43,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void The_song_outlives_its_parent_and_the_next_one_starts(int seed)
+    public void TheSongOutlivesItsParentAndTheNextOneStarts(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         var singer = room.Children[seed % 3];
@@ -59,7 +59,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void A_dead_singer_ends_the_song_whether_or_not_it_was_the_parent(int seed)
+    public void ADeadSingerEndsTheSongWhetherOrNotItWasTheParent(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         var singer = room.Members[seed / 4 % 4];
@@ -74,7 +74,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void A_parent_that_dies_in_the_middle_of_a_commit_leaves_one_room_data(int seed)
+    public void AParentThatDiesInTheMiddleOfACommitLeavesOneRoomData(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         var (parent, singer) = (room.Parent, room.Children[seed % 3]);
@@ -96,7 +96,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void A_member_who_comes_in_mid_song_catches_up_even_as_the_new_parent(int seed)
+    public void AMemberWhoComesInMidSongCatchesUpEvenAsTheNewParent(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(3);
         var singer = room.Members[seed % 3];
@@ -112,7 +112,7 @@ public class LossyRoomTests
     }
 
     [Theory, MemberData(nameof(Seeds))]
-    public void A_member_that_was_cut_off_comes_back_to_the_room_as_it_is_now(int seed)
+    public void AMemberThatWasCutOffComesBackToTheRoomAsItIsNow(int seed)
     {
         using var room = SimulatedRoom.Lossy(seed).With(4);
         var (absent, singer) = (room.Members[0], room.Members[1]);

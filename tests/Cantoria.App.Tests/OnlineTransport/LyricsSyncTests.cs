@@ -15,12 +15,12 @@ public class LyricsSyncTests
     [InlineData(1_000, TimeStampRange - 30_000, 30_900, -1)]
     [InlineData(1_000, TimeStampRange - 30_000, 28_000, 31_000)]
     [InlineData(TimeStampRange - 100, -31_100, 28_000, 31_000)]
-    public void A_drift_over_a_second_is_mended_also_across_the_time_stamps_wrap(
+    public void ADriftOverASecondIsMendedAlsoAcrossTheTimeStampsWrap(
         float audio, float start, float local, int target) =>
         Assert.InRange(FindSeekTarget(audio, start, local) ?? -1L, target - 1, target);
 
     [Fact]
-    public void The_offset_is_taken_from_the_singer_only()
+    public void TheOffsetIsTakenFromTheSingerOnly()
     {
         using var room = SimulatedRoom.Of(3);
         room.Members[0].Sing("1");

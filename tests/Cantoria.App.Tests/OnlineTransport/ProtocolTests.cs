@@ -11,7 +11,7 @@ public class ProtocolTests
     [Theory]
     [InlineData(15, "BCA")]
     [InlineData(16, "CA")]
-    public void Candidates_are_the_active_members_in_rotated_order(int secondsSinceB, string expected)
+    public void CandidatesAreTheActiveMembersInRotatedOrder(int secondsSinceB, string expected)
     {
         var now = DateTime.UnixEpoch.AddDays(1);
         PluginLobbyMember Member(string id, int age) => new(LobbyTime.Format(now.AddSeconds(-age)), "", id, "");
@@ -23,7 +23,7 @@ public class ProtocolTests
     }
 
     [Fact]
-    public void A_member_alone_is_its_own_parent_and_sings()
+    public void AMemberAloneIsItsOwnParentAndSings()
     {
         using var room = SimulatedRoom.Of(1);
 
@@ -34,7 +34,7 @@ public class ProtocolTests
     }
 
     [Fact]
-    public void Someone_who_joins_during_the_readiness_check_does_not_block_the_start()
+    public void SomeoneWhoJoinsDuringTheReadinessCheckDoesNotBlockTheStart()
     {
         using var room = SimulatedRoom.Of(2);
         var (singer, slow) = (room.Members[0], room.Members[1]);
@@ -51,7 +51,7 @@ public class ProtocolTests
     }
 
     [Fact]
-    public void An_unanswered_request_times_out_and_leaving_closes_one()
+    public void AnUnansweredRequestTimesOutAndLeavingClosesOne()
     {
         using var room = SimulatedRoom.Of(2);
         var singer = room.Children[0];
@@ -71,7 +71,7 @@ public class ProtocolTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_request_accepted_by_a_parent_that_loses_its_role_before_the_commit_is_sung_all_the_same(bool comesBack)
+    public void ARequestAcceptedByAParentThatLosesItsRoleBeforeTheCommitIsSungAllTheSame(bool comesBack)
     {
         using var room = new SimulatedRoom();
         room.Presence["member9"] = room.Now.AddMinutes(-1);
@@ -107,7 +107,7 @@ public class ProtocolTests
     }
 
     [Fact]
-    public void A_return_from_the_background_leaves_the_running_song_alone()
+    public void AReturnFromTheBackgroundLeavesTheRunningSongAlone()
     {
         using var room = SimulatedRoom.Of(3);
         var singer = room.Children[0];
@@ -126,7 +126,7 @@ public class ProtocolTests
     }
 
     [Fact]
-    public void The_booking_list_is_the_same_everywhere_also_for_a_newcomer_that_fetches_it_in_many_chunks()
+    public void TheBookingListIsTheSameEverywhereAlsoForANewcomerThatFetchesItInManyChunks()
     {
         using var room = SimulatedRoom.Of(2);
         room.Run(5);

@@ -22,7 +22,7 @@ public class WireFormatTests
     };
 
     [Theory, MemberData(nameof(Layouts))]
-    public void A_message_travels_under_its_family_with_its_members_in_order(string className, string layout)
+    public void AMessageTravelsUnderItsFamilyWithItsMembersInOrder(string className, string layout)
     {
         var type = typeof(VoipController).Assembly.GetType($"TolvSmph.OnlineKaraoke.{className}")!;
 
@@ -41,7 +41,7 @@ public class WireFormatTests
     [Theory]
     [InlineData("   ")]
     [InlineData(" <a>&amp;\r\n\u0001🎤 ")]
-    public void A_text_arrives_as_it_was_written(string text)
+    public void ATextArrivesAsItWasWritten(string text)
     {
         var bytes = PacketXml.Write(new() { messages = [new ParentProtocol.MetadataRoomDataChange { value = text }] });
 
@@ -54,11 +54,11 @@ public class WireFormatTests
     [InlineData(512, "", new[] { 512 })]
     [InlineData(600, "", new[] { 512, 88 })]
     [InlineData(511, "あ", new[] { 511, 3 })]
-    public void Chunks_end_between_characters(int letters, string tail, int[] sizes) =>
+    public void ChunksEndBetweenCharacters(int letters, string tail, int[] sizes) =>
         Assert.Equal(sizes, Utf8Text.Split(new string('a', letters) + tail, 512).Select(Encoding.UTF8.GetByteCount));
 
     [Fact]
-    public void Song_info_is_written_under_its_short_keys_and_read_back()
+    public void SongInfoIsWrittenUnderItsShortKeysAndReadBack()
     {
         const string json = """
             {"_rN":"1000-01","_lA":"1F4","_sN":"さくら","_aN":"","_uL":1,"_dC":"FFFFFFFFFFFFFFFF","_gV":"0","_oV":"A",
@@ -84,7 +84,7 @@ public class WireFormatTests
     }
 
     [Fact]
-    public void Song_info_is_read_leniently()
+    public void SongInfoIsReadLeniently()
     {
         var info = RoomJson.Read<PrepareKaraokeInfo>("""{"_dC":"0x1f","_gV":"","_uL":2,"_gvK":[1,1,2,3],"_gvV":[5,6,7]}""")!;
 
@@ -99,7 +99,7 @@ public class WireFormatTests
     [InlineData('a', 200, 150, 150, 150)]
     [InlineData('a', 160, 500, 150, 150)]
     [InlineData('あ', 120, 10, 96, 10)]
-    public void Long_names_are_cut_and_neither_is_lost(char titleLetter, int title, int artist, int cutTitle, int cutArtist)
+    public void LongNamesAreCutAndNeitherIsLost(char titleLetter, int title, int artist, int cutTitle, int cutArtist)
     {
         var info = new PrepareKaraokeInfo { SongName = new(titleLetter, title), ArtistName = new('b', artist) };
 

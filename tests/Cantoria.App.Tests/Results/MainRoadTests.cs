@@ -3,7 +3,7 @@ namespace Cantoria.App.Tests.Results;
 public sealed class MainRoadTests
 {
     [Fact]
-    public void A_member_finds_a_song_sings_it_keeps_a_picture_and_meets_the_score_again()
+    public void AMemberFindsASongSingsItKeepsAPictureAndMeetsTheScoreAgain()
     {
         using var app = new Journey(songs: [new TestSong("さくらさくら")]).Register("たろう");
         app.TypeSearch("さく").WaitFor("検索候補").Tap("さくらさくら").WaitFor("検索結果：1件").Tap("さくらさくら").WaitFor("楽曲情報");

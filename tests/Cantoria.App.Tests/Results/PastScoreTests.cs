@@ -23,7 +23,7 @@ public sealed class PastScoreTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void A_stored_result_comes_back_whole_and_leads_to_its_song_with_scoring_chosen()
+    public void AStoredResultComesBackWholeAndLeadsToItsSongWithScoringChosen()
     {
         Open(1).WaitFor("最後まで歌うと");
         var (summary, analysis) = (Page.Summary, Page.Analysis);
@@ -41,7 +41,7 @@ public sealed class PastScoreTests : IDisposable
     }
 
     [Fact]
-    public void A_detail_that_fails_shows_no_result_and_can_be_tried_again()
+    public void ADetailThatFailsShowsNoResultAndCanBeTriedAgain()
     {
         Open(1).Tap("戻る").Settle();
         app.Service.Faults.Fail("GetScoringDetail");
@@ -56,7 +56,7 @@ public sealed class PastScoreTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Without_a_reference_the_result_shows_without_areas(bool isGarbled)
+    public void WithoutAReferenceTheResultShowsWithoutAreas(bool isGarbled)
     {
         if (isGarbled)
             app.Service.Faults.Answer("GetScoringReferenceData", ApiStatus.Success, "no melody");

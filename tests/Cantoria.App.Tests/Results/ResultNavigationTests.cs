@@ -15,7 +15,7 @@ public sealed class ResultNavigationTests : IDisposable
     public void Dispose() => bench.Dispose();
 
     [Fact]
-    public void The_total_picks_the_music()
+    public void TheTotalPicksTheMusic()
     {
         (int, int)[] bands = [(79_999, 1001), (80_000, 1003), (90_000, 1005), (94_999, 1005), (95_000, 1007)];
         foreach (var (total, cue) in bands)
@@ -26,7 +26,7 @@ public sealed class ResultNavigationTests : IDisposable
     }
 
     [Fact]
-    public void Left_alone_it_reveals_both_pages_in_order_and_ends_with_the_music()
+    public void LeftAloneItRevealsBothPagesInOrderAndEndsWithTheMusic()
     {
         bench.Show(Record());
         List<Enum> steps = [];
@@ -47,7 +47,7 @@ public sealed class ResultNavigationTests : IDisposable
     }
 
     [Fact]
-    public void After_a_page_is_turned_by_hand_the_music_loops_until_the_finish_button()
+    public void AfterAPageIsTurnedByHandTheMusicLoopsUntilTheFinishButton()
     {
         bench.Show(Record()).Tap("スキップ");
         Assert.Equal((91.234, Navigation.State.Page1), (App.ShownTotal, bench.Navigation.state));
@@ -62,7 +62,7 @@ public sealed class ResultNavigationTests : IDisposable
     }
 
     [Fact]
-    public void In_portrait_the_second_page_joins_the_first_and_turning_the_window_keeps_it()
+    public void InPortraitTheSecondPageJoinsTheFirstAndTurningTheWindowKeepsIt()
     {
         App.Resize(540, 960);
         bench.Show(Record()).Run(9.8);
@@ -77,7 +77,7 @@ public sealed class ResultNavigationTests : IDisposable
     }
 
     [Fact]
-    public void A_replay_returns_to_the_second_page_and_a_room_stays_on_the_first_both_in_silence()
+    public void AReplayReturnsToTheSecondPageAndARoomStaysOnTheFirstBothInSilence()
     {
         bench.Show(Record(), navigation => navigation.isReplay = navigation.isRecording = true);
         Assert.True(App.CanTap("録り直す") && App.Sees("ひし形") && !App.Sees("アドバイス"));
@@ -94,7 +94,7 @@ public sealed class ResultNavigationTests : IDisposable
     [InlineData("answers", true, "保存しました")]
     [InlineData("fails", false, "保存に失敗しました")]
     [InlineData("cannot be asked", true, "保存しました")]
-    public void Finishing_a_recording_asks_to_save_it_whatever_the_clock_service_does(string service, bool saves, string told)
+    public void FinishingARecordingAsksToSaveItWhateverTheClockServiceDoes(string service, bool saves, string told)
     {
         List<ulong> savedAt = [];
         bench.Show(Record(), navigation =>
@@ -116,7 +116,7 @@ public sealed class ResultNavigationTests : IDisposable
     }
 
     [Fact]
-    public void Recording_again_needs_a_yes_and_replaying_does_not()
+    public void RecordingAgainNeedsAYesAndReplayingDoesNot()
     {
         var calls = "";
         bench.Show(Record(), navigation =>

@@ -6,7 +6,7 @@ namespace Cantoria.App.Tests.Results;
 public sealed class ResultValueTests
 {
     [Fact]
-    public void Each_value_of_the_record_reaches_its_widget()
+    public void EachValueOfTheRecordReachesItsWidget()
     {
         using var bench = new ResultBench();
         var app = bench.Show(Record(), userName: "").Resize(540, 960).WaitFor("最後まで歌うと");
@@ -31,7 +31,7 @@ public sealed class ResultValueTests
     }
 
     [Fact]
-    public void Any_bytes_from_a_peer_are_shown_within_bounds()
+    public void AnyBytesFromAPeerAreShownWithinBounds()
     {
         using var bench = new ResultBench();
         bench.App.Resize(180, 320);
@@ -54,7 +54,7 @@ public sealed class ResultValueTests
     [InlineData(7.5f, "07.500")]
     [InlineData(99.9996f, "99.999")]
     [InlineData(100f, "100.000")]
-    public void The_digits_spell_every_total(float points, string text)
+    public void TheDigitsSpellEveryTotal(float points, string text)
     {
         using var stage = new Stage();
         var digits = new PointsAnim();
@@ -67,7 +67,7 @@ public sealed class ResultValueTests
     [InlineData(new[] { 0, 89, 0, 0, 0 }, 0, 0)]
     [InlineData(new[] { 0, 95, 89, 90, 0 }, 4, 1.6)]
     [InlineData(new[] { 90, 90, 90, 90, 100 }, 11, 7)]
-    public void Sparks_fly_for_each_entry_from_ninety_up(int[] scores, int bursts, double seconds)
+    public void SparksFlyForEachEntryFromNinetyUp(int[] scores, int bursts, double seconds)
     {
         using var stage = new Stage();
         var sparks = new RadaerChartSpark { scores = scores };
@@ -88,7 +88,7 @@ public sealed class ResultValueTests
     [InlineData(7, 19, "1オクターブ下で歌唱", 2)]
     [InlineData(31, 45, "1オクターブ上で歌唱", 0)]
     [InlineData(-41, -41, "", 15)]
-    public void Keys_are_missed_only_in_the_octave_that_was_sung(int low, int high, string note, int missed)
+    public void KeysAreMissedOnlyInTheOctaveThatWasSung(int low, int high, string note, int missed)
     {
         using var stage = new Stage(TimeProvider.System);
         var keyboard = new Keyboard();
@@ -97,7 +97,7 @@ public sealed class ResultValueTests
     }
 
     [Fact]
-    public void Derived_values_follow_their_scales()
+    public void DerivedValuesFollowTheirScales()
     {
         Assert.Equal([-3, -3, -2, -1, -1, 0, 0, 0, 1, 1, 2, 3, 3],
             Enumerable.Range(-1, 13).Select(ShowResults.GetDisplayRhythmScore));
@@ -114,7 +114,7 @@ public sealed class ResultValueTests
     [InlineData(new[] { 0, 5, 10, 0 }, true)]
     [InlineData(new[] { 90, 100, 95, 80 }, false)]
     [InlineData(new[] { -1, -1, -1, -1 }, false)]
-    public void The_climax_marker_keeps_off_the_line(int[] scores, bool high)
+    public void TheClimaxMarkerKeepsOffTheLine(int[] scores, bool high)
     {
         var graph = new ChapterScoreGraph { scores = scores }.Sized(400, 200);
         _ = new SceneObject { graph };

@@ -7,7 +7,7 @@ public sealed class SharingTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void A_screenshot_is_taken_before_the_sheet_opens_and_can_be_copied_and_saved()
+    public void AScreenshotIsTakenBeforeTheSheetOpensAndCanBeCopiedAndSaved()
     {
         bool? sawSheet = null;
         app.Find<ShareMenuManager>().Screenshot(() => sawSheet = app.Sees("画像を保存"));
@@ -23,7 +23,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_that_cannot_be_saved_is_told_and_a_text_has_no_picture_buttons()
+    public void APictureThatCannotBeSavedIsToldAndATextHasNoPictureButtons()
     {
         File.WriteAllText(app.Pictures.Folder, "a file in the folder's place");
         app.Find<ShareMenuManager>().Screenshot();
@@ -35,7 +35,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void The_next_start_removes_screenshots_and_nothing_else()
+    public void TheNextStartRemovesScreenshotsAndNothingElse()
     {
         foreach (var name in (string[])["cantoria_x_screenshot.png", "screenshot.png"])
             File.WriteAllText(Path.Combine(app.DataFolder, name), "");

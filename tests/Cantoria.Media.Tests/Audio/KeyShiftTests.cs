@@ -14,7 +14,7 @@ public sealed class KeyShiftTests : Rig
     [InlineData(-2, 110.0, 130.81, 164.81)]
     [InlineData(-3, 130.81, 164.81, 196.0)]
     [InlineData(-1, 110.0, 220.0, 277.18, 329.63, 1760.0)]
-    public void Every_note_moves_by_the_key_and_keeps_its_level_and_its_side(int key, params double[] notes)
+    public void EveryNoteMovesByTheKeyAndKeepsItsLevelAndItsSide(int key, params double[] notes)
     {
         var shifted = Shift(Signals.Tones(1.2, notes).ToStereo(rightGain: -0.5f), key);
 
@@ -32,7 +32,7 @@ public sealed class KeyShiftTests : Rig
     [InlineData(-7)]
     [InlineData(2)]
     [InlineData(7)]
-    public void A_drum_hit_stays_on_its_beat_and_is_not_heard_coming(int key)
+    public void ADrumHitStaysOnItsBeatAndIsNotHeardComing(int key)
     {
         var song = new float[AudioFormat.SampleRate];
         Signals.Noise(0.1, 0.8f).Select((sample, i) => sample * MathF.Exp(-i / 500f)).ToArray().CopyTo(song, song.Length / 2);
@@ -45,7 +45,7 @@ public sealed class KeyShiftTests : Rig
     }
 
     [Fact]
-    public void Changing_key_never_clicks_and_key_zero_is_the_untouched_song_again()
+    public void ChangingKeyNeverClicksAndKeyZeroIsTheUntouchedSongAgain()
     {
         var song = Signals.Tones(3, 220);
         Play(song.ToStereo());
@@ -64,7 +64,7 @@ public sealed class KeyShiftTests : Rig
     }
 
     [Fact]
-    public void Only_the_music_bus_is_shifted()
+    public void OnlyTheMusicBusIsShifted()
     {
         Mixer.PitchRatio = KeyShifter.RatioOf(5);
         Play(Signals.Tones(0.5, 440).ToStereo(), Bus.Effects);

@@ -5,7 +5,7 @@ namespace Cantoria.Media.Tests.Audio;
 public sealed class MicrophoneTests : Rig
 {
     [Fact]
-    public void Readers_get_the_dry_voice_on_the_output_clock_even_while_the_monitor_is_muted()
+    public void ReadersGetTheDryVoiceOnTheOutputClockEvenWhileTheMonitorIsMuted()
     {
         Card.Voice = frame => frame / 1e6f;
         Microphone.IsMonitored = true;
@@ -25,7 +25,7 @@ public sealed class MicrophoneTests : Rig
     }
 
     [Fact]
-    public void Stamps_find_the_output_clock_again_after_a_plug_was_pulled()
+    public void StampsFindTheOutputClockAgainAfterAPlugWasPulled()
     {
         Card.Voice = frame => frame / 1e6f;
         using var capture = Microphone.Capture();
@@ -46,7 +46,7 @@ public sealed class MicrophoneTests : Rig
     [InlineData(-15, -200, -100)]
     [InlineData(0, -16, -6)]
     [InlineData(15, -8, 0)]
-    public void The_monitor_is_prompt_and_echoes_as_set(int echo, double lowestDb, double highestDb)
+    public void TheMonitorIsPromptAndEchoesAsSet(int echo, double lowestDb, double highestDb)
     {
         Microphone.IsMonitored = true;
         Microphone.Effect.EchoLevel = echo;
@@ -61,7 +61,7 @@ public sealed class MicrophoneTests : Rig
     }
 
     [Fact]
-    public void The_monitor_sheds_the_delay_that_a_stall_left_behind()
+    public void TheMonitorShedsTheDelayThatAStallLeftBehind()
     {
         var take = new ManualInput();
         Microphone.ReplaceInput(take);
@@ -86,7 +86,7 @@ public sealed class MicrophoneTests : Rig
     [InlineData(24_000, 0.5f, 0.01f, true)]
     [InlineData(1777, 0f, 0.2f, false)]
     [InlineData(1777, 0f, 0f, false)]
-    public void The_round_trip_is_found_in_noise_or_not_at_all(int delay, float gain, float noiseLevel, bool isFound)
+    public void TheRoundTripIsFoundInNoiseOrNotAtAll(int delay, float gain, float noiseLevel, bool isFound)
     {
         (Card.LoopbackDelayFrames, Card.LoopbackGain) = (delay, gain);
         Card.Sing(Signals.Noise(4, noiseLevel));
@@ -102,7 +102,7 @@ public sealed class MicrophoneTests : Rig
     [Theory]
     [InlineData(480)]
     [InlineData(3360)]
-    public void A_measured_round_trip_holds_when_the_buffers_grow_during_a_capture(int added)
+    public void AMeasuredRoundTripHoldsWhenTheBuffersGrowDuringACapture(int added)
     {
         (Card.LoopbackDelayFrames, Card.OutputLatencyFrames, Card.InputLatencyFrames) = (1440, 960, 480);
         using var capture = Microphone.Capture();
@@ -119,7 +119,7 @@ public sealed class MicrophoneTests : Rig
     }
 
     [Fact]
-    public void The_speaker_may_rest_only_while_nothing_is_played_paused_or_captured()
+    public void TheSpeakerMayRestOnlyWhileNothingIsPlayedPausedOrCaptured()
     {
         Assert.True(RestsAfterAWhile());
 
@@ -143,7 +143,7 @@ public sealed class MicrophoneTests : Rig
     }
 
     [Fact]
-    public void The_echo_canceller_takes_the_speaker_out_and_leaves_the_singer()
+    public void TheEchoCancellerTakesTheSpeakerOutAndLeavesTheSinger()
     {
         Microphone.CancelsEcho = true;
         Card.LoopbackDelayFrames = 2000;
@@ -162,7 +162,7 @@ public sealed class MicrophoneTests : Rig
 
     // Over earphones the canceller learns its echo from the singing, and must not play that back into the silence after it.
     [Fact]
-    public void An_echo_that_never_came_back_is_not_put_into_a_silent_microphone()
+    public void AnEchoThatNeverCameBackIsNotPutIntoASilentMicrophone()
     {
         Microphone.CancelsEcho = true;
         Play(Signals.Noise(10, 0.3f).ToStereo(), Bus.Voices);
@@ -177,7 +177,7 @@ public sealed class MicrophoneTests : Rig
     }
 
     [Fact]
-    public void A_replayed_take_stands_in_for_the_device_until_it_is_taken_away()
+    public void AReplayedTakeStandsInForTheDeviceUntilItIsTakenAway()
     {
         var take = Signals.Noise(0.2, 0.5f);
         using var capture = Microphone.Capture();

@@ -6,7 +6,7 @@ namespace Cantoria.Media.Tests.Audio;
 public sealed class MixerTests : Rig
 {
     [Fact]
-    public void Song_time_is_the_frame_at_the_speaker_through_pauses_and_dry_spells()
+    public void SongTimeIsTheFrameAtTheSpeakerThroughPausesAndDrySpells()
     {
         const int Start = 1_000_000;
         const float Unit = 1f / (1 << 17);
@@ -40,7 +40,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void The_music_tap_holds_the_song_alone_where_the_output_has_it()
+    public void TheMusicTapHoldsTheSongAloneWhereTheOutputHasIt()
     {
         Play(Signals.Noise(0.5, 0.3f).ToStereo());
         Play(Enumerable.Repeat(0.25f, 48_000).ToArray(), Bus.Voices);
@@ -52,7 +52,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void Too_much_sound_is_turned_down_and_not_clipped()
+    public void TooMuchSoundIsTurnedDownAndNotClipped()
     {
         Play(Signals.Tones(0.5, 200).ToStereo(), Bus.Effects).Volume = 6;
 
@@ -63,7 +63,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void Damaged_samples_do_not_silence_what_follows()
+    public void DamagedSamplesDoNotSilenceWhatFollows()
     {
         Mixer.PitchRatio = KeyShifter.RatioOf(3);
         var song = Signals.Tones(1, 440).ToStereo();
@@ -74,7 +74,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void Volume_pause_and_stop_do_not_click()
+    public void VolumePauseAndStopDoNotClick()
     {
         var tone = Signals.Tones(1, 110);
         var source = Play(tone.ToStereo(), Bus.Effects);
@@ -97,7 +97,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void The_audio_callbacks_allocate_nothing()
+    public void TheAudioCallbacksAllocateNothing()
     {
         Mixer.PitchRatio = KeyShifter.RatioOf(2);
         Play(Signals.Noise(2, 0.3f).ToStereo());
@@ -112,7 +112,7 @@ public sealed class MixerTests : Rig
     }
 
     [Fact]
-    public void Without_a_device_sounds_take_their_time_by_the_clock()
+    public void WithoutADeviceSoundsTakeTheirTimeByTheClock()
     {
         var time = new FakeTimeProvider();
         using var mixer = new Mixer(new TimerOutput(time));
@@ -134,7 +134,7 @@ public sealed class MixerTests : Rig
     [InlineData("USB Headset", "analog-output", "usb", AudioRoute.Wired)]
     [InlineData("BT-200", "headset-output", "bluetooth", AudioRoute.Wireless)]
     [InlineData("BT-900", "portable-output", "bluetooth", AudioRoute.Speaker)]
-    public void The_route_is_that_of_the_default_sinks_active_port(string description, string port, string bus, AudioRoute route)
+    public void TheRouteIsThatOfTheDefaultSinksActivePort(string description, string port, string bus, AudioRoute route)
     {
         var listing = $"""
             Sink #0

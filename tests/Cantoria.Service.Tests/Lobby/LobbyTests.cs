@@ -15,7 +15,7 @@ public sealed class LobbyTests : IDisposable
     public void Dispose() => service.Dispose();
 
     [Fact]
-    public async Task A_token_is_given_only_for_the_members_own_id_and_token_and_expires()
+    public async Task ATokenIsGivenOnlyForTheMembersOwnIdAndTokenAndExpires()
     {
         var (ann, bob) = (service.Register(), service.Register());
         foreach (var (id, token) in new[] { (ann.PublicId, bob.AuthToken), (ann.UserId, ann.AuthToken), (ann.PublicId, "") })
@@ -30,7 +30,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Only_three_of_many_racing_guests_get_in()
+    public async Task OnlyThreeOfManyRacingGuestsGetIn()
     {
         var (owner, lobby) = await NewLobby();
         var guests = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => NewVisitor()));
@@ -44,7 +44,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Guests_and_strangers_may_not_do_what_is_the_owners()
+    public async Task GuestsAndStrangersMayNotDoWhatIsTheOwners()
     {
         var (owner, lobby) = await NewLobby();
         var (guest, other, stranger) = (await NewGuest(lobby), await NewGuest(lobby), await NewVisitor());
@@ -73,7 +73,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task A_late_joiner_sees_the_room_gets_tokens_on_entering_and_loses_the_seat_when_removed()
+    public async Task ALateJoinerSeesTheRoomGetsTokensOnEnteringAndLosesTheSeatWhenRemoved()
     {
         var (owner, lobby) = await NewLobby();
         var (leftOut, late) = (await NewGuest(lobby), await NewVisitor());
@@ -98,7 +98,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Guessing_numbers_is_held_off_for_a_while_but_the_own_lobby_stays_reachable()
+    public async Task GuessingNumbersIsHeldOffForAWhileButTheOwnLobbyStaysReachable()
     {
         var (_, target) = await NewLobby();
         var (guesser, own) = await NewLobby();
@@ -112,7 +112,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Silent_guests_and_dead_lobbies_are_dropped()
+    public async Task SilentGuestsAndDeadLobbiesAreDropped()
     {
         var (owner, lobby) = await NewLobby();
         string room = await OpenRoom(owner, lobby, await NewGuest(lobby));
@@ -125,7 +125,7 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Senseless_bodies_are_refused()
+    public async Task SenselessBodiesAreRefused()
     {
         var (owner, lobby) = await NewLobby();
         (string Path, object? Body)[] requests =

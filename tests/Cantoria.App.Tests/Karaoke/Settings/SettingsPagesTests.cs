@@ -8,7 +8,7 @@ public sealed class SettingsPagesTests
     static SystemSaveData Saved => SystemData.SystemSaveData;
 
     [Fact]
-    public void Settings_are_heard_saved_and_reset()
+    public void SettingsAreHeardSavedAndReset()
     {
         using var app = Open("カラオケ設定");
         Assert.True(app.SoundCard.IsCapturing);
@@ -28,7 +28,7 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
-    public void The_panel_gives_the_song_each_step_at_once_and_leaves_its_microphone_alone()
+    public void ThePanelGivesTheSongEachStepAtOnceAndLeavesItsMicrophoneAlone()
     {
         using var app = Journey.AsNewMember("たろう", new TestSong("さくら"));
         app.OpenSong(KaraokeManager.KaraokeMode.Scoring, Singer.InTune).PlayUntil(1100).TapPanel("音量").Step(15);
@@ -53,7 +53,7 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
-    public void The_microphones_latency_is_measured_and_kept_when_a_later_try_fails_or_is_stopped()
+    public void TheMicrophonesLatencyIsMeasuredAndKeptWhenALaterTryFailsOrIsStopped()
     {
         using var app = Open("音のずれの調整");
         (app.SoundCard.Route, app.SoundCard.LoopbackDelayFrames) = (AudioRoute.Speaker, (int)AudioFormat.ToFrames(120));
@@ -70,7 +70,7 @@ public sealed class SettingsPagesTests
     [Theory]
     [InlineData("マイク遅延補正", 250, -1)]
     [InlineData("表示遅延補正", -1, 250)]
-    public void A_picked_latency_holds_until_a_reset_after_which_the_picker_starts_over(string title, int mic, int display)
+    public void APickedLatencyHoldsUntilAResetAfterWhichThePickerStartsOver(string title, int mic, int display)
     {
         using var app = Open("音のずれの調整");
         app.Tap($"{title}の補正値").Pick("250").WaitFor("250").Step(2);
@@ -82,7 +82,7 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
-    public void The_bandwidth_is_measured_or_said_to_have_failed()
+    public void TheBandwidthIsMeasuredOrSaidToHaveFailed()
     {
         using var app = Open("通信速度の測定");
         app.Tap("開始").WaitFor("通信速度の計測が完了しました").Press(Key.Escape);

@@ -14,7 +14,7 @@ public sealed class LiveStaffTests
     [InlineData(0)]
     [InlineData(-2)]
     [InlineData(3)]
-    public void Sung_bars_and_sparks_follow_the_voice_under_the_cursor(int semitonesOff)
+    public void SungBarsAndSparksFollowTheVoiceUnderTheCursor(int semitonesOff)
     {
         using var bench = new StaffBench().Start(Singer.InTune with { Transpose = semitonesOff });
         Assert.False(bench.RunTo(1.4).Staff.IsVisible);
@@ -30,7 +30,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void Pages_cross_fade_without_overlapping_and_the_note_under_the_cursor_can_be_seen()
+    public void PagesCrossFadeWithoutOverlappingAndTheNoteUnderTheCursorCanBeSeen()
     {
         using var bench = new StaffBench().Start(Singer.Silent);
         var (staff, pages) = (bench.Staff, new SortedSet<int>());
@@ -48,7 +48,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void A_contest_counts_stars_page_by_page_and_techniques_behind_hidden_labels()
+    public void AContestCountsStarsPageByPageAndTechniquesBehindHiddenLabels()
     {
         using var bench = new StaffBench();
         bench.Staff.SetIsVantleMode(true);
@@ -73,7 +73,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void Singing_and_drawing_allocate_nothing()
+    public void SingingAndDrawingAllocateNothing()
     {
         using var bench = new StaffBench();
         using var surface = SKSurface.Create(new SKImageInfo(320, 180));
@@ -98,7 +98,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void A_second_between_movie_and_scoring_is_a_gap_except_in_a_replay_or_a_pause()
+    public void ASecondBetweenMovieAndScoringIsAGapExceptInAReplayOrAPause()
     {
         using var bench = new StaffBench().Start(Singer.InTune).RunTo(3);
         Assert.True(bench.Staff.UpdateDrawing(3.3));
@@ -111,7 +111,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void Seeking_finds_page_and_chapter_in_both_directions_and_past_the_end()
+    public void SeekingFindsPageAndChapterInBothDirectionsAndPastTheEnd()
     {
         SongSpan[] areas = [.. Enumerable.Range(0, 24).Select(i => new SongSpan(2000 + i * 800, 2800 + i * 800))];
         using var bench = new StaffBench().Start(Singer.InTune, TestMelody.Tune with { Areas = areas });
@@ -129,7 +129,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void Without_a_reference_nothing_is_drawn_and_nothing_fails()
+    public void WithoutAReferenceNothingIsDrawnAndNothingFails()
     {
         using var bench = new StaffBench();
         bench.Staff.SetReferenceData([1, 2, 3], 3);
@@ -143,7 +143,7 @@ public sealed class LiveStaffTests
     }
 
     [Fact]
-    public void A_listener_sees_the_singers_bars_and_counts_and_ignores_notes_that_do_not_exist()
+    public void AListenerSeesTheSingersBarsAndCountsAndIgnoresNotesThatDoNotExist()
     {
         using var room = SimulatedRoom.Of(2);
         var (first, second) = (room.Members[0], room.Members[1]);

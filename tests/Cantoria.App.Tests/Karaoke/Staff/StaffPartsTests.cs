@@ -10,7 +10,7 @@ public sealed class StaffPartsTests
     [InlineData(50, 70, 60, 73)]
     [InlineData(60, 70, 30, 78)]
     [InlineData(40, 70, 30, 70)]
-    public void A_page_centres_the_songs_range_or_else_its_own(int low, int high, int onNextPage, int top)
+    public void APageCentresTheSongsRangeOrElseItsOwn(int low, int high, int onNextPage, int top)
     {
         var page = PageOf(TestMelody.Of([(low, 500), (high, 500)], [(onNextPage, 500)]));
         Assert.Equal((top, 2), (page.maxMidiNumber, page.numNotes));
@@ -19,7 +19,7 @@ public sealed class StaffPartsTests
     }
 
     [Fact]
-    public void Ratings_join_into_bars_that_break_at_a_new_pitch_and_skip_silence()
+    public void RatingsJoinIntoBarsThatBreakAtANewPitchAndSkipSilence()
     {
         using var stage = new Stage();
         var page = PageOf(TestMelody.Of([(60, 500), (62, 2000), (64, 500)], [(65, 500)]));
@@ -38,7 +38,7 @@ public sealed class StaffPartsTests
     }
 
     [Fact]
-    public void Sparks_come_back_to_their_pool_once_each_however_often_they_are_used()
+    public void SparksComeBackToTheirPoolOnceEachHoweverOftenTheyAreUsed()
     {
         using var stage = new Stage();
         var pool = new ObjectPool<Spark>(2, Stage.Spawn(new SceneObject()), () => new Spark(new StaffMaterial()));
@@ -56,7 +56,7 @@ public sealed class StaffPartsTests
     }
 
     [Fact]
-    public void The_range_takes_turns_with_the_chapter_and_survives_a_shift_wider_than_itself()
+    public void TheRangeTakesTurnsWithTheChapterAndSurvivesAShiftWiderThanItself()
     {
         using var bench = new StaffBench().Start(Singer.Silent, TestMelody.Of([(60, 9000), (62, 9000)]));
         var (range, chapter) = (bench.RunTo(2).Range, bench.Find<Chapter>());
@@ -75,7 +75,7 @@ public sealed class StaffPartsTests
     }
 
     [Fact]
-    public void The_counter_shows_at_most_99_and_ignores_unknown_techniques()
+    public void TheCounterShowsAtMost99AndIgnoresUnknownTechniques()
     {
         var counter = new SingingTechniqueCounter();
         counter.SetCount(SingingTechniqueType.FALL, 119);

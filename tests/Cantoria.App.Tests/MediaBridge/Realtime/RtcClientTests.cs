@@ -27,7 +27,7 @@ public sealed class RtcClientTests : IDisposable
     }
 
     [Fact]
-    public void A_leaver_is_named_after_their_last_packet_and_may_enter_again()
+    public void ALeaverIsNamedAfterTheirLastPacketAndMayEnterAgain()
     {
         List<string> heard = [];
         var (client, buffer) = (bob.Node.rtcClient, new byte[8]);
@@ -50,7 +50,7 @@ public sealed class RtcClientTests : IDisposable
     }
 
     [Fact]
-    public void Each_way_of_failing_is_told_apart()
+    public void EachWayOfFailingIsToldApart()
     {
         List<GriskRtcClient.ConnectionErrorType> errors = [];
         ann.Node.OnConnectionError += errors.Add;
@@ -72,7 +72,7 @@ public sealed class RtcClientTests : IDisposable
     }
 
     [Fact]
-    public void Volumes_switches_and_the_background_decide_what_is_heard()
+    public void VolumesSwitchesAndTheBackgroundDecideWhatIsHeard()
     {
         ann.Card.Voice = frame => 0.5f * MathF.Sin(frame % 160 * MathF.Tau / 160);
         Assert.InRange(PeakAfter(() => { }), 0.29, 0.36);
@@ -89,7 +89,7 @@ public sealed class RtcClientTests : IDisposable
     }
 
     [Fact]
-    public void What_is_played_of_the_others_can_be_read_back_whole_and_once()
+    public void WhatIsPlayedOfTheOthersCanBeReadBackWholeAndOnce()
     {
         ann.Card.Voice = frame => 0.5f * MathF.Sin(frame % 160 * MathF.Tau / 160);
         Run(1.1);
@@ -107,7 +107,7 @@ public sealed class RtcClientTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_listener_gets_the_music_in_stereo_with_the_voice_on_its_beat(bool hasMicrophone)
+    public void TheListenerGetsTheMusicInStereoWithTheVoiceOnItsBeat(bool hasMicrophone)
     {
         // The music is a click on the left; the "singer" repeats it on hearing it, 150 ms after the mixer made it.
         const int roundTrip = 7200;
@@ -132,7 +132,7 @@ public sealed class RtcClientTests : IDisposable
     }
 
     [Fact]
-    public void Camera_pictures_arrive_small_and_stop_with_either_switch()
+    public void CameraPicturesArriveSmallAndStopWithEitherSwitch()
     {
         Run(0.2);
         var picture = bob.Node.GetUserVideoTexture(bob.Other)!;

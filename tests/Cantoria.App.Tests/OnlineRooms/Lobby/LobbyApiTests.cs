@@ -13,7 +13,7 @@ public sealed class LobbyApiTests : IDisposable
     public void Dispose() => bench.Dispose();
 
     [Fact]
-    public void A_room_is_opened_found_extended_and_ended()
+    public void ARoomIsOpenedFoundExtendedAndEnded()
     {
         var member = bench.LogIn();
         var end = TestService.Epoch.UtcDateTime.AddHours(1);
@@ -43,7 +43,7 @@ public sealed class LobbyApiTests : IDisposable
     }
 
     [Fact]
-    public void Reading_a_room_times_out_after_ten_seconds()
+    public void ReadingARoomTimesOutAfterTenSeconds()
     {
         bench.Service.Faults.Stall();
 
@@ -54,7 +54,7 @@ public sealed class LobbyApiTests : IDisposable
     }
 
     [Fact]
-    public void Request_numbers_wrap_round_and_pass_over_one_still_in_use()
+    public void RequestNumbersWrapRoundAndPassOverOneStillInUse()
     {
         var request = new PluginLobbyRequestDataGetLobbyInfo("", "1");
         Assert.Equal(0, GetLobbyInfo.Create(request));
@@ -68,7 +68,7 @@ public sealed class LobbyApiTests : IDisposable
     }
 
     [Fact]
-    public void The_first_poller_is_called_at_once_and_all_once_a_second()
+    public void TheFirstPollerIsCalledAtOnceAndAllOnceASecond()
     {
         string calls = "";
         Action first = () => calls += "a", second = () => calls += "b";
@@ -88,7 +88,7 @@ public sealed class LobbyApiTests : IDisposable
     [InlineData("2024-03-05T07:08:09Z", true)]
     [InlineData("2024-3-05T07:08:09Z", false)]
     [InlineData("", false)]
-    public void Access_dates_are_read_as_UTC(string text, bool parses)
+    public void AccessDatesAreReadAsUTC(string text, bool parses)
     {
         Assert.Equal(parses, new PluginLobbyMember(text, "", "", "").TryGetAccessDate(out var date));
         Assert.Equal(parses ? "2024-03-05T07:08:09.0000000Z" : "0001-01-01T00:00:00.0000000", date.ToString("o"));

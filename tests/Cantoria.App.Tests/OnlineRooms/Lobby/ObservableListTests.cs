@@ -3,7 +3,7 @@ namespace Cantoria.App.Tests;
 public class ObservableListTests
 {
     [Fact]
-    public void Each_change_is_announced_once_afterwards()
+    public void EachChangeIsAnnouncedOnceAfterwards()
     {
         var list = new ObservableList<char>();
         List<string> seen = [];

@@ -24,7 +24,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public async Task Members_meet_by_number_invite_others_and_part_when_the_owner_leaves()
+    public async Task MembersMeetByNumberInviteOthersAndPartWhenTheOwnerLeaves()
     {
         Join(guest);
         Assert.Equal(["主", "客"], guest.Names);
@@ -43,7 +43,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void Each_refusal_has_its_own_explanation()
+    public void EachRefusalHasItsOwnExplanation()
     {
         Assert.Equal(LobbyTexts.NumberMissing, Refusal(""));
         Assert.Equal(LobbyTexts.NoSuchRoom, Refusal("1"));
@@ -68,7 +68,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_owner_is_awaited_and_a_silent_guest_dropped()
+    public void ASilentOwnerIsAwaitedAndASilentGuestDropped()
     {
         Join(guest);
         Run(23, guest);
@@ -83,7 +83,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void After_a_restart_the_saved_lobby_is_offered_again()
+    public void AfterARestartTheSavedLobbyIsOfferedAgain()
     {
         Join(guest);
         guest.Lobby.CurrentState = OnlineLobby.State.NotConnetted;
@@ -98,7 +98,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void The_old_lobbys_late_deletion_leaves_the_new_one_alone()
+    public void TheOldLobbysLateDeletionLeavesTheNewOneAlone()
     {
         owner.Lobby.CurrentState = OnlineLobby.State.NotConnetted;
         owner.Lobby.CheckExistingAndRequestCreateLobby();
@@ -116,7 +116,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_poll_from_a_lobby_that_has_been_left_is_ignored()
+    public void APollFromALobbyThatHasBeenLeftIsIgnored()
     {
         service.Faults.Stall(number);
         Run(1.5);
@@ -129,7 +129,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void Expired_tokens_are_renewed_until_the_account_is_gone()
+    public void ExpiredTokensAreRenewedUntilTheAccountIsGone()
     {
         owner.Lobby.Token = "expired";
         Join(guest);
@@ -147,7 +147,7 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     [Fact]
-    public void A_guest_who_has_used_up_the_guesses_still_learns_that_the_lobby_is_gone()
+    public void AGuestWhoHasUsedUpTheGuessesStillLearnsThatTheLobbyIsGone()
     {
         Join(guest);
         for (int guess = 0; guess < 10; guess++)

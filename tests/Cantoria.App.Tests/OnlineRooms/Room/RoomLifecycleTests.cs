@@ -13,7 +13,7 @@ public sealed class RoomLifecycleTests : IDisposable
     public void Dispose() => bench.Dispose();
 
     [Fact]
-    public void The_lobby_joins_the_opened_room_a_latecomer_follows_and_the_owner_ends_it_for_all()
+    public void TheLobbyJoinsTheOpenedRoomALatecomerFollowsAndTheOwnerEndsItForAll()
     {
         var guest = bench.AddGuest();
         bench.OpenRoom();
@@ -34,7 +34,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_slow_answer_joins_once_and_a_room_that_was_left_is_not_joined_again()
+    public void ASlowAnswerJoinsOnceAndARoomThatWasLeftIsNotJoinedAgain()
     {
         var guest = bench.AddGuest();
         var changes = new List<bool>();
@@ -53,7 +53,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_deletion_is_told_and_the_owner_stays()
+    public void AFailedDeletionIsToldAndTheOwnerStays()
     {
         bench.OpenRoom();
         Faults.Fail("Rooms/");
@@ -66,7 +66,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_member_that_the_room_refuses_is_told_and_leaves_the_lobby()
+    public void AMemberThatTheRoomRefusesIsToldAndLeavesTheLobby()
     {
         Faults.Fail("Rooms/", 403);
 
@@ -78,7 +78,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void The_exit_a_quarter_of_an_hour_after_the_end_is_tried_until_it_works()
+    public void TheExitAQuarterOfAnHourAfterTheEndIsTriedUntilItWorks()
     {
         bench.OpenRoom(minutes: -14.8);
         bench.Run(5);
@@ -98,7 +98,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_song_leaves_the_queue_when_it_is_sung_and_only_its_singer_is_heard()
+    public void ASongLeavesTheQueueWhenItIsSungAndOnlyItsSingerIsHeard()
     {
         var singer = bench.AddGuest();
         bench.OpenRoom();
@@ -123,7 +123,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_song_outlasts_room_polls_that_fail()
+    public void ASongOutlastsRoomPollsThatFail()
     {
         var singer = bench.AddGuest();
         bench.OpenRoom();
@@ -144,7 +144,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_in_mid_song_waits_for_the_song_to_stop_and_happens_once()
+    public void LeavingInMidSongWaitsForTheSongToStopAndHappensOnce()
     {
         bench.OpenRoom();
         Owner.Book("a");
@@ -164,7 +164,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Switches_are_saved_and_reach_those_present_and_those_who_come_later()
+    public void SwitchesAreSavedAndReachThosePresentAndThoseWhoComeLater()
     {
         var guest = bench.AddGuest();
         bench.OpenRoom();
@@ -182,7 +182,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_return_from_the_background_enters_the_room_again()
+    public void AReturnFromTheBackgroundEntersTheRoomAgain()
     {
         bench.AddGuest();
         bench.OpenRoom();
@@ -195,7 +195,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void A_screenshot_of_the_karaoke_view_is_taken_without_the_lyrics()
+    public void AScreenshotOfTheKaraokeViewIsTakenWithoutTheLyrics()
     {
         var menu = new SlowShareMenu();
         Owner.Room.RequestShareScreen(fromKaraoke: true);
@@ -210,7 +210,7 @@ public sealed class RoomLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_in_mid_song_leaves_the_room()
+    public void QuittingInMidSongLeavesTheRoom()
     {
         var guest = bench.AddGuest();
         bench.OpenRoom();
@@ -229,7 +229,7 @@ public sealed class RoomLifecycleTests : IDisposable
     [InlineData(1, 0.9f, false)]
     [InlineData(2, 0.9f, true)]
     [InlineData(1, 0.05f, true)]
-    public void A_lap_with_two_falls_or_much_loading_shows_the_bad_connection_mark_for_a_while(int falls, float share, bool isBad)
+    public void ALapWithTwoFallsOrMuchLoadingShowsTheBadConnectionMarkForAWhile(int falls, float share, bool isBad)
     {
         (Owner.Measurer.LapInterverSec, Owner.Measurer.loadingThreshold) = (30, share);
         var mark = Stage.Spawn(new SceneObject { new OnlineRoomConnectionStatusView() });

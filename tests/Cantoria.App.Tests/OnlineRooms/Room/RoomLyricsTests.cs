@@ -8,7 +8,7 @@ namespace Cantoria.App.Tests.OnlineRooms;
 public class RoomLyricsTests
 {
     [Fact]
-    public void A_listeners_late_lyrics_catch_up_with_the_singers_sound_and_hide_when_it_stops()
+    public void AListenersLateLyricsCatchUpWithTheSingersSoundAndHideWhenItStops()
     {
         using var bench = new RoomBench(new TestSong { OutroMs = 20_000 });
         var (singer, listener) = (bench.Owner, bench.AddGuest());
