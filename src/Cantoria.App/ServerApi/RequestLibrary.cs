@@ -1,14 +1,21 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>The open requests to the member service, each kept under its number until it is closed.</summary>
+/// <summary>The open requests to the member service, each kept under its number with its own kind of answer until it is closed.</summary>
 sealed class RequestLibrary : IDisposable
 {
     public const short NoRequest = -1;
 
-    static readonly (ApiStatus, object?) Failure = (ApiStatus.UnknownError, null);
-
-    readonly Dictionary<short, PolledRequest<(ApiStatus, object?)>> open = [];
+    readonly Dictionary<short, IOpenRequest> open = [];
     short next;
+
+    interface IOpenRequest : IDisposable
+    {
+        bool IsFinished { get; }
+
+        ApiStatus Status { get; }
+
+        void Start();
+    }
 
     public static RequestLibrary Current => Stage.Local<RequestLibrary>();
 
@@ -20,7 +27,7 @@ sealed class RequestLibrary : IDisposable
     public void Initialize(string serverMode) =>
         (IsInitialized, IsStaging) = (true, serverMode.Equals("staging", StringComparison.OrdinalIgnoreCase));
 
-    public short Create(Func<HttpClient, CancellationToken, Task<(ApiStatus, object?)>> exchange)
+    public short Create<TAnswer>(Func<HttpClient, CancellationToken, Task<(ApiStatus, TAnswer?)>> exchange) where TAnswer : class
     {
         if (!IsInitialized || open.Count == short.MaxValue)
             return NoRequest;
@@ -29,7 +36,7 @@ sealed class RequestLibrary : IDisposable
         do
             next = (short)((next + 1) % short.MaxValue);
         while (open.ContainsKey(next));
-        open[next] = new(exchange, Failure);
+        open[next] = new OpenRequest<TAnswer>(exchange);
         return next;
     }
 
@@ -40,8 +47,11 @@ sealed class RequestLibrary : IDisposable
 
     public bool IsFinished(short requestNumber) => open.GetValueOrDefault(requestNumber)?.IsFinished ?? false;
 
-    public (ApiStatus Status, object? Answer) ResultOf(short requestNumber) =>
-        open.GetValueOrDefault(requestNumber)?.Result ?? Failure;
+    public ApiStatus StatusOf(short requestNumber) => open.GetValueOrDefault(requestNumber)?.Status ?? ApiStatus.UnknownError;
+
+    /// <summary>The answer of a request of that kind that has ended with one; none for any other number.</summary>
+    public TAnswer? AnswerOf<TAnswer>(short requestNumber) where TAnswer : class =>
+        (open.GetValueOrDefault(requestNumber) as OpenRequest<TAnswer>)?.Answer;
 
     public void Close(short requestNumber)
     {
@@ -55,5 +65,21 @@ sealed class RequestLibrary : IDisposable
         foreach (var request in open.Values)
             request.Dispose();
         open.Clear();
+    }
+
+    sealed class OpenRequest<TAnswer>(Func<HttpClient, CancellationToken, Task<(ApiStatus, TAnswer?)>> exchange)
+        : IOpenRequest where TAnswer : class
+    {
+        readonly PolledRequest<(ApiStatus Status, TAnswer? Answer)> request = new(exchange, (ApiStatus.UnknownError, null));
+
+        public bool IsFinished => request.IsFinished;
+
+        public ApiStatus Status => request.Result.Status;
+
+        public TAnswer? Answer => request.Result.Answer;
+
+        public void Start() => request.Start();
+
+        public void Dispose() => request.Dispose();
     }
 }

@@ -12,19 +12,19 @@ public sealed class AnnouncementApiTests : IDisposable
     public void TheDefaultsHaveSomethingToShowAndEveryBannerHasItsPicture()
     {
         var (top, bottom) = (bench.Succeed<ExecGetVantleSchedule>(), bench.Succeed<ExecGetAdvertisementSchedule>());
-        var banners = Indexes(GetVantleSchedule.GetNumEntries(top)).Select(i => GetVantleSchedule.GetEntry(top, i)).ToArray();
-        var pictures = Indexes(GetAdvertisementSchedule.GetNumEntries(bottom))
-            .Select(i => GetAdvertisementSchedule.GetEntry(bottom, i).m_url)
+        var banners = Indexes((uint)ExecGetVantleSchedule.AnswerOf(top).Entries.Length).Select(i => BannerEntries.Contest(ExecGetVantleSchedule.AnswerOf(top).Entries[i])).ToArray();
+        var pictures = Indexes((uint)ExecGetAdvertisementSchedule.AnswerOf(bottom).Entries.Length)
+            .Select(i => BannerEntries.Advertisement(ExecGetAdvertisementSchedule.AnswerOf(bottom).Entries[i]).m_url)
             .Concat(banners.Select(banner => banner.m_url))
             .Concat(banners.Where(banner => banner.m_cmtype is 3 or 4).Select(banner => banner.m_recommendedLinkUrl));
 
-        Assert.NotEqual(0u, GetNewsMessageList.GetNumMessage(bench.Succeed<ExecGetNewsMessageList>()));
-        Assert.NotEmpty(GetMessageBoard.GetEntry(bench.Succeed<ExecGetMessageBoard>(), 0).m_messageBody);
+        Assert.NotEqual(0u, (uint)ExecGetNewsMessageList.AnswerOf(bench.Succeed<ExecGetNewsMessageList>()).Entries.Length);
+        Assert.NotEmpty(ExecGetMessageBoard.AnswerOf(bench.Succeed<ExecGetMessageBoard>()).Entries[0].m_messageBody);
         Assert.Equal([1, 2, 3, 4, 5], banners.Select(banner => (int)banner.m_cmtype).Distinct().Order());
         Assert.All(pictures, url =>
         {
             var n = bench.Succeed<ExecGetDataFromAnyUrl>(executor => executor.SetUrl(url));
-            Assert.Equal("PNG"u8, GetDataFromAnyUrl.GetData(n).AsSpan(1, 3));
+            Assert.Equal("PNG"u8, (ExecGetDataFromAnyUrl.AnswerOrNoneOf(n) ?? []).AsSpan(1, 3));
         });
 
         static IEnumerable<uint> Indexes(uint count) => Enumerable.Range(0, (int)count).Select(i => (uint)i);
@@ -41,9 +41,9 @@ public sealed class AnnouncementApiTests : IDisposable
         var today = bench.Succeed<ExecGetNewsMessageList>();
         bench.Service.Time.Advance(TimeSpan.FromDays(1));
 
-        Assert.Equal(new("20260516000000", "", "あした", "概要", "概要\n詳細"), GetNewsMessageList.GetNewsMessage(today, 0));
-        Assert.Equal("20260514000000", GetNewsMessageList.GetRenewalDate(today));
-        Assert.Equal("20260516000000", GetNewsMessageList.GetRenewalDate(bench.Succeed<ExecGetNewsMessageList>()));
+        Assert.Equal(new("20260516000000", "", "あした", "概要", "概要\n詳細"), ExecGetNewsMessageList.AnswerOf(today).Entries[0]);
+        Assert.Equal("20260514000000", ExecGetNewsMessageList.AnswerOf(today).RenewalDate);
+        Assert.Equal("20260516000000", ExecGetNewsMessageList.AnswerOf(bench.Succeed<ExecGetNewsMessageList>()).RenewalDate);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class AnnouncementApiTests : IDisposable
 
         var n = bench.Succeed<ExecGetAdvertisementSchedule>();
 
-        Assert.Equal(new(1, "", 0, 1, ""), GetAdvertisementSchedule.GetEntry(n, 0));
-        Assert.Equal(20231231235959ul, ApiCommon.GetTimeSec(GetAdvertisementSchedule.GetEndDate(n, 0)));
+        Assert.Equal(new(1, "", 0, 1, ""), BannerEntries.Advertisement(ExecGetAdvertisementSchedule.AnswerOf(n).Entries[0]));
+        Assert.Equal(20231231235959ul, ApiCommon.GetTimeSec((ExecGetAdvertisementSchedule.AnswerOf(n).Entries[0].End ?? default)));
     }
 }

@@ -17,7 +17,7 @@ public sealed class ApiExecutorTests : IDisposable
     {
         var executor = bench.Add<ExecGetServerTime>();
         var first = bench.Run(executor);
-        Assert.Equal(202605151200ul, GetServerTime.GetTime(first.RequestNumber) / 100_000);
+        Assert.Equal(202605151200ul, ExecGetServerTime.AnswerOf(first.RequestNumber).Time / 100_000);
         Assert.False(executor.StartApi());
 
         var reports = 0;
@@ -39,7 +39,7 @@ public sealed class ApiExecutorTests : IDisposable
         var member = bench.LogIn();
         bench.Service.Time.Advance(TimeSpan.FromDays(2));
 
-        Assert.Equal("たろう", GetMirevoMemberInfo.GetInfo(bench.Succeed<ExecGetMirevoMemberInfo>()).m_nickname);
+        Assert.Equal("たろう", ExecGetMirevoMemberInfo.AnswerOf(bench.Succeed<ExecGetMirevoMemberInfo>()).Profile.m_nickname);
         Assert.Equal(1, Faults.CountOf(Login));
         Assert.NotEqual(member.AuthToken, LoginManager.AuthToken);
     }
@@ -123,7 +123,7 @@ public sealed class ApiExecutorTests : IDisposable
 
         Assert.Equal((ApiResultState.OtherError, (uint)ApiStatus.InvalidParameter), (report.ApiResult, report.StatusCode));
         Assert.True(report.RequestNumber >= 0);
-        Assert.Equal(0u, GetNewReleaseMusic.GetNumContents(report.RequestNumber));
+        Assert.Equal(0u, (uint)ExecGetNewReleaseMusic.AnswerOrNoneOf(report.RequestNumber).OrEmpty().Items.Length);
         Assert.Equal(ApiExecutor.ExecutorState.HasResult, executor.CurrentState);
         Assert.False(executor.StartApi());
 

@@ -46,21 +46,19 @@ public sealed class CatalogueApiTests : IDisposable
     {
         Play(cherry);
         var n = bench.Succeed<ExecSearchMusicByKeywordAI>(api => api.SetRequestData("サク", 2, 1, ApiCommon.SortTypeAIPopularity));
-        Assert.Equal(new(0, 2, 2, 0, 1, 2), SearchMusicByKeywordAI.GetPageInfo(n));
-        Assert.Equal(sakura.RequestNo, SearchMusicByKeywordAI.GetContents(n, 0).m_requestNo);
+        Assert.Equal(new(0, 2, 2, 0, 1, 2), ExecSearchMusicByKeywordAI.AnswerOrNoneOf(n).OrEmpty().PageInfo);
+        Assert.Equal(sakura.RequestNo, ExecSearchMusicByKeywordAI.AnswerOf(n).Items[0].m_requestNo);
 
         (string, string, string, string) Highlights(string keyword)
         {
-            var hit = SearchVariousByKeywordAI.GetContents(
-                bench.Succeed<ExecSearchVariousByKeywordAI>(api => api.SetRequestData(keyword, 1, 9, 2)), 0);
+            var hit = ExecSearchVariousByKeywordAI.AnswerOf(bench.Succeed<ExecSearchVariousByKeywordAI>(api => api.SetRequestData(keyword, 1, 9, 2))).Page.Items[0];
             return (hit.m_highlightTieUp, hit.m_highlightLyrics, hit.m_highlightLyricWriter, hit.m_highlightComposition);
         }
         Assert.Equal(("", "こぶな", "", ""), Highlights("コブ"));
         Assert.Equal(("", "", "高野", "岡野"), Highlights("野"));
         Assert.Equal(("映画「山」主題歌", "うさぎ", "", ""), Highlights("映画 うさぎ"));
 
-        var artist = SearchArtistByKeywordAI.GetContents(
-            bench.Succeed<ExecSearchArtistByKeywordAI>(api => api.SetRequestData("唱", 1, 9, 2)), 0);
+        var artist = ExecSearchArtistByKeywordAI.AnswerOf(bench.Succeed<ExecSearchArtistByKeywordAI>(api => api.SetRequestData("唱", 1, 9, 2))).Items[0];
         Assert.Equal(("唱歌隊", 2u), (artist.m_artistName, artist.m_holdMusicCount));
         n = bench.Succeed<ExecGetMusicListByArtistAI>(api =>
         {
@@ -68,7 +66,7 @@ public sealed class CatalogueApiTests : IDisposable
             api.SetRequestData("ignored", 1, 9, ApiCommon.SortTypeAIName);
         });
         Assert.Equal(["さくら", "故郷"],
-            All(n, GetMusicListByArtistAI.GetNumContents, GetMusicListByArtistAI.GetContents).Select(hit => hit.m_title));
+            All(n, n => (uint)ExecGetMusicListByArtistAI.AnswerOf(n).Page.Items.Length, (n, index) => ExecGetMusicListByArtistAI.AnswerOf(n).Page.Items[index]).Select(hit => hit.m_title));
     }
 
     [Fact]
@@ -76,18 +74,16 @@ public sealed class CatalogueApiTests : IDisposable
     {
         IEnumerable<string> Complete(string text, byte kind) => All(
             bench.Succeed<ExecAutoCompleteAI>(api => api.SetRequestData(text, kind)),
-                AutoCompleteAI.GetNumContents, AutoCompleteAI.GetContents)
+                n => (uint)ExecAutoCompleteAI.AnswerOf(n).Words.Length, (n, index) => ExecAutoCompleteAI.AnswerOf(n).Words[index])
             .Select(word => word.m_targetWord);
         Assert.Equal(["故郷"], Complete("フル", 1));
         Assert.Equal(["山田", "映画「山」主題歌"], Complete("山", 0));
         Assert.Equal(["山田"], Complete("山", 2));
 
         var n = bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("ふるさお", 0));
-        Assert.Equal(new("故郷", home.ArtistCode, "唱歌隊"), MaybeSearchAI.GetTitleContents(n, 0));
-        Assert.Equal("唱歌隊", MaybeSearchAI.GetArtistContents(
-            bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 2)), 0).m_artist);
-        Assert.Equal(0u, MaybeSearchAI.GetNumArtistContents(
-            bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 1))));
+        Assert.Equal(new("故郷", home.ArtistCode, "唱歌隊"), ExecMaybeSearchAI.AnswerOf(n).Titles[0]);
+        Assert.Equal("唱歌隊", ExecMaybeSearchAI.AnswerOf(bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 2))).Artists[0].m_artist);
+        Assert.Equal(0u, (uint)ExecMaybeSearchAI.AnswerOf(bench.Succeed<ExecMaybeSearchAI>(api => api.SetRequestData("唱歌体", 1))).Artists.Length);
         bench.Succeed<ExecKeywordSearchUseLogFileOutput>(api =>
             api.SetRequestData(1, "", 48, 1, "ふる", home.ArtistCode, home.RequestNo));
     }
@@ -98,11 +94,9 @@ public sealed class CatalogueApiTests : IDisposable
         (LoginManager.UserCode, LoginManager.AuthToken) = ("", "");
         var n = bench.Succeed<ExecSearchMusicByKeyword>(api => api.SetRequestData("故", 1, 9));
         Assert.Equal((home.ContentsId, 2u),
-            (SearchMusicByKeyword.GetContents(n, 0).m_contentsId, SearchMusicByKeyword.GetNumStreamKaraokeEntries(n, 0)));
-        Assert.Equal(2u, SearchArtistByKeyword.GetHitCount(
-            bench.Succeed<ExecSearchArtistByKeyword>(api => api.SetRequestData("歌", 1, 9)), 0));
-        Assert.Equal("さくら", SearchMusicByTag.GetContents(
-            bench.Succeed<ExecSearchMusicByTag>(api => api.SetRequestData("古謡", 1, 9)), 0).m_contentsName);
+            (ExecSearchMusicByKeyword.AnswerOf(n).Page.Items[0].Contents.m_contentsId, (uint)ExecSearchMusicByKeyword.AnswerOf(n).Page.Items[0].Streams.Length));
+        Assert.Equal(2u, ExecSearchArtistByKeyword.AnswerOf(bench.Succeed<ExecSearchArtistByKeyword>(api => api.SetRequestData("歌", 1, 9))).Page.Items[0].m_holdMusicCount);
+        Assert.Equal("さくら", ExecSearchMusicByTag.AnswerOf(bench.Succeed<ExecSearchMusicByTag>(api => api.SetRequestData("古謡", 1, 9))).Items[0].Contents.m_contentsName);
 
         n = bench.Succeed<ExecGetArtistLeaf>(api =>
         {
@@ -110,7 +104,7 @@ public sealed class CatalogueApiTests : IDisposable
             api.SetArtistCode(home.ArtistCode);
         });
         Assert.Equal((1u, sakura.RequestNo),
-            (GetArtistLeaf.GetOtherResponses(n).m_numContents, GetArtistLeaf.GetContentsList(n, 0).m_requestNo));
+            (ExecGetArtistLeaf.AnswerOf(n).Other.m_numContents, ExecGetArtistLeaf.AnswerOf(n).Page.Items[0].Contents.m_requestNo));
     }
 
     [Fact]
@@ -118,8 +112,7 @@ public sealed class CatalogueApiTests : IDisposable
     {
         (string, uint, sbyte, bool) Offers(Song song)
         {
-            var contents = GetMusicDetailInfoAI.GetContents(
-                bench.Succeed<ExecGetMusicDetailInfoAI>(api => api.SetRequestData(song.RequestNo)), 0);
+            var contents = ExecGetMusicDetailInfoAI.AnswerOf(bench.Succeed<ExecGetMusicDetailInfoAI>(api => api.SetRequestData(song.RequestNo))).Contents[0];
             return (contents.m_guideVocal, contents.m_contentTypeId, contents.m_shift, contents.m_scoreFlag);
         }
         Assert.Equal(("0,1", 1u, (sbyte)-2, true), Offers(home));
@@ -127,29 +120,27 @@ public sealed class CatalogueApiTests : IDisposable
 
         var n = bench.Succeed<ExecGetMusicDetailId1>(api => api.SetRequestData(home.RequestNo));
         Assert.Equal(("うさぎ", "本人映像"),
-            (GetMusicDetailId1.GetDetailBase(n).m_lyricsFirstLine, GetMusicDetailId1.GetMusicType(n, 0).m_musicTypeName));
-        var guide = GetMusicDetailId1.GetGuideVocal(n, 1);
-        var model = GetMusicDetailId3.GetKaraokeModelInfo(
-            bench.Succeed<ExecGetMusicDetailId3>(api => api.SetRequestData(guide.m_contentsId)));
+            (ExecGetMusicDetailId1.AnswerOf(n).Base.m_lyricsFirstLine, ExecGetMusicDetailId1.AnswerOf(n).MusicTypes[0].m_musicTypeName));
+        var guide = ExecGetMusicDetailId1.AnswerOf(n).GuideVocals[1];
+        var model = ExecGetMusicDetailId3.AnswerOf(bench.Succeed<ExecGetMusicDetailId3>(api => api.SetRequestData(guide.m_contentsId)));
         Assert.Equal((1, 1, -2), (guide.m_duet, model.m_scoringType, model.m_shift));
 
         n = bench.Succeed<ExecGetRelationedMusic>(api => api.SetRequestData(home.ContentsId));
         Assert.Equal(["故郷", "さくら"],
-            All(n, GetRelationedMusic.GetNumEntries, GetRelationedMusic.GetEntry).Select(entry => entry.m_contentsName));
+            All(n, n => (uint)ExecGetRelationedMusic.AnswerOf(n).Length, (n, index) => ExecGetRelationedMusic.AnswerOf(n)[index]).Select(entry => entry.m_contentsName));
     }
 
     [Fact]
     public void ReferenceDataAndLyricsOutliveAnExpiredTokenAndFailAsUnknown()
     {
         bench.Service.Time.Advance(TimeSpan.FromDays(2));
-        var reference = GetScoringReferenceData.GetData(
-            bench.Succeed<ExecGetScoringReferenceData>(api => api.SetRequestData(home.RequestNo)));
+        var reference = (ExecGetScoringReferenceData.AnswerOrNoneOf(bench.Succeed<ExecGetScoringReferenceData>(api => api.SetRequestData(home.RequestNo))) ?? []);
         Assert.Equal(new TestSong().Notes.Select(note => new MelodyNote(note.StartMs, note.EndMs, note.Midi)),
             Melody.FromBytes(reference)!.Notes);
 
         bench.Service.Time.Advance(TimeSpan.FromDays(2));
         using var picture = SKBitmap.Decode(
-            GetLyrics.GetData(bench.Succeed<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId))));
+            (ExecGetLyrics.AnswerOrNoneOf(bench.Succeed<ExecGetLyrics>(api => api.SetRequestData(home.ContentsId))) ?? []));
         var inked = picture.Pixels.Index().Where(pixel => pixel.Item != picture.GetPixel(0, 0));
         Assert.InRange(inked.Max(pixel => pixel.Index % picture.Width), 100, picture.Width / 1.2);
 
@@ -190,29 +181,27 @@ public sealed class CatalogueApiTests : IDisposable
         Play(home, cherry, cherry, sakura);
         var n = bench.Succeed<ExecGetMusicPlayHistory>(api => api.SetRequestData(1, 3));
         Assert.Equal(["さくら", "さくらんぼ", "さくらんぼ"],
-            All(n, GetMusicPlayHistory.GetNumContents, GetMusicPlayHistory.GetContents).Select(play => play.m_contentsName));
-        Assert.Equal(1, GetMusicPlayHistory.GetPageInfo(n).m_hasNext);
+            All(n, n => (uint)ExecGetMusicPlayHistory.AnswerOrNoneOf(n).OrEmpty().Items.Length, (n, index) => ExecGetMusicPlayHistory.AnswerOf(n).Items[index].Contents).Select(play => play.m_contentsName));
+        Assert.Equal(1, ExecGetMusicPlayHistory.AnswerOrNoneOf(n).OrEmpty().PageInfo.m_hasNext);
 
         bench.LogIn();
-        Assert.Equal(0u, GetMusicPlayHistory.GetNumContents(
-            bench.Succeed<ExecGetMusicPlayHistory>(api => api.SetRequestData(1, 3))));
+        Assert.Equal(0u, (uint)ExecGetMusicPlayHistory.AnswerOrNoneOf(bench.Succeed<ExecGetMusicPlayHistory>(api => api.SetRequestData(1, 3))).OrEmpty().Items.Length);
 
         short Terms(string month) => bench.Succeed<ExecGetMusicRankingTerm>(api => api.SetRequestData(1, 30, month));
         IEnumerable<(string, uint)> Ranking(string month) => All(
             bench.Succeed<ExecGetMusicRanking>(api =>
-                api.SetRequestData(1, 200, GetMusicRankingTerm.GetRankingId(Terms(month), 0))),
-            GetMusicRanking.GetNumContents, GetMusicRanking.GetContents)
+                api.SetRequestData(1, 200, ExecGetMusicRankingTerm.AnswerOf(Terms(month)).Items[0].RankingId)),
+            n => (uint)ExecGetMusicRanking.AnswerOrNoneOf(n).OrEmpty().Items.Length, (n, index) => ExecGetMusicRanking.AnswerOf(n).Items[index].Contents)
                 .Select(song => (song.m_contentsName, song.m_rankingOrder));
         Assert.Equal([("さくらんぼ", 1), ("さくら", 2), ("故郷", 2)], Ranking("202604"));
         Assert.Empty(Ranking("202603"));
-        Assert.Equal(0u, GetMusicRankingTerm.GetNumTerms(Terms("202606")));
+        Assert.Equal(0u, (uint)ExecGetMusicRankingTerm.AnswerOrNoneOf(Terms("202606")).OrEmpty().Items.Length);
     }
 
     [Fact]
     public void NewReleasesAgeByTheWeekButNeverRunOut()
     {
-        uint CountOf(ushort week) => GetNewReleaseMusic.GetNumContents(
-            bench.Run<ExecGetNewReleaseMusic>(api => api.SetRequestData(1, 9, week)).RequestNumber);
+        uint CountOf(ushort week) => (uint)ExecGetNewReleaseMusic.AnswerOrNoneOf(bench.Run<ExecGetNewReleaseMusic>(api => api.SetRequestData(1, 9, week)).RequestNumber).OrEmpty().Items.Length;
         Assert.Equal(3u, CountOf(0));
         bench.Service.Time.Advance(TimeSpan.FromDays(15));
         Assert.Equal((0u, 3u), (CountOf(0), CountOf(2)));
@@ -225,18 +214,18 @@ public sealed class CatalogueApiTests : IDisposable
     [Fact]
     public void RecommendationsFollowTheOperatorAndHaveBanners()
     {
-        Assert.InRange(GetRecommendedSongList.GetNumInfos(bench.Succeed<ExecGetRecommendedSongList>()), 3u, 9u);
+        Assert.InRange((uint)ExecGetRecommendedSongList.AnswerOf(bench.Succeed<ExecGetRecommendedSongList>()).Length, 3u, 9u);
         bench.Service.Operate("recommendations", $$"""
             [{ "id": "none", "title": "空", "songs": ["9999-99"] },
              { "id": "お花見", "title": "花", "songs": ["{{home.RequestNo}}"], "keywords": ["んぼ"], "end": "2030-01-31T09:00:00" }]
             """);
 
         var n = bench.Succeed<ExecGetRecommendedSongList>();
-        var info = Assert.Single(All(n, GetRecommendedSongList.GetNumInfos, GetRecommendedSongList.GetInfo));
+        var info = Assert.Single(All(n, n => (uint)ExecGetRecommendedSongList.AnswerOf(n).Length, (n, index) => ExecGetRecommendedSongList.AnswerOf(n)[index].Info));
         Assert.Equal(("花", "", "20300131090000", 2u), (info.m_title, info.m_startDate, info.m_endDate, info.m_numSongs));
-        Assert.Equal(cherry.RequestNo, GetRecommendedSongList.GetSongRequestNumber(n, 0, 1));
+        Assert.Equal(cherry.RequestNo, ExecGetRecommendedSongList.AnswerOf(n)[0].RequestNumbers[1]);
         Assert.False(SKBitmap.DecodeBounds(
-            GetDataFromAnyUrl.GetData(bench.Succeed<ExecGetDataFromAnyUrl>(api => api.SetUrl(info.m_bannerUrl)))).IsEmpty);
+            (ExecGetDataFromAnyUrl.AnswerOrNoneOf(bench.Succeed<ExecGetDataFromAnyUrl>(api => api.SetUrl(info.m_bannerUrl))) ?? [])).IsEmpty);
     }
 
     [Theory]

@@ -30,8 +30,8 @@ public sealed class FavoritesTests
     static List<PluginParloResponseDataGetFavoriteMusicContentsListSub> Read(ApiBench bench, byte sort = 1)
     {
         var n = bench.Succeed<ExecGetFavoriteMusic>(api => api.SetRequestData(sort));
-        var count = GetFavoriteMusic.GetNumUsers(n) == 0 ? 0 : (int)GetFavoriteMusic.GetData(n, 0).m_numContents;
-        return [.. Enumerable.Range(0, count).Select(index => GetFavoriteMusic.GetDataSub(n, 0, (uint)index))];
+        var count = ExecGetFavoriteMusic.AnswerOf(n).Length == 0 ? 0 : (int)ExecGetFavoriteMusic.AnswerOf(n)[0].Head.m_numContents;
+        return [.. Enumerable.Range(0, count).Select(index => ExecGetFavoriteMusic.AnswerOf(n)[0].Entries[(uint)index].Sub)];
     }
 
     static string Titles(ApiBench bench, byte sort = 1) => string.Concat(Read(bench, sort).Select(entry => entry.m_contentsName));

@@ -9,15 +9,15 @@ public sealed class MemberApiTests
     {
         using var bench = new ApiBench();
         var created = bench.Succeed<ExecLinkMirevoIdByZorp>(executor => executor.SetRequestData("19851103"));
-        var (userId, publicId) = (LinkMirevoIdByZorp.GetZorpId(created), LinkMirevoIdByZorp.GetPublicId(created));
-        (LoginManager.UserCode, LoginManager.AuthToken) = (userId, LinkMirevoIdByZorp.GetAuthToken(created));
+        var (userId, publicId) = (ExecLinkMirevoIdByZorp.AnswerOf(created).ZorpId, ExecLinkMirevoIdByZorp.AnswerOf(created).Login.PublicId);
+        (LoginManager.UserCode, LoginManager.AuthToken) = (userId, ExecLinkMirevoIdByZorp.AnswerOf(created).Login.AuthToken);
         var stored = bench.Succeed<ExecUpdateMirevoMemberInfoByZorp>(
             executor => executor.SetRequestData("はなこ", "19851103", 2, "27"));
         var streaming = bench.Succeed<ExecPublishMusicStreamingToken>(executor => executor.SetRequestData());
 
         Assert.All([userId, publicId], id => Assert.Matches("^[A-Za-z0-9]{10}$", id));
-        Assert.Equal("はなこ", UpdateMirevoMemberInfoByZorp.GetNickname(stored));
-        Assert.NotEmpty(PublishMusicStreamingToken.GetMusicStreamingToken(streaming));
+        Assert.Equal("はなこ", ExecUpdateMirevoMemberInfoByZorp.AnswerOf(stored).Profile.m_nickname);
+        Assert.NotEmpty(ExecPublishMusicStreamingToken.AnswerOf(streaming).MusicStreamingToken);
 
         foreach (var noCredential in new[] { publicId, "19851103", "" })
         {
@@ -27,9 +27,9 @@ public sealed class MemberApiTests
 
         LoginManager.UserCode = userId;
         var login = bench.Succeed<ExecLogin>();
-        LoginManager.AuthToken = LoginByCompanyMemberId.GetAuthToken(login);
-        var profile = GetMirevoMemberInfo.GetInfo(bench.Succeed<ExecGetMirevoMemberInfo>());
-        Assert.Equal(publicId, LoginByCompanyMemberId.GetPublicId(login));
+        LoginManager.AuthToken = ExecLogin.AnswerOf(login).AuthToken;
+        var profile = ExecGetMirevoMemberInfo.AnswerOf(bench.Succeed<ExecGetMirevoMemberInfo>()).Profile;
+        Assert.Equal(publicId, ExecLogin.AnswerOf(login).PublicId);
         Assert.Equal(new(profile.m_mirevoId, 2, "27", "19851103", "はなこ"), profile);
 
         bench.Service.Faults.Fail("DeleteMember");
@@ -46,11 +46,11 @@ public sealed class MemberApiTests
         using var bench = new ApiBench();
         var member = bench.LogIn();
 
-        var n = Logout.Create(new(member.StreamingToken));
+        var n = ApiExecutor.Send<NoAnswer>(new PluginParloRequestDataLogout(member.StreamingToken));
         ApiCommon.Start(n);
         bench.StepUntil(() => ApiCommon.IsFinished(n));
 
-        Assert.True(Logout.GetStatusInfo(n).m_isOk);
+        Assert.True(ApiExecutor.StatusInfoOf(n).m_isOk);
         Assert.Equal(
             ApiStatus.AuthTokenError,
             bench.Service.Call(member.Sign(new PluginParloRequestDataGetMirevoMemberInfo())).Status);

@@ -36,7 +36,7 @@ public sealed class ScoreApiTests : IDisposable
 
         bench.Succeed<ExecRegisterScoringForClassic>(executor => executor.SetRequestData(First, 0, 0, ref result, 0));
         var n = bench.Succeed<ExecGetScoringDetailForClassic>(executor => executor.SetRequestData(First, false, 0));
-        var (stored, analysis) = (GetScoringDetailForClassic.GetContents(n, 0), GetScoringDetailForClassic.GetAnalysis(n, 0));
+        var (stored, analysis) = (ExecGetScoringDetailForClassic.AnswerOf(n)[0].Contents, ExecGetScoringDetailForClassic.AnswerOf(n)[0].Analysis);
 
         Assert.Equal(storedKey - 8, result.lastPerformKey);
         Assert.Equal(("いち", 87_654u, "20260515120000"), (stored.m_contentsName, stored.m_score, stored.m_scoringDatetime));
@@ -84,7 +84,7 @@ public sealed class ScoreApiTests : IDisposable
             executor.CloseExecutor();
             executor.SetRequestData(song, byId, resultId);
             var n = bench.Run(executor).RequestNumber;
-            return Read(GetScoringDetailForClassic.GetNumContents(n), i => GetScoringDetailForClassic.GetContents(n, i));
+            return Read((uint)ExecGetScoringDetailForClassic.AnswerOf(n).Length, i => ExecGetScoringDetailForClassic.AnswerOf(n)[i].Contents);
         }
     }
 
@@ -105,8 +105,8 @@ public sealed class ScoreApiTests : IDisposable
         (string Scores, PluginParloSearchResultPageInfo) History(uint page, uint size, uint max, uint contest, uint sort)
         {
             var n = bench.Succeed<ExecGetScoringForClassic>(executor => executor.SetRequestData(page, size, max, contest, sort));
-            var scores = Read(GetScoringForClassic.GetNumContents(n), i => GetScoringForClassic.GetContents(n, i).m_score);
-            return (string.Concat(scores), GetScoringForClassic.GetPageInfo(n));
+            var scores = Read((uint)ExecGetScoringForClassic.AnswerOf(n).Entries.Length, i => ExecGetScoringForClassic.AnswerOf(n).Entries[i].Contents.m_score);
+            return (string.Concat(scores), ExecGetScoringForClassic.AnswerOf(n).Page);
         }
     }
 
@@ -136,13 +136,13 @@ public sealed class ScoreApiTests : IDisposable
         PluginParloResponseDataGetScoreMonthlyRankingForClassicRank[] Ranking(uint page)
         {
             var n = bench.Succeed<ExecGetScoreMonthlyRankingForClassic>(executor => executor.SetRequestData(First, page, 2));
-            return Read(GetScoreMonthlyRankingForClassic.GetNumRanks(n), i => GetScoreMonthlyRankingForClassic.GetRank(n, i));
+            return Read((uint)ExecGetScoreMonthlyRankingForClassic.AnswerOf(n).Ranks.Length, i => ExecGetScoreMonthlyRankingForClassic.AnswerOf(n).Ranks[i]);
         }
 
         (uint, uint) RankOf(uint score)
         {
             var n = bench.Succeed<ExecGetScoreRankingForClassic>(executor => executor.SetRequestData(First, score));
-            var (_, entrants, rank) = GetScoreRankingForClassic.GetRanking(n);
+            var (_, entrants, rank) = ExecGetScoreRankingForClassic.AnswerOf(n);
             return (entrants, rank);
         }
     }
@@ -166,9 +166,9 @@ public sealed class ScoreApiTests : IDisposable
         {
             var n = bench.Succeed<ExecGetVantleRanking>();
             return (
-                ApiCommon.GetTimeSec(GetVantleRanking.GetStartDate(n, 0)),
-                ApiCommon.GetTimeSec(GetVantleRanking.GetEndDate(n, 0)),
-                Read(GetVantleRanking.GetNumSongs(n, 0), i => GetVantleRanking.GetSongRequestNumber(n, 0, i)).Single());
+                ApiCommon.GetTimeSec(ExecGetVantleRanking.AnswerOf(n)[0].Start),
+                ApiCommon.GetTimeSec(ExecGetVantleRanking.AnswerOf(n)[0].End),
+                Read((uint)ExecGetVantleRanking.AnswerOf(n)[0].Songs.Length, i => ExecGetVantleRanking.AnswerOf(n)[0].Songs[i]).Single());
         }
     }
 

@@ -15,13 +15,13 @@ public sealed class StartupApiTests : IDisposable
     [Fact]
     public void TheDefaultsLetThisAppStartOnThisMachine()
     {
-        var system = GetOsVersion.GetVersionInfo(bench.Succeed<ExecGetOsVersion>());
-        var app = GetAppVersion.GetVersionInfo(bench.Succeed<ExecGetAppVersion>());
+        var system = ExecGetOsVersion.AnswerOf(bench.Succeed<ExecGetOsVersion>());
+        var app = ExecGetAppVersion.AnswerOf(bench.Succeed<ExecGetAppVersion>());
 
         Assert.True(Version.Parse(system.m_version) <= Environment.OSVersion.Version);
         Assert.Equal(typeof(ApiCommon).Assembly.GetName().Version!.ToString(3), app.m_version);
-        Assert.Equal(0u, GetMaintenanceDate.GetNumInfos(bench.Succeed<ExecGetMaintenanceDate>()));
-        Assert.Equal(new(), GetAccessControl.GetAccessInfo(bench.Succeed<ExecGetAccessControl>()));
+        Assert.Equal(0u, (uint)ExecGetMaintenanceDate.AnswerOf(bench.Succeed<ExecGetMaintenanceDate>()).Length);
+        Assert.Equal(new(), ExecGetAccessControl.AnswerOf(bench.Succeed<ExecGetAccessControl>()));
         Assert.Equal(HealthCheck.Status.Ok, CheckHealth());
     }
 
@@ -36,12 +36,12 @@ public sealed class StartupApiTests : IDisposable
               "contestHistory": 6, "contestRanks": 0, "recordings": 8, "karaokeModel": "9" }
             """);
 
-        var limits = GetAccessControl.GetAccessInfo(bench.Succeed<ExecGetAccessControl>());
+        var limits = ExecGetAccessControl.AnswerOf(bench.Succeed<ExecGetAccessControl>());
         ApiCommon.SetAccessControl(limits);
 
         Assert.Equal(HealthCheck.Status.ErrorCodeSysDown, CheckHealth());
         Assert.Equal(
-            new("20260520030000", "", "メンテナンス", "しばらく"), GetMaintenanceDate.GetInfo(bench.Succeed<ExecGetMaintenanceDate>(), 0));
+            new("20260520030000", "", "メンテナンス", "しばらく"), ExecGetMaintenanceDate.AnswerOf(bench.Succeed<ExecGetMaintenanceDate>())[0]);
         Assert.Equal(new(1, 2, 3, 4, 5, 6, 0, 0, "9", 8), limits);
         Assert.Equal((2u, 99_999u), (ApiCommon.SongListGetNum, ApiCommon.CorvelVantleRankGetNum));
     }
@@ -83,7 +83,7 @@ public sealed class StartupApiTests : IDisposable
     public void OnlyWebAddressesAreDownloaded()
     {
         var local = Path.Combine(Service.DataFolder, "operator.json");
-        Assert.Equal("Ok"u8.ToArray(), GetDataFromAnyUrl.GetData(Download($"{Service.Address}health").RequestNumber));
+        Assert.Equal("Ok"u8.ToArray(), (ExecGetDataFromAnyUrl.AnswerOrNoneOf(Download($"{Service.Address}health").RequestNumber) ?? []));
         Assert.Equal(ApiCommon.StatusCode_UnknownError, Download($"{Service.Address}cwa/missing.png").StatusCode);
         foreach (var address in new[] { $"file://{local}", local, "ftp://127.0.0.1/a", "health", "" })
             Assert.Equal(ApiCommon.StatusCode_InvalidParameter, Download(address).StatusCode);

@@ -14,9 +14,9 @@ public sealed class StreamingUrlApiTests
 
         var n = Ask(member.StreamingToken).RequestNumber;
 
-        Assert.Equal(song.ContentsId, GetMusicStreamingURL.GetKaraokeContentsId(n));
-        Assert.Equal(2u, GetMusicStreamingURL.GetNumContents(n));
-        Assert.StartsWith($"{bench.Service.Address}", GetMusicStreamingURL.GetContents(n, 1).m_lowBitrateUrl);
+        Assert.Equal(song.ContentsId, ExecGetMusicStreamingURL.AnswerOf(n).KaraokeContentsId);
+        Assert.Equal(2u, (uint)ExecGetMusicStreamingURL.AnswerOf(n).Contents.Length);
+        Assert.StartsWith($"{bench.Service.Address}", ExecGetMusicStreamingURL.AnswerOf(n).Contents[1].m_lowBitrateUrl);
         Assert.All([other.StreamingToken, ""], token => Assert.Equal(ApiResultState.OtherError, Ask(token).ApiResult));
 
         EventArgsApiExecutorFinished Ask(string token) =>

@@ -16,7 +16,7 @@ public sealed class RoundedPicture : Sprite, IDisposable
 
     /// <summary>The payload of a finished download, or null if it is no picture.</summary>
     public static RoundedPicture? Of(short requestNumber) =>
-        ImageUtility.AnyBinaryToTexture2D(GetDataFromAnyUrl.GetData(requestNumber)) is { } texture ? new(texture) : null;
+        ImageUtility.AnyBinaryToTexture2D(ExecGetDataFromAnyUrl.AnswerOrNoneOf(requestNumber) ?? []) is { } texture ? new(texture) : null;
 
     public override void Draw(Painter painter, SKRect area, SKColor tint) => rounded.Draw(painter, area, tint);
 

@@ -43,12 +43,12 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
     }
 
     protected override uint apiResult_GetNumItems(short n) =>
-        GetFavoriteMusic.GetNumUsers(n) == 0 ? 0 : GetFavoriteMusic.GetData(n, 0).m_numContents;
+        ExecGetFavoriteMusic.AnswerOf(n).Length == 0 ? 0 : ExecGetFavoriteMusic.AnswerOf(n)[0].Head.m_numContents;
 
     protected override (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short n, uint itemIndex)
     {
-        userIds.Add(GetFavoriteMusic.GetDataSub(n, 0, itemIndex).m_userListId);
-        return (GetFavoriteMusic.GetArtist(n, 0, itemIndex), GetFavoriteMusic.GetContents(n, 0, itemIndex));
+        userIds.Add(ExecGetFavoriteMusic.AnswerOf(n)[0].Entries[itemIndex].Sub.m_userListId);
+        return (ExecGetFavoriteMusic.AnswerOf(n)[0].Entries[itemIndex].Artist, ExecGetFavoriteMusic.AnswerOf(n)[0].Entries[itemIndex].Contents);
     }
 
     protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) =>

@@ -59,16 +59,16 @@ public sealed class NewReleaseList : ApiResultListBase<NewReleaseItemData>
         return false;
     }
 
-    protected override uint apiResult_GetNumItems(short n) => GetNewReleaseMusic.GetNumContents(n);
+    protected override uint apiResult_GetNumItems(short n) => (uint)ExecGetNewReleaseMusic.AnswerOrNoneOf(n).OrEmpty().Items.Length;
 
     protected override (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short n, uint itemIndex)
     {
-        var song = GetNewReleaseMusic.GetContents(n, itemIndex);
-        return (GetNewReleaseMusic.GetArtist(n, itemIndex),
+        var song = ExecGetNewReleaseMusic.AnswerOf(n).Items[itemIndex].Contents;
+        return (ExecGetNewReleaseMusic.AnswerOf(n).Items[itemIndex].Artist,
             new(song.m_contentsId, song.m_requestNo, m_contentsName: song.m_contentsName));
     }
 
-    protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) => GetNewReleaseMusic.GetPageInfo(n);
+    protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) => ExecGetNewReleaseMusic.AnswerOrNoneOf(n).OrEmpty().PageInfo;
 
     protected override NewReleaseItemData addCellItem(int i) => new(artistList[i], contentList[i]);
 

@@ -95,7 +95,7 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
 
     State ReadMonth(short n)
     {
-        var time = GetServerTime.GetTime(n);
+        var time = ExecGetServerTime.AnswerOf(n).Time;
         currentMonthYear = new(month: (uint)(time / 100_000_000_000 % 100), year: (uint)(time / 10_000_000_000_000));
         Log.Info($"RankingList getServerTime result: year={currentMonthYear.year}, month={currentMonthYear.month}.");
         return State.BeforeGettingRankingTermPreviousMonth;
@@ -117,23 +117,23 @@ public sealed class RankingList : ListViewControllerBase<RankingItemData>
 
     State ReadTerm(short n)
     {
-        if (GetMusicRankingTerm.GetNumTerms(n) == 0)
+        if (ExecGetMusicRankingTerm.AnswerOrNoneOf(n).OrEmpty().Items.Length == 0)
         {
             return state == State.GettingRankingTermPreviousMonth
                 ? State.BeforeGettingRankingTermPreviousMonth2
                 : State.ShowRankingNotFoundError;
         }
-        rankingId = GetMusicRankingTerm.GetRankingId(n, 0);
+        rankingId = ExecGetMusicRankingTerm.AnswerOf(n).Items[0].RankingId;
         return State.BeforeGettingRanking;
     }
 
     State ReadRanking(short n)
     {
-        tableData.AddRange(Entries.Of(n, GetMusicRanking.GetNumContents(n), (_, index) =>
+        tableData.AddRange(Entries.Of(n, (uint)ExecGetMusicRanking.AnswerOrNoneOf(n).OrEmpty().Items.Length, (_, index) =>
         {
-            var song = GetMusicRanking.GetContents(n, index);
+            var song = ExecGetMusicRanking.AnswerOf(n).Items[index].Contents;
             var contents = new PluginParloContents(song.m_mainContentsId, song.m_requestNo, m_contentsName: song.m_contentsName);
-            return new RankingItemData(GetMusicRanking.GetArtist(n, index), contents, song.m_rankingOrder);
+            return new RankingItemData(ExecGetMusicRanking.AnswerOf(n).Items[index].Artist, contents, song.m_rankingOrder);
         }));
         return State.UpdateRankingList;
     }

@@ -40,13 +40,13 @@ public sealed class SongHistoryList : PagedListBase<SongHistoryItemData>
 
     void ReadPage(short n)
     {
-        (hasNextPage, totalEntryCount) = (GetMusicPlayHistory.GetPageInfo(n).m_hasNext != 0, cMaxHistCount);
-        for (var index = 0u; index < GetMusicPlayHistory.GetNumContents(n) && tableData.Count < cMaxHistCount; index++)
+        (hasNextPage, totalEntryCount) = (ExecGetMusicPlayHistory.AnswerOrNoneOf(n).OrEmpty().PageInfo.m_hasNext != 0, cMaxHistCount);
+        for (var index = 0u; index < (uint)ExecGetMusicPlayHistory.AnswerOrNoneOf(n).OrEmpty().Items.Length && tableData.Count < cMaxHistCount; index++)
         {
-            var play = GetMusicPlayHistory.GetContents(n, index);
+            var play = ExecGetMusicPlayHistory.AnswerOf(n).Items[index].Contents;
             var contents = new PluginParloContents(play.m_contentsId, play.m_requestNo, m_contentsName: play.m_contentsName);
             if (contentsIds.Add(play.m_contentsId))
-                tableData.Add(new(GetMusicPlayHistory.GetArtist(n, index), contents));
+                tableData.Add(new(ExecGetMusicPlayHistory.AnswerOf(n).Items[index].Artist, contents));
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class SongLyrics : Component
 
     void callback_GetLyrics(EventArgsApiExecutorFinished report)
     {
-        var picture = report.IsSuccess ? ImageUtility.PngBinaryToTexture2D(GetLyrics.GetData(report.RequestNumber)) : null;
+        var picture = report.IsSuccess ? ImageUtility.PngBinaryToTexture2D(ExecGetLyrics.AnswerOrNoneOf(report.RequestNumber) ?? []) : null;
         execGetLyrics.CloseExecutor();
         Show(picture);
     }

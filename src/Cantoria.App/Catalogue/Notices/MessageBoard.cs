@@ -80,7 +80,7 @@ public sealed class MessageBoard : Component
 
     void EntriesArrived(short n)
     {
-        entryList.AddRange(Entries.Of(n, GetMessageBoard.GetNumEntries(n), GetMessageBoard.GetEntry)
+        entryList.AddRange(ExecGetMessageBoard.AnswerOf(n).Entries
             .Where(entry => ValidityPeriod.Parse(entry.m_startDate, entry.m_endDate).Surrounds(query!.ServerTime)));
         status = Status.Loaded;
         ShowMessages();

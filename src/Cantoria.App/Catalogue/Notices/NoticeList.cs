@@ -75,7 +75,7 @@ public sealed class NoticeList : ListViewControllerBase<NoticeItemData>
     void NoticesArrived(short n)
     {
         tableData.AddRange(
-            from message in Entries.Of(n, GetNewsMessageList.GetNumMessage(n), GetNewsMessageList.GetNewsMessage)
+            from message in ExecGetNewsMessageList.AnswerOf(n).Entries
             where ValidityPeriod.Parse(message.m_startDate, message.m_endDate).Surrounds(query!.ServerTime)
             select new NoticeItemData(message));
         if (tableData.Count == 0)
@@ -83,7 +83,7 @@ public sealed class NoticeList : ListViewControllerBase<NoticeItemData>
         else
             status.Hide();
 
-        var renewalDate = GetNewsMessageList.GetRenewalDate(n);
+        var renewalDate = ExecGetNewsMessageList.AnswerOf(n).RenewalDate;
         var isNew = DateOf(renewalDate) > (DateOf(SystemData.SystemSaveData.NoticeCheckDateTime) ?? 0);
         newDate = isNew ? renewalDate[..DateLength] : "";
         newNotifyMark.SetActive(isNew);

@@ -8,7 +8,7 @@ static class RecommendedLists
     /// <summary>The lists of an answer that are valid at the server's time.</summary>
     public static List<RecommendedSongList> Current(short n, ulong serverTime) =>
     [
-        .. Entries.Of(n, GetRecommendedSongList.GetNumInfos(n), Read)
+        .. Entries.Of(n, (uint)ExecGetRecommendedSongList.AnswerOf(n).Length, Read)
             .Where(list => ValidityPeriod.Parse(list.Info.m_startDate, list.Info.m_endDate).Includes(serverTime)),
     ];
 
@@ -29,8 +29,8 @@ static class RecommendedLists
 
     static RecommendedSongList Read(short n, uint index)
     {
-        var info = GetRecommendedSongList.GetInfo(n, index);
-        var songs = Entries.Of(n, info.m_numSongs, (_, song) => GetRecommendedSongList.GetSongRequestNumber(n, index, song));
+        var info = ExecGetRecommendedSongList.AnswerOf(n)[index].Info;
+        var songs = Entries.Of(n, info.m_numSongs, (_, song) => ExecGetRecommendedSongList.AnswerOf(n)[index].RequestNumbers[song]);
         return new(info, [.. songs]);
     }
 }

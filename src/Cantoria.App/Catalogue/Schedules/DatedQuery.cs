@@ -43,7 +43,7 @@ sealed class DatedQuery<TExecutor> where TExecutor : ApiExecutor, new()
     {
         if (report.IsSuccess)
         {
-            ServerTime = GetServerTime.GetTime(report.RequestNumber) / 1000;
+            ServerTime = ExecGetServerTime.AnswerOf(report.RequestNumber).Time / 1000;
             TimeReceived?.Invoke();
         }
         execGetServerTime.CloseExecutor();

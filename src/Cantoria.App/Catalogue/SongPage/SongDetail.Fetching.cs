@@ -134,8 +134,8 @@ public partial class SongDetail
 
     void serverApiFinishedGetLyricFlag(EventArgsApiExecutorFinished report)
     {
-        var count = report.IsSuccess ? GetRelationedMusic.GetNumEntries(report.RequestNumber) : 0;
-        var relatives = Entries.Of(report.RequestNumber, count, GetRelationedMusic.GetEntry);
+        var count = report.IsSuccess ? (uint)ExecGetRelationedMusic.AnswerOf(report.RequestNumber).Length : 0;
+        var relatives = Entries.Of(report.RequestNumber, count, (n, index) => ExecGetRelationedMusic.AnswerOf(n)[index]);
         if (relatives.FirstOrDefault(entry => entry.m_contentsId == targetContents.m_contentsId) is { } own)
             lyricsButton.Interactable = own.m_lyricsFlag != 0;
         Relations.CloseExecutor();
@@ -147,7 +147,7 @@ public partial class SongDetail
     {
         if (isGetMusicDetailInfoAIError && report.IsSuccess)
         {
-            var model = GetMusicDetailId3.GetKaraokeModelInfo(report.RequestNumber);
+            var model = ExecGetMusicDetailId3.AnswerOf(report.RequestNumber);
             (rawOriginalKey, supportsScoring, detail3_acquired) = (model.m_shift, model.m_scoringType != 0, true);
             ShowOffers();
         }
@@ -170,7 +170,7 @@ public partial class SongDetail
     {
         if (!report.IsSuccess)
             Log.Info("[GetSongDetail] Failed GetScoreRankingForClassic");
-        SetVantleUI(report.IsSuccess ? GetScoreRankingForClassic.GetRanking(report.RequestNumber).m_totalCount : 0);
+        SetVantleUI(report.IsSuccess ? ExecGetScoreRankingForClassic.AnswerOf(report.RequestNumber).m_totalCount : 0);
         Ranking.CloseExecutor();
         ShowLoading(false);
     }

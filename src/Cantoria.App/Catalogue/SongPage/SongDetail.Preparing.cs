@@ -76,7 +76,7 @@ public partial class SongDetail
 
     void serverApiFinishedGetRefData(EventArgsApiExecutorFinished report)
     {
-        referenceData = report.IsSuccess ? GetScoringReferenceData.GetData(report.RequestNumber) : [];
+        referenceData = report.IsSuccess ? (ExecGetScoringReferenceData.AnswerOrNoneOf(report.RequestNumber) ?? []) : [];
         if (!report.IsSuccess)
             Log.Info($"[SongDetail] Failed to GetScoringReferenceData API. (status={report.StatusCode:x})");
         else if (referenceData is [])

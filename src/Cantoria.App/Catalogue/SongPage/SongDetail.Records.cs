@@ -37,15 +37,15 @@ public partial class SongDetail
                 Log.Info($"Failed to execute ExecGetMusicDetailInfoAI. ({report.StatusCode})");
                 return false;
             }
-            var song = GetMusicDetailInfoAI.GetDetailBase(report.RequestNumber);
+            var song = ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Base;
             (ContentsName, ArtistName, ArtistCode, FirstLine) =
                 (song.m_title, song.m_artistName, song.m_artistCode, song.m_firstLine);
-            if (GetMusicDetailInfoAI.GetNumContents(report.RequestNumber) == 0)
+            if (ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Contents.Length == 0)
             {
                 Log.Info("ExecGetMusicDetailInfoAI returns no contents.");
                 return false;
             }
-            var offer = GetMusicDetailInfoAI.GetContents(report.RequestNumber, 0);
+            var offer = ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Contents[0];
             (TieUpInfo, KeyShift, GuideVocal) = (offer.m_highlightTieUp, offer.m_shift, offer.m_guideVocal);
             (ContentTypeId, LyricsImageFlag, ScoreFlag) = (offer.m_contentTypeId, offer.m_lyricsImageFlag, offer.m_scoreFlag);
             return true;
@@ -60,12 +60,12 @@ public partial class SongDetail
     {
         internal static MusicDetailInfoLegacy Read(short n)
         {
-            var (song, artist) = (GetMusicDetailId1.GetDetailBase(n), GetMusicDetailId1.GetArtist(n));
+            var (song, artist) = (ExecGetMusicDetailId1.AnswerOf(n).Base, ExecGetMusicDetailId1.AnswerOf(n).Artist);
             return new(
                 artist.m_artistName, song.m_requestNo, song.m_contentsId, artist.m_artistCode, song.m_contentsName,
                 song.m_lyricsFirstLine,
-                [.. Entries.Of(n, GetMusicDetailId1.GetNumGuideVocalEntries(n), GetMusicDetailId1.GetGuideVocal)],
-                [.. Entries.Of(n, song.m_numMusicTypeEntries, GetMusicDetailId1.GetMusicType)]);
+                [.. ExecGetMusicDetailId1.AnswerOf(n).GuideVocals],
+                [.. Entries.Of(n, song.m_numMusicTypeEntries, (n, index) => ExecGetMusicDetailId1.AnswerOf(n).MusicTypes[index])]);
         }
     }
 }

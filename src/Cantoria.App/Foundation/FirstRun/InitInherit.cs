@@ -97,13 +97,13 @@ public sealed partial class InitInherit(InitialViewManager viewManager, LoadingS
 
     void TakeLogin(short n)
     {
-        (LoginManager.AuthToken, publicId) = (LoginByCompanyMemberId.GetAuthToken(n), LoginByCompanyMemberId.GetPublicId(n));
+        (LoginManager.AuthToken, publicId) = (ExecLogin.AnswerOf(n).AuthToken, ExecLogin.AnswerOf(n).PublicId);
         Start(execGetMemberInfo, ProfileStep);
     }
 
     void TakeProfile(short n)
     {
-        memberInfo = GetMirevoMemberInfo.GetInfo(n);
+        memberInfo = ExecGetMirevoMemberInfo.AnswerOf(n).Profile;
         Start(execPublishStreamingToken, TokenStep);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class InitInherit(InitialViewManager viewManager, LoadingS
     {
         var saved = SystemData.SystemSaveData;
         (saved.ZorpId, saved.PublicId) = (LoginManager.UserCode, publicId);
-        saved.StreamingToken = PublishMusicStreamingToken.GetMusicStreamingToken(n);
+        saved.StreamingToken = ExecPublishMusicStreamingToken.AnswerOf(n).MusicStreamingToken;
         (saved.NickName, saved.SexCode) = (memberInfo.m_nickname, memberInfo.m_sexCode);
         (saved.BirthDate, saved.DivCode) = (memberInfo.m_birthdate, memberInfo.m_divCode);
         if (SystemData.SaveSystemSaveData())

@@ -78,13 +78,13 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
                 execUpdateZorpId.SetRequestData(
                     registerInfo.InputNickname, registerInfo.InputBirthDate, registerInfo.InputSexCode,
                     registerInfo.InputDivCode);
-                state = execUpdateZorpId.StartApi() ? State.UpdatingZorpId : Fail(nameof(UpdateMirevoMemberInfoByZorp), "UP");
+                state = execUpdateZorpId.StartApi() ? State.UpdatingZorpId : Fail("UpdateMirevoMemberInfoByZorp", "UP");
                 break;
             case State.PrePublishStreamingToken:
                 execPublishStreamingToken.SetRequestData();
                 state = execPublishStreamingToken.StartApi()
                     ? State.PublishingStreamingToken
-                    : Fail(nameof(PublishMusicStreamingToken), "ST");
+                    : Fail("PublishMusicStreamingToken", "ST");
                 break;
             case State.PreReturnUserInputing:
                 ReturnToForm();
@@ -103,19 +103,19 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
     static State TakeProfile(EventArgsApiExecutorFinished report)
     {
         if (!report.IsSuccess)
-            return Fail(nameof(UpdateMirevoMemberInfoByZorp), "UP", report.StatusCode);
+            return Fail("UpdateMirevoMemberInfoByZorp", "UP", report.StatusCode);
         var n = report.RequestNumber;
         (Saved.NickName, Saved.BirthDate) =
-            (UpdateMirevoMemberInfoByZorp.GetNickname(n), UpdateMirevoMemberInfoByZorp.GetBirthdate(n));
-        (Saved.DivCode, Saved.SexCode) = (UpdateMirevoMemberInfoByZorp.GetDivCode(n), UpdateMirevoMemberInfoByZorp.GetSexCode(n));
+            (ExecUpdateMirevoMemberInfoByZorp.AnswerOf(n).Profile.m_nickname, ExecUpdateMirevoMemberInfoByZorp.AnswerOf(n).Profile.m_birthdate);
+        (Saved.DivCode, Saved.SexCode) = (ExecUpdateMirevoMemberInfoByZorp.AnswerOf(n).Profile.m_divCode, ExecUpdateMirevoMemberInfoByZorp.AnswerOf(n).Profile.m_sexCode);
         return State.PrePublishStreamingToken;
     }
 
     static State TakeToken(EventArgsApiExecutorFinished report)
     {
         if (!report.IsSuccess)
-            return Fail(nameof(PublishMusicStreamingToken), "ST", report.StatusCode);
-        Saved.StreamingToken = PublishMusicStreamingToken.GetMusicStreamingToken(report.RequestNumber);
+            return Fail("PublishMusicStreamingToken", "ST", report.StatusCode);
+        Saved.StreamingToken = ExecPublishMusicStreamingToken.AnswerOf(report.RequestNumber).MusicStreamingToken;
         return State.RegisteredZorpId;
     }
 
@@ -142,9 +142,9 @@ public sealed class InitRegister(InitialViewManager viewManager, LoadingSplash l
     {
         if (report.IsSuccess)
         {
-            Saved.ZorpId = LoginManager.UserCode = LinkMirevoIdByZorp.GetZorpId(report.RequestNumber);
-            Saved.PublicId = LinkMirevoIdByZorp.GetPublicId(report.RequestNumber);
-            LoginManager.AuthToken = LinkMirevoIdByZorp.GetAuthToken(report.RequestNumber);
+            Saved.ZorpId = LoginManager.UserCode = ExecLinkMirevoIdByZorp.AnswerOf(report.RequestNumber).ZorpId;
+            Saved.PublicId = ExecLinkMirevoIdByZorp.AnswerOf(report.RequestNumber).Login.PublicId;
+            LoginManager.AuthToken = ExecLinkMirevoIdByZorp.AnswerOf(report.RequestNumber).Login.AuthToken;
             return State.PreUpdateZorpId;
         }
         if (report.StatusCode != LinkMirevoIdByZorp.StatusCode_CreateZorpIdError)

@@ -8,8 +8,8 @@ static class MaintenanceWindows
 {
     public static List<PluginParloResponseDataGetMaintenanceDateInfo> Read(short requestNumber) =>
     [
-        .. Enumerable.Range(0, (int)GetMaintenanceDate.GetNumInfos(requestNumber))
-            .Select(index => GetMaintenanceDate.GetInfo(requestNumber, (uint)index)),
+        .. Enumerable.Range(0, (int)(uint)ExecGetMaintenanceDate.AnswerOf(requestNumber).Length)
+            .Select(index => ExecGetMaintenanceDate.AnswerOf(requestNumber)[(uint)index]),
     ];
 
     /// <summary>Times are yyyyMMddHHmmss. An end of the window that is no number is open.</summary>

@@ -119,7 +119,7 @@ public sealed class ResumeManager(MainScreen screen) : Component
 
     State callback_getServerTime(short n)
     {
-        serverTime = GetServerTime.GetTime(n) / 1000;
+        serverTime = ExecGetServerTime.AnswerOf(n).Time / 1000;
         return State.PreDownloadMaintenanceFile;
     }
 

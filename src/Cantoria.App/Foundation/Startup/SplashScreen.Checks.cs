@@ -17,7 +17,7 @@ public sealed partial class SplashScreen
 
     State callback_getOsVersion(short n)
     {
-        osVersionInfo = GetOsVersion.GetVersionInfo(n);
+        osVersionInfo = ExecGetOsVersion.AnswerOf(n);
         return State.CheckOsVersion;
     }
 
@@ -31,7 +31,7 @@ public sealed partial class SplashScreen
 
     State callback_getAppVersion(short n)
     {
-        appVersionInfo = GetAppVersion.GetVersionInfo(n);
+        appVersionInfo = ExecGetAppVersion.AnswerOf(n);
         return State.CheckAppVersion;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class SplashScreen
 
     State callback_getServerTime(short n)
     {
-        serverTimeSec = GetServerTime.GetTime(n) / 1000;
+        serverTimeSec = ExecGetServerTime.AnswerOf(n).Time / 1000;
         return State.PreDownloadMaintenanceFile;
     }
 

@@ -61,7 +61,7 @@ public sealed partial class SplashScreen
 
     static State callback_getAccessControl(short n)
     {
-        ApiCommon.SetAccessControl(GetAccessControl.GetAccessInfo(n));
+        ApiCommon.SetAccessControl(ExecGetAccessControl.AnswerOf(n));
         return State.PreDownloadSKORVAPar;
     }
 
@@ -73,7 +73,7 @@ public sealed partial class SplashScreen
 
     static State callback_getSKORVAPar(short n)
     {
-        if (GetDataFromAnyUrl.GetData(n) is { Length: > 0 } parameters)
+        if ((ExecGetDataFromAnyUrl.AnswerOrNoneOf(n) ?? []) is { Length: > 0 } parameters)
             Grisk.Skorva.Plugin.SetSKORVAParameterRawData(parameters, (uint)parameters.Length);
         return State.CheckSaveData;
     }
@@ -86,9 +86,9 @@ public sealed partial class SplashScreen
 
     void callback_login(EventArgsApiExecutorFinished report)
     {
-        LoginManager.AuthToken = report.IsSuccess ? LoginByCompanyMemberId.GetAuthToken(report.RequestNumber) : "";
+        LoginManager.AuthToken = report.IsSuccess ? ExecLogin.AnswerOf(report.RequestNumber).AuthToken : "";
         if (report.IsSuccess)
-            SystemData.SystemSaveData.PublicId = LoginByCompanyMemberId.GetPublicId(report.RequestNumber);
+            SystemData.SystemSaveData.PublicId = ExecLogin.AnswerOf(report.RequestNumber).PublicId;
         execLogin.CloseExecutor();
         state = report.IsSuccess ? State.CheckUniversalLinksParameter
             : report.StatusCode == (uint)ApiStatus.UnknownMember ? OfferToStartOver()

@@ -30,7 +30,7 @@ public sealed class WaterMark : Component
 
     void serverApiFinished(EventArgsApiExecutorFinished report)
     {
-        if (report.IsSuccess && ImageUtility.AnyBinaryToTexture2D(GetDataFromAnyUrl.GetData(report.RequestNumber)) is { } texture)
+        if (report.IsSuccess && ImageUtility.AnyBinaryToTexture2D(ExecGetDataFromAnyUrl.AnswerOrNoneOf(report.RequestNumber) ?? []) is { } texture)
         {
             Release();
             bannerTexture = texture;

@@ -66,7 +66,7 @@ public sealed partial class KaraokeManager
 
     void serverApiFinishedGetServerTime(EventArgsApiExecutorFinished report)
     {
-        var currentTime = report.IsSuccess ? GetServerTime.GetTime(report.RequestNumber) / 1000 : AppLocalTime.GetLocalTime();
+        var currentTime = report.IsSuccess ? ExecGetServerTime.AnswerOf(report.RequestNumber).Time / 1000 : AppLocalTime.GetLocalTime();
         Log.Info($"[KaraokeManager] currentTime={currentTime}");
         execGetServerTime!.CloseExecutor();
         loadingSplash.Disable();

@@ -67,9 +67,9 @@ public sealed partial class KaraokeManager
         (isFinishedGetUrlApi, getUrlApiStatusCode) = (true, report.StatusCode);
         if (!report.IsSuccess)
             Log.Info($"[KaraokeManager] Failed to GetMusicStreamingURL API. (status={report.StatusCode:x})");
-        for (var i = 0u; report.IsSuccess && i < GetMusicStreamingURL.GetNumContents(report.RequestNumber); i++)
+        for (var i = 0u; report.IsSuccess && i < (uint)ExecGetMusicStreamingURL.AnswerOf(report.RequestNumber).Contents.Length; i++)
         {
-            var entry = GetMusicStreamingURL.GetContents(report.RequestNumber, i);
+            var entry = ExecGetMusicStreamingURL.AnswerOf(report.RequestNumber).Contents[i];
             contentsList.Add(entry);
             Log.Info($"[KaraokeManager] contents[{i}] contentsId={entry.m_contentsId} duet={entry.m_duet}");
         }

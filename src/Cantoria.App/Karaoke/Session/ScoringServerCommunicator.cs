@@ -99,17 +99,17 @@ public sealed class ScoringServerCommunicator : Component
 
     void ReadDetail(short request)
     {
-        var count = GetScoringDetailForClassic.GetNumContents(request);
+        var count = (uint)ExecGetScoringDetailForClassic.AnswerOf(request).Length;
         if (count == 0)
             return;
-        var newest = GetScoringDetailForClassic.GetContents(request, 0);
+        var newest = ExecGetScoringDetailForClassic.AnswerOf(request)[0].Contents;
         (averageScore, dateString) = ((int)newest.m_average, newest.m_scoringDatetime);
 
         // After a registration the newest entry is the score that was just sent.
         var previous = isRegisterSucceeded ? 1u : 0u;
         (lastScore, lastButOneScore) = (ScoreAt(previous), ScoreAt(previous + 1));
 
-        int ScoreAt(uint index) => index < count ? (int)GetScoringDetailForClassic.GetContents(request, index).m_score : Absent;
+        int ScoreAt(uint index) => index < count ? (int)ExecGetScoringDetailForClassic.AnswerOf(request)[index].Contents.m_score : Absent;
     }
 
     void ShowFailure()

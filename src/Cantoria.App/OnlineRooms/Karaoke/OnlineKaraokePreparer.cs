@@ -117,7 +117,7 @@ public sealed partial class OnlineKaraokePreparer(Component host)
             return report.ApiResult;
         }
 
-        var data = GetScoringReferenceData.GetData(report.RequestNumber);
+        var data = (ExecGetScoringReferenceData.AnswerOrNoneOf(report.RequestNumber) ?? []);
         referenceData = data.Length > 0 ? data : null;
         if (referenceData is null)
             log.Info("ReferenceData size was invalid. (size=0)");

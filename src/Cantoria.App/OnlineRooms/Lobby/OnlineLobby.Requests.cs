@@ -91,7 +91,7 @@ public sealed partial class OnlineLobby
         holder.AddExecutor<ExecLogin>(report =>
         {
             if (report.IsSuccess)
-                LoginManager.AuthToken = LoginByCompanyMemberId.GetAuthToken(report.RequestNumber);
+                LoginManager.AuthToken = ExecLogin.AnswerOf(report.RequestNumber).AuthToken;
             holder.Destroy();
             finished(report);
         }).StartOrFail();

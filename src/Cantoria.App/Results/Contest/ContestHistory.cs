@@ -18,15 +18,15 @@ static class ContestHistory
         short request, string requestNo, ulong month)
     {
         List<(uint, PluginParloTimeFromYearToSecond)> entries = [];
-        for (var i = 0u; i < GetScoringForClassic.GetNumContents(request); i++)
+        for (var i = 0u; i < (uint)ExecGetScoringForClassic.AnswerOf(request).Entries.Length; i++)
         {
-            var (date, contents) = (GetScoringForClassic.GetDateTime(request, i), GetScoringForClassic.GetContents(request, i));
+            var (date, contents) = (ExecGetScoringForClassic.AnswerOf(request).Entries[i].Date, ExecGetScoringForClassic.AnswerOf(request).Entries[i].Contents);
             var sungIn = date.m_year * 100ul + date.m_month;
             if (sungIn < month)
                 return (entries, false);
             if (sungIn == month && contents.m_requestNo == requestNo)
                 entries.Add((contents.m_score, date));
         }
-        return (entries, GetScoringForClassic.GetPageInfo(request).m_hasNext != 0);
+        return (entries, ExecGetScoringForClassic.AnswerOf(request).Page.m_hasNext != 0);
     }
 }

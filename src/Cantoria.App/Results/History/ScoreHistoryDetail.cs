@@ -80,9 +80,9 @@ public sealed class ScoreHistoryDetail : Component
             ShowFailure();
             return;
         }
-        contents = GetScoringDetailForClassic.GetContents(report.RequestNumber, 0);
+        contents = ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Contents;
         scoreResultData = StoredResult.ToRecord(
-            contents.m_score, GetScoringDetailForClassic.GetAnalysis(report.RequestNumber, 0), dateTime);
+            contents.m_score, ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Analysis, dateTime);
         GoOnWith(execGetScoringDetailForAverage);
     }
 
@@ -90,13 +90,13 @@ public sealed class ScoreHistoryDetail : Component
     {
         if (HoldsResult(report))
             scoreResultData.totalScore_NationalAverage =
-                (int)GetScoringDetailForClassic.GetContents(report.RequestNumber, 0).m_average;
+                (int)ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Contents.m_average;
         GoOnWith(execGetScoringReferenceData);
     }
 
     void OnReference(EventArgsApiExecutorFinished report)
     {
-        if (report.IsSuccess && GetScoringReferenceData.GetData(report.RequestNumber) is { Length: > 0 } bytes)
+        if (report.IsSuccess && (ExecGetScoringReferenceData.AnswerOrNoneOf(report.RequestNumber) ?? []) is { Length: > 0 } bytes)
         {
             var reference = new SkorvaStruct.ScoreReferenceData();
             if (Plugin.ConvertScoreReferenceData(bytes, (uint)bytes.Length, ref reference))
@@ -108,7 +108,7 @@ public sealed class ScoreHistoryDetail : Component
     }
 
     static bool HoldsResult(EventArgsApiExecutorFinished report) =>
-        report.IsSuccess && GetScoringDetailForClassic.GetNumContents(report.RequestNumber) > 0;
+        report.IsSuccess && (uint)ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber).Length > 0;
 
     void GoOnWith(ApiExecutor next)
     {

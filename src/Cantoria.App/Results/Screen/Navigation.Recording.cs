@@ -36,7 +36,7 @@ public sealed partial class Navigation
 
     void OnServerTime(EventArgsApiExecutorFinished report)
     {
-        var currentTime = report.IsSuccess ? GetServerTime.GetTime(report.RequestNumber) / 1000 : AppLocalTime.GetLocalTime();
+        var currentTime = report.IsSuccess ? ExecGetServerTime.AnswerOf(report.RequestNumber).Time / 1000 : AppLocalTime.GetLocalTime();
         execGetServerTime?.CloseExecutor();
 
         // The member may have chosen a replay while the answer was on its way.

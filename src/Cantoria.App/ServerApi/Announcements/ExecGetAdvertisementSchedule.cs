@@ -1,5 +1,5 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetAdvertisementSchedule"/>.</summary>
+/// <summary>Asks for the banners at the bottom of the main screen.</summary>
 public sealed class ExecGetAdvertisementSchedule()
     : ApiExecutor<PluginParloRequestDataGetAdvertisementSchedule, BannerSchedule>(new());

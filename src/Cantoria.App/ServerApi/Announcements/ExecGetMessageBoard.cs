@@ -1,5 +1,5 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMessageBoard"/>.</summary>
+/// <summary>Asks for the board's messages, whether or not they are current.</summary>
 public sealed class ExecGetMessageBoard()
     : ApiExecutor<PluginParloRequestDataGetMessageBoard, Bulletin<PluginParloResponseDataGetMessageBoardEntry>>(new());

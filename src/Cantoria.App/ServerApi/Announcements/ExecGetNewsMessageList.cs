@@ -1,5 +1,5 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetNewsMessageList"/>.</summary>
+/// <summary>Asks for the notices, whether or not they are current.</summary>
 public sealed class ExecGetNewsMessageList()
     : ApiExecutor<PluginParloRequestDataGetNewsMessageList, Bulletin<PluginParloResponseDataGetNewsMessage>>(new());

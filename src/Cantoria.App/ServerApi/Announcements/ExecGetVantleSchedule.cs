@@ -1,4 +1,4 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetVantleSchedule"/>.</summary>
+/// <summary>Asks for the banners at the top of the main screen.</summary>
 public sealed class ExecGetVantleSchedule() : ApiExecutor<PluginParloRequestDataGetVantleSchedule, BannerSchedule>(new());

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetScoreMonthlyRankingForClassic"/>.</summary>
+/// <summary>Asks for one page of this month's contest on a song.</summary>
 public sealed class ExecGetScoreMonthlyRankingForClassic
     : ApiExecutor<PluginParloRequestDataGetScoreMonthlyRankingForClassic, MonthlyRankingAnswer>
 {

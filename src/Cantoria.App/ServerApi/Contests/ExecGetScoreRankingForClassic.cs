@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetScoreRankingForClassic"/>.</summary>
+/// <summary>Asks for where a score stands in this month's contest.</summary>
 public sealed class ExecGetScoreRankingForClassic
     : ApiExecutor<PluginParloRequestDataGetScoreRankingForClassic, PluginParloResponseDataGetScoreRankingForClassic>
 {

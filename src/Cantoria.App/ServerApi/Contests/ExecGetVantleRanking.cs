@@ -1,4 +1,4 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetVantleRanking"/>.</summary>
+/// <summary>Asks for the contest periods and their featured songs.</summary>
 public sealed class ExecGetVantleRanking() : ApiExecutor<PluginParloRequestDataGetVantleRanking, ContestPeriod[]>(new());

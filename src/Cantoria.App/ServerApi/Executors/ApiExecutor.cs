@@ -2,7 +2,7 @@ namespace TolvSmph.ServerApi;
 
 /// <summary>
 /// Runs one request at a time from the frame loop: times it out, logs in again when the token has expired, and reports once.
-/// A listener reads the results through the API's binding and then calls <see cref="CloseExecutor"/>.
+/// A listener reads the typed answer by the report's request number and then calls <see cref="CloseExecutor"/>.
 /// </summary>
 public abstract class ApiExecutor : Component
 {
@@ -54,10 +54,32 @@ public abstract class ApiExecutor : Component
         CurrentState = ExecutorState.NotStart;
     }
 
+    /// <summary>The status of a finished request, which any listener may read by its number.</summary>
+    public static PluginParloStatusInfo StatusInfoOf(short requestNumber)
+    {
+        var status = RequestLibrary.Current.StatusOf(requestNumber);
+        return new PluginParloStatusInfo(status == ApiStatus.Success, (uint)status);
+    }
+
+    /// <summary>A request with the header and the current token, under a new number, or a negative number.</summary>
+    internal static short Send<TAnswer>(ApiRequest request, Func<TAnswer, TAnswer>? tidy = null) where TAnswer : class
+    {
+        var complete = (IAnsweredBy<TAnswer>)ApiCommon.WithHeader(request);
+        return RequestLibrary.Current.Create<TAnswer>(async (http, cancel) => await http.CallAsync(complete, cancel) switch
+        {
+            (var status, { } answer) when tidy is not null => (status, tidy(answer)),
+            var plain => plain,
+        });
+    }
+
+    /// <summary>A login with the current <see cref="LoginManager.UserCode"/>.</summary>
+    internal static short SendLogin() =>
+        Send<LoginAnswer>(new PluginParloRequestDataLoginByCompanyMemberId(LoginManager.UserCode, ApiCommon.TargetContractId));
+
     /// <summary>A new request number, or a negative one. It is called again after each silent login.</summary>
     protected abstract short CreateRequest();
 
-    protected virtual uint GetApiResultCode(short requestNumber) => ApiBinding.GetStatusInfo(requestNumber).m_code;
+    protected virtual uint GetApiResultCode(short requestNumber) => StatusInfoOf(requestNumber).m_code;
 
     protected override void OnDestroy() => CloseExecutor();
 
@@ -96,14 +118,14 @@ public abstract class ApiExecutor : Component
         if (TimeOutIfOverdue(refused))
             return;
         CloseExecutor();
-        if (!TryRun(LoginByCompanyMemberId.Create(), ExecutorState.LoginStarted, refused.ElapsedMs))
+        if (!TryRun(SendLogin(), ExecutorState.LoginStarted, refused.ElapsedMs))
             Fail(ApiResultState.LoginError, ApiCommon.StatusCode_UnknownError);
     }
 
     void FinishLogin(ApiExecutorObject login)
     {
-        var status = ApiBinding.GetStatusInfo(login.RequestNumber);
-        LoginManager.AuthToken = status.m_isOk ? LoginByCompanyMemberId.GetAuthToken(login.RequestNumber) : "";
+        var status = StatusInfoOf(login.RequestNumber);
+        LoginManager.AuthToken = status.m_isOk ? ApiExecutor<LoginAnswer>.AnswerOf(login.RequestNumber).AuthToken : "";
         CloseExecutor();
         if (!status.m_isOk)
             Fail(ApiResultState.LoginError, status.m_code);

@@ -1,7 +1,7 @@
 namespace TolvSmph.ServerApi;
 
 /// <summary>The executor of one API. A subclass sets <see cref="requestData"/>, or passes a request that never changes.</summary>
-public abstract class ApiExecutor<TRequest, TAnswer>(TRequest? fixedRequest = null) : ApiExecutor
+public abstract class ApiExecutor<TRequest, TAnswer>(TRequest? fixedRequest = null) : ApiExecutor<TAnswer>
     where TRequest : ApiRequest, IAnsweredBy<TAnswer>
     where TAnswer : class
 {
@@ -11,6 +11,8 @@ public abstract class ApiExecutor<TRequest, TAnswer>(TRequest? fixedRequest = nu
     protected override uint AuthTokenErrorCode =>
         requestData is AiRequest ? ApiCommon.StatusCode_AuthTokenErrorAI : ApiCommon.StatusCode_AuthTokenError;
 
-    protected override short CreateRequest() =>
-        requestData is null ? RequestLibrary.NoRequest : ApiBinding<TRequest, TAnswer>.Create(requestData);
+    protected override short CreateRequest() => requestData is null ? RequestLibrary.NoRequest : Send<TAnswer>(requestData, Tidied);
+
+    /// <summary>The answer as the app reads it. An address from outside that is not one to fetch reads as none.</summary>
+    protected virtual TAnswer Tidied(TAnswer answer) => answer;
 }

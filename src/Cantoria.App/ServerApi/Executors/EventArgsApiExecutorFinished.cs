@@ -5,7 +5,7 @@ public delegate void EventHandlerApiExecutorFinished(EventArgsApiExecutorFinishe
 /// <summary>The report of a finished request.</summary>
 public sealed class EventArgsApiExecutorFinished(short requestNumber, uint statusCode, ApiResultState apiResult) : EventArgs
 {
-    /// <summary>What the API's binding reads the results by, until the executor is closed; -1 if there are none.</summary>
+    /// <summary>What the executor's answer is read by, until the executor is closed; -1 if there is none.</summary>
     public short RequestNumber => requestNumber;
 
     public uint StatusCode => statusCode;

@@ -5,7 +5,7 @@ public abstract class PayloadExecutor<TRequest> : ApiExecutor<TRequest, byte[]>
     where TRequest : ApiRequest, IAnsweredBy<byte[]>
 {
     protected override uint GetApiResultCode(short requestNumber) =>
-        PayloadBinding<TRequest>.IsSuccess(requestNumber) ? ApiCommon.StatusCode_Success
+        StatusInfoOf(requestNumber).m_isOk ? ApiCommon.StatusCode_Success
         : base.GetApiResultCode(requestNumber) == AuthTokenErrorCode ? AuthTokenErrorCode
         : ApiCommon.StatusCode_UnknownError;
 }

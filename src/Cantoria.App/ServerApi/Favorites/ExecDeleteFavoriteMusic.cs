@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="DeleteFavoriteMusic"/>.</summary>
+/// <summary>Removes one favourite. There is nothing to read.</summary>
 public sealed class ExecDeleteFavoriteMusic : ApiExecutor<PluginParloRequestDataDeleteFavoriteMusic, NoAnswer>
 {
     public void SetRequestData(ulong userListId) =>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="RegisterFavoriteMusic"/>.</summary>
+/// <summary>Replaces the member's favourites. There is nothing to read.</summary>
 public sealed class ExecRegisterFavoriteMusic : ApiExecutor<PluginParloRequestDataRegisterFavoriteMusic, NoAnswer>
 {
     public void SetRequestData(IReadOnlyList<ulong> contentsIdList) =>

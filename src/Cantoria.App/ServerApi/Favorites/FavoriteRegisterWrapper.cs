@@ -55,9 +55,9 @@ public sealed class FavoriteRegisterWrapper : Component
 
     static IEnumerable<ulong> StoredIds(short n)
     {
-        var count = GetFavoriteMusic.GetNumUsers(n) == 0 ? 0 : GetFavoriteMusic.GetData(n, 0).m_numContents;
+        var count = ExecGetFavoriteMusic.AnswerOf(n).Length == 0 ? 0 : ExecGetFavoriteMusic.AnswerOf(n)[0].Head.m_numContents;
         for (var index = 0u; index < count; index++)
-            yield return GetFavoriteMusic.GetContents(n, 0, index).m_contentsId;
+            yield return ExecGetFavoriteMusic.AnswerOf(n)[0].Entries[index].Contents.m_contentsId;
     }
 
     // An executor calls "1005" a success, but here it means that nothing was stored.

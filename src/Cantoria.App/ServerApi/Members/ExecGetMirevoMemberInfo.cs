@@ -1,4 +1,4 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMirevoMemberInfo"/>.</summary>
+/// <summary>Asks for the member's stored profile.</summary>
 public sealed class ExecGetMirevoMemberInfo() : ApiExecutor<PluginParloRequestDataGetMirevoMemberInfo, ProfileAnswer>(new());

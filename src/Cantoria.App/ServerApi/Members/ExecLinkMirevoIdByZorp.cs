@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="LinkMirevoIdByZorp"/>.</summary>
+/// <summary>Creates an account.</summary>
 public sealed class ExecLinkMirevoIdByZorp : ApiExecutor<PluginParloRequestDataLinkMirevoIdByZorp, NewAccountAnswer>
 {
     public void SetRequestData(string birthdate) => requestData = new(birthdate);

@@ -1,7 +1,7 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="LoginByCompanyMemberId"/>. The listener stores the token.</summary>
-public sealed class ExecLogin : ApiExecutor
+/// <summary>Logs in with the current <see cref="LoginManager.UserCode"/>. The listener stores the token.</summary>
+public sealed class ExecLogin : ApiExecutor<LoginAnswer>
 {
-    protected override short CreateRequest() => LoginByCompanyMemberId.Create();
+    protected override short CreateRequest() => SendLogin();
 }

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="PublishMusicStreamingToken"/>.</summary>
+/// <summary>Asks for the token that streaming-address requests need.</summary>
 public sealed class ExecPublishMusicStreamingToken
     : ApiExecutor<PluginParloRequestDataPublishMusicStreamingToken, StreamingTokenAnswer>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="UpdateMirevoMemberInfoByZorp"/>.</summary>
+/// <summary>Uploads the profile; the answer tells what the service stored.</summary>
 public sealed class ExecUpdateMirevoMemberInfoByZorp
     : ApiExecutor<PluginParloRequestDataUpdateMirevoMemberInfoByZorp, ProfileAnswer>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetArtistLeaf"/>.</summary>
+/// <summary>Asks for an artist's page.</summary>
 public sealed class ExecGetArtistLeaf : ApiExecutor<PluginParloRequestDataGetArtistLeaf, ArtistLeafAnswer>
 {
     public void SetArtistCode(uint artistcode) =>
@@ -11,4 +11,6 @@ public sealed class ExecGetArtistLeaf : ApiExecutor<PluginParloRequestDataGetArt
         {
             m_karaokeModelNum = ApiCommon.KaraokeModelNum,
         };
+
+    protected override ArtistLeafAnswer Tidied(ArtistLeafAnswer answer) => answer with { Other = answer.Other with { m_thumbnailPath = WebAddress.OrEmpty(answer.Other.m_thumbnailPath) } };
 }

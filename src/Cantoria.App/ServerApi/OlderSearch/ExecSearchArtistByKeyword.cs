@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchArtistByKeyword"/>.</summary>
+/// <summary>Asks for artists found by their names, without a login.</summary>
 public sealed class ExecSearchArtistByKeyword : ApiExecutor<
     PluginParloRequestDataSearchArtistByKeyword,
     KeywordSearchAnswer<PluginParloResponseDataSearchArtistByKeywordAIContents>>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchMusicByKeyword"/>.</summary>
+/// <summary>Asks for songs found by their titles, without a login.</summary>
 public sealed class ExecSearchMusicByKeyword : ApiExecutor<
     PluginParloRequestDataSearchMusicByKeyword,
     KeywordSearchAnswer<StreamableEntry<PluginParloResponseDataSearchMusicByKeywordStreamKaraoke>>>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchMusicByTag"/>.</summary>
+/// <summary>Asks for songs found by their tie-ups and genres.</summary>
 public sealed class ExecSearchMusicByTag : ApiExecutor<
     PluginParloRequestDataSearchMusicByTag,
     PagedAnswer<StreamableEntry<PluginParloResponseDataSearchMusicByTagStreamKaraoke>>>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetScoringDetailForClassic"/>: for one result, or for the latest on a song.</summary>
+/// <summary>Asks for stored results in full, the newest first: one result, or the latest on a song.</summary>
 public sealed class ExecGetScoringDetailForClassic
     : ApiExecutor<PluginParloRequestDataGetScoringDetailForClassic, ScoringDetail[]>
 {

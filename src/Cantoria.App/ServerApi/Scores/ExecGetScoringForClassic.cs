@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetScoringForClassic"/>.</summary>
+/// <summary>Asks for one page of the member's score history.</summary>
 public sealed class ExecGetScoringForClassic : ApiExecutor<PluginParloRequestDataGetScoringForClassic, ScoringHistoryAnswer>
 {
     public void SetRequestData(uint pageNumber, uint itemsPerPage, uint itemMaxCount, uint joinFlg, uint sort) =>

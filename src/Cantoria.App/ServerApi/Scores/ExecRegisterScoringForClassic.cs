@@ -2,7 +2,7 @@ using Grisk.Skorva;
 
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="RegisterScoringForClassic"/>.</summary>
+/// <summary>Uploads a result. Success means that it is stored.</summary>
 public sealed class ExecRegisterScoringForClassic : ApiExecutor<PluginParloRequestDataRegisterScoringForClassic, NoAnswer>
 {
     /// <param name="result">A key out of range is set to 0 here as well.</param>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="AutoCompleteAI"/>.</summary>
+/// <summary>Asks for the completions of what is being typed.</summary>
 public sealed class ExecAutoCompleteAI : ApiExecutor<PluginParloRequestDataAutoCompleteAI, CompletionAnswer>
 {
     /// <param name="responseInfoType">0 titles, artists and tie-ups; 1 titles; 2 artists.</param>

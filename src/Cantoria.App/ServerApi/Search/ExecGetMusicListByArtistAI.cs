@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicListByArtistAI"/>.</summary>
+/// <summary>Asks for one artist's songs.</summary>
 public sealed class ExecGetMusicListByArtistAI : ApiExecutor<PluginParloRequestDataGetMusicListByArtistAI, ArtistSongsAnswer>
 {
     public void SetArtistCode(uint artistcode) =>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="KeywordSearchUseLogFileOutput"/>.</summary>
+/// <summary>Tells the service which search led to a song. There is nothing to read.</summary>
 public sealed class ExecKeywordSearchUseLogFileOutput
     : ApiExecutor<PluginParloRequestDataKeywordSearchUseLogFileOutput, NoAnswer>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchArtistByKeywordAI"/>.</summary>
+/// <summary>Asks for artists found by their names.</summary>
 public sealed class ExecSearchArtistByKeywordAI : AiSearchExecutor<
     PluginParloRequestDataSearchArtistByKeywordAI,
     PagedAnswer<PluginParloResponseDataSearchArtistByKeywordAIContents>>;

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchMusicByKeywordAI"/>.</summary>
+/// <summary>Asks for songs found by their titles.</summary>
 public sealed class ExecSearchMusicByKeywordAI : AiSearchExecutor<
     PluginParloRequestDataSearchMusicByKeywordAI,
     PagedAnswer<PluginParloResponseDataSearchMusicByKeywordAIContents>>;

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="SearchVariousByKeywordAI"/>.</summary>
+/// <summary>Asks for songs found by any of their texts.</summary>
 public sealed class ExecSearchVariousByKeywordAI
     : AiSearchExecutor<PluginParloRequestDataSearchVariousByKeywordAI, VariousSearchAnswer>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicPlayHistory"/>.</summary>
+/// <summary>Asks for the member's plays, newest first.</summary>
 public sealed class ExecGetMusicPlayHistory
     : ApiExecutor<PluginParloRequestDataGetMusicPlayHistory, PagedAnswer<PlayHistoryEntry>>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicRanking"/>.</summary>
+/// <summary>Asks for the most played songs of a term.</summary>
 public sealed class ExecGetMusicRanking
     : ApiExecutor<PluginParloRequestDataGetMusicRanking, PagedAnswer<SongEntry<PluginParloResponseDataGetMusicRankingContents>>>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicRankingTerm"/>.</summary>
+/// <summary>Asks for the ranking terms of a month.</summary>
 public sealed class ExecGetMusicRankingTerm : ApiExecutor<PluginParloRequestDataGetMusicRankingTerm, PagedAnswer<RankingTerm>>
 {
     /// <param name="targetDate">A month, written yyyyMM.</param>

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetNewReleaseMusic"/>.</summary>
+/// <summary>Asks for the new songs of a week. After an error it reads as an empty list.</summary>
 public sealed class ExecGetNewReleaseMusic : ApiExecutor<PluginParloRequestDataGetNewReleaseMusic, PagedAnswer<NewRelease>>
 {
     protected override bool AllowGetResponseOnError => true;

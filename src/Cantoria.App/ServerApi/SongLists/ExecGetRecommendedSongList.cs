@@ -1,5 +1,8 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetRecommendedSongList"/>.</summary>
+/// <summary>Asks for the recommended song lists and their banners.</summary>
 public sealed class ExecGetRecommendedSongList()
-    : ApiExecutor<PluginParloRequestDataGetRecommendedSongList, RecommendedSongList[]>(new());
+    : ApiExecutor<PluginParloRequestDataGetRecommendedSongList, RecommendedSongList[]>(new())
+{
+    protected override RecommendedSongList[] Tidied(RecommendedSongList[] answer) => [.. answer.Select(list => list with { Info = list.Info with { m_bannerUrl = WebAddress.OrEmpty(list.Info.m_bannerUrl) } })];
+}

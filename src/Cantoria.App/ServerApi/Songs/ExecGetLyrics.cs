@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetLyrics"/>.</summary>
+/// <summary>Asks for a song's lyrics as the bytes of a PNG picture.</summary>
 public sealed class ExecGetLyrics : PayloadExecutor<PluginParloRequestDataGetLyrics>
 {
     public void SetRequestData(ulong contentsId) => requestData = new(contentsId);

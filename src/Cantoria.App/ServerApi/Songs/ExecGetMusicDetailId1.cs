@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicDetailId1"/>.</summary>
+/// <summary>Asks for a song's names, music types and mixes.</summary>
 public sealed class ExecGetMusicDetailId1 : ApiExecutor<PluginParloRequestDataGetMusicDetailId1, MusicDetailAnswer>
 {
     public void SetRequestData(ulong contentsId) =>
@@ -8,4 +8,12 @@ public sealed class ExecGetMusicDetailId1 : ApiExecutor<PluginParloRequestDataGe
 
     public void SetRequestData(string requestNo) =>
         requestData = new() { m_requestNo = requestNo, m_karaokeModelNum = ApiCommon.KaraokeModelNum };
+
+    protected override MusicDetailAnswer Tidied(MusicDetailAnswer answer) => answer with
+    {
+        Thumbnails =
+        [
+            .. answer.Thumbnails.Select(thumbnail => thumbnail with { m_thumbnailPath = WebAddress.OrEmpty(thumbnail.m_thumbnailPath) }),
+        ],
+    };
 }

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMusicDetailId3"/>.</summary>
+/// <summary>Asks for how a song plays on the karaoke model.</summary>
 public sealed class ExecGetMusicDetailId3
     : ApiExecutor<PluginParloRequestDataGetMusicDetailId3, PluginParloResponseDataGetMusicDetailKaraokeModelInfo>
 {

@@ -1,6 +1,6 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetRelationedMusic"/>.</summary>
+/// <summary>Asks for the songs related to one, which is itself among them.</summary>
 public sealed class ExecGetRelationedMusic
     : ApiExecutor<PluginParloRequestDataGetRelationedMusic, PluginParloResponseDataGetRelationedMusicEntry[]>
 {

@@ -53,18 +53,18 @@ public sealed class GetMusicDetailExecutor : Component
             Note($"Failed to execute ExecGetMusicDetailInfoAI. ({report.StatusCode})");
             return null;
         }
-        if (GetMusicDetailInfoAI.GetNumContents(report.RequestNumber) == 0)
+        if (ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Contents.Length == 0)
         {
             Note("ExecGetMusicDetailInfoAI returns no contents.");
             return null;
         }
 
-        var song = GetMusicDetailInfoAI.GetDetailBase(report.RequestNumber);
+        var song = ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Base;
         if (song.m_artistName == "")
             Note("ExecGetMusicDetailInfoAI returns empty or null ArtistName.");
         if (song.m_title == "")
             Note("ExecGetMusicDetailInfoAI returns empty or null ContentsName.");
-        var tieUp = GetMusicDetailInfoAI.GetContents(report.RequestNumber, 0).m_highlightTieUp;
+        var tieUp = ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Contents[0].m_highlightTieUp;
         return song.m_artistName == "" || song.m_title == ""
             ? null
             : new(report, HasDetailInfo: true, song.m_title, song.m_artistName, tieUp, song.m_requestNo);
@@ -85,8 +85,8 @@ public sealed class GetMusicDetailExecutor : Component
         var info = new DetailInfo(report);
         if (report.IsSuccess)
         {
-            var song = GetMusicDetailId1.GetDetailBase(report.RequestNumber);
-            var artist = GetMusicDetailId1.GetArtist(report.RequestNumber);
+            var song = ExecGetMusicDetailId1.AnswerOf(report.RequestNumber).Base;
+            var artist = ExecGetMusicDetailId1.AnswerOf(report.RequestNumber).Artist;
             info = new(report, HasDetailInfo: true, song.m_contentsName, artist.m_artistName, RequestNo: song.m_requestNo);
         }
         else

@@ -1,5 +1,5 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetAccessControl"/>.</summary>
+/// <summary>Asks for the limits to hand to <see cref="ApiCommon.SetAccessControl"/>.</summary>
 public sealed class ExecGetAccessControl()
     : ApiExecutor<PluginParloRequestDataGetAccessControl, PluginParloResponseDataGetAccessControl>(new());

@@ -1,5 +1,8 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetAppVersion"/>.</summary>
+/// <summary>Asks for the latest version of the app.</summary>
 public sealed class ExecGetAppVersion()
-    : ApiExecutor<PluginParloRequestDataGetAppVersion, PluginParloResponseDataGetAppVersion>(new());
+    : ApiExecutor<PluginParloRequestDataGetAppVersion, PluginParloResponseDataGetAppVersion>(new())
+{
+    protected override PluginParloResponseDataGetAppVersion Tidied(PluginParloResponseDataGetAppVersion answer) => answer with { m_appDlUrl = WebAddress.OrEmpty(answer.m_appDlUrl) };
+}

@@ -1,5 +1,5 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetMaintenanceDate"/>.</summary>
+/// <summary>Asks for the announced maintenance windows.</summary>
 public sealed class ExecGetMaintenanceDate()
     : ApiExecutor<PluginParloRequestDataGetMaintenanceDate, PluginParloResponseDataGetMaintenanceDateInfo[]>(new());

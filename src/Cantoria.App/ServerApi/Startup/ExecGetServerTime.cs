@@ -1,4 +1,4 @@
 namespace TolvSmph.ServerApi;
 
-/// <summary>Runs <see cref="GetServerTime"/>.</summary>
+/// <summary>Asks for the time on the service's clock.</summary>
 public sealed class ExecGetServerTime() : ApiExecutor<PluginParloRequestDataGetServerTime, ServerTimeAnswer>(new());

@@ -30,15 +30,15 @@ public abstract class ScoreHistoryListBase(uint joinFlg) : ApiResultListBase<Sco
         return execGetScoringForClassic.StartApi();
     }
 
-    protected override uint apiResult_GetNumItems(short n) => GetScoringForClassic.GetNumContents(n);
+    protected override uint apiResult_GetNumItems(short n) => (uint)ExecGetScoringForClassic.AnswerOf(n).Entries.Length;
 
     protected override (PluginParloArtist, PluginParloContents) apiResult_GetItemInfo(short n, uint itemIndex)
     {
-        pageItems.Add(new(GetScoringForClassic.GetDateTime(n, itemIndex), GetScoringForClassic.GetContents(n, itemIndex)));
+        pageItems.Add(new(ExecGetScoringForClassic.AnswerOf(n).Entries[itemIndex].Date, ExecGetScoringForClassic.AnswerOf(n).Entries[itemIndex].Contents));
         return (pageItems[^1].artist, pageItems[^1].contents);
     }
 
-    protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) => GetScoringForClassic.GetPageInfo(n);
+    protected override PluginParloSearchResultPageInfo apiResult_GetPageInfo(short n) => ExecGetScoringForClassic.AnswerOf(n).Page;
 
     protected override ScoreHistoryItemData addCellItem(int itemIndex) => pageItems[itemIndex];
 

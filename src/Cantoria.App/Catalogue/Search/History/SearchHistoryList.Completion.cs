@@ -82,12 +82,12 @@ public sealed partial class SearchHistoryList
 
     void callback_autoCompleteApi(EventArgsApiExecutorFinished report)
     {
-        var found = report.IsSuccess ? AutoCompleteAI.GetNumContents(report.RequestNumber) : 0;
+        var found = report.IsSuccess ? (uint)ExecAutoCompleteAI.AnswerOf(report.RequestNumber).Words.Length : 0;
         var listed = Math.Min(found, SuggestionCaps[currentSearchType]);
         if (report.IsSuccess)
             Log.Info($"SearchHistoryList Succeeded to AutoComplete API. (searched count={found}, listup count={listed}");
         latestAutoCompleteWords =
-            [.. Entries.Of(report.RequestNumber, listed, AutoCompleteAI.GetContents).Select(it => it.m_targetWord)];
+            [.. Entries.Of(report.RequestNumber, listed, (n, index) => ExecAutoCompleteAI.AnswerOf(n).Words[index]).Select(it => it.m_targetWord)];
         innerState = InnerState.DisplayAutoCompleteEnd;
     }
 }

@@ -14,8 +14,8 @@ public sealed class SearchResultListArtist() : TypedSearchResultList(maybeKind: 
         Executor.SetRequestData(keyword, pageNumber, itemsPerPage, sortCode);
 
     protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
-        Entries.Of(n, SearchArtistByKeywordAI.GetNumContents(n), SearchArtistByKeywordAI.GetContents).Select(RowOf),
-        SearchArtistByKeywordAI.GetPageInfo(n));
+        ExecSearchArtistByKeywordAI.AnswerOrNoneOf(n).OrEmpty().Items.Select(RowOf),
+        ExecSearchArtistByKeywordAI.AnswerOrNoneOf(n).OrEmpty().PageInfo);
 
     static SearchResultItemData RowOf(PluginParloResponseDataSearchArtistByKeywordAIContents hit) => new(
         new PluginParloArtist(hit.m_artistCode, hit.m_artistName),

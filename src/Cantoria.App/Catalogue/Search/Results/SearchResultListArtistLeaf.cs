@@ -42,8 +42,8 @@ public sealed class SearchResultListArtistLeaf : SearchResultList
         Executor.SetRequestData(keyword, pageNumber, itemsPerPage, sortCode);
 
     protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
-        Entries.Of(n, GetMusicListByArtistAI.GetNumContents(n), GetMusicListByArtistAI.GetContents).Select(RowOf),
-        GetMusicListByArtistAI.GetPageInfo(n));
+        ExecGetMusicListByArtistAI.AnswerOf(n).Page.Items.Select(RowOf),
+        ExecGetMusicListByArtistAI.AnswerOf(n).Page.PageInfo);
 
     protected override void OnDisable()
     {

@@ -14,8 +14,8 @@ public sealed class SearchResultListKeyword() : TypedSearchResultList(maybeKind:
         Executor.SetRequestData(keyword, pageNumber, itemsPerPage, sortCode);
 
     protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
-        Entries.Of(n, SearchVariousByKeywordAI.GetNumContents(n), SearchVariousByKeywordAI.GetContents).Select(RowOf),
-        SearchVariousByKeywordAI.GetPageInfo(n));
+        ExecSearchVariousByKeywordAI.AnswerOf(n).Page.Items.Select(RowOf),
+        ExecSearchVariousByKeywordAI.AnswerOf(n).Page.PageInfo);
 
     protected override void onStart()
     {

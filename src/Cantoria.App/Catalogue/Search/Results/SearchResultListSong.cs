@@ -14,8 +14,8 @@ public sealed class SearchResultListSong() : TypedSearchResultList(maybeKind: 1)
         Executor.SetRequestData(keyword, pageNumber, itemsPerPage, sortCode);
 
     protected override (IEnumerable<SearchResultItemData>, PluginParloSearchResultPageInfo) ReadPage(short n) => (
-        Entries.Of(n, SearchMusicByKeywordAI.GetNumContents(n), SearchMusicByKeywordAI.GetContents).Select(RowOf),
-        SearchMusicByKeywordAI.GetPageInfo(n));
+        ExecSearchMusicByKeywordAI.AnswerOrNoneOf(n).OrEmpty().Items.Select(RowOf),
+        ExecSearchMusicByKeywordAI.AnswerOrNoneOf(n).OrEmpty().PageInfo);
 
     protected override bool HasPageAfter(PluginParloSearchResultPageInfo page) => page.m_pageIndex < page.m_pageCount;
 

@@ -46,11 +46,11 @@ public abstract class TypedSearchResultList(byte maybeKind) : SearchResultList
 
     static List<SearchResultItemData> ReadSuggestions(short n) =>
     [
-        .. Entries.Of(n, MaybeSearchAI.GetNumTitleContents(n), MaybeSearchAI.GetTitleContents)
+        .. ExecMaybeSearchAI.AnswerOf(n).Titles
             .Select(song => Suggesting(Title, song.m_title, song.m_artistName)),
-        .. Entries.Of(n, MaybeSearchAI.GetNumArtistContents(n), MaybeSearchAI.GetArtistContents)
+        .. ExecMaybeSearchAI.AnswerOf(n).Artists
             .Select(artist => Suggesting(Artist, artist: artist.m_artist)),
-        .. Entries.Of(n, MaybeSearchAI.GetNumTieUpContents(n), MaybeSearchAI.GetTieUpContents)
+        .. ExecMaybeSearchAI.AnswerOf(n).TieUps
             .Select(tieUp => Suggesting(TieUp, tieUp: tieUp.m_tieUp)),
     ];
 

@@ -34,15 +34,15 @@ public sealed partial class Manager
 
     State CallbackGetServerTime(short request)
     {
-        serverMonth = ContestHistory.MonthOf(GetServerTime.GetTime(request));
+        serverMonth = ContestHistory.MonthOf(ExecGetServerTime.AnswerOf(request).Time);
         return State.RequestGetNumParticipantsAndRankingData;
     }
 
     State CallbackGetScoreMonthlyRankingForClassic(short request)
     {
-        var count = GetScoreMonthlyRankingForClassic.GetNumRanks(request);
-        var entries = Entries.Of(request, count, GetScoreMonthlyRankingForClassic.GetRank).ToArray();
-        rankingTotalCount = GetScoreMonthlyRankingForClassic.GetRanking(request).m_dataCount;
+        var count = (uint)ExecGetScoreMonthlyRankingForClassic.AnswerOf(request).Ranks.Length;
+        var entries = Entries.Of(request, count, (n, index) => ExecGetScoreMonthlyRankingForClassic.AnswerOf(n).Ranks[index]).ToArray();
+        rankingTotalCount = ExecGetScoreMonthlyRankingForClassic.AnswerOf(request).Head.m_dataCount;
         mode = debugParamteres.forcePersonalMode || entries is [] or [{ m_ownFlag: 1 }]
             ? Common.Mode.Personal : Common.Mode.National;
         if (mode == Common.Mode.Personal)
@@ -74,8 +74,8 @@ public sealed partial class Manager
 
     State CallbackGetScoringDetailForClassic(short request)
     {
-        if (GetScoringDetailForClassic.GetNumContents(request) > 0)
-            nationalAverageScore = GetScoringDetailForClassic.GetContents(request, 0).m_average;
+        if ((uint)ExecGetScoringDetailForClassic.AnswerOf(request).Length > 0)
+            nationalAverageScore = ExecGetScoringDetailForClassic.AnswerOf(request)[0].Contents.m_average;
         if (nationalAverageScore > PERFECT_SCORE)
         {
             Log.Info("GetScoringDetailForClassic API returns unexpected average value.");

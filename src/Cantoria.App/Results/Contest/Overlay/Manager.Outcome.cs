@@ -12,7 +12,7 @@ public sealed partial class Manager
 
     ExecGetScoreRankingForClassic execGetScoreRanking => field ??= Owner.AddExecutor<ExecGetScoreRankingForClassic>(report =>
     {
-        rankBelowRows = report.IsSuccess ? GetScoreRankingForClassic.GetRanking(report.RequestNumber).m_rank : null;
+        rankBelowRows = report.IsSuccess ? ExecGetScoreRankingForClassic.AnswerOf(report.RequestNumber).m_rank : null;
         execGetScoreRanking.CloseExecutor();
     });
 

@@ -49,7 +49,7 @@ public sealed partial class VantleRankingBoardList
 
     void TimeArrived(EventArgsApiExecutorFinished report)
     {
-        m_serverMonth = report.IsSuccess ? ContestHistory.MonthOf(GetServerTime.GetTime(report.RequestNumber)) : 0;
+        m_serverMonth = report.IsSuccess ? ContestHistory.MonthOf(ExecGetServerTime.AnswerOf(report.RequestNumber).Time) : 0;
         m_execGetTime.CloseExecutor();
         if (report.IsSuccess)
             RequestHistory(page: 1);
@@ -88,7 +88,7 @@ public sealed partial class VantleRankingBoardList
     {
         if (report.IsSuccess)
         {
-            var standing = GetScoreRankingForClassic.GetRanking(report.RequestNumber);
+            var standing = ExecGetScoreRankingForClassic.AnswerOf(report.RequestNumber);
             m_currentRank = standing.m_rank;
             ShowCount(m_participantCnt, standing.m_totalCount);
         }

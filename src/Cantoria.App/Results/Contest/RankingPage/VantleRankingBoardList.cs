@@ -135,8 +135,8 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
 
     void AverageArrived(EventArgsApiExecutorFinished report)
     {
-        if (report.IsSuccess && GetScoringDetailForClassic.GetNumContents(report.RequestNumber) > 0)
-            m_avgScore.SetScore(GetScoringDetailForClassic.GetContents(report.RequestNumber, 0).m_average);
+        if (report.IsSuccess && (uint)ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber).Length > 0)
+            m_avgScore.SetScore(ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Contents.m_average);
         else
             m_avgScore.SetInvalidValue(2, 3);
         m_avgScore.Show();
@@ -153,9 +153,9 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
 
     void RankingArrived(EventArgsApiExecutorFinished report)
     {
-        var count = report.IsSuccess ? GetScoreMonthlyRankingForClassic.GetNumRanks(report.RequestNumber) : 0;
+        var count = report.IsSuccess ? (uint)ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks.Length : 0;
         for (var i = 0u; i < count; i++)
-            tableData.Add(new(GetScoreMonthlyRankingForClassic.GetRank(report.RequestNumber, i), position: i + 1));
+            tableData.Add(new(ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks[i], position: i + 1));
         if ((m_myRankInfoInRanking = tableData.Find(item => item.m_ownFlag == 1)) is { } own)
             Log.Info($"MyRankInfoInRanking is obtained. {own.m_nickname}, {own.m_rank}, {own.m_score}");
 

@@ -38,14 +38,14 @@ public sealed class VantleTopHistList : NonScrollingApiResultListBase<ScoreHisto
 
     protected override uint apiResult_GetNumItems(short reqNum)
     {
-        var count = GetScoringForClassic.GetNumContents(reqNum);
+        var count = (uint)ExecGetScoringForClassic.AnswerOf(reqNum).Entries.Length;
         fullListButton.SetActive(count > 0);
         return count;
     }
 
     protected override void apiResult_GetItemInfo(short reqNum, uint itemIndex) =>
-        entries.Add(new(GetScoringForClassic.GetDateTime(reqNum, itemIndex),
-            GetScoringForClassic.GetContents(reqNum, itemIndex)));
+        entries.Add(new(ExecGetScoringForClassic.AnswerOf(reqNum).Entries[itemIndex].Date,
+            ExecGetScoringForClassic.AnswerOf(reqNum).Entries[itemIndex].Contents));
 
     protected override void clearApiResult()
     {

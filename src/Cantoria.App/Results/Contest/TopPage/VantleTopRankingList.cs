@@ -48,7 +48,7 @@ public sealed class VantleTopRankingList : NonScrollingListViewBase<VantleRankin
             Finish(report.ApiResult);
             return;
         }
-        serverTime = GetServerTime.GetTime(report.RequestNumber) / 1000;
+        serverTime = ExecGetServerTime.AnswerOf(report.RequestNumber).Time / 1000;
         execServerTime.CloseExecutor();
         execGetVantleRanking.StartOrFail();
     }
@@ -68,14 +68,14 @@ public sealed class VantleTopRankingList : NonScrollingListViewBase<VantleRankin
 
     IEnumerable<string> RunningSongs(short request)
     {
-        for (var period = 0u; period < GetVantleRanking.GetNumEntries(request); period++)
+        for (var period = 0u; period < (uint)ExecGetVantleRanking.AnswerOf(request).Length; period++)
         {
-            if (serverTime < ApiCommon.GetTimeSec(GetVantleRanking.GetStartDate(request, period))
-                || serverTime > ApiCommon.GetTimeSec(GetVantleRanking.GetEndDate(request, period)))
+            if (serverTime < ApiCommon.GetTimeSec(ExecGetVantleRanking.AnswerOf(request)[period].Start)
+                || serverTime > ApiCommon.GetTimeSec(ExecGetVantleRanking.AnswerOf(request)[period].End))
                 continue;
-            for (var song = 0u; song < GetVantleRanking.GetNumSongs(request, period); song++)
+            for (var song = 0u; song < (uint)ExecGetVantleRanking.AnswerOf(request)[period].Songs.Length; song++)
             {
-                if (GetVantleRanking.GetSongRequestNumber(request, period, song) is { Length: > 0 } requestNo)
+                if (ExecGetVantleRanking.AnswerOf(request)[period].Songs[song] is { Length: > 0 } requestNo)
                     yield return requestNo;
             }
         }
@@ -111,10 +111,10 @@ public sealed class VantleTopRankingList : NonScrollingListViewBase<VantleRankin
     {
         var item = tableData[tableDataIndex];
         item.isValid &= report.IsSuccess;
-        item.hasRank = report.IsSuccess && GetScoreMonthlyRankingForClassic.GetNumRanks(report.RequestNumber) > 0;
+        item.hasRank = report.IsSuccess && (uint)ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks.Length > 0;
         if (item.hasRank)
         {
-            var leader = GetScoreMonthlyRankingForClassic.GetRank(report.RequestNumber, 0);
+            var leader = ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks[0];
             (item.userName, item.divName, item.score) = (leader.m_nickname, leader.m_prefecture, leader.m_score);
         }
         execGetScore.CloseExecutor();
