@@ -3,7 +3,8 @@ using TolvSmph.ServerApi;
 namespace TolvSmph;
 
 /// <summary>Fills a carousel with the current banners of a schedule. Without any, the carousel stays hidden.</summary>
-public abstract class BannerFeeder<TExecutor>(ScrollBannerBase scrollBanner) : Component where TExecutor : ApiExecutor, new()
+public abstract class BannerFeeder<TExecutor>(ScrollBannerBase scrollBanner) : Component
+    where TExecutor : ApiExecutor<BannerSchedule>, new()
 {
     DatedQuery<TExecutor>? schedule;
     BannerLoader? bannerLoader;
@@ -29,22 +30,19 @@ public abstract class BannerFeeder<TExecutor>(ScrollBannerBase scrollBanner) : C
         scrollBanner.Owner.SetActive(false);
     }
 
-    protected static ulong? BoundOf(byte isPresent, PluginParloTimeFromYearToSecond date) =>
-        isPresent != 0 ? ApiCommon.GetTimeSec(date) : null;
-
-    protected abstract uint DisplayTimeOf(short n);
-
-    protected abstract uint NumEntriesOf(short n);
-
-    protected abstract (ScrollBannerItem Item, ValidityPeriod Period) BannerOf(short n, uint index);
+    protected abstract ScrollBannerItem ItemOf(BannerSchedule.Entry entry);
 
     protected override void OnDestroy() => StopAll();
 
+    static ulong? BoundOf(PluginParloTimeFromYearToSecond? date) => date is { } given ? ApiCommon.GetTimeSec(given) : null;
+
     void ScheduleArrived(short n)
     {
-        var items = Entries.Of(n, NumEntriesOf(n), BannerOf)
-            .Where(banner => banner.Period.Includes(schedule!.ServerTime)).Select(banner => banner.Item).ToList();
-        scrollBanner.SetDisplayTimeMs(DisplayTimeOf(n));
+        var answer = ApiExecutor<BannerSchedule>.AnswerOf(n);
+        var items = answer.Entries
+            .Where(entry => new ValidityPeriod(BoundOf(entry.Start), BoundOf(entry.End)).Includes(schedule!.ServerTime))
+            .Select(ItemOf).ToList();
+        scrollBanner.SetDisplayTimeMs(answer.DisplayTimeMs);
         scrollBanner.Owner.SetActive(items.Count > 0);
         scrollBanner.SetUpAll(items);
         bannerLoader!.LoadStart([.. items.Select(item => item.ImageUrl)]);
