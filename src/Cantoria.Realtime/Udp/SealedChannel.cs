@@ -61,25 +61,26 @@ sealed class SealedChannel : ILink
         }
     }
 
-    /// <summary>Hands the listener the message that this packet completes, if it is genuine.</summary>
-    public void Receive(ReadOnlySpan<byte> packet, DeliveryMethod delivery, ILinkListener listener)
+    /// <summary>Hands the listener the message that this packet completes. Tells whether the packet was genuine.</summary>
+    public bool Receive(ReadOnlySpan<byte> packet, DeliveryMethod delivery, ILinkListener listener)
     {
         bool reliable = delivery == DeliveryMethod.ReliableOrdered;
         int size = packet.Length - Seal.Overhead;
         if (size < PieceHeaderSize)
-            return;
+            return false;
         var plain = size <= Mtu ? stackalloc byte[size] : new byte[size];
         var seal = reliable ? reliableIn : unreliableIn;
         lock (seal)
         {
             if (!seal.TryOpen(packet, plain, out long number))
-                return;
+                return false;
             if (reliable)
                 listener.OnReceived(plain, reliable);
             else if (plain[1] == 1)
                 listener.OnReceived(plain[PieceHeaderSize..], reliable);
             else if (reassembly.Add(number - plain[0], plain[0], plain[1], plain[PieceHeaderSize..]) is { } whole)
                 listener.OnReceived(whole, reliable);
+            return true;
         }
     }
 
