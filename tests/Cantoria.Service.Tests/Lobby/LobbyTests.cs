@@ -98,6 +98,32 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public async Task WhomTheOwnerLeftOutStaysOutOfTheRunningRoom()
+    {
+        var (owner, lobby) = await NewLobby();
+        var (leftOut, sentAway) = (await NewGuest(lobby), await NewGuest(lobby));
+        string room = await OpenRoom(owner, lobby, sentAway);
+        Assert.Equal(OK, await owner.Status("DELETE", $"{room}/{sentAway.Id}"));
+
+        foreach (var outsider in new[] { leftOut, sentAway })
+        {
+            Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
+            Assert.Equal(Forbidden, await outsider.Status("GET", room));
+
+            // Nor by leaving the lobby and entering it afresh.
+            Assert.Equal(OK, await outsider.Status("DELETE", $"{lobby}/{outsider.Id}"));
+            Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
+            Assert.Equal(Forbidden, await outsider.Status("GET", room));
+        }
+
+        // The number is the invitation for whoever is new.
+        var late = await NewGuest(lobby);
+        Assert.NotNull((await late.Ask<ResponseDataRoom>("GET", room)).Server);
+        var seated = (await owner.Ask<ResponseDataRoom>("GET", room)).Members!.Select(member => member!.Participant.Zorpid);
+        Assert.Equal([owner.Id, late.Id], seated);
+    }
+
+    [Fact]
     public async Task Guessing_numbers_is_held_off_for_a_while_but_the_own_lobby_stays_reachable()
     {
         var (_, target) = await NewLobby();
