@@ -32,16 +32,20 @@ sealed class SealedChannel : ILink
     /// the one for a finished child process or a stop and resume of the process, fails with an interruption, which the
     /// library takes for a closed socket and so stops receiving for good. A relay would then hear nobody again.
     /// </remarks>
-    public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6) => new(events)
+    public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6)
     {
-        UnsyncedEvents = true,
-        AutoRecycle = true,
-        IPv6Enabled = useIPv6,
-        MtuOverride = Mtu,
-        MaxFragmentsCount = Message.MaxSize / 1000,
-        DisconnectTimeout = 8000,
-        UseNativeSockets = false,
-    };
+        NetworkLog.Install();
+        return new(events)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            IPv6Enabled = useIPv6,
+            MtuOverride = Mtu,
+            MaxFragmentsCount = Message.MaxSize / 1000,
+            DisconnectTimeout = 8000,
+            UseNativeSockets = false,
+        };
+    }
 
     /// <summary>Says goodbye to all peers now, and leaves the half second that stopping takes to another thread.</summary>
     public static void CloseSocket(NetManager socket)

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using LiteNetLib;
+using Microsoft.Extensions.Logging;
 
 namespace Cantoria.Realtime;
 
@@ -32,10 +33,13 @@ public sealed class UdpRelayHost : IDisposable
     readonly int busyUpdateMs;
     readonly Dictionary<string, List<Connection>> connections = [];
 
+    /// <param name="log">Also takes what the network library has to say.</param>
     /// <exception cref="IOException">The port cannot be had.</exception>
-    public UdpRelayHost(Relay relay, IPAddress address, int port = 0)
+    public UdpRelayHost(Relay relay, IPAddress address, int port = 0, ILogger? log = null)
     {
         (this.relay, time) = (relay, relay.Tokens.Time);
+        if (log is not null)
+            NetworkLog.WriteTo(log, time);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += Admit;
         events.NetworkReceiveEvent += (peer, reader, _, delivery) =>
