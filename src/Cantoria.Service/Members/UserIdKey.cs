@@ -59,14 +59,21 @@ public sealed class UserIdKey
         transaction.Commit();
     }
 
+    /// <summary>Written aside and then moved into place, so that a kill never leaves half a key.</summary>
     byte[] Create()
     {
         byte[] made = RandomNumberGenerator.GetBytes(KeySize);
+        string draft = path + ".new";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
-        using (var file = new FileStream(path, options))
+        File.Delete(draft);
+        using (var file = new FileStream(draft, options))
+        {
             file.Write(made);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(draft, path);
         return made;
     }
 
