@@ -34,6 +34,8 @@ public static class NullCheck
     {
         if (value is null)
             return nullability.ReadState != NullabilityState.NotNull;
+        if (value is Array { Rank: 1 } array && array.GetType().GetElementType()!.IsValueType)
+            return true;
         if (value is IEnumerable items and not string && ItemOf(nullability) is { } item)
         {
             foreach (object? each in items)

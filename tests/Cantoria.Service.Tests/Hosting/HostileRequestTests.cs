@@ -60,7 +60,7 @@ public sealed class HostileRequestTests : IDisposable
         JsonNode?[] values =
         [
             null, 5, -1, 1e300, ulong.MaxValue, long.MinValue, true, "x", "-1", new JsonArray(), new JsonObject(),
-            new JsonArray(null, 5), "../../../../etc/passwd", "' OR ''='", "\0\u202e", new string('ア', 5000),
+            new JsonArray(null, 5), new JsonArray((JsonNode?)null), "../../../../etc/passwd", "' OR ''='", "\0\u202e", new string('ア', 5000),
         ];
         List<string> faults = [];
         foreach (var request in Requests)
