@@ -17,6 +17,9 @@ enum MessageKind : byte
     ShowPictures,
     HidePictures,
 
+    /// <summary>Says nothing; being sealed with the login's key, it shows that the sender holds it.</summary>
+    Proof,
+
     // From member to member.
     Data = 0x40,
     Audio,

@@ -35,10 +35,21 @@ public sealed class Relay(RelayTokens tokens, Func<string, string, bool> isMembe
         }
     }
 
+    internal void Close(RelaySession session)
+    {
+        lock (gate)
+        {
+            session.IsClosed = true;
+            Unseat(session);
+        }
+    }
+
     internal void Handle(RelaySession session, Message message, bool reliable)
     {
         lock (gate)
         {
+            if (session.IsClosed)
+                return;
             switch (message.Kind)
             {
                 case MessageKind.Enter when session.Room is null:

@@ -11,11 +11,14 @@ sealed class RelaySession(Relay relay, string member, ILink link) : ILinkListene
     /// <summary>The members whose pictures this one does not want.</summary>
     public HashSet<ushort> HiddenSenders { get; } = [];
 
+    /// <summary>The link has closed: whatever still comes over it is ignored.</summary>
+    public bool IsClosed { get; set; }
+
     public void OnReceived(ReadOnlySpan<byte> bytes, bool reliable)
     {
         if (Message.TryParse(bytes, out var message))
             relay.Handle(this, message, reliable);
     }
 
-    public void OnClosed() => relay.Handle(this, new Message(MessageKind.Leave), reliable: true);
+    public void OnClosed() => relay.Close(this);
 }

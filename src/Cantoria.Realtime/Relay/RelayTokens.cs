@@ -26,7 +26,13 @@ public sealed class RelayTokens(TimeProvider time)
             ? (Encoding.ASCII.GetBytes(ticket), Base64Url.DecodeFromChars(key))
             : null;
 
-    internal string? MemberOf(ReadOnlySpan<byte> ticket) => signer.Read("login", Encoding.ASCII.GetString(ticket));
+    internal TimeProvider Time => time;
+
+    internal string? MemberOf(ReadOnlySpan<byte> ticket) => LoginOf(ticket)?.Member;
+
+    /// <summary>The member whom a ticket names, and when it runs out.</summary>
+    internal (string Member, DateTimeOffset Expires)? LoginOf(ReadOnlySpan<byte> ticket) =>
+        signer.ReadClaim("login", Encoding.ASCII.GetString(ticket));
 
     internal byte[] KeyOf(ReadOnlySpan<byte> ticket) => signer.Sign("key", ticket);
 

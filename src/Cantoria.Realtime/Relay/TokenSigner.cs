@@ -20,14 +20,18 @@ public sealed class TokenSigner(TimeProvider time, TimeSpan lifetime)
     }
 
     /// <summary>The member whom a token names, or null when it is forged, too old or for another purpose.</summary>
-    public string? Read(string purpose, string token)
+    public string? Read(string purpose, string token) => ReadClaim(purpose, token)?.Member;
+
+    /// <summary>The member whom a token names and when it stops holding, or null as for <see cref="Read"/>.</summary>
+    public (string Member, DateTimeOffset Expires)? ReadClaim(string purpose, string token)
     {
         if (!Base64Url.IsValid(token, out int size) || size < SignatureSize + sizeof(long))
             return null;
         ReadOnlySpan<byte> bytes = Base64Url.DecodeFromChars(token), claim = bytes[SignatureSize..];
+        long expires = BinaryPrimitives.ReadInt64LittleEndian(claim);
         bool holds = CryptographicOperations.FixedTimeEquals(bytes[..SignatureSize], Sign(purpose, claim))
-            && time.GetUtcNow().ToUnixTimeSeconds() <= BinaryPrimitives.ReadInt64LittleEndian(claim);
-        return holds ? Encoding.UTF8.GetString(claim[sizeof(long)..]) : null;
+            && time.GetUtcNow().ToUnixTimeSeconds() <= expires;
+        return holds ? (Encoding.UTF8.GetString(claim[sizeof(long)..]), DateTimeOffset.FromUnixTimeSeconds(expires)) : null;
     }
 
     internal byte[] Sign(string purpose, ReadOnlySpan<byte> data) =>

@@ -26,7 +26,13 @@ sealed class ClientSocket(IPEndPoint relay, ILinkListener listener) : ILink
             if (channel is { } open)
                 open.Receive(reader.GetRemainingBytesSpan(), delivery, listener);
             else if (delivery == DeliveryMethod.ReliableOrdered)
+            {
                 channel = new SealedChannel(peer, key, [.. ownSalt, .. reader.GetRemainingBytesSpan()], isRelay: false);
+
+                // The relay counts the connection as this member's only once something sealed with the key has come.
+                new Message(MessageKind.Proof).SendOver(channel);
+                Manager.TriggerUpdate();
+            }
         };
 
         var (v4, v6) = IPAddress.IsLoopback(relay.Address)

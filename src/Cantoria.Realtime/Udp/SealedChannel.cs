@@ -32,16 +32,20 @@ sealed class SealedChannel : ILink
     /// the one for a finished child process or a stop and resume of the process, fails with an interruption, which the
     /// library takes for a closed socket and so stops receiving for good. A relay would then hear nobody again.
     /// </remarks>
-    public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6) => new(events)
+    public static NetManager CreateSocket(EventBasedNetListener events, bool useIPv6)
     {
-        UnsyncedEvents = true,
-        AutoRecycle = true,
-        IPv6Enabled = useIPv6,
-        MtuOverride = Mtu,
-        MaxFragmentsCount = Message.MaxSize / 1000,
-        DisconnectTimeout = 8000,
-        UseNativeSockets = false,
-    };
+        NetworkLog.Install();
+        return new(events)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            IPv6Enabled = useIPv6,
+            MtuOverride = Mtu,
+            MaxFragmentsCount = Message.MaxSize / 1000,
+            DisconnectTimeout = 8000,
+            UseNativeSockets = false,
+        };
+    }
 
     /// <summary>Says goodbye to all peers now, and leaves the half second that stopping takes to another thread.</summary>
     public static void CloseSocket(NetManager socket)
@@ -61,25 +65,26 @@ sealed class SealedChannel : ILink
         }
     }
 
-    /// <summary>Hands the listener the message that this packet completes, if it is genuine.</summary>
-    public void Receive(ReadOnlySpan<byte> packet, DeliveryMethod delivery, ILinkListener listener)
+    /// <summary>Hands the listener the message that this packet completes. Tells whether the packet was genuine.</summary>
+    public bool Receive(ReadOnlySpan<byte> packet, DeliveryMethod delivery, ILinkListener listener)
     {
         bool reliable = delivery == DeliveryMethod.ReliableOrdered;
         int size = packet.Length - Seal.Overhead;
         if (size < PieceHeaderSize)
-            return;
+            return false;
         var plain = size <= Mtu ? stackalloc byte[size] : new byte[size];
         var seal = reliable ? reliableIn : unreliableIn;
         lock (seal)
         {
             if (!seal.TryOpen(packet, plain, out long number))
-                return;
+                return false;
             if (reliable)
                 listener.OnReceived(plain, reliable);
             else if (plain[1] == 1)
                 listener.OnReceived(plain[PieceHeaderSize..], reliable);
             else if (reassembly.Add(number - plain[0], plain[0], plain[1], plain[PieceHeaderSize..]) is { } whole)
                 listener.OnReceived(whole, reliable);
+            return true;
         }
     }
 

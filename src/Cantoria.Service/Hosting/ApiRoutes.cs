@@ -63,7 +63,8 @@ public static class ApiRoutes
     {
         try
         {
-            if (await JsonSerializer.DeserializeAsync(http.Request.Body, requestType, Wire.Json) is ApiRequest request)
+            if (await JsonSerializer.DeserializeAsync(http.Request.Body, requestType, Wire.Json) is ApiRequest request
+                && NullCheck.IsComplete(request))
                 return request;
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
         }

@@ -7,5 +7,5 @@ namespace Cantoria.Service;
 public sealed class ServiceStartException(string message, Exception? cause = null) : Exception(message, cause)
 {
     internal static bool Explains(Exception failure) =>
-        failure is IOException or UnauthorizedAccessException or SocketException or DbException;
+        failure is ServiceStartException or IOException or UnauthorizedAccessException or SocketException or DbException;
 }

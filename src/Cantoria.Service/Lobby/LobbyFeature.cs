@@ -42,7 +42,8 @@ sealed class LobbyFeature : IServiceFeature
         var widest = options.Urls.Select(BindingAddress.Parse).Select(url => (Address: AddressOf(url.Host), url.Port))
             .MinBy(listening => IPAddress.IsLoopback(listening.Address));
         int port = options.RelayPort ?? (IPAddress.IsLoopback(widest.Address) ? 0 : widest.Port);
-        return new UdpRelayHost(services.GetRequiredService<Relay>(), widest.Address, port);
+        var log = services.GetRequiredService<ILogger<UdpRelayHost>>();
+        return new UdpRelayHost(services.GetRequiredService<Relay>(), widest.Address, port, log);
     }
 
     static IPAddress AddressOf(string host) =>

@@ -44,7 +44,8 @@ sealed class LobbyGate(Accounts accounts, LobbyRegistry registry, TimeProvider t
     {
         try
         {
-            return await JsonSerializer.DeserializeAsync<TBody>(http.Request.Body, Wire.Json, http.RequestAborted);
+            var body = await JsonSerializer.DeserializeAsync<TBody>(http.Request.Body, Wire.Json, http.RequestAborted);
+            return body is not null && NullCheck.IsComplete(body) ? body : null;
         }
         catch (Exception failure) when (failure is JsonException or IOException)
         {

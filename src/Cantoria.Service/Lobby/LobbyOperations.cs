@@ -31,7 +31,10 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
         if (body.Name.Length > MaxTextLength || (!lobby.Has(caller.Member) && lobby.Seats.Count >= LobbyWire.MaxMembers))
             return BadRequest();
         lobby.Admit(caller.Member, body.Name, registry.Now);
-        lobby.Room?.Admit(caller.Member, body.Name, registry.Now);
+
+        // A newcomer may join the running room: the number is the invitation. Whom the owner left out stays out.
+        if (lobby.Room is { } room && !room.LeftOut.Contains(caller.Member))
+            room.Admit(caller.Member, body.Name, registry.Now);
         return Answer(lobby.Describe());
     });
 
@@ -57,14 +60,26 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
 
         // A repeated request, whose first answer was lost, finds its room open.
         var room = lobby.Room ?? registry.AddRoom(lobby, endAt);
-        foreach (var seat in lobby.Seats.Where(seat => seat.Member == lobby.Owner || body.MemberIds.Contains(seat.Member)))
-            room.Admit(seat.Member, seat.Name, registry.Now);
+        foreach (var seat in lobby.Seats)
+        {
+            if (seat.Member == lobby.Owner || body.MemberIds.Contains(seat.Member))
+            {
+                room.LeftOut.Remove(seat.Member);
+                room.Admit(seat.Member, seat.Name, registry.Now);
+            }
+            else if (!room.Has(seat.Member))
+            {
+                room.LeftOut.Add(seat.Member);
+            }
+        }
         return Describe(caller, room);
     });
 
     /// <summary>Someone about to enter the lobby may look; a member of the lobby who was left out of the room may not.</summary>
-    public IResult GetRoom(Caller caller, string id) =>
-        InRoom(id, room => room.Lobby.Has(caller.Member) && !room.Has(caller.Member) ? Forbidden : Describe(caller, room));
+    public IResult GetRoom(Caller caller, string id) => InRoom(id, room =>
+        room.LeftOut.Contains(caller.Member) || (room.Lobby.Has(caller.Member) && !room.Has(caller.Member))
+            ? Forbidden
+            : Describe(caller, room));
 
     public IResult DeleteRoom(Caller caller, string id) => InRoom(id, room => Dissolve(caller, room));
 
@@ -125,6 +140,8 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
             return Forbidden;
         if (!gathering.Has(member))
             return NotFound();
+        if (gathering is OpenRoom room && caller.Member != member)
+            room.LeftOut.Add(member);
         registry.Remove(gathering, member);
         return Ok();
     }

@@ -8,6 +8,9 @@ sealed class OpenRoom(OpenLobby lobby, DateTimeOffset createdAt) : Gathering(Sec
     public OpenLobby Lobby => lobby;
     public required DateTimeOffset EndAt { get; set; }
 
+    /// <summary>Those whom the owner did not choose or sent away. Entering the lobby again does not bring them in.</summary>
+    public HashSet<string> LeftOut { get; } = [];
+
     public ResponseDataRoom Describe(ResponseDataServer? server = null) =>
         Fill(new ResponseDataRoom(LobbyTime.Format(EndAt), server) { Id = Id });
 }

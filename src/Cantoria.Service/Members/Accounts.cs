@@ -1,7 +1,7 @@
 namespace Cantoria.Service.Members;
 
 /// <summary>The members and their tokens.</summary>
-public sealed class Accounts(Database database, ServiceOptions options, TimeProvider time)
+public sealed class Accounts(Database database, UserIdKey key, ServiceOptions options, TimeProvider time)
 {
     const string Columns = "id, public_id, nickname, birthdate, sex_code, div_code";
 
@@ -17,11 +17,11 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
             INSERT OR IGNORE INTO members (user_id_hash, public_id, birthdate) VALUES (@hash, @publicId, @birthdate)
             RETURNING {Columns}
             """,
-            new { hash = Secrets.Hash(userId), publicId = Secrets.NewId(), birthdate });
+            new { hash = key.Hash(userId), publicId = Secrets.NewId(), birthdate });
         return member is null ? null : (member, userId);
     }
 
-    public Member? FindByUserId(string userId) => Find("user_id_hash = @hash", new { hash = Secrets.Hash(userId) });
+    public Member? FindByUserId(string userId) => Find("user_id_hash = @hash", new { hash = key.Hash(userId) });
 
     public Member? FindByPublicId(string publicId) => Find("public_id = @publicId", new { publicId });
 
@@ -31,7 +31,7 @@ public sealed class Accounts(Database database, ServiceOptions options, TimeProv
         id = (SELECT member_id FROM auth_tokens WHERE hash = @token AND expires_at > @now)
         AND (@user IS NULL OR user_id_hash = @user)
         """,
-        new { token = Secrets.Hash(token), user = userId is null ? null : Secrets.Hash(userId), now = time.NowMs });
+        new { token = Secrets.Hash(token), user = userId is null ? null : key.Hash(userId), now = time.NowMs });
 
     public void SaveProfile(Member member) => Execute(
         """

@@ -4,10 +4,11 @@ namespace Cantoria.Service.Members;
 sealed class MembersFeature : IServiceFeature
 {
     public void AddServices(IServiceCollection services) =>
-        services.AddSingleton<Accounts>().AddSingleton<LoginThrottle>().AddSingleton<MembersApi>();
+        services.AddSingleton<UserIdKey>().AddSingleton<Accounts>().AddSingleton<LoginThrottle>().AddSingleton<MembersApi>();
 
     public void Map(WebApplication app)
     {
+        app.Services.GetRequiredService<UserIdKey>().Open();
         var api = app.Services.GetRequiredService<MembersApi>();
         app.MapApi<PluginParloRequestDataLinkMirevoIdByZorp, NewAccountAnswer>(api.CreateAccount);
         app.MapApi<PluginParloRequestDataLoginByCompanyMemberId, LoginAnswer>(api.Login);

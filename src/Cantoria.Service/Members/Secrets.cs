@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Cantoria.Service.Members;
 
-/// <summary>Makes ids and tokens, and the hashes that are stored in their place.</summary>
+/// <summary>
+/// Makes ids and tokens, and the hashes that are stored in place of tokens, which are too long to guess. User ids are
+/// short, and are hashed with <see cref="UserIdKey"/>.
+/// </summary>
 public static class Secrets
 {
     // People copy the user id by hand, so the look-alikes 0, O, 1, I and l are left out.

@@ -51,8 +51,15 @@ sealed class StreamingFeature : IServiceFeature
         {
             var song = http.Request.RouteValues["song"];
             logger.LogWarning("Song {Song} cannot be streamed: {Reason}", song, failure.Message);
-            return Results.StatusCode(
-                failure is SongFileException ? StatusCodes.Status404NotFound : StatusCodes.Status500InternalServerError);
+            return Results.StatusCode(failure switch
+            {
+                SongFileException => StatusCodes.Status404NotFound,
+                FfmpegMissingException => StatusCodes.Status503ServiceUnavailable,
+
+                // The song's media is there but no sound or picture can be made of it.
+                FfmpegException => StatusCodes.Status415UnsupportedMediaType,
+                _ => StatusCodes.Status500InternalServerError,
+            });
         }
     }
 }

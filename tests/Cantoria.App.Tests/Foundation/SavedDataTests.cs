@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -110,6 +111,38 @@ public sealed class SavedDataTests : IDisposable
 
         var keptAside = Directory.GetFiles(folder.Path, "sysdata.dat.damaged*").Order(StringComparer.Ordinal);
         Assert.Equal(files.Select(file => file.Content), keptAside.Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void AFolderAPipeOrAHugeFileInPlaceOfTheSaveFileIsToldOfUnreadAndKeptAside()
+    {
+        (Action Make, int Error)[] intruders =
+        [
+            (() => Directory.CreateDirectory(SaveFile), 1001),
+            (() => Process.Start("mkfifo", [SaveFile]).WaitForExit(), 1002),
+            (() =>
+            {
+                using var huge = File.Create(SaveFile);
+                huge.SetLength(200 << 20);
+            }, 1001),
+        ];
+        Start();
+        Settings.ZorpId = "AAAAAAAAAA";
+
+        foreach (var (make, error) in intruders)
+        {
+            File.Delete(SaveFile);
+            make();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.False(SystemData.LoadSystemSaveData());
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, EncryptedFileManager.MaxFileBytes);
+            Assert.Equal((error, "AAAAAAAAAA"), (SystemData.GetLastSystemSaveDataLoadErrorId(), Settings.ZorpId));
+            Assert.True(SystemData.SaveSystemSaveData());
+        }
+
+        Assert.Equal(3, Directory.GetFileSystemEntries(folder.Path, "sysdata.dat.damaged*").Length);
+        Assert.True(SystemData.LoadSystemSaveData());
+        Assert.Equal("AAAAAAAAAA", Settings.ZorpId);
     }
 
     [Fact]

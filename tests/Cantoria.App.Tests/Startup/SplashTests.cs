@@ -49,6 +49,16 @@ public class SplashTests
     }
 
     [Fact]
+    public void AFolderInPlaceOfTheSaveFileIsToldOfAndKept()
+    {
+        using var app = new Journey();
+        Directory.CreateDirectory(Path.Combine(app.DataFolder, "sysdata.dat", "inside"));
+        Assert.True(app.WaitFor("セーブデータの取得に失敗しました").Sees("(1001)"));
+        app.Tap("閉じる").Register();
+        Assert.True(Directory.Exists(Path.Combine(app.DataFolder, "sysdata.dat.damaged", "inside")));
+    }
+
+    [Fact]
     public void NoticesInformButAnUnwellServiceAndAMandatoryUpdateStop()
     {
         using var app = new Journey(nickname: "たろう");

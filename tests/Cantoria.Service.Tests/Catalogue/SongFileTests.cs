@@ -82,8 +82,8 @@ public sealed class SongFileTests : IDisposable
     public void MediaAreFoundInAnyCaseButNeverThroughALinkThatLeavesTheFolder()
     {
         Directory.CreateDirectory(folder["song"]);
-        File.WriteAllText(folder["secret.mp4"], "");
-        File.WriteAllText(folder["song/A.OGG"], "");
+        File.WriteAllText(folder["secret.mp4"], "x");
+        File.WriteAllText(folder["song/A.OGG"], "x");
         File.CreateSymbolicLink(folder["song/near.ogg"], "A.OGG");
         File.CreateSymbolicLink(folder["song/video.mp4"], "../secret.mp4");
         File.CreateSymbolicLink(folder["song/loop.ogg"], "loop.ogg");

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cantoria.Contracts;
+using Cantoria.Service.Catalogue;
 using Cantoria.Testing;
 
 namespace Cantoria.Service.Tests.Hosting;
@@ -51,6 +52,70 @@ public sealed class HostileRequestTests : IDisposable
             var (_, http, _) = await Post(request, body.ToJsonString());
             Assert.Equal((request, HttpStatusCode.OK), (request, http));
         }
+    }
+
+    [Fact]
+    public async Task NullWrongTypedAndHostileFieldsAreRefusedWithoutAFault()
+    {
+        JsonNode?[] values =
+        [
+            null, 5, -1, 1e300, ulong.MaxValue, long.MinValue, true, "x", "-1", new JsonArray(), new JsonObject(),
+            new JsonArray(null, 5), new JsonArray((JsonNode?)null), "../../../../etc/passwd", "' OR ''='", "\0\u202e", new string('ア', 5000),
+        ];
+        List<string> faults = [];
+        foreach (var request in Requests)
+        {
+            var member = service.Register();
+            foreach (var property in Wire.Json.GetTypeInfo(request).Properties)
+            {
+                foreach (var value in values)
+                {
+                    // Some of them end the member's session or account.
+                    if (request.Name.EndsWith("DeleteMember", StringComparison.Ordinal) || request.Name.EndsWith("Logout", StringComparison.Ordinal))
+                        member = service.Register();
+                    var body = Filled(request, "a", false);
+                    (body["m_userCode"], body["m_authToken"]) = (member.UserId, member.AuthToken);
+                    body[property.Name] = value?.DeepClone();
+                    var (_, http, status) = await Post(request, body.ToJsonString());
+                    if ((int)http >= 500 || status is null)
+                        faults.Add($"{request.Name} {property.Name}={value?.ToJsonString() ?? "null"}: {(int)http} {status}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public async Task HostileAddressesAreRefusedWithoutAFault()
+    {
+        var member = service.Register();
+        string[] hostile = ["", "-1", "99999999999999999999", "x", "..", "%2e%2e%2f%2e%2e%2f", "%00", "' OR ''='", new string('9', 2000)];
+        var stream = new Uri(Assert.Single(service.Ask(member.Sign(
+            new PluginParloRequestDataGetMusicStreamingURL(
+                service.Get<SongCatalogue>().Songs[0].RequestNo, member.StreamingToken))).Contents).m_highBitrateUrl);
+        string root = stream.AbsolutePath[1..stream.AbsolutePath.LastIndexOf('/')];
+        string[] routes =
+        [
+            "covers/{x}", "topBanners/{x}.png", "bottomBanners/{x}.png", "recommendations/{x}.png", "cwa/{x}",
+            "stream/{x}/{x}/high.m3u8", $"{root[..root.LastIndexOf('/')]}/{{x}}/captions.json", $"{root}/{{x}}.m3u8",
+            $"{root}/sound/{{x}}.ts", $"{root}/picture/{{x}}/index.m3u8", $"{root}/picture/high/video-{{x}}.ts",
+            $"{root}/picture/{{x}}/loop-{{x}}.ts", "telop/{x}/captions.json", "telop/{x}/sound",
+        ];
+        List<string> faults = [];
+        foreach (string route in routes)
+        {
+            foreach (string value in hostile)
+            {
+                var request = new HttpRequestMessage(HttpMethod.Get, route.Replace("{x}", value))
+                {
+                    Headers = { Authorization = TelopAddress.Credentials(member.UserId, member.StreamingToken) },
+                };
+                using var response = await service.Http.SendAsync(request);
+                if ((int)response.StatusCode >= 500)
+                    faults.Add($"{route} {value[..Math.Min(value.Length, 20)]}: {(int)response.StatusCode}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     static JsonObject Filled(Type request, string text, bool largest) => new(

@@ -98,6 +98,32 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public async Task WhomTheOwnerLeftOutStaysOutOfTheRunningRoom()
+    {
+        var (owner, lobby) = await NewLobby();
+        var (leftOut, sentAway) = (await NewGuest(lobby), await NewGuest(lobby));
+        string room = await OpenRoom(owner, lobby, sentAway);
+        Assert.Equal(OK, await owner.Status("DELETE", $"{room}/{sentAway.Id}"));
+
+        foreach (var outsider in new[] { leftOut, sentAway })
+        {
+            Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
+            Assert.Equal(Forbidden, await outsider.Status("GET", room));
+
+            // Nor by leaving the lobby and entering it afresh.
+            Assert.Equal(OK, await outsider.Status("DELETE", $"{lobby}/{outsider.Id}"));
+            Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
+            Assert.Equal(Forbidden, await outsider.Status("GET", room));
+        }
+
+        // The number is the invitation for whoever is new.
+        var late = await NewGuest(lobby);
+        Assert.NotNull((await late.Ask<ResponseDataRoom>("GET", room)).Server);
+        var seated = (await owner.Ask<ResponseDataRoom>("GET", room)).Members!.Select(member => member!.Participant.Zorpid);
+        Assert.Equal([owner.Id, late.Id], seated);
+    }
+
+    [Fact]
     public async Task GuessingNumbersIsHeldOffForAWhileButTheOwnLobbyStaysReachable()
     {
         var (_, target) = await NewLobby();
@@ -139,6 +165,52 @@ public sealed class LobbyTests : IDisposable
         ];
         foreach (var (path, body) in requests)
             Assert.Equal((body, BadRequest), (body, await owner.Status("POST", path, body)));
+    }
+
+    [Fact]
+    public async Task NullWrongTypedAndHostileInputsOnEveryRouteAreRefusedWithoutAFault()
+    {
+        var (owner, lobby) = await NewLobby();
+        string room = await OpenRoom(owner, lobby, await NewGuest(lobby));
+        string[] ids = [lobby[^6..], room[6..], "", "..", "%2e%2e%2f", "%00", "' OR ''='", new string('9', 2000)];
+        string?[] bodies =
+        [
+            null, "", "null", "5", "[]", "{}", "\"x\"", """{"name":null}""", """{"name":5}""", """{"name":[]}""",
+            """{"id":null,"memberIds":null,"endAt":null}""", """{"id":5,"memberIds":[null,5],"endAt":{}}""",
+            """{"type":null,"zorpid":null}""", """{"type":"by_zorpid","zorpid":{}}""", "\"\\u0000\"",
+        ];
+        (string Method, string Path)[] routes =
+        [
+            ("POST", "Lobbies"), ("POST", "Lobbies/{id}"), ("GET", "Lobbies/{id}"), ("POST", "Lobbies/{id}/Status"),
+            ("POST", "Lobbies/{id}/{id}"), ("POST", "Rooms"), ("GET", "Rooms/{id}"), ("POST", "Rooms/{id}/EndAt"),
+            ("POST", "Rooms/{id}/{id}"), ("POST", "Search"), ("DELETE", "Lobbies/{id}/{id}"), ("DELETE", "Rooms/{id}/{id}"),
+            ("DELETE", "Rooms/{id}"), ("DELETE", "Lobbies/{id}"),
+        ];
+        List<string> faults = [];
+        foreach (var (method, route) in routes)
+        {
+            foreach (string id in ids)
+            {
+                foreach (string? body in method == "POST" ? bodies : [null])
+                {
+                    var request = new HttpRequestMessage(new HttpMethod(method), LobbyWire.BasePath + route.Replace("{id}", id))
+                    {
+                        Headers = { Authorization = new("Bearer", owner.Token) },
+                        Content = body is null ? null : new StringContent(body, null, "application/json"),
+                    };
+                    using var response = await service.Http.SendAsync(request);
+                    if ((int)response.StatusCode >= 500)
+                        faults.Add($"{method} {route} {id[..Math.Min(id.Length, 20)]} {body}: {(int)response.StatusCode}");
+                }
+            }
+        }
+        foreach (string query in new[] { "", "?zorpid=", "?zorpid=%00&authToken=%00", "?authToken=" + new string('a', 5000) })
+        {
+            using var response = await service.Http.GetAsync(LobbyWire.BasePath + "Authentication" + query);
+            if ((int)response.StatusCode >= 500)
+                faults.Add($"Authentication {query}: {(int)response.StatusCode}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     static string AuthenticationPath(string id, string token) =>

@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
 using System.Text;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Cantoria.Contracts;
 using Cantoria.Service.Members;
 using Cantoria.Testing;
@@ -48,6 +51,50 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void UserIdsAreStoredKeyedAndPlainOnesAreKeyedOnStart()
+    {
+        var (member, older) = (service.Register(), service.Register());
+        service.Kill();
+
+        // As an older version left them: a plain hash, and no key.
+        string keyFile = Path.Combine(service.DataFolder, UserIdKey.FileName);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+        using (var db = OpenDatabase())
+        {
+            foreach (var each in new[] { member, older })
+            {
+                byte[] plain = SHA256.HashData(Encoding.UTF8.GetBytes(each.UserId));
+                Assert.Equal(0, db.ExecuteScalar<int>("SELECT count(*) FROM members WHERE user_id_hash = @plain", new { plain }));
+                db.Execute("UPDATE members SET user_id_hash = @plain WHERE public_id = @PublicId", new { plain, each.PublicId });
+            }
+            db.Execute("DELETE FROM user_id_key");
+        }
+        File.Delete(keyFile);
+
+        service.Revive();
+        Assert.All([member, older], each => Assert.Equal(ApiStatus.Success, LogIn(each.UserId)));
+        service.Kill();
+        using (var db = OpenDatabase())
+            Assert.Equal(0, db.ExecuteScalar<int>("SELECT count(*) FROM members WHERE length(user_id_hash) <> 32"));
+        Assert.All([member, older], each => Assert.DoesNotContain(
+            Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(each.UserId))), HexOfDatabase()));
+
+        // A service that would hash with another key, or none, stays down rather than lock every member out.
+        var key = File.ReadAllBytes(keyFile);
+        foreach (var wrong in new byte[][] { new byte[32], [1, 2, 3] })
+        {
+            File.WriteAllBytes(keyFile, wrong);
+            Assert.Throws<ServiceStartException>(service.Revive);
+        }
+        File.Delete(keyFile);
+        Assert.Throws<ServiceStartException>(service.Revive);
+        File.WriteAllBytes(keyFile, key);
+        service.Revive();
+        Assert.Equal(ApiStatus.Success, LogIn(older.UserId));
+    }
+
+    [Fact]
     public void GuessingIsHeldOffForAWhile()
     {
         var member = service.Register();
@@ -62,8 +109,6 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ApiStatus.Success, ReadProfile(member));
         service.Time.Advance(LoginThrottle.Window);
         Assert.Equal(ApiStatus.Success, LogIn(member.UserId));
-
-        ApiStatus LogIn(string userId) => service.Call(new PluginParloRequestDataLoginByCompanyMemberId(userId)).Status;
     }
 
     [Fact]
@@ -85,6 +130,16 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(ApiStatus.Success, service.Call(sound).Status);
         Assert.All(unsound, request => Assert.Equal(ApiStatus.InvalidParameter, service.Call(request).Status));
     }
+
+    SqliteConnection OpenDatabase() => new($"Data Source={Path.Combine(service.DataFolder, "service.db")};Pooling=false");
+
+    string HexOfDatabase()
+    {
+        using var db = OpenDatabase();
+        return string.Concat(db.Query<byte[]>("SELECT user_id_hash FROM members").Select(Convert.ToHexString));
+    }
+
+    ApiStatus LogIn(string userId) => service.Call(new PluginParloRequestDataLoginByCompanyMemberId(userId)).Status;
 
     ApiStatus ReadProfile(TestMember member) => service.Call(member.Sign(new PluginParloRequestDataGetMirevoMemberInfo())).Status;
 }

@@ -15,6 +15,9 @@ public sealed class EncryptedFileManager
     const string NotSetUp = "EncryptedFileManager is not setup.";
     const int BlockBytes = 16, Iterations = 1000;
 
+    /// <summary>Far beyond any account or recordings index; what is larger is not read at all.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     static readonly JsonSerializerOptions json = new() { Converters = { new NullAsEmpty() } };
 
@@ -72,12 +75,20 @@ public sealed class EncryptedFileManager
         using var cipher = CreateCipher();
         if (cipher is null)
             return Fail(LoadError.NotSetUp, NotSetUp);
+        if (Directory.Exists(path))
+            return Fail(LoadError.Unreadable, $"{Path.GetFileName(path)} is a folder, not a file.");
         if (!File.Exists(path))
         {
             Log.Info("SaveData file is not found.");
             return LoadError.None;
         }
 
+        // Judged by its size before a byte is read: a pipe or a device has none, and might never end.
+        var size = FileUtility.SizeOf(path);
+        if (size == 0)
+            return Fail(LoadError.EmptyFile, "Can't read all bytes from file.");
+        if (size > MaxFileBytes)
+            return Fail(LoadError.Unreadable, $"{Path.GetFileName(path)} has {size} bytes, far more than it can hold.");
         if (!FileUtility.ReadFileAllBytes(path, out var bytes))
             return LoadError.Unreadable;
         if (bytes.Length == 0)

@@ -14,6 +14,14 @@ public static class FileUtility
         return bytes is not null;
     }
 
+    /// <summary>The length of the file, or -1 when it cannot be told.</summary>
+    public static long SizeOf(string path)
+    {
+        long size = -1;
+        Try(() => size = new FileInfo(path).Length);
+        return size;
+    }
+
     /// <summary>The file is its owner's alone, and holds either all of the old bytes or all of the new.</summary>
     public static bool WriteFileAllBytes(string path, byte[] bytes) => Try(() => AtomicFile.Write(path, bytes));
 

@@ -65,12 +65,15 @@ public abstract class RecordFileManager<TRecord>(string versionKey) where TRecor
     // The file may hold the only copy of the takeover code: nothing is ever written over it.
     bool SetFailedFileAside()
     {
-        if (failedFileInPlace && File.Exists(SavePath))
+        if (failedFileInPlace && Path.Exists(SavePath))
         {
             var aside = SavePath + ".damaged";
             for (var number = 2; Path.Exists(aside); number++)
                 aside = $"{SavePath}.damaged{number}";
-            if (!FileUtility.MoveFile(SavePath, aside))
+            bool isMoved = Directory.Exists(SavePath)
+                ? FileUtility.Try(() => Directory.Move(SavePath, aside), "Failed to move a folder. ")
+                : FileUtility.MoveFile(SavePath, aside);
+            if (!isMoved)
                 return false;
             Log.Warning($"{FileName} did not load and is kept as {aside}");
         }

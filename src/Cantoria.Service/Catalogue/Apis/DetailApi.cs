@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cantoria.Service.Pictures;
 using Microsoft.AspNetCore.StaticFiles;
 
 namespace Cantoria.Service.Catalogue;
@@ -12,6 +13,8 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
     static readonly PluginParloResponseDataGetMusicDetailMusicTypeInfo
         OriginalVideo = new(1, 1, "本人映像"), Plain = new(2, 2, "カラオケ");
     static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    readonly PictureCheck covers = new();
 
     public void Map(WebApplication app)
     {
@@ -101,6 +104,7 @@ sealed class DetailApi(SongCatalogue catalogue, Favourites favourites, ILogger<D
     IResult Cover(string? requestNo) =>
         Open(catalogue.Find(requestNo))?.Media.Cover is { } path
         && ContentTypes.TryGetContentType(path, out var type) && type is "image/jpeg" or "image/png" or "image/webp"
+        && covers.Decodes(path)
             ? Results.File(path, type)
             : Results.NotFound();
 

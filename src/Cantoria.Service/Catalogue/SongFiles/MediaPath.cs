@@ -13,12 +13,18 @@ static class MediaPath
         && !name.Any(char.IsControl)
         && !name.Split(Separators).Contains("..");
 
-    /// <summary>The full path of the file; null when it is missing or a link leads out of the folder.</summary>
+    /// <summary>The full path of the file; null when it is missing, is no file with content, or a link leads out of the folder.</summary>
     public static string? Find(string folder, string name)
     {
         var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
-        return Find(root, root, name, linksLeft: 8) is { } path && File.Exists(path) ? path : null;
+        return Find(root, root, name, linksLeft: 8) is { } path && HasContent(new FileInfo(path)) ? path : null;
     }
+
+    /// <summary>
+    /// Whether this is a file with something in it. A pipe or a device also counts as a file, but has a size of 0, and
+    /// whoever opens it may wait for ever.
+    /// </summary>
+    public static bool HasContent(FileInfo file) => file is { Exists: true, Length: > 0 };
 
     static string? Find(string root, string path, string name, int linksLeft)
     {
