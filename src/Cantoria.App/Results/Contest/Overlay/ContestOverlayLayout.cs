@@ -10,7 +10,7 @@ static class ContestOverlayLayout
     const string pathVantleBackgroundPortrait = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2_ALT";
     const float StripHeight = 273, MarksHeight = 56;
 
-    // The moving row swells towards the figures, which keep clear of it.
+    // In a tall window the moving row swells over the figures' column, which keeps clear of it.
     const float SwollenRowWidth = Common.CELL_WIDTH * (1 + RankingScroll.CellConstants.EXPANTION_SCALE_VOLUME);
 
     public static float PortraitHeight => RankingBoardLayout.HeightOf(isVertical: true);
@@ -44,7 +44,9 @@ static class ContestOverlayLayout
             manager.background.Sprite = Sprite.Load(isPortrait ? pathVantleBackgroundPortrait : pathVantleBackgroundLandscape);
             manager.background.Height = size.Y;
             (figures.IsHorizontal, total.Weight) = (!isPortrait, isPortrait ? 0.9f : 1.35f);
-            figures.SizeDelta = new Vector2(size.X - SwollenRowWidth, isPortrait ? size.Y - MarksHeight : StripHeight);
+            figures.SizeDelta = isPortrait
+                ? new Vector2(size.X - SwollenRowWidth, size.Y - MarksHeight)
+                : new Vector2(size.X - Common.CELL_WIDTH, StripHeight);
             board.IsVisible = counters.IsVisible = !isPortrait;
             tallBoard.IsVisible = tallCounters.IsVisible = isPortrait;
         }
