@@ -1,6 +1,6 @@
 namespace Cantoria.Contracts;
 
-/// <summary>A stored result and everyone's average on its song, in thousandths of a point. Its date is yyyyMMddHHmmss.</summary>
+/// <summary>A stored result and the national average asked for, in thousandths of a point. Its date is yyyyMMddHHmmss.</summary>
 public sealed record PluginParloResponseDataGetScoringDetailForClassicContentsList(
     ulong m_contentsId,
     string m_contentsName,

@@ -19,7 +19,7 @@ sealed class ContestApi(ContestBoard board, ContestSongs songs, TimeProvider tim
     public Reply<PluginParloResponseDataGetScoreRankingForClassic> Rank(
         PluginParloRequestDataGetScoreRankingForClassic request, ApiCall call)
     {
-        var (entrants, ahead) = board.Count(request.m_requestNo, ThisMonth, request.m_totalScore);
+        var (entrants, ahead) = board.Count(request.m_requestNo, ThisMonth, request.m_totalScore, call.Member.Id);
         var rank = request.m_totalScore == 0 ? 0 : ahead + 1;
         return new PluginParloResponseDataGetScoreRankingForClassic(request.m_requestNo, (uint)entrants, (uint)rank);
     }

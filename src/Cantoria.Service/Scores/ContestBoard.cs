@@ -9,12 +9,29 @@ sealed class ContestBoard(Database database)
         WHERE request_no = @requestNo AND contest = @month GROUP BY member_id
         """;
 
-    /// <summary>How many have entered, and how many of them have beaten the score.</summary>
-    public (int Entrants, int Ahead) Count(string requestNo, int month, uint score = 0)
+    /// <summary>
+    /// How many have entered, and how many others are ahead of a member who sang the score. The member stands by the better
+    /// of it and their own best; a tie is no one ahead.
+    /// </summary>
+    public (int Entrants, int Ahead) Count(string requestNo, int month, uint score = 0, long memberId = 0)
     {
         using var db = database.Open();
         return db.QuerySingle<(int, int)>(
-            $"SELECT count(*), count(*) FILTER (WHERE best > @score) FROM ({Bests})", new { requestNo, month, score });
+            $"""
+            WITH bests AS ({Bests})
+            SELECT count(*),
+                   count(*) FILTER (WHERE member_id != @memberId AND best > max(@score,
+                       coalesce((SELECT best FROM bests WHERE member_id = @memberId), 0)))
+            FROM bests
+            """,
+            new { requestNo, month, score, memberId });
+    }
+
+    /// <summary>Of the entrants' bests, so that it is the average of the standings.</summary>
+    public uint Average(string requestNo, int month)
+    {
+        using var db = database.Open();
+        return db.ExecuteScalar<uint>($"SELECT coalesce(round(avg(best)), 0) FROM ({Bests})", new { requestNo, month });
     }
 
     public List<(uint Rank, uint Best, long MemberId, string Nickname, string DivCode, byte SexCode)> Standings(

@@ -46,12 +46,13 @@ sealed class ScoreBook(Database database)
             "SELECT count(*) FROM scores WHERE member_id = @Id AND (contest IS NOT NULL) = @contest", new { member.Id, contest });
     }
 
-    /// <summary>Over everyone's results on the song, in both modes.</summary>
+    /// <summary>Over everyone's ordinary results on the song; the contest has its own.</summary>
     public uint Average(string requestNo)
     {
         using var db = database.Open();
         return db.ExecuteScalar<uint>(
-            "SELECT coalesce(round(avg(total)), 0) FROM scores WHERE request_no = @requestNo", new { requestNo });
+            "SELECT coalesce(round(avg(total)), 0) FROM scores WHERE request_no = @requestNo AND contest IS NULL",
+            new { requestNo });
     }
 
     StoredScore[] Query(string condition, object parameters)

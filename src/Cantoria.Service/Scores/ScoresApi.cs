@@ -6,7 +6,7 @@ using Analysis = Cantoria.Contracts.PluginParloResponseDataGetScoringDetailForCl
 namespace Cantoria.Service.Scores;
 
 /// <summary>A member's own results: storing them, and reading them back.</summary>
-sealed class ScoresApi(ScoreBook book, SongCatalogue catalogue, TimeProvider time)
+sealed class ScoresApi(ScoreBook book, ContestBoard contest, SongCatalogue catalogue, TimeProvider time)
 {
     public Reply<NoAnswer> Register(PluginParloRequestDataRegisterScoringForClassic request, ApiCall call)
     {
@@ -38,7 +38,13 @@ sealed class ScoresApi(ScoreBook book, SongCatalogue catalogue, TimeProvider tim
         var scores = request.m_scoringResultInfoId == 0
             ? book.Latest(call.Member, request.m_requestNo)
             : book.ById(call.Member, (long)request.m_scoringResultInfoId);
-        var average = scores is [var first, ..] ? book.Average(first.RequestNo) : 0;
+        var average = scores switch
+        {
+            [] => 0u,
+            [var first, ..] when request.m_joinFlg == 1 =>
+                contest.Average(first.RequestNo, ServiceCalendar.MonthOf(time.LocalNow)),
+            [var first, ..] => book.Average(first.RequestNo),
+        };
         return Array.ConvertAll(scores, score => new ScoringDetail(
             new((ulong)score.ContentsId, score.Title, (uint)score.ArtistCode, score.Artist,
                 ServiceCalendar.Digits(time.LocalTimeOf(score.SungAt)),

@@ -31,7 +31,7 @@ public sealed class HistoryTests : IDisposable
         Score("あかとんぼ", 80_000);
         Score("うみ", 70_000, inContest: true);
 
-        app.Tap("採点").WaitForRows("あかとんぼ うみ いぬ").WaitFor("09.050").WaitFor("100.000").WaitFor("2026/05/15");
+        app.Tap("採点").WaitForRows("あかとんぼ うみ いぬ").WaitFor("9.050").WaitFor("100.000").WaitFor("2026/05/15");
         app.Tap("点数").WaitForRows("いぬ あかとんぼ うみ").Tap("点数").WaitForRows("うみ あかとんぼ いぬ");
         app.Tap("コンテスト曲").WaitForRows("うみ").Tap("70.000").Linger();
         Assert.Equal(ViewType.ViewScore_Detail, app.Page);
@@ -56,7 +56,7 @@ public sealed class HistoryTests : IDisposable
         for (var score = 1; score <= 14; score++)
             Score("いぬ", score * 1000);
         var view = app.Tap("りれき").Linger().Find<ScoreHistoryList>().ScrollView;
-        while (!app.Sees("01.000"))
+        while (!app.Texts.Contains("1.000"))
         {
             view.NormalizedPosition = 0;
             app.Settle();

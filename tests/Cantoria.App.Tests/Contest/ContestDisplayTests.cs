@@ -1,3 +1,4 @@
+using TolvSmph;
 using Vantle;
 using Vantle.Effect;
 
@@ -13,6 +14,18 @@ public sealed class ContestDisplayTests : ContestBench
         {
             number.SetScore(score);
             Assert.Equal($"{score / 1000}.{score % 1000:000}", number.Text);
+        }
+    }
+
+    [Fact]
+    public void AHistoryRowSpellsItsScoreInDigitsAndAboveFullMarksShowsPlaceholders()
+    {
+        var cell = Spawn(new ScoreHistoryItemCell());
+        foreach (var (score, shown) in (ValueTuple<uint, string>[])[(9_050, "9.050"), (100_000, "100.000"), (100_500, "--.---")])
+        {
+            cell.UpdateContent(new(new(2026, 5, 1, 0, 0, 0), new(0, "歌手", 1, "うた", score, "1000-01", 1, 0)));
+            Run(0.1);
+            Assert.Contains(shown, Texts);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void ARecordedEntryThatTiesEndsBelowTheEarlierEntrantEverywhereAndItsTakeCanBeKept()
+    public void ARecordedEntryThatTiesSharesTheEarlierEntrantsPlaceEverywhereAndItsTakeCanBeKept()
     {
         using var app = Start();
         app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: Second).WaitForContestResult();
@@ -53,12 +53,63 @@ public sealed class ContestJourneyTests
         app.Tap("コンテスト").Tap("ライバル1").Tap("この曲で挑戦する").Settle().Choose("録音・撮影", "録音").Sing(Singer.InTune);
         var (result, board) = (app.WaitForContestResult().ContestResult, app.Contest.rankingBoard);
         Assert.Equal(
-            (total / 1000f, 2u, "2"), (result.totalScoreAnimator.currentValue, board.GetRank(), result.userRankAnimator.Text));
+            (total / 1000f, 1u, "1"), (result.totalScoreAnimator.currentValue, board.GetRank(), result.userRankAnimator.Text));
+        Assert.Equal(Common.RankingCellData.Type.User, board.list.Rows[0].type);
 
         app.Tap("終了").WaitFor("保存しますか").Tap("はい").WaitFor("保存しました").Tap("閉じる");
         var take = Assert.Single(SystemData.SystemRecData.AudioItems);
         Assert.True(File.Exists(SystemRecData.CombinePersistentFilePath(take.AudioFilePath)));
-        Assert.Equal("2", app.Tap("戻る").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>().m_rank.Text);
+        var page = app.Tap("戻る").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>();
+        Assert.Equal(("1", "3"), (page.m_rank.Text, page.m_participantCnt.Text));
+        Assert.Equal([1u, 1u, 3u], page.tableData.Select(item => item.m_rank));
+    }
+
+    [Fact]
+    public void AMemberWhoSingsAgainStandsOnceByTheBestOnTheBoardTheResultAndThePage()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 70_000);
+        app.Service.Enter(app.Member!, First, 99_900);
+        app.OpenSong(KaraokeMode.Vantle, Singer.Flat, title: First).WaitForContestResult();
+
+        // The try lies below the earlier best, whose row keeps the member's place while the try's row is only a try.
+        var (contest, result) = (app.Contest, app.ContestResult);
+        var rows = contest.rankingBoard.list.Rows;
+        var tryRow = rows.Single(row => row.type == Common.RankingCellData.Type.User);
+        var (best, rival) = (rows.Single(row => row.isMyBest), rows.Single(row => row.nickName == "ライバル1"));
+        Assert.Equal((1u, 0u, 2u), (best.rank, tryRow.rank, rival.rank));
+        Assert.Equal((1u, 1u), (contest.rankingBoard.GetRank(), contest.rankingBoard_Vert.GetRank()));
+        Assert.Equal(("1", "2"), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text));
+        var podium = result.globalRankList;
+        var (first, own) = (podium.rankPanel[0], podium.userPanel);
+        Assert.Equal(("ライバル1", "70.000", "99.900"), (first.nameText.Text, first.scoreRenderer.Text, own.scoreRenderer.Text));
+        Assert.Equal("―――", podium.rankPanel[1].nameText.Text);
+
+        // One figure for the try: the total beside the board, the try's row and the result.
+        var tried = tryRow.score;
+        Assert.Equal((Points(tried), Points(tried)),
+            (contest.totalScore.totalScoreAnimator.Text, result.totalScoreAnimator.Text));
+
+        app.Tap("終了").WaitForSession(State.Stop).Session.Shutdown();
+        var page = app.Tap("コンテスト").Tap("たろう").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>();
+        Assert.Equal(("1", "2", "99.900"), (page.m_rank.Text, page.m_participantCnt.Text, page.m_totalScore.Text));
+        Assert.Equal(["たろう", "ライバル1"], page.tableData.Select(item => item.m_nickname));
+    }
+
+    [Fact]
+    public void ATryStoppedEarlyEntersNothing()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 70_000);
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: First).PlayUntil(2000);
+        app.Session.StopPlayback();
+        app.WaitForSession(State.Stop).Run(1);
+        Assert.False(app.Sees("今月のトップ3"));
+
+        app.Session.Shutdown();
+        app.Tap("コンテスト").Tap("ライバル1").WaitFor("今月はまだエントリーしていません");
+        var page = app.Find<VantleRankingBoardList>();
+        Assert.Equal(("1", 1), (page.m_participantCnt.Text, page.tableData.Count));
     }
 
     [Fact]
@@ -95,10 +146,12 @@ public sealed class ContestJourneyTests
         var rows = contest.rankingBoard.list.Rows.Where(row => row.type == Common.RankingCellData.Type.Other);
         Assert.Equal([(70_000u, "2026/06/04", true), (64_004u, "2026/06/04", false)],
             rows.Select(row => (row.score, row.date, row.isMyBest)));
-        Assert.Equal((Common.Mode.Personal, 3, 2),
+
+        // The board counts the member's tries; the ranking, the member alone, standing by the best.
+        Assert.Equal((Common.Mode.Personal, 1, 1),
             (contest.mode, contest.GetNumParticipants(), contest.GetNumDisplayParticipants()));
-        Assert.Equal((1, 2), (contest.GetFinalRank(70_000), contest.GetFinalRank(1)));
-        Assert.False(contest.GetRankingData(1, new()));
+        Assert.Equal((1, 1, 70_000u), (contest.GetFinalRank(70_000), contest.GetFinalRank(1), contest.GetStandingScore(1)));
+        Assert.False(contest.GetRankingData(0, new()));
         Assert.Equal("3", contest.currentRankBorad.totalEntryRenderer.Text);
     }
 
@@ -118,7 +171,7 @@ public sealed class ContestJourneyTests
         Assert.False(Prepare(app, Second).GetRankingData(0, new()));
 
         contest.Stop();
-        Assert.Equal((2, 1), (Prepare(app, First).GetFinalRank(80_000), contest.GetFinalRank(80_001)));
+        Assert.Equal((2, 1), (Prepare(app, First).GetFinalRank(79_999), contest.GetFinalRank(80_000)));
     }
 
     [Fact]
@@ -139,7 +192,7 @@ public sealed class ContestJourneyTests
         app.Service.EnterRivals(First, Enumerable.Range(0, 30).Select(place => (uint)(90_000 - place * 1000)));
         app.Service.Enter(app.Member!, First, 78_500);
         app.Service.Faults.Fail("GetScoreMonthlyRanking");
-        app.Tap("コンテスト").WaitFor("読み込めませんでした").Tap("78.500").WaitFor("今月の自己ベスト");
+        app.Tap("コンテスト").WaitFor("読み込めませんでした").Tap(First).WaitFor("今月の自己ベスト");
         var page = app.Find<VantleRankingBoardList>();
         Assert.Equal(("13", "78.500", 0), (page.m_rank.Text, page.m_totalScore.Text, page.tableData.Count));
 
@@ -157,6 +210,8 @@ public sealed class ContestJourneyTests
     [Fact]
     public void WithoutTimesFromTheEngineTheScoreIsTakenEveryTenSecondsInsideAMargin() =>
         Assert.Equal(Enumerable.Range(4, 17).Select(tens => tens * 10.0), Manager.ComputeUpdateTimes(20, 220));
+
+    static string Points(uint thousandths) => $"{thousandths / 1000}.{thousandths % 1000:000}";
 
     static string RequestNo(Journey app, string title) =>
         app.Service.Get<Service.Catalogue.SongCatalogue>().Songs.First(song => song.Title == title).RequestNo;

@@ -69,6 +69,30 @@ public sealed class RankingBoardTests : ContestBench
         Assert.Equal(board.list.Rows.Select(row => row.score).OrderDescending(), board.list.Rows.Select(row => row.score));
     }
 
+    [Fact]
+    public void ATieGoesAboveTheRivalAndSharesItsRankAndTheMemberStandsOnce()
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical: false)));
+        board.Prepare(Mode.National,
+            [Entry(1, 90_000), Entry(2, 80_000, isMine: true), Entry(3, 70_000)], averageScore: 0);
+        Assert.Equal(2u, board.GetRank());
+
+        // Below the earlier best, the try's row is no place of its own.
+        board.UpdateScore(75_000);
+        Play(5.1);
+        Assert.Equal(("O O U O", "1 2 0 3", 2u), (Types(), Ranks(), board.GetRank()));
+
+        board.UpdateScore(90_000);
+        Play(5.1);
+        Assert.Equal(("U O O O", "1 1 0 3", 1u), (Types(), Ranks(), board.GetRank()));
+        Assert.Equal(["1位", "1位", "", "3位"], InView().Select(cell => cell.rankText.Text).Take(4));
+
+        static RankingData Entry(uint rank, uint score, bool isMine = false) =>
+            new() { rank = rank, score = score, isMyBest = isMine };
+        string Types() => string.Join(' ', board.list.Rows.Select(row => row.type.ToString()[0]));
+        string Ranks() => string.Join(' ', board.list.Rows.Select(row => row.rank));
+    }
+
     [Theory]
     [InlineData(11, false)]
     [InlineData(10, true)]

@@ -43,7 +43,9 @@ public sealed class TestSceneTests : IDisposable
         Assert.Contains("many wasn't parse to uint value.", app.Log.Lines);
 
         app.Fill("Score", "85500").Tap("Final").WaitFor("FINISH!");
-        Assert.All(test.boards, board => Assert.Equal(6u, board.GetRank()));
+        // The scene's first entry is the member's own best, by which the member still stands first.
+        Assert.All(test.boards, board => Assert.Equal((1u, 5), (board.GetRank(),
+            board.list.Rows.ToList().FindIndex(row => row.type == Vantle.Common.RankingCellData.Type.User))));
 
         app.Tap("Restart").WaitUntilGone("FINISH!").WaitFor("テスト000");
     }

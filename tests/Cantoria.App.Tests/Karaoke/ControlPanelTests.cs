@@ -75,6 +75,17 @@ public sealed class ControlPanelTests
     }
 
     [Fact]
+    public void InATallContestThePanelGoesAwayFromTheFiguresEvenUnderThePointerThatPressedSing()
+    {
+        using var app = Journey.AsNewMember("たろう", Song);
+        var foot = app.Resize(540, 960).Stage.Root.ScreenBounds;
+        app.Stage.Input.PointerMove(new Vector2(foot.MidX, foot.Bottom - 60));
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune).WaitFor("挑戦中");
+        Assert.False(app.Run(3).CanTap("終了"), "It stays over the figures.");
+        Assert.True(app.TapPanel("キーを下げる").Run(3).CanTap("終了"), "It stays under a pointer that uses it.");
+    }
+
+    [Fact]
     public void TheKeyIsCalledTheOriginalOneOnlyWhileItIs()
     {
         using var app = Journey.AsNewMember("たろう", Song).OpenSong(isTelop: true, adjust: session => session.SetOriginalKey(1));

@@ -63,26 +63,34 @@ public sealed class ScoreApiTests : IDisposable
     }
 
     [Fact]
-    public void ADetailIsTheMembersOwnNewestFirstWithEveryonesAverage()
+    public void ADetailIsTheMembersOwnNewestFirstWithTheAverageOfItsKind()
     {
         Upload(Second, 10_000);
         Upload(First, 60_000);
         Upload(First, 70_000, contest: true);
+        Upload(First, 90_000, contest: true);
         var executor = bench.Add<ExecGetScoringDetailForClassic>();
         var id = Details(Second, false, 0).Single().m_scoringResultInfoId;
 
         bench.LogIn();
         Upload(First, 95_000);
+        Upload(First, 50_000, contest: true);
         Assert.Empty(Details("", true, id));
 
+        // Ordinary results count each; in the contest each entrant counts once, by their best of the month.
         bench.LogIn(me);
         Assert.Equal(10_000u, Details(First, true, id).Single().m_score);
-        Assert.Equal([(70_000u, 75_000u), (60_000u, 75_000u)], Details(First, false, id).Select(d => (d.m_score, d.m_average)));
+        Assert.Equal([(90_000u, 77_500u), (70_000u, 77_500u), (60_000u, 77_500u)],
+            Details(First, false, id).Select(d => (d.m_score, d.m_average)));
+        Assert.Equal(70_000u, Details(First, false, 0, joinFlag: 1)[0].m_average);
+        bench.Service.Time.Advance(TimeSpan.FromDays(17));
+        Assert.Equal((0u, 77_500u), (Details(First, false, 0, joinFlag: 1)[0].m_average, Details(First, false, 0)[0].m_average));
 
-        PluginParloResponseDataGetScoringDetailForClassicContentsList[] Details(string song, bool byId, ulong resultId)
+        PluginParloResponseDataGetScoringDetailForClassicContentsList[] Details(
+            string song, bool byId, ulong resultId, byte joinFlag = 0)
         {
             executor.CloseExecutor();
-            executor.SetRequestData(song, byId, resultId);
+            executor.SetRequestData(song, byId, resultId, joinFlag);
             var n = bench.Run(executor).RequestNumber;
             return Read((uint)ExecGetScoringDetailForClassic.AnswerOf(n).Length, i => ExecGetScoringDetailForClassic.AnswerOf(n)[i].Contents);
         }
@@ -127,7 +135,8 @@ public sealed class ScoreApiTests : IDisposable
 
         Assert.Equal([new(1, 90_000, "はなこ", "01", 2, 0), new(2, 80_000, "たろう", "13", 1, 1)], Ranking(page: 1));
         Assert.Equal([new(2, 80_000, "じろう", "01", 2, 0)], Ranking(page: 2));
-        Assert.Equal([(3u, 0u), (3u, 4u), (3u, 2u), (3u, 1u)], new uint[] { 0, 1, 80_000, 90_001 }.Select(RankOf));
+        // The asking member stands by the better of the score and their own best, and a tie puts no one ahead.
+        Assert.Equal([(3u, 0u), (3u, 2u), (3u, 2u), (3u, 1u)], new uint[] { 0, 1, 80_000, 90_001 }.Select(RankOf));
 
         bench.Service.Time.Advance(TimeSpan.FromDays(17));
         Assert.Empty(Ranking(page: 1));

@@ -35,6 +35,7 @@ public sealed class Onlooker(Stage stage)
         Label label => label.Text,
         TextField field => field.Text.Length > 0 ? field.Text : field.Placeholder,
         Image { Sprite: TextSprite sprite } => sprite.Text,
+        _ when shown.GetComponent<Vantle.Effect.VantleNumberRenderer>() is { } digits => digits.Text,
         Grisk.SongImage { ShowsPicture: true, Picture: { Captions: { } captions } picture } =>
             captions.Lines.LastOrDefault(line => line.StartMs <= picture.TimeMs)?.Text,
         _ => null,

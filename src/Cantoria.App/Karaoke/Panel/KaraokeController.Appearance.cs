@@ -12,13 +12,14 @@ public sealed partial class KaraokeController
     RecordingManager? recordingManager;
     ControlPanelState panelState = ControlPanelState.SetToHide;
     float timeFromLastInteraction;
-    bool isTapTriggered, isTapped, forceHidden, isFixed, isPointerOnPanel;
+    bool isTapTriggered, isTapped, forceHidden, isFixed, isPointerOnPanel, hasPointerMoved;
 
     enum ControlPanelState { SetToHide, Hidden, Appearing, SetToShow, Shown, Disappearing }
 
     public bool IsShown => panelState is ControlPanelState.SetToShow or ControlPanelState.Shown;
 
-    bool IsInUse => isSeeking || (isPaused && !isFixed) || isPointerOnPanel || karaokeSettings.IsInteracted;
+    // A pointer that has only been left where the panel came up, as after the sing button, does not hold it there.
+    bool IsInUse => isSeeking || (isPaused && !isFixed) || (isPointerOnPanel && hasPointerMoved) || karaokeSettings.IsInteracted;
 
     public void SetRecordingManager(RecordingManager? manager) => recordingManager = manager;
 
@@ -44,7 +45,7 @@ public sealed partial class KaraokeController
 
     static void HideAndDisable(SceneObject group) => (group.Alpha, group.Interactable, group.BlocksInput) = (0, false, false);
 
-    void NoticePointer() => isTapTriggered |= Owner.IsShown;
+    void NoticePointer() => (isTapTriggered, hasPointerMoved) = (isTapTriggered | Owner.IsShown, true);
 
     void UpdateControllerState()
     {
@@ -52,7 +53,7 @@ public sealed partial class KaraokeController
         var isWanted = (isTapTriggered || isTapped) && !forceHidden;
         if (isWanted && panelState is (ControlPanelState.Hidden or ControlPanelState.Disappearing))
         {
-            panelState = ControlPanelState.Appearing;
+            (panelState, hasPointerMoved) = (ControlPanelState.Appearing, false);
             karaokeSettings.LoadValues();
         }
         else if (panelState == ControlPanelState.Shown)

@@ -12,7 +12,7 @@ public sealed partial class KaraokeController : Component
     internal IconButton pauseButton = null!, playButton = null!, restartButton = null!;
     internal IconButton keyFlatButton = null!, keySharpButton = null!;
     internal Label keyLabel = null!;
-    bool isButtonsDisabled, isPaused, pauseButtonInteractable = true;
+    bool isButtonsDisabled, isPaused, isContest, pauseButtonInteractable = true;
 
     public delegate void KaraokeControllerCallback();
 
@@ -34,6 +34,7 @@ public sealed partial class KaraokeController : Component
     /// <summary>A live take cannot be paused or sought, and a recorded one keeps its key.</summary>
     public void SetKaraokeMode(KaraokeManager.KaraokeMode mode, KaraokeManager.RecordingMode recordingMode)
     {
+        isContest = mode == KaraokeManager.KaraokeMode.Vantle;
         pauseButtonInteractable = recordingMode == KaraokeManager.RecordingMode.Replay
             || (mode == KaraokeManager.KaraokeMode.Normal && recordingMode == KaraokeManager.RecordingMode.None);
         keyFlatButton.Interactable = keySharpButton.Interactable = recordingMode == KaraokeManager.RecordingMode.None;
@@ -51,7 +52,8 @@ public sealed partial class KaraokeController : Component
         UpdateOnlineButtonVisibility(isOnlineKraokeMode);
         if (isOnlineKraokeMode)
             return;
-        if (Screen.IsPortrait)
+        // The foot of a tall window is where a contest has its figures.
+        if (Screen.IsPortrait && !isContest)
             Fix(true);
 
         // It shows itself once, so that the singer knows that it is there.

@@ -13,7 +13,7 @@ public sealed partial class KaraokeManager
         result.finishCallback = FinishScoreResult;
         result.SetScoreResult(song.SongName, song.ArtistName, scoreResultData);
         result.SetRankingInfo(
-            new(saved.NickName, DivCode.GetPrefName(saved.DivCode), total / 1000f),
+            new(saved.NickName, DivCode.GetPrefName(saved.DivCode), vantleManager.GetStandingScore(total) / 1000f),
             vantleManager.GetFinalRank(total),
             vantleManager.GetNumDisplayParticipants(),
             [Entrant(0), Entrant(1), Entrant(2)]);

@@ -10,7 +10,7 @@ public sealed partial class KaraokeManager
     ScoreResultData scoreResultData;
     SceneObject? createdScoreResultCanvas;
     Navigation? navigation;
-    bool resultFinished;
+    bool resultFinished, hasAskedFinalRank;
 
     public bool GetScoreResult(ref ScoreResultData data) => hasSongBegun && scoreController.GetScoreResult(ref data);
 
@@ -42,12 +42,21 @@ public sealed partial class KaraokeManager
             return;
         }
 
+        // A contest counts only songs sung to the end: one stopped early would enter the month's ranking with part of a song.
+        if (mode == KaraokeMode.Vantle && !hasSungScoredPart)
+        {
+            if (recordingMode == RecordingMode.Record)
+                ShowRecConfirmDialog();
+            else
+                Rest(State.Stop);
+            return;
+        }
+
         scoreResultData = default;
         if (GetScoreResult(ref scoreResultData))
         {
             serverCommunicator.StartCommunication(song.RequestNo, contentsId, song.LegacyArtistCode, ref scoreResultData, mode);
-            Contest?.RequestFinalRank((uint)scoreResultData.totalScore);
-            innerState = InnerState.CommunicationWithServer;
+            (innerState, hasAskedFinalRank) = (InnerState.CommunicationWithServer, false);
             loadingSplash.Enable();
         }
         else if (errorType == ErrorType.NoError)
@@ -62,7 +71,16 @@ public sealed partial class KaraokeManager
 
     void updateOnCommunicationWithServer()
     {
-        if (!serverCommunicator.Finished() || Contest is { IsRequestingFinalRank: true })
+        if (!serverCommunicator.Finished())
+            return;
+
+        // Asked once the score is in, the service counts the member among the entrants.
+        if (Contest is { } contest && !hasAskedFinalRank)
+        {
+            contest.RequestFinalRank((uint)scoreResultData.totalScore);
+            hasAskedFinalRank = true;
+        }
+        if (Contest is { IsRequestingFinalRank: true })
             return;
         loadingSplash.Disable();
         if (IsOnline)

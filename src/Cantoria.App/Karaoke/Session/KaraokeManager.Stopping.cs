@@ -10,6 +10,12 @@ public sealed partial class KaraokeManager
 
     bool shouldRestart;
 
+    /// <summary>The song went on past its scored part, so its score may enter the contest.</summary>
+    bool hasSungScoredPart;
+
+    /// <summary>Where the song was when it was asked to stop; the fade-out plays on after it.</summary>
+    float? stopAskedAtMs;
+
     /// <summary>Of the song in hand: null until its playback has ended.</summary>
     PlaybackStatistics? playbackStats;
 
@@ -36,6 +42,7 @@ public sealed partial class KaraokeManager
             return;
 
         shouldRestart = restart;
+        stopAskedAtMs = hasSongBegun ? player.GetTimeMs() : null;
         execGetUrl?.CloseExecutor();
         innerState = innerState is InnerState.Prepare or InnerState.Preparing ? InnerState.StopPrepare : InnerState.Stopping;
 
@@ -60,7 +67,9 @@ public sealed partial class KaraokeManager
             return;
 
         var (timeMs, mbps) = (player.GetTimeMs(), player.GetMbpsAvg());
-        if (isScoringEnabled && hasSongBegun && IsPastScoredPart(timeMs, totalDurationMs, scoreController.ScoringFinishTimeSec))
+        hasSungScoredPart = hasSongBegun && (innerState == InnerState.Playend
+            || IsPastScoredPart(stopAskedAtMs ?? timeMs, totalDurationMs, scoreController.ScoringFinishTimeSec));
+        if (isScoringEnabled && hasSungScoredPart)
             errorType = ErrorType.NoError;
         ReleaseDevices();
         HideControls();

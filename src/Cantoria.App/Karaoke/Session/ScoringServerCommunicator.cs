@@ -46,9 +46,9 @@ public sealed class ScoringServerCommunicator : Component
         Clear();
         execRegisterScoring ??= Owner.AddExecutor<ExecRegisterScoringForClassic>(serverApiFinishedRegister);
         execGetScoringDetail ??= Owner.AddExecutor<ExecGetScoringDetailForClassic>(serverApiFinishedGetDetail);
-        var joinsContest = mode == KaraokeManager.KaraokeMode.Vantle;
-        execRegisterScoring.SetRequestData(requestNo, contensId, artistCodeLegacy, ref result, (byte)(joinsContest ? 1 : 0));
-        execGetScoringDetail.SetRequestData(requestNo, specifyId: false, 0);
+        var joinFlag = (byte)(mode == KaraokeManager.KaraokeMode.Vantle ? 1 : 0);
+        execRegisterScoring.SetRequestData(requestNo, contensId, artistCodeLegacy, ref result, joinFlag);
+        execGetScoringDetail.SetRequestData(requestNo, specifyId: false, 0, joinFlag);
         if (!TryStart(execRegisterScoring, State.Registering))
             ShowFailure();
     }

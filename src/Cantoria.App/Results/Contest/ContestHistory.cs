@@ -5,7 +5,8 @@ namespace Vantle;
 /// <summary>Reads the member's contest scores, which the service lists for all songs together, the newest first.</summary>
 static class ContestHistory
 {
-    const uint ContestOnly = 1, NewestFirst = 2;
+    public const byte ContestOnly = 1;
+    const uint NewestFirst = 2;
 
     /// <summary>The yyyyMM of a server time.</summary>
     public static ulong MonthOf(ulong serverTime) => serverTime / 100_000_000_000;

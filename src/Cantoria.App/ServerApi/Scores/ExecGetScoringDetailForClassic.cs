@@ -4,6 +4,7 @@ namespace TolvSmph.ServerApi;
 public sealed class ExecGetScoringDetailForClassic
     : ApiExecutor<PluginParloRequestDataGetScoringDetailForClassic, ScoringDetail[]>
 {
-    public void SetRequestData(string requestNo, bool specifyId, ulong scoringResultInfoId) =>
-        requestData = specifyId ? new("", scoringResultInfoId) : new(requestNo, 0);
+    /// <param name="joinFlag">1 for the contest's average, 0 for that of ordinary results.</param>
+    public void SetRequestData(string requestNo, bool specifyId, ulong scoringResultInfoId, byte joinFlag = 0) =>
+        requestData = specifyId ? new("", scoringResultInfoId, joinFlag) : new(requestNo, 0, joinFlag);
 }

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>The row of a stored result.</summary>
 public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
 {
-    readonly ScoreStamp stamp = new();
+    readonly ScoreStamp stamp = new(inDigits: true);
     readonly Action<ScoreHistoryItemCell>? onTap;
 
     /// <param name="onTap">What a tap does in place of opening the result.</param>
@@ -19,7 +19,7 @@ public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
     public override void UpdateContent(ScoreHistoryItemData itemData)
     {
         var day = itemData.datetime;
-        stamp.score.Text = ScoreStamp.TextOf(itemData.scoringContents.m_score);
+        stamp.digits!.SetScore(itemData.scoringContents.m_score);
         stamp.date.Text = $"{day.m_year:0000}/{day.m_month:00}/{day.m_day:00}";
         base.UpdateContent(itemData);
     }

@@ -27,7 +27,7 @@ public sealed class RankingBoard(bool isVertical) : Component
 
     public void SetVibrationType(int type) => vibrationType = type;
 
-    public void UpdateScore(uint score, bool winsTies = true) => list.UpdateScore(score, winsTies);
+    public void UpdateScore(uint score) => list.UpdateScore(score);
 
     public void UpdateRank() => list.UpdateRank();
 

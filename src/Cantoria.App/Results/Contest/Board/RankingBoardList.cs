@@ -18,7 +18,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
     RankingCellData userRow = new(), topRow = new();
     RankingCellData? averageRow, myBestRow;
     RankingScroll? scroll;
-    (uint Score, bool WinsTies)? heldScore;
+    uint? heldScore;
     int vibrationType;
 
     public bool IsVertical => isVertical;
@@ -37,7 +37,13 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
 
     public RankingScroll.State GetState() => scroll?.GetState() ?? RankingScroll.State.Idling;
 
-    public uint GetRank() => userRow.rank;
+    /// <summary>
+    /// Where the member stands now. On a national board that is by the better of the running score and their earlier best,
+    /// whichever of the two rows holds it.
+    /// </summary>
+    public uint GetRank() => MemberRow.rank;
+
+    RankingCellData MemberRow => myBestRow is { } best && mode == Mode.National && best.score > userScore ? best : userRow;
 
     public void Prepare(Mode newMode, IReadOnlyList<RankingData> dataList, uint averageScore)
     {
@@ -56,30 +62,46 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         scroll.Setup(mode, userCellIndex);
     }
 
-    /// <summary>Moves the member's row. A score that comes during a move waits for its end; only the latest is kept.</summary>
-    /// <param name="winsTies">Whether it goes above a row of the same score.</param>
-    public void UpdateScore(uint score, bool winsTies = true)
+    /// <summary>
+    /// Moves the member's row, above any row of the same score. A score that comes during a move waits for its end; only
+    /// the latest is kept.
+    /// </summary>
+    public void UpdateScore(uint score)
     {
         if (scroll is null)
             return;
 
-        heldScore = (score, winsTies);
+        heldScore = score;
         if (scroll.GetState() != RankingScroll.State.Idling)
             return;
 
-        var (from, to) = (userCellIndex, IndexFor(score, winsTies));
+        var (from, to) = (userCellIndex, IndexFor(score));
         Announce(from, to);
         (userScore, userCellIndex, heldScore) = (score, to, null);
         scroll.MoveRank(from, to);
     }
 
-    /// <summary>Numbers the rows as they stand now, and gives the member's its score.</summary>
+    /// <summary>
+    /// Numbers the rows as they stand now, and gives the member's its score. A personal board numbers the member's tries.
+    /// A national one ranks the entrants as the service will, the member once and equal scores alike; of the member's two
+    /// rows, the one that does not count shows no rank.
+    /// </summary>
     public void UpdateRank()
     {
+        // The member's row may be the top one, so it takes its score first.
+        userRow.score = userScore;
+        topRow.score = GetTopRankScore();
         var rank = 0u;
         foreach (var row in allCellList)
             row.rank = row == averageRow ? 0 : ++rank;
-        (userRow.score, topRow.score) = (userScore, GetTopRankScore());
+        if (mode == Mode.Personal)
+            return;
+
+        var member = MemberRow;
+        bool Counts(RankingCellData row) => row == member || (row.type == Type.Other && !row.isMyBest);
+        var scores = allCellList.Where(Counts).Select(row => row.score).ToArray();
+        foreach (var row in allCellList.Where(row => row != averageRow))
+            row.rank = Counts(row) ? 1 + (uint)scores.Count(score => score > row.score) : 0;
     }
 
     public void Draw()
@@ -87,8 +109,8 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         if (scroll is null)
             return;
 
-        if (heldScore is var (score, winsTies))
-            UpdateScore(score, winsTies);
+        if (heldScore is { } score)
+            UpdateScore(score);
         if (mode == Mode.Personal)
             topCell.Draw(Mode.National, topRow);
         scroll.Draw();
@@ -135,13 +157,15 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         if (averageRow is not null)
             allCellList.Insert(averageIndex, averageRow);
 
+        // Below an earlier best of their own the member does not yet stand anywhere new.
+        var startRank = myBestRow is null && dataList.Count < settingParameters.topListCapacity ? (uint)dataList.Count + 1 : 0;
         userCellIndex = allCellList.Count;
-        allCellList.Add(userRow = MemberRow(dataList.Count < settingParameters.topListCapacity ? (uint)dataList.Count + 1 : 0));
-        topRow = MemberRow(rank: 1);
+        allCellList.Add(userRow = NewMemberRow(startRank));
+        topRow = NewMemberRow(rank: 1);
         (topRow.type, topRow.score) = (Type.Other, GetTopRankScore());
     }
 
-    static RankingCellData MemberRow(uint rank) => new()
+    static RankingCellData NewMemberRow(uint rank) => new()
     {
         type = Type.User,
         rank = rank,
@@ -166,8 +190,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         }
     }
 
-    int IndexFor(uint score, bool winsTies) =>
-        allCellList.Count(row => row != userRow && (row.score > score || (row.score == score && !winsTies)));
+    int IndexFor(uint score) => allCellList.Count(row => row != userRow && row.score > score);
 
     /// <summary>The shape of a list. Scrolled to the margin, the other list begins just below the pinned rows.</summary>
     public readonly record struct SettingParameters(

@@ -100,7 +100,8 @@ public sealed class RankingCell : Component
     void DrawRank(uint newRank)
     {
         var isOutside = newRank > ApiCommon.CorvelVantleRankGetNum;
-        rankText.Text = newRank == 0 ? RANK_CHALLENGING : isOutside ? RANK_OUT_OF_RANKING : $"{newRank}位";
+        // Of the member's two rows, the earlier best that has been passed is no longer a place.
+        rankText.Text = newRank == 0 ? type == Type.User ? RANK_CHALLENGING : "" : isOutside ? RANK_OUT_OF_RANKING : $"{newRank}位";
         rankText.FontSize = isOutside ? RankOutOfRankingFontSize : RankDefaultFontSize;
     }
 }

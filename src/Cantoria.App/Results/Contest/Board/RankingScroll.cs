@@ -144,7 +144,7 @@ public sealed partial class RankingScroll(
         cuePlayer.Start();
     }
 
-    static class CellConstants
+    internal static class CellConstants
     {
         public enum State { Idling, Rising, Waiting, Scrolling, Falling }
 

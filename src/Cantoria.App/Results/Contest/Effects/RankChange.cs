@@ -43,11 +43,14 @@ static class RankChange
             .Event(BeatSeconds, board.CheckScrollLoop);
     }
 
-    /// <summary>A tag astride the row's upper edge that says in words where it is going.</summary>
+    /// <summary>
+    /// A tag astride the row's upper edge that says in words where it is going. It stands over the scores, clear of the
+    /// names of its row and of the row above.
+    /// </summary>
     public static Animator Tag(RankingCell cell)
     {
         var caption = new Label(ContestLook.Figure(24, Palette.Ground));
-        var tag = new Box(radius: Radii.Pill) { caption }.Padded(20, 3).At(Anchor.Top, 0, 20);
+        var tag = new Box(radius: Radii.Pill) { caption }.Padded(20, 3).At(Anchor.TopRight, -Space.Small, 20);
         cell.Owner.Add(tag);
         var animator = new Animator(new Clip(Idle, 0).Fade(tag, (0, 0)), Pop(Up), Pop(Down), Pop(Keep));
         animator.StateEntered += state => (caption.Text, tag.Fill) = (state, animator.GetInteger(Difference)) switch

@@ -10,6 +10,9 @@ static class ContestOverlayLayout
     const string pathVantleBackgroundPortrait = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2_ALT";
     const float StripHeight = 273, MarksHeight = 56;
 
+    // In a tall window the moving row swells over the figures' column, which keeps clear of it.
+    const float SwollenRowWidth = Common.CELL_WIDTH * (1 + RankingScroll.CellConstants.EXPANTION_SCALE_VOLUME);
+
     public static float PortraitHeight => RankingBoardLayout.HeightOf(isVertical: true);
 
     /// <summary>Fills a frame of the reference shape.</summary>
@@ -41,7 +44,9 @@ static class ContestOverlayLayout
             manager.background.Sprite = Sprite.Load(isPortrait ? pathVantleBackgroundPortrait : pathVantleBackgroundLandscape);
             manager.background.Height = size.Y;
             (figures.IsHorizontal, total.Weight) = (!isPortrait, isPortrait ? 0.9f : 1.35f);
-            figures.SizeDelta = new Vector2(size.X - Common.CELL_WIDTH, isPortrait ? size.Y - MarksHeight : StripHeight);
+            figures.SizeDelta = isPortrait
+                ? new Vector2(size.X - SwollenRowWidth, size.Y - MarksHeight)
+                : new Vector2(size.X - Common.CELL_WIDTH, StripHeight);
             board.IsVisible = counters.IsVisible = !isPortrait;
             tallBoard.IsVisible = tallCounters.IsVisible = isPortrait;
         }

@@ -60,8 +60,12 @@ public sealed partial class Manager
         totalScore.Setup();
         accuracyScore.Reset();
         currentRankBorad.SetRankingEntryNum((int)ApiCommon.CorvelVantleRankGetNum);
-        currentRankBorad.SetDisplayTotalEntryNum(GetNumParticipants(), mode);
-        currentRankBorad.SetTotalEntryNum(GetNumParticipants());
+        // Alone, the member counts their tries; among others, the entrants, and starts at the earlier best's place.
+        var (entrants, startRank) = mode == Common.Mode.Personal
+            ? (rankingDataList.Count + 1, rankingDataList.Count + 1)
+            : (GetNumParticipants(), OwnBest > 0 ? GetFinalRank(0) : GetNumParticipants());
+        currentRankBorad.SetDisplayTotalEntryNum(entrants, mode);
+        currentRankBorad.SetTotalEntryNum(startRank);
         currentRankBorad.Setup();
 
         scoreUpdateTimingList =
@@ -86,11 +90,8 @@ public sealed partial class Manager
         if (IsDue(scoreUpdateTimingList, now) && Scoring.GetIntermediateScore() is > 0 and var score)
         {
             scoreUpdateTimingList.Dequeue();
-
-            // The last move ends on the rank of the result, where a tie goes to the earlier entrant.
-            var winsTies = scoreUpdateTimingList.Count > 0 || mode == Common.Mode.Personal;
-            rankingBoard.UpdateScore((uint)score, winsTies);
-            rankingBoard_Vert.UpdateScore((uint)score, winsTies);
+            rankingBoard.UpdateScore((uint)score);
+            rankingBoard_Vert.UpdateScore((uint)score);
         }
 
         if (rankingBoard.GetState() == RankingScroll.State.EndScrolling
@@ -111,6 +112,7 @@ public sealed partial class Manager
     void Finish()
     {
         finishUpdate = true;
+        ShowStanding();
         totalScore.EnableBlinkAnimation();
         accuracyScore.EnableBlinkAnimation();
         currentRankBorad.ShowFinishingImage();

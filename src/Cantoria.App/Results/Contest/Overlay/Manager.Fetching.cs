@@ -84,11 +84,16 @@ public sealed partial class Manager
         return State.PrepareSubModule;
     }
 
+    /// <summary>Entrants with equal bests share a rank, as the service ranks them; the member's own tries are counted.</summary>
     State RankRows()
     {
         rankingDataList = [.. rankingDataList.OrderByDescending(row => row.score)];
+        var isPersonal = mode == Common.Mode.Personal;
         foreach (var (index, row) in rankingDataList.Index())
-            (row.rank, row.isMyBest) = ((uint)index + 1, mode == Common.Mode.Personal ? index == 0 : row.isMyBest);
+        {
+            row.rank = 1 + (uint)(isPersonal ? index : rankingDataList.FindIndex(ahead => ahead.score == row.score));
+            row.isMyBest = isPersonal ? index == 0 : row.isMyBest;
+        }
         return State.RequestGetNationalAverageScore;
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class Manager : Component
         overlay.SetActive(true);
         Owner.CloseExecutors();
         (requestNumber, scoringStartTimeSec, scoringEndTimeSec) = (requestNo, startTimeSec, endTimeSec);
-        (rankingDataList, personalHistoryPageNumber, nationalAverageScore, rankBelowRows) = ([], 1, 0, null);
+        (rankingDataList, personalHistoryPageNumber, nationalAverageScore, standingFromService) = ([], 1, 0, null);
         Request(execGetServerTime, State.GettingServerTime);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class Manager : Component
                 Request(execGetScoring, State.GettingScoreForClassic);
                 break;
             case State.RequestGetNationalAverageScore:
-                execGetScoringDetail.SetRequestData(requestNumber, specifyId: false, 0);
+                execGetScoringDetail.SetRequestData(requestNumber, specifyId: false, 0, ContestHistory.ContestOnly);
                 Request(execGetScoringDetail, State.GettingScoringDetailForClassic);
                 break;
             case State.PrepareSubModule:

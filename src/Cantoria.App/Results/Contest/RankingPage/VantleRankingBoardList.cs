@@ -57,7 +57,7 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
     {
         yield return Wait.Until(() => m_isRankingLoadFinished);
         ScrollView.StopMovement();
-        ScrollView.Offset = m_myRankInfoInRanking is { } own ? DepthOf((int)own.m_rank - 1) : 0;
+        ScrollView.Offset = m_myRankInfoInRanking is { } own ? DepthOf(tableData.IndexOf(own)) : 0;
     }
 
     internal void Reload() => GetRankingList(m_songId);
@@ -129,7 +129,7 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
     void LoadAverage()
     {
         m_avgScoreLoadingSplash.Enable();
-        m_execGetScoringDetail.SetRequestData(m_songId, specifyId: false, 0);
+        m_execGetScoringDetail.SetRequestData(m_songId, specifyId: false, 0, Vantle.ContestHistory.ContestOnly);
         m_execGetScoringDetail.StartOrFail();
     }
 
@@ -155,7 +155,7 @@ public sealed partial class VantleRankingBoardList : ListViewControllerBase<Vant
     {
         var count = report.IsSuccess ? (uint)ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks.Length : 0;
         for (var i = 0u; i < count; i++)
-            tableData.Add(new(ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks[i], position: i + 1));
+            tableData.Add(new(ExecGetScoreMonthlyRankingForClassic.AnswerOf(report.RequestNumber).Ranks[i]));
         if ((m_myRankInfoInRanking = tableData.Find(item => item.m_ownFlag == 1)) is { } own)
             Log.Info($"MyRankInfoInRanking is obtained. {own.m_nickname}, {own.m_rank}, {own.m_score}");
 
