@@ -97,19 +97,22 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
-    public void ATryStoppedEarlyEntersNothing()
+    public void ATryStoppedEarlyEntersWithWhatWasSung()
     {
         using var app = Start();
-        app.Service.EnterRivals(First, 70_000);
+        app.Service.EnterRivals(First, 99_000);
         app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: First).PlayUntil(2000);
         app.Session.StopPlayback();
-        app.WaitForSession(State.Stop).Run(1);
-        Assert.False(app.Sees("今月のトップ3"));
 
-        app.Session.Shutdown();
-        app.Tap("コンテスト").Tap("ライバル1").WaitFor("今月はまだエントリーしていません");
-        var page = app.Find<VantleRankingBoardList>();
-        Assert.Equal(("1", 1), (page.m_participantCnt.Text, page.tableData.Count));
+        // A stop is scored like the song's end: the try is registered with what was sung, and every screen agrees on it.
+        var result = app.WaitForContestResult().ContestResult;
+        var total = result.totalScoreAnimator.Text;
+        Assert.Equal(("2", "2"), (result.userRankAnimator.Text, result.rankingPeopleRenderer.Text));
+
+        app.Tap("終了").WaitForSession(State.Stop).Session.Shutdown();
+        var page = app.Tap("コンテスト").Tap("ライバル1").WaitFor("今月の自己ベスト").Find<VantleRankingBoardList>();
+        Assert.Equal(("2", "2", total), (page.m_rank.Text, page.m_participantCnt.Text, page.m_totalScore.Text));
+        Assert.Equal(["ライバル1", "たろう"], page.tableData.Select(item => item.m_nickname));
     }
 
     [Fact]

@@ -43,9 +43,8 @@ public sealed partial class KaraokeManager
 
     void ResetState()
     {
-        (isPaused, shouldRestart, isBufferingPauseOccured, hasSongBegun, hasSungScoredPart) = (false, false, false, false, false);
-        (errorType, storedErrorTypeDuringPreparing) = (ErrorType.NoError, ErrorType.NoError);
-        (playbackStats, stopAskedAtMs) = (null, null);
+        (isPaused, shouldRestart, isBufferingPauseOccured, hasSongBegun) = (false, false, false, false);
+        (errorType, storedErrorTypeDuringPreparing, playbackStats) = (ErrorType.NoError, ErrorType.NoError, null);
         (totalDurationMs, currentPlayTimeMs, preparingTime, elapsedPreparingTime, segmentIndex) = (0, 0, 0, 0, 0);
         (useBufferingConfirmDialog, showingBufferingConfirmDialog) = (true, false);
         preparingSliderBase.ResetState();

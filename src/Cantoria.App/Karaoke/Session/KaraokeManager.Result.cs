@@ -42,16 +42,6 @@ public sealed partial class KaraokeManager
             return;
         }
 
-        // A contest counts only songs sung to the end: one stopped early would enter the month's ranking with part of a song.
-        if (mode == KaraokeMode.Vantle && !hasSungScoredPart)
-        {
-            if (recordingMode == RecordingMode.Record)
-                ShowRecConfirmDialog();
-            else
-                Rest(State.Stop);
-            return;
-        }
-
         scoreResultData = default;
         if (GetScoreResult(ref scoreResultData))
         {

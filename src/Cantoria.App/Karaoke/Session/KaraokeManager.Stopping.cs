@@ -10,12 +10,6 @@ public sealed partial class KaraokeManager
 
     bool shouldRestart;
 
-    /// <summary>The song went on past its scored part, so its score may enter the contest.</summary>
-    bool hasSungScoredPart;
-
-    /// <summary>Where the song was when it was asked to stop; the fade-out plays on after it.</summary>
-    float? stopAskedAtMs;
-
     /// <summary>Of the song in hand: null until its playback has ended.</summary>
     PlaybackStatistics? playbackStats;
 
@@ -42,7 +36,6 @@ public sealed partial class KaraokeManager
             return;
 
         shouldRestart = restart;
-        stopAskedAtMs = hasSongBegun ? player.GetTimeMs() : null;
         execGetUrl?.CloseExecutor();
         innerState = innerState is InnerState.Prepare or InnerState.Preparing ? InnerState.StopPrepare : InnerState.Stopping;
 
@@ -67,9 +60,7 @@ public sealed partial class KaraokeManager
             return;
 
         var (timeMs, mbps) = (player.GetTimeMs(), player.GetMbpsAvg());
-        hasSungScoredPart = hasSongBegun && (innerState == InnerState.Playend
-            || IsPastScoredPart(stopAskedAtMs ?? timeMs, totalDurationMs, scoreController.ScoringFinishTimeSec));
-        if (isScoringEnabled && hasSungScoredPart)
+        if (isScoringEnabled && hasSongBegun && IsPastScoredPart(timeMs, totalDurationMs, scoreController.ScoringFinishTimeSec))
             errorType = ErrorType.NoError;
         ReleaseDevices();
         HideControls();
