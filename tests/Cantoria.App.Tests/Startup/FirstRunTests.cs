@@ -42,6 +42,19 @@ public class FirstRunTests
             report.Contains("Regist user error(16)") && report.Contains("20010400") && report.Contains("たろう"));
     }
 
+    // A surrogate pair, a variation selector, a combining voicing mark and an enclosing circle, each typed or pasted.
+    [Fact]
+    public void EmojiAndCombiningMarksNeverGetIntoTheNickname()
+    {
+        using var app = new Journey();
+        app.OpenRegistration().Fill("ニックネーム欄", "た😀ろ\uFE0Fう").Type("か\u3099").Type("\u20DD");
+        app.Host.ClipboardText = "🎤さ\u0301";
+        app.Press(Key.Paste);
+
+        app.Tap("登録する").WaitForHome();
+        Assert.Equal("たろうかさ", SystemData.SystemSaveData.NickName);
+    }
+
     [Fact]
     public void EveryFailureOfRegistrationLeavesTheFormUsable()
     {
