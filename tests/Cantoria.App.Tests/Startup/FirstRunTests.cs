@@ -23,6 +23,16 @@ public class FirstRunTests
     }
 
     [Fact]
+    public void ThePrivacyPageThatTheTermsLinkToGoesBackToTheTerms()
+    {
+        using var app = new Journey();
+        app.Tap("はじめる").Tap("利用規約").WaitFor("禁止事項").Tap("プライバシーポリシー").WaitFor("ほかの人に見える");
+        app.Press(Key.Escape).WaitFor("禁止事項").Step(30);
+        Assert.False(app.Sees("同意する"));
+        app.Tap("戻る").WaitFor("同意する");
+    }
+
+    [Fact]
     public void AWrongFormIsExplainedAndReportedAndNeverReachesTheService()
     {
         using var app = new Journey();

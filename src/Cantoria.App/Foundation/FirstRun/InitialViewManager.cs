@@ -65,7 +65,14 @@ public sealed class InitialViewManager : Component
         ProceedToMainView();
     }
 
-    public void OnBackButton() => TransitTo(HasHeadBar(currentPage) ? agreementPage : mainPage);
+    /// <summary>A page that a link in the web page led to goes back to where the link was; any other page slides.</summary>
+    public void OnBackButton()
+    {
+        if (currentPage == webviewPage && webview.CanGoBack)
+            webview.GoBack();
+        else
+            TransitTo(HasHeadBar(currentPage) ? agreementPage : mainPage);
+    }
 
     public void BackToSplash()
     {

@@ -19,7 +19,12 @@ public abstract class WebPageSetup : Component
 
     static string blankBaseUrl => SystemData.UrlServer;
 
+    /// <summary>Whether a link on the page has led to another, which <see cref="GoBack"/> returns from.</summary>
+    public bool CanGoBack => webView.CanGoBack;
+
     public void SetUrl(string url) => this.url = url;
+
+    public void GoBack() => webView.GoBack();
 
     public void LoadPage(string url)
     {

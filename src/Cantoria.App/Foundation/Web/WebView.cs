@@ -9,10 +9,14 @@ public sealed class WebView : SceneObject
 {
     const float TimeoutSeconds = ApiCommon.TimeoutMs / 1000f;
 
+    // The pages that links led away from, with where each was scrolled to, for going back to them.
+    readonly Stack<(Uri Address, float Offset)> earlier = [];
+
     CancellationTokenSource? cancellation;
     Task<Page>? loading;
     double deadline;
     bool isFollowingLink;
+    float? offsetToRestore;
     ScrollView? scroll;
     HtmlLayout? layout;
 
@@ -32,8 +36,26 @@ public sealed class WebView : SceneObject
     /// <summary>Of the page that is shown or on its way.</summary>
     public Uri? Address { get; private set; }
 
-    /// <summary>An address without a host is the service's.</summary>
+    /// <summary>Whether a link has led away from a page that <see cref="GoBack"/> can return to.</summary>
+    public bool CanGoBack => earlier.Count > 0;
+
+    /// <summary>An address without a host is the service's. The page starts afresh, with nothing to go back to.</summary>
     public void LoadURL(string url)
+    {
+        earlier.Clear();
+        Load(url);
+    }
+
+    /// <summary>Returns to the page that the last link was followed from, scrolled as it was.</summary>
+    public void GoBack()
+    {
+        if (!earlier.TryPop(out var page))
+            return;
+        Load(page.Address.AbsoluteUri);
+        (isFollowingLink, offsetToRestore) = (true, page.Offset);
+    }
+
+    void Load(string url)
     {
         Begin();
         if (Resolve(Stage.Get<ServiceLocation>().BaseAddress, url) is not { } address)
@@ -48,6 +70,7 @@ public sealed class WebView : SceneObject
 
     public void LoadHTML(string html, string baseUrl)
     {
+        earlier.Clear();
         Begin();
         Show(new Page(new Uri(baseUrl), new HtmlParser().ParseDocument(html)));
     }
@@ -67,7 +90,7 @@ public sealed class WebView : SceneObject
     void Begin()
     {
         Abandon();
-        isFollowingLink = false;
+        (isFollowingLink, offsetToRestore) = (false, null);
         Started?.Invoke();
     }
 
@@ -100,6 +123,8 @@ public sealed class WebView : SceneObject
         using (page.Document)
             Add(scroll = ScrollPage.Of(layout.Build(page.Document.Body)));
         ScrollTo(page.Address.Fragment);
+        if (offsetToRestore is { } offset)
+            scroll.Offset = Math.Min(scroll.MaxOffset, offset);
         if (page.Status >= 400)
             HttpFailed?.Invoke(page.Status);
         Loaded?.Invoke();
@@ -112,7 +137,9 @@ public sealed class WebView : SceneObject
             ScrollTo(link.Fragment);
         else if (link.GetLeftPart(UriPartial.Authority) == Address.GetLeftPart(UriPartial.Authority))
         {
-            LoadURL(link.AbsoluteUri);
+            var from = (Address, scroll?.Offset ?? 0);
+            Load(link.AbsoluteUri);
+            earlier.Push(from);
             isFollowingLink = true;
         }
         else
