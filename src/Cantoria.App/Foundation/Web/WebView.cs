@@ -143,7 +143,7 @@ public sealed class WebView : SceneObject
             isFollowingLink = true;
         }
         else
-            Stage.Get<IBrowser>().Open(link);
+            OpenBrowser.Open(link);
     }
 
     void ScrollTo(string fragment) =>
