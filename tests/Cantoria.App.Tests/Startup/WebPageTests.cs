@@ -36,6 +36,14 @@ public sealed class WebPageTests : IDisposable
     }
 
     [Fact]
+    public void NoHelpPageAsksACustomerToTypeACommand()
+    {
+        var help = Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help");
+        Assert.All(Directory.GetFiles(help, "*.html"), page =>
+            Assert.DoesNotMatch(@"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b", File.ReadAllText(page)));
+    }
+
+    [Fact]
     public void LinksScrollOrLoadOrLeaveTheAppAndNothingElse()
     {
         var filler = string.Concat(Enumerable.Repeat("<p>ながい</p>", 60));
