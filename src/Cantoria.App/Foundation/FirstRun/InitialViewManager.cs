@@ -93,7 +93,7 @@ public sealed class InitialViewManager : Component
     protected override void OnCreate()
     {
         currentPage = nextPage = splashPage;
-        webview.Moved += title => titleImage.Sprite = Pictures.Title(title);
+        webview.Entitle(() => titleImage.Sprite, title => titleImage.Sprite = title);
     }
 
     // Once entered, the activator follows the lobby's state by itself, so there is no need to wait for the join.

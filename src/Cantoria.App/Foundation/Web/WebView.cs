@@ -15,7 +15,7 @@ public sealed class WebView : SceneObject
     CancellationTokenSource? cancellation;
     Task<Page>? loading;
     double deadline;
-    bool isFollowingLink;
+    bool isFollowingLink, isReturning;
     float? offsetToRestore;
     ScrollView? scroll;
     HtmlLayout? layout;
@@ -26,6 +26,9 @@ public sealed class WebView : SceneObject
 
     /// <summary>A link has led to another page, of this title.</summary>
     public event Action<string>? Moved;
+
+    /// <summary>The page that a link was followed from is back, after <see cref="GoBack"/>.</summary>
+    public event Action? Returned;
 
     /// <summary>The page could not be fetched.</summary>
     public event Action<string>? Failed;
@@ -52,7 +55,7 @@ public sealed class WebView : SceneObject
         if (!earlier.TryPop(out var page))
             return;
         Load(page.Address.AbsoluteUri);
-        (isFollowingLink, offsetToRestore) = (true, page.Offset);
+        (isReturning, offsetToRestore) = (true, page.Offset);
     }
 
     void Load(string url)
@@ -90,7 +93,7 @@ public sealed class WebView : SceneObject
     void Begin()
     {
         Abandon();
-        (isFollowingLink, offsetToRestore) = (false, null);
+        (isFollowingLink, isReturning, offsetToRestore) = (false, false, null);
         Started?.Invoke();
     }
 
@@ -118,6 +121,8 @@ public sealed class WebView : SceneObject
         Address = page.Address;
         if (isFollowingLink && page.Document.Title?.Split('|')[0].Trim() is { Length: > 0 } title)
             Moved?.Invoke(title);
+        else if (isReturning)
+            Returned?.Invoke();
         DestroyChildren();
         layout = new HtmlLayout(page.Address, Follow);
         using (page.Document)
