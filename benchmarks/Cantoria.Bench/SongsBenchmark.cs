@@ -8,7 +8,11 @@ sealed class SongsBenchmark : IBenchmark
     public Command CreateCommand()
     {
         var paths = new Argument<string[]>("PATH") { Description = "Files or folders.", Arity = ArgumentArity.OneOrMore };
-        var command = new Command("songs", "Prints 'ok NOTES PATH' or 'refused PATH: reason' for each song file.") { paths };
+        var command = new Command(
+            "songs", "Prints 'ok NOTES PATH' or 'refused PATH: reason' for each song file, and 'not a song PATH' for other texts.")
+        {
+            paths,
+        };
         command.SetAction(result =>
         {
             foreach (var path in result.GetRequiredValue(paths).SelectMany(FilesAt))
@@ -25,6 +29,11 @@ sealed class SongsBenchmark : IBenchmark
         try
         {
             return $"ok {SongFile.Read(path).NoteCount} {path}";
+        }
+        // A folder's licence or notes are no songs, as the catalogue also sees it.
+        catch (SongFileException other) when (other.IsOtherText)
+        {
+            return $"not a song {path}";
         }
         catch (SongFileException refusal)
         {

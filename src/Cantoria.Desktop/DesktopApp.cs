@@ -53,5 +53,6 @@ static class DesktopApp
         if (location.IsLocal)
             Stage.Spawn(new SceneObject { OutlivesScene = true }.With(new ServiceRehearsal()));
         loop.Run();
+        window.State.Save(paths.Data);
     }
 }

@@ -30,6 +30,7 @@ sealed record Launch(AppPaths Paths, IConfiguration Settings, ILogger Logger)
             var paths = AppPaths.CreateIn(dataFolder);
             var settings = new ConfigurationBuilder()
                 .AddJsonFile(Path.Combine(AppContext.BaseDirectory, "appsettings.json"))
+                .AddInMemoryCollection(WindowState.Settings(paths.Data))
                 .AddJsonFile(Path.Combine(paths.Data, "appsettings.json"), optional: true)
                 .AddEnvironmentVariables("CANTORIA_")
                 .AddCommandLine(overrides)

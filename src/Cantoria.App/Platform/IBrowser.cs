@@ -3,5 +3,6 @@ namespace TolvSmph;
 /// <summary>Opens a web address outside the app.</summary>
 public interface IBrowser
 {
-    void Open(Uri address);
+    /// <summary>False when the machine has no browser to open it with.</summary>
+    bool Open(Uri address);
 }

@@ -6,9 +6,11 @@ namespace Cantoria.Desktop;
 
 sealed class SystemBrowser : IBrowser
 {
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Error($"[SystemBrowser] Cannot open the browser: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"[SystemBrowser] Cannot open the browser: {SDL_GetError()}");
+        return false;
     }
 }

@@ -103,6 +103,9 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 FitStage();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                window.Resized(next.window.data1, next.window.data2);
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 stage.SetBackground(true);
                 break;

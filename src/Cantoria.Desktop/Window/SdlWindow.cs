@@ -12,13 +12,17 @@ namespace Cantoria.Desktop;
 /// <summary>The native window. It is hidden until <see cref="Show"/>.</summary>
 sealed unsafe class SdlWindow : IWindow, IDisposable
 {
-    const int LeastSide = 360, IconSide = 128;
+    public const int LeastSide = 360;
+
+    const int IconSide = 128;
 
     const SDL_WindowFlags CommonFlags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     readonly SDL_Window* handle;
     readonly Dictionary<CursorShape, nint> cursors = [];
+
+    (int Width, int Height) windowedSize;
 
     public SdlWindow(IConfiguration settings, ILogger logger)
     {
@@ -43,7 +47,13 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
         logger.LogInformation("Drawing with {Presenter} on {Driver}", Presenter.GetType().Name, SDL_GetCurrentVideoDriver());
         SDL_SetWindowMinimumSize(handle, LeastSide, LeastSide);
         SetIcon();
+        windowedSize = (width, height);
+        if (settings.GetValue<bool>("Window:FullScreen"))
+            SDL_SetWindowFullscreen(handle, true);
     }
+
+    /// <summary>The size and full screen to start with next time. A full or maximised window keeps its size before.</summary>
+    public WindowState State => new(windowedSize.Width, windowedSize.Height, IsFullScreen);
 
     public IPresenter Presenter { get; }
 
@@ -119,8 +129,17 @@ sealed unsafe class SdlWindow : IWindow, IDisposable
             _ = isOn ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
     }
 
-    public void ToggleFullScreen() =>
-        SDL_SetWindowFullscreen(handle, !SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    bool IsFullScreen => SDL_GetWindowFlags(handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(handle, !IsFullScreen);
+
+    /// <summary>Told of every change of the window's size, in the window's own coordinates.</summary>
+    public void Resized(int width, int height)
+    {
+        var flags = SDL_GetWindowFlags(handle);
+        if (!flags.HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && !flags.HasFlag(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+            windowedSize = (width, height);
+    }
 
     public void Raise()
     {

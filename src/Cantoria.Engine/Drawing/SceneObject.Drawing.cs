@@ -29,6 +29,9 @@ public partial class SceneObject
     /// <summary>Paints the object itself, before its children, into <see cref="Bounds"/>.</summary>
     protected virtual void Draw(Painter painter) { }
 
+    /// <summary>Paints over the object's children, after them, into <see cref="Bounds"/>.</summary>
+    protected virtual void DrawOver(Painter painter) { }
+
     protected virtual void Clip(SKCanvas canvas) => canvas.ClipRect(Bounds);
 
     /// <summary>Stores a value on which only the picture depends.</summary>
@@ -61,6 +64,8 @@ public partial class SceneObject
             for (var i = FirstUncoveredChild(); i < children.Count; i++)
                 children[i].DrawTree(painter);
         }
+        if (!isOutside)
+            Stage!.Guard((Target: this, Painter: painter), static call => call.Target.DrawOver(call.Painter));
 
         painter.Alpha = outerAlpha;
         canvas.RestoreToCount(depth);

@@ -73,6 +73,19 @@ public sealed class BannerTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserTheAddressIsToldAndCanBeCopied()
+    {
+        using var app = Start("""{ "kind": "Site", "link": "https://example.com/news" }""");
+        app.Browser.IsMissing = true;
+
+        app.Tap("広告バナー").WaitFor("ブラウザを開けませんでした");
+        Assert.True(app.Sees("https://example.com/ad"));
+        app.Tap("いいえ").Tap("特集バナー").WaitFor("https://example.com/news").Tap("はい").WaitFor("アドレスをコピーしました");
+        Assert.Equal("https://example.com/news", app.Host.ClipboardText);
+        Assert.Empty(app.Browser.Opened);
+    }
+
+    [Fact]
     public void ItMovesOnByItselfAndComesRound()
     {
         using var app = Start("{}, {}");

@@ -30,6 +30,21 @@ public sealed class SearchTests : IDisposable
         Assert.Equal(["Moon River Song", "うさぎうさぎ"], History);
     }
 
+    // A word cut short stays with its results; an emptied field leads back to the history, which keeps found words only.
+    [Theory]
+    [InlineData("さくら", "さくら")]
+    [InlineData("ほたるこい", "歌いたい曲をさがしましょう")]
+    public void EmptyingTheFieldOnAResultPageBringsBackTheHistory(string word, string history)
+    {
+        var search = app.Find<SearchTransitionManager>();
+        app.Search(word).WaitFor("検索結果").Tap("検索欄").Press(Key.End).Press(Key.Backspace).Press(Key.Backspace).Settle();
+        Assert.True(app.Sees("検索結果") && !search.CurrentIsHistoryList());
+
+        app.Press(Key.SelectAll).Press(Key.Backspace).WaitUntil(search.CurrentIsHistoryList).Settle();
+        Assert.False(app.Sees("検索結果") || app.Sees("見つかりませんでした"));
+        Assert.True(app.Sees(history));
+    }
+
     [Fact]
     public void TheHistoryKeepsTwentyWordsNewestFirstThroughARestart()
     {

@@ -104,6 +104,29 @@ public sealed class SongPageTests : IDisposable
         Assert.True(app.CanTap("ランキング"));
     }
 
+    // The service's list decides the look on every opening; a second press adds the song anew, as the newest, not twice.
+    [Fact]
+    public void TheFavouriteButtonShowsWhetherTheSongIsOneAndASecondPressKeepsOneEntry()
+    {
+        Open(Unscored).Tap("お気に入り").WaitFor("お気に入りに登録しました").Tap("閉じる");
+        Open(Full);
+        Assert.False(app.Sees(SongDetail.FavoriteDone));
+
+        app.Tap(SongDetail.FavoriteOffer).WaitFor("お気に入りに登録しました").Tap("閉じる");
+        Assert.False(app.Sees(SongDetail.FavoriteOffer));
+        Assert.Equal([Unscored, Full], Favourites());
+
+        Open(Unscored);
+        Assert.True(app.Sees(SongDetail.FavoriteDone));
+        app.Tap(SongDetail.FavoriteDone).WaitFor("お気に入りに登録しました").Tap("閉じる");
+        Assert.Equal([Full, Unscored], Favourites());
+
+        // Without the AI details nothing tells, and the button offers to add the song.
+        app.Service.Faults.Fail("GetMusicDetailInfoAI");
+        Open(Full);
+        Assert.True(app.Sees(SongDetail.FavoriteOffer));
+    }
+
     [Fact]
     public void ALateAnswerDoesNotFillTheNextSongsPage()
     {
@@ -190,6 +213,9 @@ public sealed class SongPageTests : IDisposable
     }
 
     Song SongOf(string title) => app.Service.SongOf(title);
+
+    IEnumerable<string> Favourites() => app.Service.Ask(app.Member!.Sign(new PluginParloRequestDataGetFavoriteMusic(1)))[0]
+        .Entries.Select(entry => entry.Contents.m_contentsName);
 
     Journey Open(string title) => Open(new PluginParloContents(m_requestNo: SongOf(title).RequestNo));
 

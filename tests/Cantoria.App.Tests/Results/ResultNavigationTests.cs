@@ -61,6 +61,23 @@ public sealed class ResultNavigationTests : IDisposable
         Assert.True(bench.IsFinished);
     }
 
+    // Sharing is a touch too: whether before or after the page is turned by hand, only the finish button ends the screen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterASharedPictureTheResultStaysUntilTheFinishButton(bool turnsFirst)
+    {
+        bench.Show(Record()).Run(2);
+        if (turnsFirst)
+            App.Tap("くわしく見る");
+        App.Tap("シェア").WaitFor("画像を保存").Tap("閉じる").Run(70);
+        Assert.Equal((turnsFirst ? Navigation.State.Page2 : Navigation.State.Page1, false),
+            (bench.Navigation.state, bench.IsFinished));
+
+        App.Tap("終了").Run(1.1);
+        Assert.True(bench.IsFinished);
+    }
+
     [Fact]
     public void InPortraitTheSecondPageJoinsTheFirstAndTurningTheWindowKeepsIt()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cantoria.App.Tests.Results;
 
 public sealed class SharingTests : IDisposable
@@ -32,6 +34,35 @@ public sealed class SharingTests : IDisposable
         Stage.Get<IShareSheet>().ShareText("いっしょに歌おう", "招待");
         app.Tap("テキストをコピー");
         Assert.Equal(("いっしょに歌おう", false), (app.Host.ClipboardText, app.Sees("画像")));
+    }
+
+    // The buttons' white captions are the brightest things in their places; in the picture only the dark ground is.
+    [Fact]
+    public void AResultIsSharedWithoutItsButtons()
+    {
+        using var bench = new ResultBench();
+        bench.Show(ResultBench.Record()).Tap("スキップ").WaitUntil(() => bench.App.CanTap("終了")).Step();
+        var places = bench.App.Stage.Root.GetComponentsInChildren<TextButton>()
+            .Where(button => button.Caption.Text is "シェア" or "終了" && button.IsShown).Select(button => button.ScreenBounds).ToList();
+        using var before = bench.App.Host.Capture();
+
+        bench.App.Tap("シェア").WaitFor("画像を保存");
+        using var shared = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(bench.App.DataFolder, "*.png"))))!;
+        Assert.Equal(2, places.Count);
+        Assert.All(places, place => Assert.Equal((true, true), (Brightest(before, place) > 200, Brightest(shared, place) < 120)));
+        Assert.True(bench.App.Tap("閉じる").CanTap("終了"));
+    }
+
+    static int Brightest(Texture picture, SKRect place)
+    {
+        var brightest = 0;
+        for (var y = (int)place.Top; y < (int)place.Bottom; y++)
+            for (var x = (int)place.Left; x < (int)place.Right; x++)
+            {
+                var pixel = picture.Pixels.Slice((y * picture.Width + x) * 4, 3);
+                brightest = Math.Max(brightest, (pixel[0] + pixel[1] + pixel[2]) / 3);
+            }
+        return brightest;
     }
 
     [Fact]

@@ -24,6 +24,25 @@ public sealed class DialogTests : IDisposable
         Assert.True(app.CanTap("メニュー"));
     }
 
+    // The copied code's notice has no shade, and the help page and the account's deletion lie right beside it.
+    [Fact]
+    public void ANoticeWithoutItsShadeStillKeepsClicksFromThePageBehind()
+    {
+        app.Tap("メニュー").Tap("プロフィール").WaitUntil(() => app.CanTap("アカウントを削除"));
+        var behind = new Onlooker(app.Stage);
+        var (delete, help) = (behind.Reach("アカウントを削除")!.Value, behind.Reach("プロフィールと引き継ぎについて")!.Value);
+        Assert.Equal(delete, behind.Reach("アカウントを削除"));
+
+        app.Tap("コピー").WaitFor("コピーしました");
+        foreach (var point in (Vector2[])[help, delete, new(4, 4)])
+            app.Host.Click(point);
+        app.Step(30);
+
+        Assert.False(app.CanTap("アカウントを削除") || app.Sees("アカウントを削除しますか？"));
+        Assert.True(app.Tap("閉じる").CanTap("アカウントを削除"));
+        Assert.False(app.Sees("コピーしました") || app.Sees("別のパソコンで使う"));
+    }
+
     [Fact]
     public void ACoveredTimerClosesNothingAndStartsAgainWhenItReturns()
     {

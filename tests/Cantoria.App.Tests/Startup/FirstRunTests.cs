@@ -23,6 +23,16 @@ public class FirstRunTests
     }
 
     [Fact]
+    public void ThePrivacyPageThatTheTermsLinkToGoesBackToTheTerms()
+    {
+        using var app = new Journey();
+        app.Tap("はじめる").Tap("利用規約").WaitFor("禁止事項").Tap("プライバシーポリシー").WaitFor("ほかの人に見える");
+        app.Press(Key.Escape).WaitFor("禁止事項").Step(30);
+        Assert.False(app.Sees("同意する"));
+        app.Tap("戻る").WaitFor("同意する");
+    }
+
+    [Fact]
     public void AWrongFormIsExplainedAndReportedAndNeverReachesTheService()
     {
         using var app = new Journey();
@@ -40,6 +50,19 @@ public class FirstRunTests
         Assert.Equal(0, app.Service.Faults.CountOf("LinkMirevoIdByZorp"));
         Assert.Contains(Directory.GetFiles(UserReportFolder.Location).Select(File.ReadAllText), report =>
             report.Contains("Regist user error(16)") && report.Contains("20010400") && report.Contains("たろう"));
+    }
+
+    // A surrogate pair, a variation selector, a combining voicing mark and an enclosing circle, each typed or pasted.
+    [Fact]
+    public void EmojiAndCombiningMarksNeverGetIntoTheNickname()
+    {
+        using var app = new Journey();
+        app.OpenRegistration().Fill("ニックネーム欄", "た😀ろ\uFE0Fう").Type("か\u3099").Type("\u20DD");
+        app.Host.ClipboardText = "🎤さ\u0301";
+        app.Press(Key.Paste);
+
+        app.Tap("登録する").WaitForHome();
+        Assert.Equal("たろうかさ", SystemData.SystemSaveData.NickName);
     }
 
     [Fact]

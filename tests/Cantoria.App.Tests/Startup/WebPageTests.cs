@@ -36,6 +36,14 @@ public sealed class WebPageTests : IDisposable
     }
 
     [Fact]
+    public void NoHelpPageAsksACustomerToTypeACommand()
+    {
+        var help = Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help");
+        Assert.All(Directory.GetFiles(help, "*.html"), page =>
+            Assert.DoesNotMatch(@"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b", File.ReadAllText(page)));
+    }
+
+    [Fact]
     public void LinksScrollOrLoadOrLeaveTheAppAndNothingElse()
     {
         var filler = string.Concat(Enumerable.Repeat("<p>ながい</p>", 60));
@@ -52,6 +60,20 @@ public sealed class WebPageTests : IDisposable
         Assert.InRange(scroll.Offset, 3000, scroll.MaxOffset);
         app.Tap("つぎへ").WaitFor("自分の声が");
         Assert.Equal("よくある質問", ((TextSprite)app.Find<HeadBarScript>().titleObject.Sprite!).Text);
+    }
+
+    // Back retraces the links within the web pages, to the page and the place they were followed from, and then leaves.
+    [Fact]
+    public void BackReturnsFromAPageThatALinkLedTo()
+    {
+        app.Tap("メニュー").Tap("ヘルプ").Tap("利用規約").WaitFor("禁止事項").Settle();
+        var scroll = () => app.Find<WebView>().GetComponentInChildren<ScrollView>()!;
+        var offset = scroll().Offset = scroll().MaxOffset;
+        app.Tap("プライバシーポリシー").WaitFor("ほかの人に見える").Press(Key.Escape).WaitFor("禁止事項").Settle();
+        Assert.Equal((offset, "利用規約"), (scroll().Offset, ((TextSprite)app.Find<HeadBarScript>().titleObject.Sprite!).Text));
+
+        app.Press(Key.Escape).WaitUntilGone("禁止事項").Settle();
+        Assert.True(app.CanTap("ライセンス"));
     }
 
     [Fact]

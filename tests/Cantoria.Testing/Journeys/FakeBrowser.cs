@@ -4,5 +4,13 @@ public sealed class FakeBrowser : IBrowser
 {
     public List<Uri> Opened { get; } = [];
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>As on a machine without a browser: nothing opens.</summary>
+    public bool IsMissing { get; set; }
+
+    public bool Open(Uri address)
+    {
+        if (!IsMissing)
+            Opened.Add(address);
+        return !IsMissing;
+    }
 }

@@ -2,20 +2,21 @@ namespace TolvSmph;
 
 static class ScrollBannerLayout
 {
-    const float TopShape = 1200f / 360, BottomShape = 1200f / 240, BottomWidth = 840;
+    const float TopShape = 1200f / 360, BottomShape = 1200f / 240, BottomWidth = 840, BottomFade = 160;
 
     public static SceneObject Build(VantleScrollBanner carousel) =>
         Carousel(carousel, () => new SceneObject()).Named("特集バナー").Shaped(TopShape).Holding(Dots(carousel))
             .Setup(surface => (surface.Radius, surface.Fill) = (Radii.Sheet, Palette.Card));
 
+    // The cards beside the middle one reach past the ends.
     public static SceneObject Build(CMScrollBanner carousel) =>
-        Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomWidth / BottomShape)).Named("広告バナー")
-            .High(BottomWidth / BottomShape);
+        Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomWidth / BottomShape), new EdgeFade(BottomFade))
+            .Named("広告バナー").High(BottomWidth / BottomShape);
 
-    static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame)
+    static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame, SceneObject? track = null)
     {
         carousel.targetCell = () => Cell(makeFrame());
-        return new ScrollBannerBase.Surface(carousel) { carousel, (carousel.track = []) }.Clipped().Inactive();
+        return new ScrollBannerBase.Surface(carousel) { carousel, (carousel.track = track ?? []) }.Clipped().Inactive();
     }
 
     static ScrollBannerCell Cell(SceneObject frame)

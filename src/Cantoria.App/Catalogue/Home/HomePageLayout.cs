@@ -29,7 +29,7 @@ static class HomePageLayout
             }.Inactive()),
             (shelves.bannerSection = new Section("おすすめ特集") { (shelves.banners = new Grid(LeastBannerWidth, Space.Medium)) }),
             below.Inactive(),
-            new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0),
+            (shelves.following = new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0)),
         };
         // In a narrow window the songs fill two shelves, and come before the board.
         column.Resized += () =>

@@ -31,6 +31,7 @@ public partial class SongDetail
         ShowSong(info.ContentsName, info.ArtistName, info.FirstLine, info.TieUpInfo);
         (targetArtistCode, rawOriginalKey, supportsScoring) = (info.ArtistCode, info.KeyShift, info.ScoreFlag);
         lyricsButton.Interactable = info.LyricsImageFlag;
+        ShowFavorite(info.IsFavorite);
         guideVocalValuesAI = ParseGuideVocals(info.GuideVocal);
 
         // A guide vocal comes with the streamed movie only.

@@ -20,6 +20,9 @@ public partial class SongDetail
         public uint ContentTypeId = PlainContent;
         public bool ScoreFlag, LyricsImageFlag;
 
+        /// <summary>The song is among the member's favourites.</summary>
+        public bool IsFavorite;
+
         public void Clear() => CopyFrom(new MusicDetailInfoAI());
 
         public void CopyFrom(MusicDetailInfoAI other)
@@ -27,6 +30,7 @@ public partial class SongDetail
             (ContentsName, ArtistName, ArtistCode) = (other.ContentsName, other.ArtistName, other.ArtistCode);
             (FirstLine, TieUpInfo, KeyShift, GuideVocal) = (other.FirstLine, other.TieUpInfo, other.KeyShift, other.GuideVocal);
             (ContentTypeId, ScoreFlag, LyricsImageFlag) = (other.ContentTypeId, other.ScoreFlag, other.LyricsImageFlag);
+            IsFavorite = other.IsFavorite;
         }
 
         /// <summary>Takes a finished request's answer. False if that holds no usable details.</summary>
@@ -38,8 +42,8 @@ public partial class SongDetail
                 return false;
             }
             var song = ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Base;
-            (ContentsName, ArtistName, ArtistCode, FirstLine) =
-                (song.m_title, song.m_artistName, song.m_artistCode, song.m_firstLine);
+            (ContentsName, ArtistName, ArtistCode, FirstLine, IsFavorite) =
+                (song.m_title, song.m_artistName, song.m_artistCode, song.m_firstLine, song.m_myListFlag);
             if (ExecGetMusicDetailInfoAI.AnswerOf(report.RequestNumber).Contents.Length == 0)
             {
                 Log.Info("ExecGetMusicDetailInfoAI returns no contents.");

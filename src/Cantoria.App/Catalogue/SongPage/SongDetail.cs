@@ -30,12 +30,16 @@ public sealed partial class SongDetail : Component
 
     public const ulong InvalidContentsId = ulong.MaxValue;
 
+    internal const string FavoriteOffer = "お気に入り", FavoriteDone = "登録済み";
+
     internal TickerManager tickerManager = null!;
     internal TickerTextScript songNameLabel = null!, artistNameLabel = null!, firstLineLabel = null!;
     internal TickerTextScript otherInfoLabel = null!, functionsLabel = null!;
     internal SongCover cover = null!;
     internal Label vantleCountLabel = null!;
-    internal Button lyricsButton = null!, artistButton = null!, vantleRankingButton = null!;
+    internal Button lyricsButton = null!, artistButton = null!, vantleRankingButton = null!, favoriteButton = null!;
+    internal Image favoriteIcon = null!;
+    internal Label favoriteCaption = null!;
     internal TextButton singButton = null!;
     internal SceneObject replayMask = null!;
 
@@ -94,6 +98,10 @@ public sealed partial class SongDetail : Component
         ShowChoices();
     }
 
+    /// <summary>
+    /// Adds the song to the favourites. Pressed again, it adds it anew, which makes it the newest of them; nothing
+    /// on this page takes a favourite away.
+    /// </summary>
     public void StartRegisterFavorite()
     {
         if (targetContents.m_contentsId is InvalidContentsId or 0)
@@ -156,11 +164,14 @@ public sealed partial class SongDetail : Component
         DialogCommon.ShowError(message);
     }
 
-    static void serverApiFinishedRegisterFavorite(EventArgsApiExecutorFinished report)
+    void serverApiFinishedRegisterFavorite(EventArgsApiExecutorFinished report)
     {
         ShowLoading(false);
         if (report.IsSuccess)
+        {
+            ShowFavorite(true);
             DialogCommon.ShowNotice("お気に入りに登録しました");
+        }
         else if (report.StatusCode == ApiCommon.StatusCode_CountExceeded)
             DialogCommon.ShowError("お気に入りに登録できる楽曲件数が上限に達しています");
         else
@@ -180,6 +191,7 @@ public sealed partial class SongDetail : Component
         SetLastReservedRecordingTarget();
 
         lyricsButton.Interactable = false;
+        ShowFavorite(false);
         ShowSong("", "", "", "");
         ShowOffers();
         SetVantleUI(0);
@@ -198,6 +210,14 @@ public sealed partial class SongDetail : Component
         functionsLabel.Text = string.Join("・", supportsScoring ? functions.Append("採点") : functions);
         tickerManager.Refresh();
         ShowChoices();
+    }
+
+    // Only the AI details tell whether the song is a favourite already; without them the button offers to add it.
+    void ShowFavorite(bool isFavorite)
+    {
+        favoriteIcon.Sprite = isFavorite ? MaterialIconKind.Heart : MaterialIconKind.HeartPlus;
+        favoriteCaption.Text = isFavorite ? FavoriteDone : FavoriteOffer;
+        favoriteButton.Border = isFavorite ? Palette.Pink : default;
     }
 
     void SetVantleUI(uint totalCount)

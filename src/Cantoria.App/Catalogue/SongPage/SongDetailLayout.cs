@@ -42,7 +42,9 @@ static class SongDetailLayout
                         detail.ShowLyrics();
                         screen.Open(ViewType.ViewSearch_Detail_Lyric);
                     })),
-                    Tile(MaterialIconKind.HeartPlus, "お気に入り", detail.StartRegisterFavorite),
+                    (detail.favoriteButton = Tile(
+                        detail.favoriteIcon = Icon(MaterialIconKind.HeartPlus, Palette.Pink), SongDetail.FavoriteOffer,
+                        detail.StartRegisterFavorite, out detail.favoriteCaption)),
                     (detail.artistButton = Tile(MaterialIconKind.AccountMusic, "この歌手の曲", () =>
                     {
                         detail.ShowArtistLeaf(screen.One<SearchResultListArtistLeaf>());
@@ -103,10 +105,12 @@ static class SongDetailLayout
 
     static Button Tile(Sprite icon, string caption, Action onClick) => Tile(Icon(icon, Palette.Pink), caption, onClick);
 
-    static Button Tile(SceneObject picture, string caption, Action onClick) =>
+    static Button Tile(SceneObject picture, string caption, Action onClick) => Tile(picture, caption, onClick, out _);
+
+    static Button Tile(SceneObject picture, string caption, Action onClick, out Label label) =>
         new Button(onClick) { Fill = Palette.Raised, Radius = Radii.Card }.Holding(new Column(Space.Tiny)
         {
             picture.PinX(0.5f),
-            new Label(TextStyle.Small.Bold.In(Palette.Text), caption) { Alignment = Anchor.Center },
+            (label = new Label(TextStyle.Small.Bold.In(Palette.Text), caption) { Alignment = Anchor.Center }),
         }).Padded(Space.Tiny, 20).Grow();
 }

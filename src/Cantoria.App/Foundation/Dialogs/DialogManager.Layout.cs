@@ -20,7 +20,7 @@ public abstract partial class DialogManager<TSelf>
         this,
         (box = new SceneObject
         {
-            (mask = new Box(Palette.Scrim) { IsModal = true }),
+            (mask = new Box(Palette.Scrim) { IsModal = true }.Blocking()),
             (dialogRect = new Box(Palette.Card, Radii.Sheet) { Border = Palette.Line }.Holding(
                 scrollViewRect = new ScrollPage(messageText) { Shortcut = Key.Enter, ShortcutAction = Acknowledge },
                 new Row(Space.Medium)
@@ -51,7 +51,10 @@ public abstract partial class DialogManager<TSelf>
             BackButton.SetActive(request.type is DialogType.Notify or DialogType.Error);
         }
         messageText.Text = request.message;
-        (mask.CatchesPointer, mask.IsVisible) = (request.useMask, request.useMask);
+
+        // Without its mask a box leaves the screen undimmed, yet it still keeps clicks from what lies behind it:
+        // a notice must not let a stray click open a page or a question underneath.
+        mask.Fill = request.useMask ? Palette.Scrim : SKColors.Transparent;
         Open_Internal(request.isExpandable);
     }
 

@@ -5,7 +5,7 @@ static class InitRegisterLayout
     public static SceneObject Build(InitRegister page)
     {
         var form = page.registerInfo;
-        form.inputNickname = new InputBox("全角1〜8文字（例：はなこ）").Named("ニックネーム欄");
+        form.inputNickname = new InputBox("全角1〜8文字（例：はなこ）").Named("ニックネーム欄").With(new SurrogateCheckInputField());
         form.inputNickname.EditingEnded += _ => form.OnEndNicknameEdit();
         form.inputNickname.Submitted += _ => page.OnTouchOkButton();
         return InitialViewLayout.Centred(new Column(Space.Medium)

@@ -65,7 +65,14 @@ public sealed class InitialViewManager : Component
         ProceedToMainView();
     }
 
-    public void OnBackButton() => TransitTo(HasHeadBar(currentPage) ? agreementPage : mainPage);
+    /// <summary>A page that a link in the web page led to goes back to where the link was; any other page slides.</summary>
+    public void OnBackButton()
+    {
+        if (currentPage == webviewPage && webview.CanGoBack)
+            webview.GoBack();
+        else
+            TransitTo(HasHeadBar(currentPage) ? agreementPage : mainPage);
+    }
 
     public void BackToSplash()
     {
@@ -86,7 +93,7 @@ public sealed class InitialViewManager : Component
     protected override void OnCreate()
     {
         currentPage = nextPage = splashPage;
-        webview.Moved += title => titleImage.Sprite = Pictures.Title(title);
+        webview.Entitle(() => titleImage.Sprite, title => titleImage.Sprite = title);
     }
 
     // Once entered, the activator follows the lobby's state by itself, so there is no need to wait for the join.

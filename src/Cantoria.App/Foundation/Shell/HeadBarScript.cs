@@ -67,7 +67,9 @@ public sealed class HeadBarScript(MainScreen screen) : TopBar
 
     public void Backward()
     {
-        if (searchTransitionManager.CanBackward())
+        if (currentViewType == ViewType.ViewWeb && screen.One<WebViewSetup>().CanGoBack)
+            screen.One<WebViewSetup>().GoBack();
+        else if (searchTransitionManager.CanBackward())
             searchTransitionManager.BackwardSubPage(resetSearchWord: true);
         else if (recommendListTransitionManager.CanBack)
             recommendListTransitionManager.BackToBanner();

@@ -9,7 +9,21 @@ public sealed class OpenBrowser : Component
     public static void Open(string url)
     {
         if (WebAddress.TryParse(url, out var address))
-            Stage.Get<IBrowser>().Open(address);
+            Open(address);
+    }
+
+    /// <summary>Where no browser opens, the member is told, and offered the address to copy.</summary>
+    public static void Open(Uri address)
+    {
+        if (Stage.Get<IBrowser>().Open(address))
+            return;
+        DialogCommon.Ask(
+            $"ブラウザを開けませんでした。\n次のアドレスを、ブラウザで開いてください。\n\n{address.AbsoluteUri}\n\nアドレスをコピーしますか？",
+            yes: () =>
+            {
+                Stage.Get<IWindow>().ClipboardText = address.AbsoluteUri;
+                DialogCommon.ShowNotice("アドレスをコピーしました");
+            });
     }
 
     public void OpenURL() => Open(URL);

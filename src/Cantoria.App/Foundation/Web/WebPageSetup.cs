@@ -11,15 +11,35 @@ public abstract class WebPageSetup : Component
     public bool loadOnEnable = true, hideOnLoading;
 
     readonly WebView webView = new() { IsVisible = false };
+    readonly Stack<Sprite?> earlierTitles = [];
     readonly ListStatus status = new();
     bool isInitialized, isAnimationFinished, isWaitingForViewEnabling, isClearingPage;
 
     /// <summary>A link has led to another page, whose title the top bar should take.</summary>
     public event Action<string>? Moved { add => webView.Moved += value; remove => webView.Moved -= value; }
 
+    /// <summary>Back from a page that a link led to, whose title the top bar should give up again.</summary>
+    public event Action? Returned { add => webView.Returned += value; remove => webView.Returned -= value; }
+
+    /// <summary>Has the title follow the pages that links lead to, and come back with them.</summary>
+    public void Entitle(Func<Sprite?> read, Action<Sprite?> write)
+    {
+        Moved += title =>
+        {
+            earlierTitles.Push(read());
+            write(Pictures.Title(title));
+        };
+        Returned += () => write(earlierTitles.TryPop(out var title) ? title : read());
+    }
+
     static string blankBaseUrl => SystemData.UrlServer;
 
+    /// <summary>Whether a link on the page has led to another, which <see cref="GoBack"/> returns from.</summary>
+    public bool CanGoBack => webView.CanGoBack;
+
     public void SetUrl(string url) => this.url = url;
+
+    public void GoBack() => webView.GoBack();
 
     public void LoadPage(string url)
     {
@@ -32,6 +52,7 @@ public abstract class WebPageSetup : Component
         if (!isInitialized || string.IsNullOrEmpty(url))
             return;
         isClearingPage = false;
+        earlierTitles.Clear();
         Log.Info($"[GRISK-Dev][WebView] LoadURL: {url}");
         webView.LoadURL(url);
     }
@@ -48,6 +69,7 @@ public abstract class WebPageSetup : Component
         if (!isInitialized)
             return;
         (isClearingPage, url) = (true, "");
+        earlierTitles.Clear();
         webView.LoadHTML(blankHtml, blankBaseUrl);
     }
 

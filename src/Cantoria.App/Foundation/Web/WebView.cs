@@ -9,10 +9,14 @@ public sealed class WebView : SceneObject
 {
     const float TimeoutSeconds = ApiCommon.TimeoutMs / 1000f;
 
+    // The pages that links led away from, with where each was scrolled to, for going back to them.
+    readonly Stack<(Uri Address, float Offset)> earlier = [];
+
     CancellationTokenSource? cancellation;
     Task<Page>? loading;
     double deadline;
-    bool isFollowingLink;
+    bool isFollowingLink, isReturning;
+    float? offsetToRestore;
     ScrollView? scroll;
     HtmlLayout? layout;
 
@@ -23,6 +27,9 @@ public sealed class WebView : SceneObject
     /// <summary>A link has led to another page, of this title.</summary>
     public event Action<string>? Moved;
 
+    /// <summary>The page that a link was followed from is back, after <see cref="GoBack"/>.</summary>
+    public event Action? Returned;
+
     /// <summary>The page could not be fetched.</summary>
     public event Action<string>? Failed;
 
@@ -32,8 +39,26 @@ public sealed class WebView : SceneObject
     /// <summary>Of the page that is shown or on its way.</summary>
     public Uri? Address { get; private set; }
 
-    /// <summary>An address without a host is the service's.</summary>
+    /// <summary>Whether a link has led away from a page that <see cref="GoBack"/> can return to.</summary>
+    public bool CanGoBack => earlier.Count > 0;
+
+    /// <summary>An address without a host is the service's. The page starts afresh, with nothing to go back to.</summary>
     public void LoadURL(string url)
+    {
+        earlier.Clear();
+        Load(url);
+    }
+
+    /// <summary>Returns to the page that the last link was followed from, scrolled as it was.</summary>
+    public void GoBack()
+    {
+        if (!earlier.TryPop(out var page))
+            return;
+        Load(page.Address.AbsoluteUri);
+        (isReturning, offsetToRestore) = (true, page.Offset);
+    }
+
+    void Load(string url)
     {
         Begin();
         if (Resolve(Stage.Get<ServiceLocation>().BaseAddress, url) is not { } address)
@@ -48,6 +73,7 @@ public sealed class WebView : SceneObject
 
     public void LoadHTML(string html, string baseUrl)
     {
+        earlier.Clear();
         Begin();
         Show(new Page(new Uri(baseUrl), new HtmlParser().ParseDocument(html)));
     }
@@ -67,7 +93,7 @@ public sealed class WebView : SceneObject
     void Begin()
     {
         Abandon();
-        isFollowingLink = false;
+        (isFollowingLink, isReturning, offsetToRestore) = (false, false, null);
         Started?.Invoke();
     }
 
@@ -95,11 +121,15 @@ public sealed class WebView : SceneObject
         Address = page.Address;
         if (isFollowingLink && page.Document.Title?.Split('|')[0].Trim() is { Length: > 0 } title)
             Moved?.Invoke(title);
+        else if (isReturning)
+            Returned?.Invoke();
         DestroyChildren();
         layout = new HtmlLayout(page.Address, Follow);
         using (page.Document)
             Add(scroll = ScrollPage.Of(layout.Build(page.Document.Body)));
         ScrollTo(page.Address.Fragment);
+        if (offsetToRestore is { } offset)
+            scroll.Offset = Math.Min(scroll.MaxOffset, offset);
         if (page.Status >= 400)
             HttpFailed?.Invoke(page.Status);
         Loaded?.Invoke();
@@ -112,11 +142,13 @@ public sealed class WebView : SceneObject
             ScrollTo(link.Fragment);
         else if (link.GetLeftPart(UriPartial.Authority) == Address.GetLeftPart(UriPartial.Authority))
         {
-            LoadURL(link.AbsoluteUri);
+            var from = (Address, scroll?.Offset ?? 0);
+            Load(link.AbsoluteUri);
+            earlier.Push(from);
             isFollowingLink = true;
         }
         else
-            Stage.Get<IBrowser>().Open(link);
+            OpenBrowser.Open(link);
     }
 
     void ScrollTo(string fragment) =>

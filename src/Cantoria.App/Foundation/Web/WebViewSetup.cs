@@ -10,6 +10,7 @@ public sealed class WebViewSetup : WebPageSetup
             return;
         viewBase.onFadeOutStart += ResetView;
         viewBase.onFadeInDone += OnViewFadeInDone;
-        Moved += title => MainScreen.Current.HeadBar.titleObject.Sprite = Pictures.Title(title);
+        var title = MainScreen.Current.HeadBar.titleObject;
+        Entitle(() => title.Sprite, sprite => title.Sprite = sprite);
     }
 }

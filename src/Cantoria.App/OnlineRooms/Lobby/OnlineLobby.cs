@@ -95,12 +95,22 @@ public sealed partial class OnlineLobby
         }
     }
 
+    public const string LocalServiceInvitation =
+        "いまはこのパソコンの中だけのサービスにつながっているため、ほかの人はこのルームに入れません。\n\n"
+        + "友だちと歌うには、全員が同じ共有サービスにつないでください。用意のしかたは、README の「Singing with friends」にあります。";
+
     static string OwnId => SystemData.SystemSaveData.PublicId;
 
     public static bool CheckDeviceSupported() => Stage.Find<IRoomSupport>()?.IsSupported ?? true;
 
+    /// <summary>On the app's own service nobody else could follow an invitation, so the member is told so instead.</summary>
     public void RequestInvite()
     {
+        if (Stage.Find<ServiceLocation>() is { IsLocal: true })
+        {
+            DialogCommon.ShowNotice(LocalServiceInvitation);
+            return;
+        }
         string setting = ApiCommon.IsStaging ? "Lobby:StagingInvitation" : "Lobby:ProductionInvitation";
         string page = Stage.Find<IConfiguration>()?[setting] ?? SystemData.UrlServer + "install.html";
         string link = $"{page}?id={Uri.EscapeDataString(OwnerId)}&room={Uri.EscapeDataString(LobbyId)}&openExternalBrowser=1";

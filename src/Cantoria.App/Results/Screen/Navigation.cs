@@ -57,6 +57,20 @@ public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePa
 
     public void OnSnsClick() => DisableAutoProceed();
 
+    /// <summary>Shares a picture of the result, without the buttons around it.</summary>
+    public void OnShareClick()
+    {
+        OnSnsClick();
+        SceneObject[] buttons = [scorePage1.buttonRow, scorePage2.buttonRow];
+        foreach (var row in buttons)
+            row.IsVisible = false;
+        MainScreen.Current.One<ShareMenuManager>().Screenshot(() =>
+        {
+            foreach (var row in buttons)
+                row.IsVisible = true;
+        });
+    }
+
     protected override void OnFrame()
     {
         if (!animate)

@@ -12,6 +12,9 @@ public abstract class ScorePage : Component
 
     internal readonly GriskFonixSource fonixSource = new() { use3dPositioning = false };
 
+    /// <summary>The row of the page's buttons, which a shared picture leaves out.</summary>
+    internal SceneObject buttonRow = null!;
+
     protected float timeOnEachState;
 
     /// <summary>The loudness of everything that a result plays.</summary>

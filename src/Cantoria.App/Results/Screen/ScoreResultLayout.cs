@@ -74,9 +74,9 @@ public static class ScoreResultLayout
 
     static Row Buttons(ScorePage page, Navigation navigation, TextButton switchPage)
     {
-        return new Row(Gap)
+        var row = new Row(Gap)
         {
-            Listed(page.SnsButtons, new TextButton("シェア", Share, icon: MaterialIconKind.ShareVariant)),
+            Listed(page.SnsButtons, new TextButton("シェア", navigation.OnShareClick, icon: MaterialIconKind.ShareVariant)),
             Listed(page.RecReplayButtons, new TextButton("再生", navigation.OnRecordReplayButton, icon: MaterialIconKind.Play)),
             Listed(page.RecRetryButtons,
                 new TextButton("録り直す", navigation.OnRecordReRecordButton, icon: MaterialIconKind.Restart)),
@@ -85,13 +85,9 @@ public static class ScoreResultLayout
             Listed(page.SkipButtons, SkipButton(navigation.OnSkipClick)),
             Listed(page.FinishButtons, FinishButton(navigation.OnFinishClick, ButtonLook.Primary)),
         }.High(Space.Control);
+        page.buttonRow = row;
+        return row;
 
         static Button Listed(List<Button> role, Button button) => button.Padded(Space.Medium + Space.Tiny, 0).Setup(role.Add);
-
-        void Share()
-        {
-            navigation.OnSnsClick();
-            MainScreen.Current.One<ShareMenuManager>().Screenshot();
-        }
     }
 }

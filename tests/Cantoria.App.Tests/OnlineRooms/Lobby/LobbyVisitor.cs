@@ -15,7 +15,8 @@ sealed class LobbyVisitor : IDisposable, IShareSheet
     {
         this.service = service;
         Member = service.Register(name);
-        stage = new Stage(service.Time).Connect(service).Provide<IShareSheet>(this)
+        // The visitors share one service, as friends in a room do.
+        stage = new Stage(service.Time).Connect(service, isLocal: false).Provide<IShareSheet>(this)
             .Provide(new AppPaths(folder["data"], folder["cache"], AppPaths.BundledAssets));
         stage.Faulted += failure => throw new InvalidOperationException("A component threw.", failure);
         Stage.Spawn(new SceneObject { new LobbyApiUpdator(), (dialog = new DialogCommon().Build()) });

@@ -80,9 +80,12 @@ public class LobbyScreenTests
     public void OnALocalServiceTheHelpSaysHowToShareOneAndTheScreenStillWorksAfterIt()
     {
         using var app = Journey.AsNewMember();
-        app.Tap("ユニソーラ").WaitFor("./run serve").Tap("ルームのつくり方").WaitFor("./run serve --urls").Tap("戻る");
+        app.Tap("ユニソーラ").WaitFor("./run serve").Tap("ルームのつくり方").WaitFor("Singing with friends").Tap("戻る");
         app.Tap("カラオケルームに参加する").Tap("入室する").WaitFor(LobbyTexts.NumberMissing).Tap("閉じる");
         app.Tap("カラオケルームをつくる").WaitFor("ルームをオープンする");
+
+        app.Tap("友だちを招待する").WaitFor(OnlineLobby.LocalServiceInvitation);
+        Assert.False(app.Sees("テキストをコピー") || app.Sees("install.html"));
     }
 
     [Fact]

@@ -37,7 +37,13 @@ public abstract class TypedSearchResultList(byte maybeKind) : SearchResultList
 
     protected override void OnFrame()
     {
-        if (AutoCompleteWordChecker.Update() != AutoCompleteWordChecker.State.ShowAutoComplete)
+        var input = AutoCompleteWordChecker.Update();
+
+        // An emptied field asks for nothing more here, so the history comes back, as it does for an empty search.
+        if (input == AutoCompleteWordChecker.State.ShowHistory
+            && string.IsNullOrWhiteSpace(AutoCompleteWordChecker.GetCurrentInputWord()))
+            searchTransitionManager.BackwardSubPage(resetSearchWord: true);
+        if (input != AutoCompleteWordChecker.State.ShowAutoComplete)
             return;
         AutoCompleteWordChecker.SetCheckEnable(false);
         searchTransitionManager.IsDisableSearchByKeyboard = true;
