@@ -140,7 +140,8 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
             return Forbidden;
         if (!gathering.Has(member))
             return NotFound();
-        if (gathering is OpenRoom room && caller.Member != member)
+        // Whom the owner sends away, from the room or from its lobby, may come back to the lobby but not to the room.
+        if (caller.Member != member && (gathering as OpenRoom ?? (gathering as OpenLobby)?.Room) is { } room)
             room.LeftOut.Add(member);
         registry.Remove(gathering, member);
         return Ok();

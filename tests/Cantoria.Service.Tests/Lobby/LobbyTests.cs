@@ -101,11 +101,12 @@ public sealed class LobbyTests : IDisposable
     public async Task WhomTheOwnerLeftOutStaysOutOfTheRunningRoom()
     {
         var (owner, lobby) = await NewLobby();
-        var (leftOut, sentAway) = (await NewGuest(lobby), await NewGuest(lobby));
-        string room = await OpenRoom(owner, lobby, sentAway);
+        var (leftOut, sentAway, sentFromLobby) = (await NewGuest(lobby), await NewGuest(lobby), await NewGuest(lobby));
+        string room = await OpenRoom(owner, lobby, sentAway, sentFromLobby);
         Assert.Equal(OK, await owner.Status("DELETE", $"{room}/{sentAway.Id}"));
+        Assert.Equal(OK, await owner.Status("DELETE", $"{lobby}/{sentFromLobby.Id}"));
 
-        foreach (var outsider in new[] { leftOut, sentAway })
+        foreach (var outsider in new[] { leftOut, sentAway, sentFromLobby })
         {
             Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
             Assert.Equal(Forbidden, await outsider.Status("GET", room));
@@ -116,7 +117,8 @@ public sealed class LobbyTests : IDisposable
             Assert.Equal(Forbidden, await outsider.Status("GET", room));
         }
 
-        // The number is the invitation for whoever is new.
+        // The number is the invitation for whoever is new, once there is a seat.
+        Assert.Equal(OK, await sentFromLobby.Status("DELETE", $"{lobby}/{sentFromLobby.Id}"));
         var late = await NewGuest(lobby);
         Assert.NotNull((await late.Ask<ResponseDataRoom>("GET", room)).Server);
         var seated = (await owner.Ask<ResponseDataRoom>("GET", room)).Members!.Select(member => member!.Participant.Zorpid);
