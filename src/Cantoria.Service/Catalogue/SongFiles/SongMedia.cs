@@ -30,7 +30,7 @@ public sealed record SongMedia(string Audio)
 
         var instrumental = Find(Instrumental);
         var audio = Find(Audio) ?? instrumental;
-        return new(audio ?? throw new SongFileException($"the audio \"{Audio}\" is not in the song's folder"))
+        return new(audio ?? throw new SongFileException($"the audio \"{Audio}\" is not a file with something in it, inside the song's folder"))
         {
             Instrumental = instrumental,
             GuideVocal = Find(GuideVocal),
