@@ -1,0 +1,75 @@
+namespace Cantoria.Engine;
+
+/// <summary>
+/// A rasterised drawing, with what one look at its pixels tells: whether it is opaque, which Skia then copies instead of
+/// blending, and which bands hold anything, so that a frame or a corner piece does not blend its empty middle.
+/// </summary>
+sealed class Raster : IDisposable
+{
+    const int BandHeight = 16;
+
+    // Below this share of empty pixels, one draw of the whole costs less than several of its parts.
+    const float WorthSkipping = 0.25f;
+
+    Raster(SKImage image, SKRectI[]? parts) => (Image, Parts) = (image, parts);
+
+    public SKImage Image { get; }
+
+    /// <summary>The rectangles outside which every pixel is clear, or null where the whole is drawn.</summary>
+    public SKRectI[]? Parts { get; }
+
+    public int Width => Image.Width;
+
+    public int Height => Image.Height;
+
+    /// <summary>Takes over <paramref name="image"/>, or a copy of it marked opaque, and disposes what it does not keep.</summary>
+    public static Raster Of(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888)
+            return new Raster(image, null);
+
+        var (width, height) = (pixels.Width, pixels.Height);
+        var bands = new List<SKRectI>();
+        var (isOpaque, clear) = (true, 0L);
+        var span = pixels.GetPixelSpan<uint>();
+        for (var top = 0; top < height; top += BandHeight)
+        {
+            var (left, right, bottom) = (width, 0, Math.Min(top + BandHeight, height));
+            for (var y = top; y < bottom; y++)
+            {
+                var row = span.Slice(y * pixels.RowBytes / sizeof(uint), width);
+                for (var x = 0; x < width; x++)
+                {
+                    var alpha = row[x] >> 24;
+                    isOpaque &= alpha == 255;
+                    if (alpha != 0)
+                        (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                }
+            }
+            if (left >= right)
+            {
+                clear += (long)width * (bottom - top);
+                continue;
+            }
+            clear += (long)(width - (right - left)) * (bottom - top);
+            if (bands.Count > 0 && bands[^1] is var last && last.Left == left && last.Right == right && last.Bottom == top)
+                bands[^1] = last with { Bottom = bottom };
+            else
+                bands.Add(new SKRectI(left, top, right, bottom));
+        }
+
+        if (isOpaque)
+        {
+            var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+            if (opaque is not null)
+            {
+                image.Dispose();
+                return new Raster(opaque, null);
+            }
+        }
+        return new Raster(image, clear > WorthSkipping * width * height ? [.. bands] : null);
+    }
+
+    public void Dispose() => Image.Dispose();
+}
