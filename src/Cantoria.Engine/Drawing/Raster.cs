@@ -7,6 +7,7 @@ namespace Cantoria.Engine;
 sealed class Raster : IDisposable
 {
     const int BandHeight = 16;
+    const uint ClearEnd = 0x00FF_FFFF, Solid = 0xFF00_0000;
 
     // Below this share of empty pixels, one draw of the whole costs less than several of its parts.
     const float WorthSkipping = 0.25f;
@@ -38,13 +39,13 @@ sealed class Raster : IDisposable
             var (left, right, bottom) = (width, 0, Math.Min(top + BandHeight, height));
             for (var y = top; y < bottom; y++)
             {
+                // The alpha is a pixel's top byte: the clear ones lie below ClearEnd, and any that is not opaque below Solid.
                 var row = span.Slice(y * pixels.RowBytes / sizeof(uint), width);
-                for (var x = 0; x < width; x++)
+                isOpaque = isOpaque && row.IndexOfAnyInRange(0u, Solid - 1) < 0;
+                if (row.IndexOfAnyExceptInRange(0u, ClearEnd) is >= 0 and var first)
                 {
-                    var alpha = row[x] >> 24;
-                    isOpaque &= alpha == 255;
-                    if (alpha != 0)
-                        (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                    var end = row.LastIndexOfAnyExceptInRange(0u, ClearEnd) + 1;
+                    (left, right) = (Math.Min(left, first), Math.Max(right, end));
                 }
             }
             if (left >= right)
@@ -61,7 +62,8 @@ sealed class Raster : IDisposable
 
         if (isOpaque)
         {
-            var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+            var info = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
+            var opaque = SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
             if (opaque is not null)
             {
                 image.Dispose();
