@@ -34,7 +34,7 @@ sealed class MediaBenchmark : IBenchmark
         return command;
     }
 
-    static void Print(string name, double value) => Console.WriteLine($"{name} {value:F1}");
+    static void Print(string name, double value) => Console.WriteLine($"{name}: {value:F1}");
 
     static SongBench Open(string songs, TempFolder scratch) => new(
         new TestService(configure: options => options with { SongFolders = [songs], StreamCacheFolder = scratch["cache"] }),

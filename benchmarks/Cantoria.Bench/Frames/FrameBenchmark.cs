@@ -3,7 +3,10 @@ using Cantoria.Testing;
 
 namespace Cantoria.Bench;
 
-/// <summary>Measures whole frames of the whole app, at 1280×720 with the raster renderer.</summary>
+/// <summary>
+/// Measures whole frames of the whole app, at 1280×720 with the raster renderer. Each ratio divides a scenario's 99th
+/// percentile by that of the bare frames drawn between its own, so that the machine's other work weighs on both alike.
+/// </summary>
 sealed class FrameBenchmark : IBenchmark
 {
     public Command CreateCommand()
@@ -30,7 +33,9 @@ sealed class FrameBenchmark : IBenchmark
                 configure: options => options with { SongFolders = [songs], StreamCacheFolder = scratch["cache"] });
             using var app = Journey.AsMemberOf(service);
             foreach (var (figure, value) in scenario.Measure(app))
-                Console.WriteLine($"{figure} {value:0.#}");
+                Console.WriteLine($"{figure}: {value:0.##}");
         }
+        if (FrameMeter.AllFloorMs.Count > 0)
+            Console.WriteLine($"floor_p99_ms: {FrameMeter.Percentile(FrameMeter.AllFloorMs, 0.99):0.##}");
     }
 }

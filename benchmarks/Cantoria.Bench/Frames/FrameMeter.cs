@@ -6,16 +6,27 @@ using SkiaSharp;
 
 namespace Cantoria.Bench;
 
-/// <summary>Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes their cost.</summary>
+/// <summary>
+/// Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes their cost.
+/// After each it draws a bare frame, so that both are timed on the machine as it is in that moment.
+/// </summary>
 sealed class FrameMeter(Journey app) : IDisposable
 {
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond);
 
     readonly SKSurface screen = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Opaque));
+    readonly FloorFrame floor = new();
     readonly List<(double Ms, double CpuMs, double Bytes)> frames = [];
+    readonly List<double> floorFrames = [];
+
+    /// <summary>The bare frames of every meter of this process, for the run's figure.</summary>
+    public static List<double> AllFloorMs { get; } = [];
 
     /// <summary>Update and draw, by the wall clock.</summary>
     public double P99Ms => Percentile(frames.Select(frame => frame.Ms), 0.99);
+
+    /// <summary>How many bare frames the 99th percentile of this meter's frames would buy, both timed in turn.</summary>
+    public double Ratio => P99Ms / Percentile(floorFrames, 0.99);
 
     /// <summary>The same by the main thread's own time, which other programs on the machine do not add to.</summary>
     public double CpuP99Ms => Percentile(frames.Select(frame => frame.CpuMs), 0.99);
@@ -41,6 +52,10 @@ sealed class FrameMeter(Journey app) : IDisposable
             Draw();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu, bytes));
+
+            began = clock.Elapsed;
+            floor.Draw();
+            floorFrames.Add((clock.Elapsed - began).TotalMilliseconds);
             Thread.Sleep((int)Math.Max((frame * FrameLength - clock.Elapsed).TotalMilliseconds, 0));
         }
         return this;
@@ -52,9 +67,14 @@ sealed class FrameMeter(Journey app) : IDisposable
             app.Stage.Draw(screen.Canvas);
     }
 
-    public void Dispose() => screen.Dispose();
+    public void Dispose()
+    {
+        AllFloorMs.AddRange(floorFrames);
+        floor.Dispose();
+        screen.Dispose();
+    }
 
-    static double Percentile(IEnumerable<double> values, double share)
+    public static double Percentile(IEnumerable<double> values, double share)
     {
         var sorted = values.Order().ToArray();
         return sorted[(int)(share * (sorted.Length - 1))];

@@ -17,6 +17,7 @@ sealed class SongScenario : IFrameScenario
         // A stream that runs dry ends a scored song, so there is at most one of those.
         yield return ("frame_p99_ms", meter.P99Ms);
         yield return ("frame_cpu_p99_ms", meter.CpuP99Ms);
+        yield return ("song_ratio", meter.Ratio);
         yield return ("frame_bytes", meter.MedianBytes);
         yield return ("underruns", meter.LateSoundBlocks + (session.errorType == ErrorType.NoError ? 0 : 1));
     }

@@ -92,8 +92,12 @@ public sealed class Texture : Sprite, IDisposable
 
     internal SKCanvas OpenCanvas() => new(bitmap);
 
+    internal static void Blit(Painter painter, Raster raster, SKRect area, SKColor tint) =>
+        Blit(painter, raster.Image, area, tint, raster.Parts);
+
     /// <summary>Draws an image. One that lands pixel for pixel is copied without filtering, which is many times faster.</summary>
-    internal static void Blit(Painter painter, SKImage image, SKRect area, SKColor tint)
+    /// <param name="parts">Where the image holds anything, when it is less than the whole.</param>
+    internal static void Blit(Painter painter, SKImage image, SKRect area, SKColor tint, SKRectI[]? parts = null)
     {
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
@@ -103,7 +107,17 @@ public sealed class Texture : Sprite, IDisposable
         {
             canvas.ResetMatrix();
             var (left, top) = (MathF.Round(target.Left), MathF.Round(target.Top));
-            canvas.DrawImage(image, left, top, SKSamplingOptions.Default, painter.Tint(tint));
+            var paint = painter.Tint(tint);
+            if (parts is null)
+                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+            // Clipped, the copy stays the plain one that a sub-rectangle of the image would not get.
+            foreach (var part in parts ?? [])
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height));
+                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
             canvas.SetMatrix(matrix);
             return;
         }

@@ -8,7 +8,7 @@ public sealed class VectorSprite(Vector2 size, Action<Painter> draw) : Sprite
 {
     const int MostSizes = 3, LargestSide = 4096;
 
-    readonly List<SKImage> rasters = [];
+    readonly List<Raster> rasters = [];
 
     public override Vector2 Size => size;
 
@@ -31,10 +31,10 @@ public sealed class VectorSprite(Vector2 size, Action<Painter> draw) : Sprite
         }
     }
 
-    SKImage RasterFor(int width, int height)
+    Raster RasterFor(int width, int height)
     {
         // While a picture swells or shrinks, a raster of nearly the right size will do.
-        SKImage? near = null;
+        Raster? near = null;
         foreach (var raster in rasters)
         {
             if (raster.Width == width && raster.Height == height)
@@ -56,9 +56,9 @@ public sealed class VectorSprite(Vector2 size, Action<Painter> draw) : Sprite
         static bool IsNear(int have, int want) => have >= want * 0.9f && have <= want * 1.6f;
     }
 
-    SKImage Rasterise(int width, int height) => Painter.Render(width, height, painter =>
+    Raster Rasterise(int width, int height) => Raster.Of(Painter.Render(width, height, painter =>
     {
         painter.Canvas.Scale(width / size.X, height / size.Y);
         draw(painter);
-    });
+    }));
 }

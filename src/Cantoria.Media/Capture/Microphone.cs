@@ -15,7 +15,7 @@ public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : 
     IAudioInput? replacement;
     IAudioInput? open;
     EchoCanceller? canceller;
-    volatile bool cancelsEcho;
+    volatile bool cancelsEcho, isMonitored;
     bool wantsEchoCancelled, hasSoughtCanceller, isCancelling;
     (long Captured, long Rendered) openedAt;
     int users;
@@ -27,15 +27,15 @@ public sealed class Microphone(Mixer mixer, IAudioInput? device, ILogger log) : 
     /// <summary>The monitor's volume and echo. Readers get the voice without them.</summary>
     public VoiceEffect Effect { get; } = new();
 
-    /// <summary>Whether the voice is played back while it is captured.</summary>
+    /// <summary>Whether the voice is played back while it is captured. Reading it takes no lock.</summary>
     public bool IsMonitored
     {
-        get;
+        get => isMonitored;
         set
         {
             lock (gate)
             {
-                field = value;
+                isMonitored = value;
                 SteerMonitor();
             }
         }

@@ -26,6 +26,32 @@ public sealed class MicTests : AudioStage
         Assert.Equal(0, Card.Peak);
     }
 
+    // The room's timer sets the mode from the pool while the frames decide by the route: the last mode set must win.
+    [Theory]
+    [InlineData(Mic.LoopbackModeType.AlwaysDisabled, false)]
+    [InlineData(Mic.LoopbackModeType.AlwaysEnabled, true)]
+    public async Task ModesSetFromOtherThreadsDuringFramesEndAsTheLastOneSays(Mic.LoopbackModeType last, bool isHeard)
+    {
+        Card.Sing(Signals.Tones(3, 330));
+        Card.Route = AudioRoute.Wired;
+        Mic.Start();
+        Mic.LoopbackMode = Mic.LoopbackModeType.EnabledUsingEarphone;
+
+        Mic.LoopbackModeType[] modes = [.. Enum.GetValues<Mic.LoopbackModeType>()];
+        var setters = Enumerable.Range(0, 4).Select(seed => Task.Run(() =>
+        {
+            for (var i = 0; i < 20_000; i++)
+                Mic.LoopbackMode = modes[(i + seed) % modes.Length];
+        })).ToArray();
+        while (!setters.All(setter => setter.IsCompleted))
+            Run(0.05);
+        await Task.WhenAll(setters);
+        await Task.Run(() => Mic.LoopbackMode = last);
+
+        Run(0.2);
+        Assert.Equal(isHeard, Card.Peak > 0.1);
+    }
+
     [Fact]
     public void AChangeOfDeviceTypeLeavesARunningMicrophoneAlive()
     {

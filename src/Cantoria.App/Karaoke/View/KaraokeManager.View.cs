@@ -67,13 +67,13 @@ public sealed partial class KaraokeManager
 
     public void OnRotation(bool isPortrait)
     {
-        var isBesideBoard = Contest is not null && !isPortrait;
         layOut?.Invoke(isPortrait, Contest is not null);
         PerformanceLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown);
         heading.ShowMode(mode);
 
-        // A movie that fills the window needs nothing drawn behind it.
-        stageGround.IsVisible = isPortrait || isBesideBoard || videoController != movieSurface;
+        // A movie that fills the window, or beside a contest's board the hole that the board's ground leaves, needs
+        // nothing drawn behind it.
+        stageGround.IsVisible = isPortrait || videoController != movieSurface;
     }
 
     public void StartFade() => fadeTime = 0;

@@ -119,25 +119,25 @@ public static partial class Mic
         }
     }
 
-    // Deciding and switching are one step, or a slower thread could switch by a mode that is no longer the one set.
+    // The device keeps the state last sent, under its own lock, so nothing is locked here and only a change is sent.
+    // Whoever sends decides again afterwards: a thread that decided by a mode set meanwhile is put right at once.
     static void UpdateLoopbackState()
     {
-        lock (Shared.LoopbackGate)
-        {
-            Device.IsMonitored = LoopbackMode switch
-            {
-                LoopbackModeType.AlwaysEnabled => true,
-                LoopbackModeType.EnabledUsingEarphone =>
-                    !IsUsingBuiltInSpeaker() && (!ScreenMirrorMonitor.IsMirroring() || IsUsingWiredOutput()),
-                _ => false,
-            };
-        }
+        for (var on = ShouldLoop(); on != Device.IsMonitored; on = ShouldLoop())
+            Device.IsMonitored = on;
     }
+
+    static bool ShouldLoop() => LoopbackMode switch
+    {
+        LoopbackModeType.AlwaysEnabled => true,
+        LoopbackModeType.EnabledUsingEarphone =>
+            !IsUsingBuiltInSpeaker() && (!ScreenMirrorMonitor.IsMirroring() || IsUsingWiredOutput()),
+        _ => false,
+    };
 
     sealed class State
     {
         public readonly LibraryCount Holders = new("The microphone");
-        public readonly Lock LoopbackGate = new();
         public volatile LoopbackModeType loopbackMode;
         public MicDeviceType micDeviceType;
         public IDisposable? Capture;

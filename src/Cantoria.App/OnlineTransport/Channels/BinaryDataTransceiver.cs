@@ -16,6 +16,7 @@ public sealed partial class BinaryDataTransceiver : VoipController.MetadataTrans
     readonly Dictionary<byte, BinaryMetadataReceiveDelegate?> mCallbacks = [];
     readonly Dictionary<int, ushort> mReceivedDataIdList = [];
     readonly Dictionary<byte, DataSender> mSenderDic = [];
+    readonly List<DataSender> updating = [];
     int messageCounter;
     bool mIsSetupped;
 
@@ -41,7 +42,8 @@ public sealed partial class BinaryDataTransceiver : VoipController.MetadataTrans
     public void UnregistorBinaryDataReceivedEvent(byte channel, BinaryMetadataReceiveDelegate callback) =>
         mCallbacks[channel] = mCallbacks.GetValueOrDefault(channel) - callback;
 
-    public bool PostData(byte channel, byte[] data) => SendMetadata(TagUnreliableSend, channel, VoipController.AllUsers, data);
+    public bool PostData(byte channel, ReadOnlySpan<byte> data) =>
+        SendMetadata(TagUnreliableSend, channel, VoipController.AllUsers, data);
 
     /// <summary>False while the channel's previous reliable send is still running.</summary>
     public bool SendDataReliable(byte channel, byte[] data, ReliableSendFinishedDelegate? callback = null)
@@ -65,8 +67,11 @@ public sealed partial class BinaryDataTransceiver : VoipController.MetadataTrans
     {
         if (!mIsSetupped)
             return;
-        foreach (var sender in mSenderDic.Values.ToArray())
+        // A finished send's handler may open another channel, so the senders are walked in a copy, kept for each frame.
+        updating.AddRange(mSenderDic.Values);
+        foreach (var sender in updating)
             sender.Update();
+        updating.Clear();
     }
 
     void FollowRoom(bool isConnected)

@@ -12,7 +12,7 @@ public sealed partial class VoipController
             controller.RequestTagOwnership(tag, this, callback);
 
         /// <summary>False when the tag is not this transceiver's.</summary>
-        public bool SendMetadata(byte tag, byte channel, int targetUserId, byte[] data)
+        public bool SendMetadata(byte tag, byte channel, int targetUserId, ReadOnlySpan<byte> data)
         {
             if (!controller.HasOwnership(tag, this))
                 return false;

@@ -33,7 +33,7 @@ public sealed partial class VoipController
         SendMetaData(userId, (byte)MetadataFormat.XML, data, reliable);
     }
 
-    public void SendMetaData(int userId, byte tag, byte[] data, bool reliable)
+    public void SendMetaData(int userId, byte tag, ReadOnlySpan<byte> data, bool reliable)
     {
         if (State != VoipControllerState.Running)
         {
@@ -52,7 +52,10 @@ public sealed partial class VoipController
             return;
         }
         Client.rtcClient.WriteCustomBinaryDataAsSender(recipient, data, tag, reliable);
-        log.Info($"Metadata Sent. to: {userId}, tag: {tag}, message length: {data.Length}");
+
+        // Unreliable channels stream in every other frame, and a line for each would bury the log.
+        if (reliable || tag == (byte)MetadataFormat.XML)
+            log.Info($"Metadata Sent. to: {userId}, tag: {tag}, message length: {data.Length}");
     }
 
     /// <summary>Claims one of the eight binary tags for good. False when it is none, or another transceiver's.</summary>

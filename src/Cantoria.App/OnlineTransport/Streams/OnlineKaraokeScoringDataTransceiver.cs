@@ -20,11 +20,19 @@ public sealed class OnlineKaraokeScoringDataTransceiver
     readonly ScoringLane<DetectedSingingTechniqueData> technique = ScoringLanes.Technique();
     readonly ScoringLane<DetectedSingingTechniqueCountData> techniqueCount = ScoringLanes.TechniqueCount();
     readonly ScoringLane[] lanes;
+
+    // One packet's worth, written afresh every other frame.
+    readonly byte[] packet = new byte[VoipController.MaxPacketSize];
+    readonly BinaryWriter packetWriter;
+    readonly byte[] received = new byte[VoipController.MaxPacketSize];
+    readonly BinaryReader receivedReader;
     int frameCounter;
 
     public OnlineKaraokeScoringDataTransceiver()
     {
         lanes = [pitch, userNote, noteJudge, pageJudge, technique, techniqueCount];
+        packetWriter = new BinaryWriter(new MemoryStream(packet));
+        receivedReader = new BinaryReader(new MemoryStream(received));
         BinaryDataTransceiver.Instance.RegistorBinaryDataReceivedEvent(ScoringControllerChannel, OnPacket);
     }
 
@@ -76,25 +84,34 @@ public sealed class OnlineKaraokeScoringDataTransceiver
     {
         if (frameCounter++ % 2 == 0)
             return;
-        var bytes = new byte[VoipController.MaxPacketSize];
-        using var records = new MemoryStream(bytes) { Position = HeaderSize };
-        using var writer = new BinaryWriter(records);
-        foreach (var (index, lane) in lanes.Index())
+        var records = packetWriter.BaseStream;
+        records.Position = HeaderSize;
+        for (var index = 0; index < lanes.Length; index++)
         {
-            var count = lane.Pack(writer, room: bytes.Length - (int)records.Position);
-            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(index * sizeof(int)), count);
+            var count = lanes[index].Pack(packetWriter, room: packet.Length - (int)records.Position);
+            BinaryPrimitives.WriteInt32LittleEndian(packet.AsSpan(index * sizeof(int)), count);
         }
-        BinaryDataTransceiver.Instance.PostData(ScoringControllerChannel, bytes[..(int)records.Position]);
+        BinaryDataTransceiver.Instance.PostData(ScoringControllerChannel, packet.AsSpan(0, (int)records.Position));
     }
 
     void OnPacket(int senderId, byte[] data, int size)
     {
         if (size < HeaderSize || !KaraokeStartProtocol.Instance.IsSinger(senderId))
             return;
-        using var records = new BinaryReader(new MemoryStream(data, HeaderSize, size - HeaderSize));
-        foreach (var (index, lane) in lanes.Index())
+        // The usual packet is read through the kept reader; one beyond the size that packets keep to gets its own.
+        var body = data.AsSpan(HeaderSize, size - HeaderSize);
+        using var oversized = body.Length > received.Length ? new BinaryReader(new MemoryStream(body.ToArray())) : null;
+        var records = oversized ?? receivedReader;
+        if (oversized is null)
         {
-            if (!lane.Unpack(records, BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(index * sizeof(int)))))
+            // A longer length clears the bytes that it adds, so the copy comes after it.
+            receivedReader.BaseStream.SetLength(body.Length);
+            receivedReader.BaseStream.Position = 0;
+            body.CopyTo(received);
+        }
+        for (var index = 0; index < lanes.Length; index++)
+        {
+            if (!lanes[index].Unpack(records, BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(index * sizeof(int)))))
                 return;
         }
     }

@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Cantoria.Engine.Tests;
+
+public sealed class SpriteTests : StageTest
+{
+    const int Width = 400, Height = 300;
+
+    // A frame with an empty middle is drawn in its parts, and an opaque picture is copied: neither may change a pixel.
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("opaque")]
+    [InlineData("speckled")]
+    public void ASpriteDrawsThePixelsOfItsPictureHoweverItIsCopied(string kind)
+    {
+        Action<Painter> draw = kind switch
+        {
+            "frame" => painter =>
+            {
+                using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x40, 0xC0, 0xFF, 0xC0) };
+                painter.Canvas.DrawRect(300, 0, 100, 300, paint);
+                painter.Canvas.DrawRoundRect(SKRect.Create(0, 230, 300, 70), 20, 20, paint);
+            },
+            "opaque" => painter =>
+            {
+                painter.Canvas.Clear(new SKColor(0x12, 0x0F, 0x24));
+                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
+                painter.Canvas.DrawCircle(200, 150, 90, paint);
+            },
+            _ => painter =>
+            {
+                using var paint = new SKPaint { Color = SKColors.White };
+                for (var x = 5; x < Width; x += 50)
+                    painter.Canvas.DrawRect(x, (x * 7) % Height, 3, 3, paint);
+            },
+        };
+        var image = Stage.Spawn(new Image(new VectorSprite(new(Width, Height), draw)) { Fit = Image.Fitting.Stretch }
+            .Sized(Width, Height).At(Anchor.TopLeft, 30, -20));
+
+        using var drawn = Shoot(canvas => Host.Stage.Draw(canvas));
+        using var expected = Shoot(canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            using var picture = Painter.Render(Width, Height, draw);
+            canvas.DrawImage(picture, 30, 20, SKSamplingOptions.Default);
+        });
+
+        Assert.True(image.IsShown);
+        Assert.Equal(expected.Bytes, drawn.Bytes);
+    }
+
+    static SKBitmap Shoot(Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(1000, 1000, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        draw(canvas);
+        return bitmap;
+    }
+}
