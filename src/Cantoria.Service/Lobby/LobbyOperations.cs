@@ -140,8 +140,7 @@ sealed class LobbyOperations(LobbyRegistry registry, UdpRelayHost relayHost)
             return Forbidden;
         if (!gathering.Has(member))
             return NotFound();
-        // Whom the owner sends away, from the room or from its lobby, may come back to the lobby but not to the room.
-        if (caller.Member != member && (gathering as OpenRoom ?? (gathering as OpenLobby)?.Room) is { } room)
+        if (gathering is OpenRoom room && caller.Member != member)
             room.LeftOut.Add(member);
         registry.Remove(gathering, member);
         return Ok();

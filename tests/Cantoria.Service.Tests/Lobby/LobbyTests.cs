@@ -101,12 +101,11 @@ public sealed class LobbyTests : IDisposable
     public async Task WhomTheOwnerLeftOutStaysOutOfTheRunningRoom()
     {
         var (owner, lobby) = await NewLobby();
-        var (leftOut, sentAway, sentFromLobby) = (await NewGuest(lobby), await NewGuest(lobby), await NewGuest(lobby));
-        string room = await OpenRoom(owner, lobby, sentAway, sentFromLobby);
+        var (leftOut, sentAway) = (await NewGuest(lobby), await NewGuest(lobby));
+        string room = await OpenRoom(owner, lobby, sentAway);
         Assert.Equal(OK, await owner.Status("DELETE", $"{room}/{sentAway.Id}"));
-        Assert.Equal(OK, await owner.Status("DELETE", $"{lobby}/{sentFromLobby.Id}"));
 
-        foreach (var outsider in new[] { leftOut, sentAway, sentFromLobby })
+        foreach (var outsider in new[] { leftOut, sentAway })
         {
             Assert.Equal(OK, await outsider.Status("POST", lobby, new PostDataMember("客")));
             Assert.Equal(Forbidden, await outsider.Status("GET", room));
@@ -117,8 +116,7 @@ public sealed class LobbyTests : IDisposable
             Assert.Equal(Forbidden, await outsider.Status("GET", room));
         }
 
-        // The number is the invitation for whoever is new, once there is a seat.
-        Assert.Equal(OK, await sentFromLobby.Status("DELETE", $"{lobby}/{sentFromLobby.Id}"));
+        // The number is the invitation for whoever is new.
         var late = await NewGuest(lobby);
         Assert.NotNull((await late.Ask<ResponseDataRoom>("GET", room)).Server);
         var seated = (await owner.Ask<ResponseDataRoom>("GET", room)).Members!.Select(member => member!.Participant.Zorpid);
