@@ -190,8 +190,8 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, -1, 100, 34)]
-    [InlineData(40, -1, 40, 0)]
+    [InlineData(100, -1, 100, 100)]
+    [InlineData(40, -1, 40, 40)]
     [InlineData(100, 0, 0, 0)]
     public void A_manual_latency_wins_over_the_measured_one(int measured, int manual, int scoring, int display)
     {
