@@ -17,6 +17,9 @@ sealed class WipeBenchmark : IBenchmark
     /// <summary>The stretch of the song that is looked for in the recording.</summary>
     const int ExcerptSeconds = 8;
 
+    /// <summary>How far from where the first wipe says the song must be heard it is looked for.</summary>
+    const int SearchSeconds = 2;
+
     public Command CreateCommand()
     {
         var log = new Option<FileInfo>("--log")
@@ -81,9 +84,12 @@ sealed class WipeBenchmark : IBenchmark
             return 1;
         }
 
-        // Where the song's frame 0 lies in the recording. At key 0 the song is played unchanged.
+        // Where the song's frame 0 lies in the recording. At key 0 the song is played unchanged. A song repeats itself, so
+        // only the recording's seconds about the first wipe are searched.
         var excerptStart = Math.Max(0, wipes[0].LineMs * Rate / 1000);
-        var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate)) - excerptStart;
+        var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
+        var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
+            - excerptStart;
         var lateMs = wipes.ConvertAll(wipe => 1000 * (wipe.Seconds - (firstSeconds + (wipe.ShownMs * Rate / 1000 + lag) / Rate)));
         foreach (var (wipe, late) in wipes.Zip(lateMs))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line_at_ms={wipe.LineMs} late_ms={late:F0}"));
@@ -94,7 +100,7 @@ sealed class WipeBenchmark : IBenchmark
     }
 
     /// <summary>The sample of the recording at which the excerpt begins, by cross-correlation.</summary>
-    static int Locate(float[] recording, ReadOnlySpan<float> excerpt)
+    static int Locate(float[] recording, ReadOnlySpan<float> excerpt, int from, int to)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + excerpt.Length));
         var fft = new RealFourierTransform(size);
@@ -109,8 +115,8 @@ sealed class WipeBenchmark : IBenchmark
         for (var bin = 0; bin < spectrum.Length; bin++)
             spectrum[bin] *= Complex.Conjugate(model[bin]);
         var matches = fft.Inverse(spectrum);
-        var best = 0;
-        for (var i = 1; i < recording.Length - excerpt.Length; i++)
+        var best = Math.Max(from, 0);
+        for (var i = best; i < Math.Min(to, recording.Length - excerpt.Length); i++)
             best = matches[i] > matches[best] ? i : best;
         return best;
     }
