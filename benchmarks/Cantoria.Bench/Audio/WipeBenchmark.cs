@@ -20,6 +20,9 @@ sealed class WipeBenchmark : IBenchmark
     /// <summary>How far from where the first wipe says the song must be heard it is looked for.</summary>
     const int SearchSeconds = 2;
 
+    /// <summary>The blocks that place a moment of the recording are those that arrived this near it.</summary>
+    const double AlignSeconds = 5;
+
     public Command CreateCommand()
     {
         var log = new Option<FileInfo>("--log")
@@ -38,17 +41,18 @@ sealed class WipeBenchmark : IBenchmark
         {
             var song = await Recording.ReadAsync(arguments.GetRequiredValue(audio));
             Console.Error.WriteLine("Recording: start the song now.");
-            var (heard, firstStamp) = await RecordAsync(arguments.GetRequiredValue(source), arguments.GetValue(seconds));
-            return Report(song, heard, firstStamp, File.ReadAllLines(arguments.GetRequiredValue(log).FullName));
+            var (heard, arrivals) = await RecordAsync(arguments.GetRequiredValue(source), arguments.GetValue(seconds));
+            return Report(song, heard, arrivals, File.ReadAllLines(arguments.GetRequiredValue(log).FullName));
         });
         return command;
     }
 
     /// <summary>
-    /// The recording, and the moment of its first sample. Each block arrives some time after its last sample was heard; the
-    /// block that arrived soonest tells it best.
+    /// The recording, and for each block the moment that it arrived and how many samples had come with it. Each block arrives
+    /// some time after its last sample was heard; of the blocks about a moment, the one that arrived soonest tells it best,
+    /// since the recorder's own latency may grow while it records.
     /// </summary>
-    static async Task<(float[] Samples, double FirstSeconds)> RecordAsync(string source, int seconds)
+    static async Task<(float[] Samples, List<(double Seconds, long Samples)> Arrivals)> RecordAsync(string source, int seconds)
     {
         var start = new ProcessStartInfo("parec") { RedirectStandardOutput = true };
         foreach (var argument in (string[])
@@ -56,20 +60,31 @@ sealed class WipeBenchmark : IBenchmark
             start.ArgumentList.Add(argument);
         using var parec = Process.Start(start) ?? throw new InvalidOperationException("parec could not be started.");
         using var bytes = new MemoryStream();
-        var (buffer, earliest) = (new byte[4096], double.MaxValue);
+        var (buffer, arrivals) = (new byte[4096], new List<(double, long)>());
         var until = TimeProvider.System.GetTimestamp() + seconds * TimeProvider.System.TimestampFrequency;
         while (TimeProvider.System.GetTimestamp() < until && await parec.StandardOutput.BaseStream.ReadAsync(buffer) is > 0 and var read)
         {
-            var now = Seconds(TimeProvider.System.GetTimestamp(), TimeProvider.System.TimestampFrequency);
             bytes.Write(buffer, 0, read);
-            earliest = Math.Min(earliest, now - bytes.Length / sizeof(float) / (double)Rate);
+            arrivals.Add((Seconds(TimeProvider.System.GetTimestamp(), TimeProvider.System.TimestampFrequency), bytes.Length / sizeof(float)));
         }
         parec.Kill();
-        return (MemoryMarshal.Cast<byte, float>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)).ToArray(), earliest);
+        return (MemoryMarshal.Cast<byte, float>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)).ToArray(), arrivals);
     }
 
-    static int Report(float[] song, float[] heard, double firstSeconds, string[] log)
+    /// <summary>When the recording's first sample was heard, as the blocks that arrived within some seconds of a moment say.</summary>
+    static double FirstSampleSeconds(List<(double Seconds, long Samples)> arrivals, double about) => arrivals
+        .Where(arrival => Math.Abs(arrival.Seconds - about) <= AlignSeconds)
+        .DefaultIfEmpty(arrivals[0])
+        .Min(arrival => arrival.Seconds - arrival.Samples / (double)Rate);
+
+    static int Report(float[] song, float[] heard, List<(double Seconds, long Samples)> arrivals, string[] log)
     {
+        if (arrivals.Count == 0)
+        {
+            Console.Error.WriteLine("Nothing was recorded.");
+            return 1;
+        }
+        var firstSeconds = FirstSampleSeconds(arrivals, arrivals[0].Seconds);
         var wipes = log.Select(line => line.Split('\t'))
             .Where(fields => fields.Length >= 5 && fields[0].EndsWith("[Lyrics] Wipe", StringComparison.Ordinal))
             .Select(fields => (
@@ -90,7 +105,8 @@ sealed class WipeBenchmark : IBenchmark
         var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
         var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
             - excerptStart;
-        var lateMs = wipes.ConvertAll(wipe => 1000 * (wipe.Seconds - (firstSeconds + (wipe.ShownMs * Rate / 1000 + lag) / Rate)));
+        var lateMs = wipes.ConvertAll(wipe =>
+            1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lag) / Rate)));
         foreach (var (wipe, late) in wipes.Zip(lateMs))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line_at_ms={wipe.LineMs} late_ms={late:F0}"));
         var sorted = lateMs.Order().ToList();

@@ -82,7 +82,7 @@ public abstract class LatencyScreen : Component
         _ => "機器の報告値",
     };
 
-    protected void Show()
+    void Show()
     {
         (measuredText.Text, overrideText.Text) = (MeasuredMs is { } ms ? TextOf(ms) : "--", OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
         inUseText.Text = $"使用中の値：{TextOf(InUse.Ms)} ms（{InUse.Source}）";

@@ -36,10 +36,8 @@ public sealed partial class ScoringController : Component
         (displayPage, subPage) = (scoringPages[0], scoringPages[1]);
     }
 
-    /// <summary>How late the voice comes in: as measured or set, or else as the devices' buffers make it, or a usual value.</summary>
-    public static int MicLatencyInUseMs => SystemData.SkorvaLatencyMs is not 0 and var stored ? stored
-        : Grisk.Fonix.Mic.GetDeviceRoundTripLatency() is > 0 and var device ? device
-        : MIC_LATENCY_MS_DEFAULT;
+    /// <summary>How late the voice comes in: as measured or set, or else a usual value.</summary>
+    public static int MicLatencyInUseMs => SystemData.SkorvaLatencyMs is not 0 and var stored ? stored : MIC_LATENCY_MS_DEFAULT;
 
     /// <summary>While it is set the display stands still.</summary>
     public bool IsPausing { get; set; }

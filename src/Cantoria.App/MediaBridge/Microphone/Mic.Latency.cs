@@ -62,9 +62,6 @@ public static partial class Mic
     /// <summary>The part of the output latency that the device reports, and that the song clock allows for already.</summary>
     public static int GetCountedOutputLatency() => Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames);
 
-    /// <summary>The round trip as the devices' buffers make it; 0 while they are closed.</summary>
-    public static int GetDeviceRoundTripLatency() => Milliseconds(Device.BufferedRoundTripFrames);
-
     /// <summary>From the device's buffers when nothing was heard. Never 0, which the settings take for not measured.</summary>
     public static uint GetOutputLatency() => (uint)Math.Max(
         RoundTripFrames is { } frames
