@@ -11,7 +11,7 @@ static class Adviser
     /// <summary>Below this share of its notes in tune a voice is singing another tune.</summary>
     const double OutOfTune = 0.45;
 
-    const int BehindMs = 80, VeryOffCents = 55;
+    const int BehindMs = 80, VeryOffCents = 55, NearCents = 150;
 
     public static Advice Choose(in Tally tally, double total, double reached, JudgedNote[] judged) =>
         Hindrance(tally, reached, judged)
@@ -30,8 +30,8 @@ static class Adviser
         { Clarity: < 0.8 } => Advice.MostlyAccompaniment,
 
         // A clear voice on other notes has not gone missing, whatever it leaves empty: it is the tune that it misses.
-        // One that is only sharp or flat throughout is told so below.
-        _ when TuneOfSungNotes(judged) < OutOfTune && Math.Abs(tally.SharpCents) < VeryOffCents =>
+        // One that is only sharp or flat throughout, near the notes, is told so below.
+        _ when TuneOfSungNotes(judged) < OutOfTune && !IsDetunedThroughout(tally, judged) =>
             tally.Following < 0.5 ? Advice.MelodyNotFollowed : Advice.PitchPoor,
 
         // A late voice leaves the start of every note empty, and was there all the same.
@@ -39,6 +39,15 @@ static class Adviser
         { Following: < 0.5 } => Advice.MelodyNotFollowed,
         _ => null,
     };
+
+    /// <summary>Most notes that had a voice lay within a semitone and a half of their own, and all on the same side.</summary>
+    static bool IsDetunedThroughout(in Tally tally, JudgedNote[] judged)
+    {
+        var (near, sung) = (0, 0);
+        foreach (var (_, verdict) in judged)
+            (near, sung) = verdict.IsSung ? (near + (Math.Abs(verdict.Cents) < NearCents ? 1 : 0), sung + 1) : (near, sung);
+        return Math.Abs(tally.SharpCents) >= VeryOffCents && near >= 0.7 * sung;
+    }
 
     /// <summary>How well in tune the notes were where there was a voice, 0..1; 1 where there was none.</summary>
     static double TuneOfSungNotes(JudgedNote[] judged)
