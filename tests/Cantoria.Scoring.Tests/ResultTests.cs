@@ -1,3 +1,4 @@
+using Cantoria.Service.Catalogue;
 using Grisk.Skorva;
 using static Cantoria.Scoring.Tests.Performances;
 
@@ -168,6 +169,32 @@ public class ResultTests
 
         Assert.Equal(advice, (Advice)result.reportId);
         Assert.InRange(result.rhythmScore, low, high);
+    }
+
+    [Fact]
+    public void ALoudVoiceOnWrongNotesAndLateIsToldOfTheTuneNotOfTheMicrophone()
+    {
+        // A quick song of repeated notes, each begun three to six semitones off and 50 to 250 ms late, and heard 75 ms later
+        // still: many notes are nearly empty, though the voice was there throughout.
+        var song = SongMelody.Of(SongFile.Open(Path.Combine(Cantoria.Engine.AppPaths.BundledAssets, "songs", "jingle-bells", "song.txt")))!;
+        var random = new Random(7);
+        var sung = Array.ConvertAll(song.Notes, note =>
+            (Note: note, Semitones: random.GetItems((ReadOnlySpan<int>)[-5, -4, -3, 3, 4, 5, 6], 1)[0], LateMs: random.Next(50, 250)));
+        var next = 0;
+        var voice = SyntheticVoice.Render(song.Notes[^1].EndMs + 1500, heardMs =>
+        {
+            var ms = heardMs - 75;
+            while (next < sung.Length && ms >= sung[next].Note.StartMs + sung[next].LateMs)
+                next++;
+            return next > 0 && sung[next - 1] is var (note, semitones, _) && ms < note.EndMs - 20
+                ? (note.Midi + semitones, 0.4)
+                : default;
+        });
+
+        var result = new Scorer(song).Hearing(voice).Result();
+
+        Assert.Contains((Advice)result.reportId, (Advice[])[Advice.MelodyNotFollowed, Advice.PitchPoor]);
+        Assert.InRange(result.Points(), 0, 30);
     }
 
     [Fact]

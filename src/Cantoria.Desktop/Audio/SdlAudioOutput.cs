@@ -13,15 +13,18 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
     const int BuffersBetweenNaps = 4, NapMilliseconds = 250;
 
     readonly TimerOutput standIn = new(system.Time);
+    readonly OutputLead lead = new(system.Time);
     readonly ManualResetEventSlim awake = new(initialState: true, spinCount: 0);
     DeviceKeeper? keeper;
     uint buffers;
+    volatile bool isNapping;
 
     public AudioRoute Route => route.Current;
 
-    public int LatencyFrames => QueuedBuffers * (keeper?.BufferFrames ?? 0);
+    /// <summary>The device's buffers as SDL reports them, and what a sound server has come to hold beyond them since.</summary>
+    public int LatencyFrames => QueuedBuffers * (keeper?.BufferFrames ?? 0) + lead.GrownFrames;
 
-    public int AddedLatencyFrames => QueuedBuffers * (keeper?.AddedFrames ?? 0);
+    public int AddedLatencyFrames => QueuedBuffers * (keeper?.AddedFrames ?? 0) + lead.GrownFrames;
 
     public void Start(Action<Span<float>> render)
     {
@@ -33,6 +36,7 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
         {
             standIn.Stop();
             buffers = 0;
+            lead.Restart();
             var stream = SdlAudioStream.OpenPlayback(frames, Fill);
             if (stream == null)
                 standIn.Start(render);
@@ -42,14 +46,22 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
         // Waking a hundred times a second for silence is most of what a still window costs. A sound ends the nap at once.
         void Fill(Span<float> stereo)
         {
-            if (++buffers % BuffersBetweenNaps == 0)
-                awake.Wait(NapMilliseconds);
+            if (++buffers % BuffersBetweenNaps == 0 && !awake.Wait(NapMilliseconds))
+                isNapping = true;
+            if (!isNapping)
+                lead.Handed(stereo.Length / AudioFormat.Channels);
             render(stereo);
         }
     }
 
     public void SetIdle(bool isIdle)
     {
+        // Fed only now and then, the device is behind its demand; the lead is found again once a sound wakes it.
+        if (!isIdle && isNapping)
+        {
+            isNapping = false;
+            lead.Restart();
+        }
         standIn.SetIdle(isIdle);
         keeper?.IsResting = isIdle;
         if (isIdle && system.ToleratesGaps)

@@ -4,6 +4,7 @@ namespace Cantoria.Engine;
 public class Slider : Control
 {
     float current;
+    bool isHolding;
 
     public Slider(float min = 0, float max = 1)
     {
@@ -42,26 +43,52 @@ public class Slider : Control
     /// <summary>With 0 it is a plain progress bar.</summary>
     public float KnobRadius { get; set => Change(ref field, value); } = 22;
 
+    /// <summary>
+    /// With a value, only a press this near the knob takes hold of it, so that a press elsewhere on the track moves
+    /// nothing. Without, a press anywhere moves the knob there.
+    /// </summary>
+    public float? GrabMargin { get; set; }
+
     public bool SetWithoutNotice(float value) =>
         Change(ref current, Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Math.Max(Min, Max)));
 
     protected override Vector2 MeasureContent(float width) => new(0, Math.Max(TrackHeight, KnobRadius * 3));
 
-    protected override void OnPress(SKPoint point, int clickCount) => MoveTo(point);
+    protected override void OnPress(SKPoint point, int clickCount)
+    {
+        isHolding = GrabMargin is not { } margin || IsNearKnob(point, margin);
+        if (GrabMargin is null)
+            MoveTo(point);
+    }
 
     protected override bool TakesDrag(bool isHorizontal) => true;
 
-    protected override void OnDrag(SKPoint point, SKPoint move) => MoveTo(point);
+    protected override void OnDrag(SKPoint point, SKPoint move)
+    {
+        if (isHolding)
+            MoveTo(point);
+    }
+
+    protected override void OnDragEnd() => isHolding = false;
 
     protected override void Draw(Painter painter)
     {
         if (!IsInteractableInHierarchy && KnobRadius > 0)
             painter.Alpha *= 0.45f;
-        var track = SKRect.Create(KnobRadius, (Height - TrackHeight) / 2, Width - KnobRadius * 2, TrackHeight);
+        var track = Track;
         var filled = track with { Right = track.Left + track.Width * Share };
         painter.DrawRoundRect(track, TrackHeight, TrackColor);
         painter.Canvas.DrawRoundRect(filled, TrackHeight / 2, TrackHeight / 2, painter.Fill(FilledColor, track));
         painter.Canvas.DrawCircle(filled.Right, track.MidY, KnobRadius * (IsHovered ? 1.15f : 1), painter.Fill(SKColors.White));
+    }
+
+    SKRect Track => SKRect.Create(KnobRadius, (Height - TrackHeight) / 2, Width - KnobRadius * 2, TrackHeight);
+
+    bool IsNearKnob(SKPoint point, float margin)
+    {
+        var knob = new SKPoint(Track.Left + Track.Width * Share, Track.MidY);
+        var reach = KnobRadius + margin;
+        return Math.Abs(point.X - knob.X) <= reach && Math.Abs(point.Y - knob.Y) <= reach;
     }
 
     void MoveTo(SKPoint point) => Value = float.Lerp(Min, Max, (point.X - KnobRadius) / Math.Max(1, Width - KnobRadius * 2));

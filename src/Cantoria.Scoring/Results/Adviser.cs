@@ -8,6 +8,11 @@ static class Adviser
     /// <summary>By how much two groups of notes must differ in accuracy for the singer to be told.</summary>
     const double Marked = 0.2;
 
+    /// <summary>Below this share of its notes in tune a voice is singing another tune.</summary>
+    const double OutOfTune = 0.45;
+
+    const int BehindMs = 80, VeryOffCents = 55, NearCents = 150;
+
     public static Advice Choose(in Tally tally, double total, double reached, JudgedNote[] judged) =>
         Hindrance(tally, reached, judged)
         ?? Triumph(tally, total)
@@ -23,10 +28,38 @@ static class Adviser
             ? Advice.Unfinished
             : Advice.ManyNotesMissing,
         { Clarity: < 0.8 } => Advice.MostlyAccompaniment,
-        _ when tally.SungMs < 0.7 * tally.ReachedMs => Advice.ManyNotesMissing,
+
+        // A clear voice on other notes has not gone missing, whatever it leaves empty: it is the tune that it misses.
+        // One that is only sharp or flat throughout, near the notes, is told so below.
+        _ when TuneOfSungNotes(judged) < OutOfTune && !IsDetunedThroughout(tally, judged) =>
+            tally.Following < 0.5 ? Advice.MelodyNotFollowed : Advice.PitchPoor,
+
+        // A late voice leaves the start of every note empty, and was there all the same.
+        _ when tally.SungMs < 0.7 * tally.ReachedMs => tally.LateMs >= BehindMs ? Advice.Behind : Advice.ManyNotesMissing,
         { Following: < 0.5 } => Advice.MelodyNotFollowed,
         _ => null,
     };
+
+    /// <summary>Most notes that had a voice lay within a semitone and a half of their own, and all on the same side.</summary>
+    static bool IsDetunedThroughout(in Tally tally, JudgedNote[] judged)
+    {
+        var (near, sung) = (0, 0);
+        foreach (var (_, verdict) in judged)
+            (near, sung) = verdict.IsSung ? (near + (Math.Abs(verdict.Cents) < NearCents ? 1 : 0), sung + 1) : (near, sung);
+        return Math.Abs(tally.SharpCents) >= VeryOffCents && near >= 0.7 * sung;
+    }
+
+    /// <summary>How well in tune the notes were where there was a voice, 0..1; 1 where there was none.</summary>
+    static double TuneOfSungNotes(JudgedNote[] judged)
+    {
+        var tune = new WeightedMean();
+        foreach (var (note, verdict) in judged)
+        {
+            if (verdict.IsSung)
+                tune.Add(verdict.Accuracy / verdict.Coverage, NoteVerdict.WeightOf(note));
+        }
+        return tune.IsEmpty ? 1 : tune.Value;
+    }
 
     static Advice? Triumph(in Tally tally, double total) => (total, tally) switch
     {
@@ -38,10 +71,10 @@ static class Adviser
 
     static Advice? Tendency(in Tally tally) => tally switch
     {
-        { LateMs: >= 80 } => Advice.Behind,
+        { LateMs: >= BehindMs } => Advice.Behind,
         { LateMs: <= -60 } => Advice.Ahead,
-        { SharpCents: <= -55 } => Advice.VeryFlat,
-        { SharpCents: >= 55 } => Advice.VerySharp,
+        { SharpCents: <= -VeryOffCents } => Advice.VeryFlat,
+        { SharpCents: >= VeryOffCents } => Advice.VerySharp,
         { SharpCents: <= -20 } => Advice.Flat,
         { SharpCents: >= 20 } => Advice.Sharp,
         _ => null,

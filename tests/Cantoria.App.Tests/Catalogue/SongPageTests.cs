@@ -73,6 +73,7 @@ public sealed class SongPageTests : IDisposable
     [Fact]
     public void TheSongStartsWithWhatThePageShowsAndTheChoicesAreRemembered()
     {
+        (app.SoundCard.Route, app.SoundCard.LoopbackDelayFrames) = (AudioRoute.Speaker, (int)AudioFormat.ToFrames(80));
         Open(Full).Choose("キー", "♭7").Choose("曲タイプ", "ガイドボーカル").ChooseScoring();
         Assert.False(app.CanTap("キーを下げる"));
 
@@ -167,6 +168,26 @@ public sealed class SongPageTests : IDisposable
 
         Assert.Equal((2, 1), (app.Service.Faults.CountOf("ReferenceData"), app.Service.Faults.CountOf("UseLog")));
         Assert.True(app.Session.IsStopped);
+    }
+
+    [Theory]
+    [InlineData(AudioRoute.Wired)]
+    [InlineData(AudioRoute.Speaker)]
+    public void ADelayThatCannotBeMeasuredIsNotStoredAndTheSingerIsToldOnce(AudioRoute route)
+    {
+        const string notice = "音の遅れを測れなかったため、機器の値で合わせます。メニュー →「音のずれの調整」で測り直せます";
+        app.SoundCard.Route = route;
+
+        Open(Full).Tap("歌う").WaitForSession(State.Playing).WaitFor(notice, seconds: 15);
+        Assert.Equal(0, SystemData.SystemSaveData.AudioOutLatencyMs);
+        app.Session.StopPlayback();
+        app.WaitUntil(() => Page.status == SongDetail.Status.Idle && app.CanTap("歌う")).Tap("歌う");
+        app.WaitUntil(() => Page.status == SongDetail.Status.Singing).WaitForSession(State.Playing).Run(5.5);
+        Assert.False(app.Sees(notice));
+        app.Session.StopPlayback();
+
+        app.WaitUntil(() => Page.status == SongDetail.Status.Idle).Tap("メニュー").Tap("音のずれの調整").WaitFor("使用中の値：0 ms（機器の報告値）");
+        Assert.Equal(2, app.Texts.Count(text => text == "--"));
     }
 
     [Fact]

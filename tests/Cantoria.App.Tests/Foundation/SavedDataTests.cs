@@ -223,8 +223,8 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, -1, 100, 34)]
-    [InlineData(40, -1, 40, 0)]
+    [InlineData(100, -1, 100, 100)]
+    [InlineData(40, -1, 40, 40)]
     [InlineData(100, 0, 0, 0)]
     public void AManualLatencyWinsOverTheMeasuredOne(int measured, int manual, int scoring, int display)
     {

@@ -101,7 +101,7 @@ public sealed class ControlPanelTests
         app.SoundCard.Route = AudioRoute.Speaker;
         app.OpenSong(isTelop: true).WaitFor("イヤホンをつなぐと", seconds: 10).SoundCard.Route = AudioRoute.Wired;
 
-        app.WaitFor("マイクの音量を上げると", seconds: 1).TapPanel("音量").Tap("マイク音量").WaitUntilGone("マイクの音量を上げると", seconds: 1);
+        app.WaitFor("マイクの音量を上げると", seconds: 1).TapPanel("音量").Slide("マイク音量", 0.5f).WaitUntilGone("マイクの音量を上げると", seconds: 1);
     }
 
     [Fact]

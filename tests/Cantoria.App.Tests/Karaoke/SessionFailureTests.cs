@@ -35,6 +35,16 @@ public sealed class SessionFailureTests
     }
 
     [Fact]
+    public void ThePreparingSliderStandsStillUntilTheSongsLengthIsKnown()
+    {
+        using var app = Journey.AsNewMember("たろう", Song);
+        app.Service.Faults.Stall("high.m3u8");
+
+        app.OpenSong().Run(3);
+        Assert.Equal((State.Preparing, 0), (app.Session.state, app.Session.preparingSliderBase.preparingSlider.Value));
+    }
+
+    [Fact]
     public void ASlowPreparationOffersStandardQuality()
     {
         using var app = Journey.AsNewMember("たろう", Song);

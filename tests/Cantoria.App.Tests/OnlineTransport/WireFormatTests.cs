@@ -96,10 +96,13 @@ public class WireFormatTests
     [Theory]
     [InlineData('a', 200, 100, 200, 100)]
     [InlineData('a', 100, 250, 100, 200)]
+    [InlineData('a', 250, 100, 200, 100)]
     [InlineData('a', 200, 150, 150, 150)]
-    [InlineData('a', 160, 500, 150, 150)]
+    [InlineData('a', 180, 180, 150, 150)]
+    [InlineData('a', 181, 180, 150, 149)]
+    [InlineData('a', 160, 500, 0, 300)]
     [InlineData('あ', 120, 10, 96, 10)]
-    public void LongNamesAreCutAndNeitherIsLost(char titleLetter, int title, int artist, int cutTitle, int cutArtist)
+    public void LongNamesGiveUpTheirExcessAndThePairNeverExceedsItsSize(char titleLetter, int title, int artist, int cutTitle, int cutArtist)
     {
         var info = new PrepareKaraokeInfo { SongName = new(titleLetter, title), ArtistName = new('b', artist) };
 

@@ -34,7 +34,9 @@ public sealed class PastScoreTests : IDisposable
         Assert.Equal(((16, 33), (12, 30)), (analysis.keyboard.songRange, analysis.keyboard.userRange));
         Assert.True(analysis.techniqueScore is { rise: 12, vibrato: 9, tremolo: 3, fall: 1 });
         Assert.Equal([.. ResultBench.Record().chapterData.scores], analysis.chapterScore.graph.scores);
-        Assert.Equal([(0, 1)], analysis.chapterScore.graph.singingParts);
+        var parts = analysis.chapterScore.graph.singingParts;
+        Assert.Equal((2, 0f, 1f), (parts.Length, parts[0].Item1, parts[^1].Item2));
+        Assert.True(parts[0].Item2 < parts[1].Item1, "each line of the song is a singing area of its own");
 
         app.Tap("この曲をもう一度歌う").Settle().Sing(Singer.InTune).WaitForResult();
         Assert.Equal("91.234", app.Find<ScorePage1>().Summary.PanelScoreDetails.prevScoreText.Text);

@@ -82,18 +82,22 @@ public sealed class ResultValueTests
     }
 
     [Theory]
-    [InlineData(19, 33, "", 0)]
-    [InlineData(22, 28, "", 8)]
-    [InlineData(7, 21, "1オクターブ下で歌唱", 0)]
-    [InlineData(7, 19, "1オクターブ下で歌唱", 2)]
-    [InlineData(31, 45, "1オクターブ上で歌唱", 0)]
-    [InlineData(-41, -41, "", 15)]
-    public void KeysAreMissedOnlyInTheOctaveThatWasSung(int low, int high, string note, int missed)
+    [InlineData(19, 33, 0, false, false)]
+    [InlineData(22, 28, 8, true, true)]
+    [InlineData(24, 40, 5, true, false)]
+    [InlineData(7, 21, 12, false, true)]
+    [InlineData(31, 45, 12, true, false)]
+    [InlineData(-41, -41, 15, true, true)]
+    public void TheSongsKeysOutsideTheSingersRangeAreMarkedWhereTheyLie(
+        int low, int high, int missed, bool isLowEndMissed, bool isHighEndMissed)
     {
         using var stage = new Stage(TimeProvider.System);
         var keyboard = new Keyboard();
         keyboard.SetValues(song: (19, 33), user: (low, high));
-        Assert.Equal((note, missed), (keyboard.octaveText.Text, Enumerable.Range(0, 60).Count(keyboard.IsMissed)));
+
+        Assert.Equal(((19, 33), (low, high)), (keyboard.songRange, keyboard.userRange));
+        Assert.Equal(missed, Enumerable.Range(0, 60).Count(keyboard.IsMissed));
+        Assert.Equal((isLowEndMissed, isHighEndMissed), (keyboard.IsMissed(19), keyboard.IsMissed(33)));
     }
 
     [Fact]

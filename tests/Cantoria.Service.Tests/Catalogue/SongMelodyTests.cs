@@ -19,14 +19,25 @@ public sealed class SongMelodyTests
     }
 
     [Fact]
-    public void ShortLinesShareAPageLongOnesAreCutAndInterludesPartTheAreas()
+    public void ShortLinesShareAPageLongOnesAreCutAndEachLineIsASingingArea()
     {
         var melody = MelodyOf("#CHORUS:390-900\n" + Line(100, 4) + Line(125, 4) + Line(150, 8) + Line(400, 40))!;
 
         Assert.Equal([new(10_000, 14_500), new(15_000, 19_000), new(40_000, 50_000), new(50_000, 60_000)], melody.Pages);
-        Assert.Equal([new(10_000, 19_000), new(40_000, 60_000)], melody.Areas);
+        Assert.Equal([new(10_000, 12_000), new(12_500, 14_500), new(15_000, 19_000), new(40_000, 60_000)], melody.Areas);
         Assert.Equal([new(39_000, 60_000)], melody.Choruses);
         Assert.InRange(melody.TitleEndMs, 1, 8000);
+    }
+
+    [Fact]
+    public void ASongOfManyLinesJoinsTheClosestIntoTwentyFourAreas()
+    {
+        // Thirty lines of two seconds, every third followed by a longer rest.
+        var melody = MelodyOf(string.Concat(Enumerable.Range(0, 30).Select(line => Line(25 * line + 5 * (line / 3), 4))))!;
+
+        Assert.Equal(24, melody.Areas.Length);
+        Assert.Equal((melody.Notes[0].StartMs, melody.Notes[^1].EndMs), (melody.Areas[0].StartMs, melody.Areas[^1].EndMs));
+        Assert.All(melody.Areas.Zip(melody.Areas.Skip(1)), pair => Assert.True(pair.First.EndMs < pair.Second.StartMs));
     }
 
     [Fact]

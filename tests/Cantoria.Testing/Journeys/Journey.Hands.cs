@@ -21,6 +21,20 @@ public sealed partial class Journey
         return ThrowIfFaulted();
     }
 
+    /// <summary>Waits until the slider with this name can be reached, takes its knob and drags it to a share of its track.</summary>
+    public Journey Slide(string name, float share)
+    {
+        Slider? slider = null;
+        WaitUntil(() => (slider = new Onlooker(Stage).Controls.Select(shown => shown.Control).OfType<Slider>()
+            .FirstOrDefault(control => control.Name == name)) is not null, $"\"{name}\" to be reachable");
+        var track = slider!.ScreenBounds;
+        var (left, width) = (track.Left + slider.KnobRadius, track.Width - 2 * slider.KnobRadius);
+        Stage.Input.PointerDown(new(left + width * slider.Share, track.MidY));
+        Stage.Input.PointerMove(new(left + width * share, track.MidY));
+        Stage.Input.PointerUp(new(left + width * share, track.MidY));
+        return Step();
+    }
+
     public Journey Type(string text)
     {
         Host.Type(text);

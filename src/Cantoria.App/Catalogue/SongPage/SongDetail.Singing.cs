@@ -8,15 +8,19 @@ public partial class SongDetail
 {
     const float LatencyLimitSeconds = 5;
     const string MeasuringText = "スピーカーの音の遅れを測定しています\n初回のみ、テスト音が数秒間鳴ります";
+    const string LatencyFailedText = "音の遅れを測れなかったため、機器の値で合わせます。メニュー →「音のずれの調整」で測り直せます";
 
     SystemRecData.RecItem? replayedItem;
     float latencyMeasuringTime;
-    bool isEnabledRecording;
+    bool isEnabledRecording, hasLatencyFailed;
 
     // Apart from the status, since a link may put another song on the page while this one is sung.
     bool holdsSession;
 
     static KaraokeManager karaokeManager => Main.One<KaraokeManager>();
+
+    /// <summary>A singer is told once in a run that the delay could not be measured, not before every song.</summary>
+    static OncePerRun LatencyNotice => Stage.Local<OncePerRun>();
 
     void StepSinging()
     {
@@ -41,6 +45,9 @@ public partial class SongDetail
             case Status.StartKaraoke:
                 ShowLoading(false);
                 startSingInternal();
+                if (hasLatencyFailed && LatencyNotice.TakeTurn())
+                    karaokeManager.notice = LatencyFailedText;
+                hasLatencyFailed = false;
                 karaokeManager.ShowKaraokeView();
                 (status, holdsSession) = (Status.Singing, true);
                 break;
@@ -59,6 +66,7 @@ public partial class SongDetail
             RequestUpdateVantleTotalCount();
     }
 
+    // Nothing is stored unless the sweeps were heard: what is in force then stays, or else what the device reports.
     void MeasureLatency()
     {
         latencyMeasuringTime += FrameClock.DeltaTime;
@@ -67,11 +75,14 @@ public partial class SongDetail
             Log.Info("Measure AudioOut Latency timeout.");
         else if (!Mic.IsOutputLatencyMeasured())
             return;
-        else
+        else if (Mic.IsSucceededMeasureOutputLatency())
         {
             SystemData.SystemSaveData.AudioOutLatencyMs = (int)Mic.GetOutputLatency();
             SystemData.SaveSystemSaveData();
         }
+        else
+            Log.Info("The AudioOut Latency could not be measured.");
+        hasLatencyFailed = !Mic.IsSucceededMeasureOutputLatency();
         Mic.StopMeasureOutputLatency();
         status = Status.StartKaraoke;
     }
@@ -119,5 +130,12 @@ public partial class SongDetail
             : null;
         session.PreparePlayback(false);
         SaveSelectType(selectedScoringMode, selectedRecordingTarget);
+    }
+
+    sealed class OncePerRun
+    {
+        bool isTaken;
+
+        public bool TakeTurn() => !isTaken && (isTaken = true);
     }
 }

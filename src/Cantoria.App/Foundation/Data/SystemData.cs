@@ -18,7 +18,6 @@ public static partial class SystemData
     public const double VideoMbpsHigh = 2.5, VideoMbpsLow = 1.0;
     public const int DefaultMicVolume = -15;
     public const int InvalidLatencyAdj = -1;
-    public const int DrawLatencyMs = 66;
 
     const string urlPlatform = "quenta/android/";
 
@@ -43,7 +42,6 @@ public static partial class SystemData
 
     public static int SkorvaLatencyActualMs => SystemSaveData.MicLatencyMs;
     public static int SkorvaLatencyMs => Adjusted(SystemSaveData.SkorvaLatencyAdjMs, SkorvaLatencyActualMs);
-    public static int DisplayLatencyActualMs => Math.Max(0, SystemSaveData.AudioOutLatencyMs - DrawLatencyMs);
     public static int DisplayLatencyMs => Adjusted(SystemSaveData.DisplayLatencyAdjMs, DisplayLatencyActualMs);
 
     public static int RecordingSaveDataCount => SystemRecData.VideoItems.Count + SystemRecData.AudioItems.Count;

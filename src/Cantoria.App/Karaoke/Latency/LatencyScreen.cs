@@ -12,13 +12,17 @@ public abstract class LatencyScreen : Component
     static readonly string[] userSettingLatencyList =
         [UseAutoLatency, .. Enumerable.Range(0, LongestMs / StepMs + 1).Select(step => TextOf(step * StepMs))];
 
-    internal Label measuredText = null!, overrideText = null!;
+    internal Label measuredText = null!, overrideText = null!, inUseText = null!;
 
     bool isPicking;
 
     protected static SystemSaveData Saved => SystemData.SystemSaveData;
 
-    protected abstract int MeasuredMs { get; }
+    /// <summary>Null until a measurement has succeeded.</summary>
+    protected abstract int? MeasuredMs { get; }
+
+    /// <summary>The value in force, and in words where it comes from.</summary>
+    protected abstract (int Ms, string Source) InUse { get; }
 
     /// <summary>Negative while the measured value is used.</summary>
     protected abstract int OverrideMs { get; set; }
@@ -71,6 +75,16 @@ public abstract class LatencyScreen : Component
 
     static string TextOf(int ms) => ms.ToString(CultureInfo.InvariantCulture);
 
-    void Show() =>
-        (measuredText.Text, overrideText.Text) = (TextOf(MeasuredMs), OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
+    protected static string SourceText(SystemData.LatencySource source) => source switch
+    {
+        SystemData.LatencySource.Measured => "計測値",
+        SystemData.LatencySource.Adjusted => "補正値",
+        _ => "機器の報告値",
+    };
+
+    void Show()
+    {
+        (measuredText.Text, overrideText.Text) = (MeasuredMs is { } ms ? TextOf(ms) : "--", OverrideMs < 0 ? UseAutoLatency : TextOf(OverrideMs));
+        inUseText.Text = $"使用中の値：{TextOf(InUse.Ms)} ms（{InUse.Source}）";
+    }
 }

@@ -11,7 +11,10 @@ public sealed class MeasureMicLatency : LatencyScreen
 
     float latencyMeasuringTime;
 
-    protected override int MeasuredMs => SystemData.SkorvaLatencyActualMs;
+    protected override int? MeasuredMs => SystemData.SkorvaLatencyActualMs > 0 ? SystemData.SkorvaLatencyActualMs : null;
+
+    protected override (int Ms, string Source) InUse => (ScoringController.MicLatencyInUseMs,
+        SystemData.SkorvaLatencyMs != 0 ? SourceText(SystemData.SkorvaLatencySource) : "標準値");
 
     protected override int OverrideMs { get => Saved.SkorvaLatencyAdjMs; set => Saved.SkorvaLatencyAdjMs = value; }
 

@@ -54,6 +54,7 @@ static class MeasurementLayout
                     new CardButton(screen.OnPicking) { Fill = Palette.Raised, Name = $"{title}の補正値" }
                         .Holding(Tile("補正値（ms）", DropDown(screen.overrideText = new Label(TextStyle.Heading)))).Grow(),
                 },
+                (screen.inUseText = new Label(TextStyle.Caption.In(Palette.Muted)) { Alignment = Anchor.TopLeft }),
                 new Row(Space.Small)
                 {
                     new SceneObject().Holding(more).Grow(),

@@ -51,13 +51,17 @@ static class OverlayLayouts
     public static SceneObject VoiceToast(KaraokeManager session)
     {
         var hint = new VoiceHint(TextStyle.Caption.In(Palette.Text));
-        var toast = new Box(Palette.Glass, Radii.Pill) { hint }.Padded(Space.Medium, Space.Tiny);
+        var notice = new Label(TextStyle.Caption.In(Palette.Text));
+        var toast = new Box(Palette.Glass, Radii.Pill) { hint, notice }.Padded(Space.Medium, Space.Tiny);
         return toast.With(new Hooks { EveryFrame = Follow });
 
+        // The session's own line goes first, since the word about the microphone comes again in the next song.
         void Follow()
         {
-            hint.SetActive(session.IsTimeForVoiceHint);
-            toast.IsVisible = hint is { IsActive: true, Text.Length: > 0 };
+            notice.Text = session.notice;
+            notice.SetActive(session.IsTimeForVoiceHint && session.notice.Length > 0);
+            hint.SetActive(session.IsTimeForVoiceHint && !notice.IsActive);
+            toast.IsVisible = hint is { IsActive: true, Text.Length: > 0 } || notice.IsActive;
         }
     }
 

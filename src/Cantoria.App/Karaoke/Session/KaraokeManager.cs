@@ -76,7 +76,7 @@ public sealed partial class KaraokeManager : Component
 
         state = State.Stop;
         (isEnabledElapsedTimerFromStart, elapsedTimeFromStart) = (false, 0);
-        (isForcedLowQuality, isReplayRecordingOnScoreResult) = (false, false);
+        (isForcedLowQuality, isReplayRecordingOnScoreResult, notice) = (false, false, "");
         HideKaraokeView();
     }
 

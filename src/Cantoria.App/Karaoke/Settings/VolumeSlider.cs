@@ -7,7 +7,10 @@ public sealed class VolumeSlider : Row
 {
     public const int MIN_VOLUME = -15, MAX_VOLUME = 15;
 
-    readonly ValueSlider track = new(MIN_VOLUME, MAX_VOLUME) { WholeNumbers = true };
+    /// <summary>A press on the track further from the knob moves nothing: a jump from −15 to 15 is loud in earphones.</summary>
+    public const float MARGIN_OF_TOUCH_RANGE_POS_X = 40;
+
+    readonly ValueSlider track = new(MIN_VOLUME, MAX_VOLUME) { WholeNumbers = true, GrabMargin = MARGIN_OF_TOUCH_RANGE_POS_X };
     readonly Label volumeText = new(TextStyle.Button) { Alignment = Anchor.Center };
     bool valueChanged;
 

@@ -38,6 +38,9 @@ public sealed partial class KaraokeManager
     /// <summary>Holds both surfaces.</summary>
     public SceneObject karaokeVideoImageObject { get; internal set; } = null!;
 
+    /// <summary>A line for the singer early in the song, in the place of the word about the microphone; empty for none.</summary>
+    internal string notice = "";
+
     /// <summary>The seconds after the key indicator's first showing, which are left for a word about the microphone.</summary>
     internal bool IsTimeForVoiceHint =>
         innerState == InnerState.Playing && !IsListener && elapsedTimeFromStart is > 4.5f and < 12;
@@ -137,10 +140,12 @@ public sealed partial class KaraokeManager
     {
         if (innerState is not (InnerState.Preparing or InnerState.Starting or InnerState.Playing))
             return;
-        if (innerState == InnerState.Preparing)
-            UpdatePreparingSliderValue();
+
+        // Until the song's length is known there is nothing to show progress against, the preparation's included.
         if (totalDurationMs <= 0 && (totalDurationMs = player.GetTotalDurationMs()) <= 0)
             return;
+        if (innerState == InnerState.Preparing)
+            UpdatePreparingSliderValue();
 
         var currentBufferingTimeMs = player.GetBufferingMs();
         uiController.SetDuration(totalDurationMs);

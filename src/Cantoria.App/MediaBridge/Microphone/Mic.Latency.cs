@@ -56,6 +56,12 @@ public static partial class Mic
 
     public static bool IsOutputLatencyMeasured() => Measuring is { WantsOutput: true, Probe: null or { IsFinished: true } };
 
+    /// <summary>Whether the microphone heard the sweeps. It cannot through earphones, or from a muted speaker.</summary>
+    public static bool IsSucceededMeasureOutputLatency() => IsOutputLatencyMeasured() && RoundTripFrames != null;
+
+    /// <summary>The part of the output latency that the device reports, and that the song clock allows for already.</summary>
+    public static int GetCountedOutputLatency() => Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames);
+
     /// <summary>From the device's buffers when nothing was heard. Never 0, which the settings take for not measured.</summary>
     public static uint GetOutputLatency() => (uint)Math.Max(
         RoundTripFrames is { } frames

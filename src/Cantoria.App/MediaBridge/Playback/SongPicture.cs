@@ -1,3 +1,6 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
 namespace Grisk;
 
 /// <summary>What a player has to show: lyrics at a moment of the song, over a frame of the movie if there is one.</summary>
@@ -10,10 +13,13 @@ public sealed class SongPicture : IDisposable
 
     const int NarrowestFit = 160, WidestFit = 1920;
 
+    /// <summary>A longer step is a seek, in which no wipe is seen to begin.</summary>
+    const int SkipMs = 500;
+
     LyricsRenderer? lyrics;
     (int Width, int Height) drawnSize;
     int drawsAtThatSize;
-    bool wasDrawn;
+    bool wasDrawn, logsWipes;
 
     public event Action? Changed;
 
@@ -30,6 +36,7 @@ public sealed class SongPicture : IDisposable
             if (ReferenceEquals(field, value))
                 return;
             field = value;
+            logsWipes = value is not null && Log.IsEnabled && Log.Logger.IsEnabled(LogLevel.Information);
             lyrics?.Dispose();
             lyrics = value is null ? null : new LyricsRenderer(value);
             Changed?.Invoke();
@@ -43,6 +50,7 @@ public sealed class SongPicture : IDisposable
         {
             if (field == value)
                 return;
+            NoteWipes(field, value);
             field = value;
             Changed?.Invoke();
         }
@@ -54,6 +62,22 @@ public sealed class SongPicture : IDisposable
     public void Clear() => (Movie, Captions) = (null, null);
 
     public void Dispose() => Clear();
+
+    /// <summary>
+    /// Logs the moment at which each line's wipe begins to be shown, on the clock that other programs of the machine read,
+    /// so that it can be held against a recording of the speaker (./bench wipe).
+    /// </summary>
+    void NoteWipes(double fromMs, double toMs)
+    {
+        if (!logsWipes || Captions is not { } captions || toMs <= fromMs || toMs - fromMs > SkipMs)
+            return;
+        for (var index = 0; index < captions.Lines.Count; index++)
+        {
+            if (captions.Lines[index] is var line && line.StartMs > fromMs && line.StartMs <= toMs)
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"[Lyrics] Wipe\t{line.StartMs}\t{toMs:F1}\t{TimeProvider.System.GetTimestamp()}\t{TimeProvider.System.TimestampFrequency}"));
+        }
+    }
 
     /// <summary>Whether it has been drawn since this was last asked.</summary>
     internal bool TakeWasDrawn() => Interlocked.Exchange(ref wasDrawn, false);

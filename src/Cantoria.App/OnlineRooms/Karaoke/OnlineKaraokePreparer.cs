@@ -72,17 +72,17 @@ public sealed partial class OnlineKaraokePreparer(Component host)
             yield break;
         }
 
-        // A song without reference data is refused like any bad request; after one more try it is sung unscored.
+        // A failed request is tried once more. A scored song that still has no reference data is not sung, where the
+        // singer would otherwise sing it unscored without being told.
         var isScored = config.scoringMode != KaraokeManager.KaraokeMode.Normal;
-        var outcome = isScored ? ApiResultState.OtherError : ApiResultState.Success;
-        for (var retries = 0; outcome == ApiResultState.OtherError && retries <= GetReferenceDataMaxRetryCount; retries++)
+        var isAnswered = !isScored;
+        for (var tries = 0; !isAnswered && tries <= GetReferenceDataMaxRetryCount; tries++)
         {
             RequestReferenceData(config.RequestNo);
             yield return Wait.Until(() => !execGetRefData.IsExecuting);
-            outcome = execGetRefData.FinishedArg is { } report ? TakeReferenceData(report) : ApiResultState.OtherError;
+            isAnswered = execGetRefData.FinishedArg is { } report && TakeReferenceData(report);
         }
-        var isAnswered = outcome is ApiResultState.Success or ApiResultState.OtherError;
-        if ((isAnswered ? FindObstacle(config) : ResultType.FStartGetRequestData) is { } obstacle)
+        if ((isScored && referenceData is null ? ResultType.FStartGetRequestData : FindObstacle(config)) is { } obstacle)
         {
             FinishPreparing(obstacle);
             yield break;
@@ -109,12 +109,13 @@ public sealed partial class OnlineKaraokePreparer(Component host)
         log.Info($"execGetRefData.StartApi(); (requestNo={requestNo})");
     }
 
-    ApiResultState TakeReferenceData(EventArgsApiExecutorFinished report)
+    /// <summary>Whether the service answered; the data is kept only where it has some.</summary>
+    bool TakeReferenceData(EventArgsApiExecutorFinished report)
     {
         if (!report.IsSuccess)
         {
             log.Info($"Failed to GetScoringReferenceData API. (status={report.StatusCode:x})");
-            return report.ApiResult;
+            return false;
         }
 
         var data = (ExecGetScoringReferenceData.AnswerOrNoneOf(report.RequestNumber) ?? []);
@@ -128,7 +129,7 @@ public sealed partial class OnlineKaraokePreparer(Component host)
             Log.Info($"First Three: {data[0]:X2} {data[1]:X2} {data[2]:X2}");
             Log.Info($"Last Three: {data[^3]:X2} {data[^2]:X2} {data[^1]:X2}");
         }
-        return ApiResultState.Success;
+        return true;
     }
 
     void FinishPreparing(ResultType result)

@@ -28,15 +28,30 @@ public sealed partial class KaraokeStartProtocol
         /// <summary>A copy that shares the guide-vocal values.</summary>
         public PrepareKaraokeInfo Clone() => (PrepareKaraokeInfo)MemberwiseClone();
 
-        /// <summary>A copy whose two names fit a size in UTF-8. Each has half, and what the other leaves.</summary>
+        /// <summary>
+        /// A copy whose two names fit a size in UTF-8. Two long names give up the excess alike, else the name longer than
+        /// half gives it all up. Where one name is far longer than the other, giving up alike would leave the pair too long,
+        /// so the longer keeps only what the other leaves.
+        /// </summary>
         internal PrepareKaraokeInfo WithNamesCutTo(int maxBytes)
         {
             var copy = Clone();
-            copy.SongName = Utf8Text.Cut(SongName, RoomBeside(ArtistName));
-            copy.ArtistName = Utf8Text.Cut(ArtistName, RoomBeside(SongName));
-            return copy;
+            var (song, artist) = (Encoding.UTF8.GetByteCount(SongName), Encoding.UTF8.GetByteCount(ArtistName));
+            if (song + artist <= maxBytes)
+                return copy;
 
-            int RoomBeside(string other) => Math.Max(maxBytes / 2, maxBytes - Encoding.UTF8.GetByteCount(other));
+            var (excess, half) = (song + artist - maxBytes, maxBytes / 2);
+            var (songBudget, artistBudget) = (song > half, artist > half) switch
+            {
+                (true, true) => (song - (excess + 1) / 2, artist - (excess + 1) / 2),
+                (_, true) => (song, artist - excess),
+                _ => (song - excess, artist),
+            };
+            (songBudget, artistBudget) = (Math.Max(songBudget, 0), Math.Max(artistBudget, 0));
+            artistBudget = Math.Min(artistBudget, maxBytes - songBudget);
+            songBudget = Math.Min(songBudget, maxBytes - artistBudget);
+            (copy.SongName, copy.ArtistName) = (Utf8Text.Cut(SongName, songBudget), Utf8Text.Cut(ArtistName, artistBudget));
+            return copy;
         }
     }
 }

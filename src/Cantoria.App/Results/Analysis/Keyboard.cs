@@ -7,13 +7,10 @@ public sealed class Keyboard : SceneObject
 {
     public static readonly SKColor ReachedColor = Palette.Green, MissedColor = Palette.Red;
 
-    const int KeyCount = MAX_MIDI_NUMBER - MIN_MIDI_NUMBER + 1, keyWhiteNum = 25, oneOctaveKeys = NUM_KEYS_IN_ONE_OCTAVE;
+    const int KeyCount = MAX_MIDI_NUMBER - MIN_MIDI_NUMBER + 1, keyWhiteNum = 25;
     const float BalloonWidth = 88, BalloonHeight = 40, BlackKeyLength = 0.6f;
 
     static readonly string[] NoteNames = ["ド", "レ♭", "レ", "ミ♭", "ミ", "ファ", "ソ♭", "ソ", "ラ♭", "ラ", "シ♭", "シ"];
-
-    /// <summary>Says so when the song was sung in another octave.</summary>
-    public readonly Label octaveText = new(TextStyle.Small.Bold.In(Palette.Cyan));
 
     float fade;
 
@@ -35,24 +32,21 @@ public sealed class Keyboard : SceneObject
         (GetPianoKeyOffsetFromCenterDo(MIN_MIDI_NUMBER + Math.Clamp(key, 0, KeyCount - 1))
             - GetPianoKeyOffsetFromCenterDo(MIN_MIDI_NUMBER) + 0.5f) / keyWhiteNum;
 
-    /// <summary>Any octave scores alike, so the song's range is shown in the one where it meets most of the singer's.</summary>
+    /// <summary>
+    /// The song's range as it was played, and the singer's as it was sung: the song's keys outside the singer's range are
+    /// marked, and a balloon at either end of the song's range takes the missed look when that end was not reached.
+    /// </summary>
     public void SetValues((int Low, int High) song, (int Low, int High) user)
     {
-        var octaves = ((int[])[0, -1, 1, -2, 2]).MaxBy(KeysInCommon);
-        (songRange, userRange) = (Shifted(octaves), user);
-        octaveText.Text = octaves == 0 ? "" : $"{Math.Abs(octaves)}オクターブ{(octaves < 0 ? "下" : "上")}で歌唱";
+        (songRange, userRange) = (song, user);
         Invalidate();
-
-        (int Low, int High) Shifted(int by) => (song.Low + by * oneOctaveKeys, song.High + by * oneOctaveKeys);
-
-        int KeysInCommon(int by) => Math.Max(0, Math.Min(Shifted(by).High, user.High) - Math.Max(Shifted(by).Low, user.Low) + 1);
     }
 
     /// <summary>Whether the song has this key and the singer's range does not.</summary>
     public bool IsMissed(int key) => IsInSong(key) && (key < userRange.Low || key > userRange.High);
 
     /// <summary>Fades the ranges; the plain keys always show.</summary>
-    public void SetFade(float alpha) => Change(ref fade, octaveText.Alpha = alpha);
+    public void SetFade(float alpha) => Change(ref fade, alpha);
 
     protected override void Draw(Painter painter)
     {

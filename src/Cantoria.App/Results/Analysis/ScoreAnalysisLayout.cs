@@ -33,7 +33,6 @@ static class ScoreAnalysisLayout
             middle.Grow(1.65f),
             new ResultCard(MaterialIconKind.Piano, "声域", analysis.keyboard, new Row(Space.Small)
             {
-                analysis.keyboard.octaveText,
                 Legend("あなたの声域", Palette.Cyan),
                 Legend("歌えた音", Keyboard.ReachedColor),
                 Legend("出なかった音", Keyboard.MissedColor),

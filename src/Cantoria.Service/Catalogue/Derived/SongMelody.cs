@@ -10,7 +10,10 @@ public static class SongMelody
 
     // A page needs some seconds for its cross-fade, and crowds its notes when it grows long.
     const int ShortestPageMs = 3500, LongestPageMs = 12_000, MostNotesOnAPage = 48;
-    const int LongestRestOnAPageMs = 2500, InterludeMs = 4000;
+    const int LongestRestOnAPageMs = 2500;
+
+    /// <summary>The live display counts six chapters of four singing areas each.</summary>
+    const int MostAreas = 24;
 
     /// <summary>Null when the song has no pitched notes or exceeds the limits of a reference.</summary>
     public static Melody? Of(SongFile song)
@@ -21,7 +24,7 @@ public static class SongMelody
             return null;
 
         var notes = IntoRange([.. phrases.SelectMany(phrase => phrase)]);
-        var areas = Join(notes.Select(note => new SongSpan(note.StartMs, note.EndMs)), InterludeMs);
+        var areas = Areas(phrases);
         var choruses = Join(song.Choruses.Count > 0 ? song.Choruses : Refrains(lines), restMs: 0)
             .Select(chorus => new SongSpan(Math.Max(chorus.StartMs, areas[0].StartMs), Math.Min(chorus.EndMs, areas[^1].EndMs)))
             .Where(chorus => chorus.StartMs < chorus.EndMs);
@@ -58,6 +61,19 @@ public static class SongMelody
         return [.. notes.Select(note => note with { Midi = Fold(note.Midi + shift) })];
 
         static int Fold(int midi) => midi < LowestMidi ? Fold(midi + 12) : midi > HighestMidi ? Fold(midi - 12) : midi;
+    }
+
+    /// <summary>Each line is a singing area. A song of more lines than there are areas joins those that lie closest.</summary>
+    static SongSpan[] Areas(List<MelodyNote[]> phrases)
+    {
+        var areas = phrases.Select(phrase => new SongSpan(phrase[0].StartMs, phrase[^1].EndMs)).ToList();
+        while (areas.Count > MostAreas)
+        {
+            var next = Enumerable.Range(1, areas.Count - 1).MinBy(i => areas[i].StartMs - areas[i - 1].EndMs);
+            areas[next - 1] = areas[next - 1] with { EndMs = Math.Max(areas[next - 1].EndMs, areas[next].EndMs) };
+            areas.RemoveAt(next);
+        }
+        return [.. areas];
     }
 
     static SongSpan[] Pages(List<MelodyNote[]> phrases)

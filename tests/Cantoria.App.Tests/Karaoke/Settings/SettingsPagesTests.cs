@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cantoria.Media;
 using Grisk.Fonix;
 
@@ -12,7 +13,7 @@ public sealed class SettingsPagesTests
     {
         using var app = Open("カラオケ設定");
         Assert.True(app.SoundCard.IsCapturing);
-        app.Tap("マイク音量").Tap("高画質").Tap("背景映像").Tap("マイクの互換モード");
+        app.Slide("マイク音量", 0.5f).Tap("高画質").Tap("背景映像").Tap("マイクの互換モード");
         Assert.Equal(0, AudioRuntime.Microphone.Effect.VolumeLevel);
         Assert.False(app.CanTap("高画質"));
 
@@ -34,13 +35,14 @@ public sealed class SettingsPagesTests
         app.OpenSong(KaraokeManager.KaraokeMode.Scoring, Singer.InTune).PlayUntil(1100).TapPanel("音量").Step(15);
         var settings = app.Find<KaraokeSettingsForPlayer>();
         var track = settings.karaokeVolSlider.Children[0];
-        var start = track.ScreenCenter with { X = track.ScreenBounds.Left + 1 };
+        var end = track.ScreenCenter with { X = track.ScreenBounds.Left + 1 };
 
-        app.Stage.Input.PointerDown(start);
+        app.Stage.Input.PointerDown(track.ScreenCenter);
+        app.Stage.Input.PointerMove(end);
         app.Step(15);
         Assert.Equal((true, 0), (settings.IsInteracted, Saved.KaraokeVolume));
         Assert.Equal(0, Loudest(), 0.001);
-        app.Stage.Input.PointerUp(start);
+        app.Stage.Input.PointerUp(end);
         Assert.Equal(-15, Saved.KaraokeVolume);
 
         app.Tap("リセット").Step(15);
@@ -50,6 +52,34 @@ public sealed class SettingsPagesTests
         Assert.True(Mic.IsStarted);
 
         float Loudest() => app.SoundCard.Record(() => app.Step(6)).Max();
+    }
+
+    [Theory]
+    [InlineData(-15, 280, -15)]
+    [InlineData(-15, -63, -15)]
+    [InlineData(-15, 62, 15)]
+    [InlineData(0, -63, 0)]
+    [InlineData(0, -62, 15)]
+    [InlineData(0, 0, 15)]
+    public void OnlyAPressNearTheKnobTakesHoldOfAVolume(int start, float fromKnob, int dragged)
+    {
+        // The knob is 44 wide: 62 from its middle is 40 beside it.
+        using var stage = new Stage(TimeProvider.System);
+        var slider = new VolumeSlider("エコー") { Value = start };
+        Stage.Spawn(slider.Sized(600, 80));
+        stage.Step();
+        var (track, changes) = (slider.Children[0].ScreenBounds, 0);
+        slider.onValueChanged += () => changes++;
+        var knob = new Vector2(track.Left + 22 + (track.Width - 44) * (start + 15) / 30f, track.MidY);
+
+        stage.Input.PointerDown(knob with { X = knob.X + fromKnob });
+        stage.Input.PointerUp(knob with { X = knob.X + fromKnob });
+        Assert.Equal((start, 0), (slider.Value, changes));
+
+        stage.Input.PointerDown(knob with { X = knob.X + fromKnob });
+        stage.Input.PointerMove(knob with { X = track.Right });
+        stage.Input.PointerUp(knob with { X = track.Right });
+        Assert.Equal((dragged, dragged == start ? 0 : 1), (slider.Value, changes));
     }
 
     [Fact]

@@ -68,10 +68,8 @@ public sealed class RoomSongTests : IDisposable
         if (why == "no permission")
             owner.Stage.Provide<IMediaPermissions>(new Denied());
 
-        if (why == "no reference data")
-            party.Sing(owner, "むすんで", Singer.InTune).PlayUntil(2000);
-        else
-            owner.Tap("スタート").WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeErrorSinger).Tap("閉じる");
+        // A scored song without its reference data is not sung unscored behind the singer's back.
+        owner.Tap("スタート").WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeErrorSinger).Tap("閉じる");
         Party.WaitFor(owner, Idle).Run(1);
 
         Assert.All([owner, guest], member => Assert.False(member.Sees(Result) || member.Sees(Waiting) || member.Sees("歌唱時間")));

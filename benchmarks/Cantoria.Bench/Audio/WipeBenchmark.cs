@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using FftFlat;
+
+namespace Cantoria.Bench;
+
+/// <summary>
+/// How long after its first note is heard each line's wipe begins: the speaker's monitor is recorded while the app sings,
+/// the song's sound is found in the recording, and the app's log tells when each wipe began.
+/// </summary>
+sealed class WipeBenchmark : IBenchmark
+{
+    const int Rate = 48_000;
+
+    /// <summary>The stretch of the song that is looked for in the recording.</summary>
+    const int ExcerptSeconds = 8;
+
+    /// <summary>How far from where the first wipe says the song must be heard it is looked for.</summary>
+    const int SearchSeconds = 2;
+
+    /// <summary>The blocks that place a moment of the recording are those that arrived this near it.</summary>
+    const double AlignSeconds = 5;
+
+    public Command CreateCommand()
+    {
+        var log = new Option<FileInfo>("--log")
+        {
+            Description = "The app's standard error, from ./run --set Log:Level=Information 2>FILE.",
+            Required = true,
+        };
+        var audio = new Option<FileInfo>("--audio") { Description = "The song's sound file.", Required = true }.AcceptExistingOnly();
+        var source = new Option<string>("--source") { Description = "What to record.", DefaultValueFactory = _ => "speaker.monitor" };
+        var seconds = new Option<int>("--seconds") { Description = "How long to record.", DefaultValueFactory = _ => 150 };
+        var command = new Command("wipe", "Records the speaker while the app sings a song, and prints how late each line's wipe began.")
+        {
+            log, audio, source, seconds,
+        };
+        command.SetAction(async arguments =>
+        {
+            var song = await Recording.ReadAsync(arguments.GetRequiredValue(audio));
+            Console.Error.WriteLine("Recording: start the song now.");
+            var (heard, arrivals) = await RecordAsync(arguments.GetRequiredValue(source), arguments.GetValue(seconds));
+            return Report(song, heard, arrivals, File.ReadAllLines(arguments.GetRequiredValue(log).FullName));
+        });
+        return command;
+    }
+
+    /// <summary>
+    /// The recording, and for each block the moment that it arrived and how many samples had come with it. Each block arrives
+    /// some time after its last sample was heard; of the blocks about a moment, the one that arrived soonest tells it best,
+    /// since the recorder's own latency may grow while it records.
+    /// </summary>
+    static async Task<(float[] Samples, List<(double Seconds, long Samples)> Arrivals)> RecordAsync(string source, int seconds)
+    {
+        var start = new ProcessStartInfo("parec") { RedirectStandardOutput = true };
+        foreach (var argument in (string[])
+            ["-d", source, "--raw", "--format=float32le", "--rate=48000", "--channels=1", "--latency-msec=5"])
+            start.ArgumentList.Add(argument);
+        using var parec = Process.Start(start) ?? throw new InvalidOperationException("parec could not be started.");
+        using var bytes = new MemoryStream();
+        var (buffer, arrivals) = (new byte[4096], new List<(double, long)>());
+        var until = TimeProvider.System.GetTimestamp() + seconds * TimeProvider.System.TimestampFrequency;
+        while (TimeProvider.System.GetTimestamp() < until && await parec.StandardOutput.BaseStream.ReadAsync(buffer) is > 0 and var read)
+        {
+            bytes.Write(buffer, 0, read);
+            arrivals.Add((Seconds(TimeProvider.System.GetTimestamp(), TimeProvider.System.TimestampFrequency), bytes.Length / sizeof(float)));
+        }
+        parec.Kill();
+        return (MemoryMarshal.Cast<byte, float>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)).ToArray(), arrivals);
+    }
+
+    /// <summary>When the recording's first sample was heard, as the blocks that arrived within some seconds of a moment say.</summary>
+    static double FirstSampleSeconds(List<(double Seconds, long Samples)> arrivals, double about) => arrivals
+        .Where(arrival => Math.Abs(arrival.Seconds - about) <= AlignSeconds)
+        .DefaultIfEmpty(arrivals[0])
+        .Min(arrival => arrival.Seconds - arrival.Samples / (double)Rate);
+
+    static int Report(float[] song, float[] heard, List<(double Seconds, long Samples)> arrivals, string[] log)
+    {
+        if (arrivals.Count == 0)
+        {
+            Console.Error.WriteLine("Nothing was recorded.");
+            return 1;
+        }
+        var firstSeconds = FirstSampleSeconds(arrivals, arrivals[0].Seconds);
+        var wipes = log.Select(line => line.Split('\t'))
+            .Where(fields => fields.Length >= 5 && fields[0].EndsWith("[Lyrics] Wipe", StringComparison.Ordinal))
+            .Select(fields => (
+                LineMs: int.Parse(fields[1], CultureInfo.InvariantCulture),
+                ShownMs: double.Parse(fields[2], CultureInfo.InvariantCulture),
+                Seconds: Seconds(long.Parse(fields[3], CultureInfo.InvariantCulture), long.Parse(fields[4], CultureInfo.InvariantCulture))))
+            .Where(wipe => wipe.Seconds >= firstSeconds && wipe.Seconds <= firstSeconds + heard.Length / (double)Rate)
+            .ToList();
+        if (wipes.Count == 0 || song.Length < Rate * (ExcerptSeconds + 20))
+        {
+            Console.Error.WriteLine("No wipe of this recording is in the log.");
+            return 1;
+        }
+
+        // Where the song's frame 0 lies in the recording. At key 0 the song is played unchanged. A song repeats itself, so
+        // only the recording's seconds about the first wipe are searched.
+        var excerptStart = Math.Max(0, wipes[0].LineMs * Rate / 1000);
+        var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
+        var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
+            - excerptStart;
+        var lateMs = wipes.ConvertAll(wipe =>
+            1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lag) / Rate)));
+        foreach (var (wipe, late) in wipes.Zip(lateMs))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line_at_ms={wipe.LineMs} late_ms={late:F0}"));
+        var sorted = lateMs.Order().ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"lines={sorted.Count} median_late_ms={sorted[sorted.Count / 2]:F0} earliest_ms={sorted[0]:F0} latest_ms={sorted[^1]:F0}"));
+        return 0;
+    }
+
+    /// <summary>The sample of the recording at which the excerpt begins, by cross-correlation.</summary>
+    static int Locate(float[] recording, ReadOnlySpan<float> excerpt, int from, int to)
+    {
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + excerpt.Length));
+        var fft = new RealFourierTransform(size);
+        var heard = new double[size + 2];
+        var wanted = new double[size + 2];
+        for (var i = 0; i < recording.Length; i++)
+            heard[i] = recording[i];
+        for (var i = 0; i < excerpt.Length; i++)
+            wanted[i] = excerpt[i];
+        var spectrum = fft.Forward(heard);
+        var model = fft.Forward(wanted);
+        for (var bin = 0; bin < spectrum.Length; bin++)
+            spectrum[bin] *= Complex.Conjugate(model[bin]);
+        var matches = fft.Inverse(spectrum);
+        var best = Math.Max(from, 0);
+        for (var i = best; i < Math.Min(to, recording.Length - excerpt.Length); i++)
+            best = matches[i] > matches[best] ? i : best;
+        return best;
+    }
+
+    static double Seconds(long stamp, long frequency) => (double)stamp / frequency;
+}
