@@ -1,4 +1,3 @@
-using Cantoria.Service.Catalogue;
 using Grisk.Skorva;
 using static Cantoria.Scoring.Tests.Performances;
 
@@ -176,7 +175,15 @@ public class ResultTests
     {
         // A quick song of repeated notes, each begun three to six semitones off and 50 to 250 ms late, and heard 75 ms later
         // still: many notes are nearly empty, though the voice was there throughout.
-        var song = SongMelody.Of(SongFile.Open(Path.Combine(Cantoria.Engine.AppPaths.BundledAssets, "songs", "jingle-bells", "song.txt")))!;
+        const int Beat = 250;
+        (int, int)[] bells = [(64, Beat), (64, Beat), (64, 2 * Beat), (64, Beat), (64, Beat), (64, 2 * Beat)];
+        var song = TestMelody.Of(
+            [.. bells, (64, Beat), (67, Beat), (60, Beat), (62, Beat), (64, 4 * Beat)],
+            [(65, Beat), (65, Beat), (65, Beat), (65, Beat), (65, Beat), (64, Beat), (64, Beat), (64, Beat),
+                (64, Beat), (62, Beat), (62, Beat), (64, Beat), (62, 2 * Beat), (67, 2 * Beat)],
+            [.. bells, (64, Beat), (67, Beat), (60, Beat), (62, Beat), (64, 4 * Beat)],
+            [(65, Beat), (65, Beat), (65, Beat), (65, Beat), (65, Beat), (64, Beat), (64, Beat), (64, Beat),
+                (67, Beat), (67, Beat), (65, Beat), (62, Beat), (60, 4 * Beat)]);
         var random = new Random(7);
         var sung = Array.ConvertAll(song.Notes, note =>
             (Note: note, Semitones: random.GetItems((ReadOnlySpan<int>)[-5, -4, -3, 3, 4, 5, 6], 1)[0], LateMs: random.Next(50, 250)));
