@@ -118,12 +118,20 @@ public sealed class RoomScreenTests : IDisposable
     public void TheEndOfTheHourIsAnnouncedAndAQuarterOfAnHourLaterEverybodyIsBackAtTheFront()
     {
         party.MoveRoomEnd(-OnlineLobbyView.RoomLength);
-        Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 8).CanTap("曲をさがす")));
+
+        // The owner alone decides, so the owner alone learns in time what another hour takes.
+        owner.WaitFor("新しく60分ご利用いただけます", seconds: 8).Tap("閉じる");
+        Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 3).CanTap("曲をさがす")));
+        Assert.False(guest.Sees("新しく60分"));
 
         party.MoveRoomEnd(TimeSpan.FromMinutes(OnlineRoomManager.OnlineRoomOverTimeForForceExit));
 
         Assert.All([owner, guest], member =>
-            Assert.False(member.WaitFor("カラオケルームをつくる", seconds: 10).Find<OnlineRoomManager>().IsConnected));
+        {
+            member.WaitFor(OnlineRoomManager.DialogMessage_RoomTimeOver, seconds: 10);
+            Assert.False(member.Sees(LobbyTexts.Dissolved) || member.Sees(LobbyTexts.Disconnected));
+            Assert.False(member.Tap("閉じる").WaitFor("カラオケルームをつくる", seconds: 10).Find<OnlineRoomManager>().IsConnected);
+        });
     }
 
     [Fact]
