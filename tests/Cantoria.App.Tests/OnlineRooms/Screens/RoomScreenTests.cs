@@ -135,17 +135,43 @@ public sealed class RoomScreenTests : IDisposable
     }
 
     [Fact]
-    public void ABalloonKeepsTheColourOfItsSendersTileWhileMembersCome()
+    public void ABalloonKeepsTheColoursItWasSentInWhileMembersCome()
     {
         guest.Tap("メッセージを入力").Type("やあ").Press(Key.Enter);
         var (balloon, tile) = (guest.Find<ChatMessageView>(), guest.Find<OnlineRoomMemberView>().views[0]);
+        Assert.Equal(tile.iconImage.Fill, balloon.iconImage.Fill);
+        var sent = (balloon.iconImage.Fill, balloon.balloon.Fill);
 
-        // The ids are random, so the newcomer may or may not change the order. This colour is wrong in either case.
-        balloon.iconImage.Fill = SKColors.Black;
-
+        // The ids are random, so the newcomer may or may not deal the colours anew. What was written stays as it was.
         Party.WaitForRoom(party.Join("じろう")).Run(6.5);
 
-        Assert.Equal(tile.iconImage.Fill, balloon.iconImage.Fill);
+        Assert.Equal(sent, (balloon.iconImage.Fill, balloon.balloon.Fill));
+    }
+
+    [Fact]
+    public void TheSettingsPanelTakesAClickWhileItFadesAway()
+    {
+        var panel = guest.Tap("ルームの設定").WaitFor("マイク オン").Find<OnlineRoomSettingPanelView>();
+        guest.Stage.Input.PointerMove(Vector2.Zero);
+        guest.WaitUntil(() => panel.panel.Alpha < 0.7f, "the panel to fade", seconds: 4);
+
+        guest.Host.Click(panel.muteVoiceButton.ScreenCenter);
+
+        Assert.False(OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive);
+        Assert.True(guest.Run(0.5).CanTap("マイク オフ"));
+    }
+
+    [Fact]
+    public void AMachineWithoutACameraSaysSoAndAFullRoomOffersNoInvitation()
+    {
+        Assert.True(owner.Tap("ルームの設定").WaitFor("カメラなし").CanTap("マイク オン"));
+        Assert.False(owner.CanTap("カメラなし") || owner.Sees("カメラ オン") || owner.Sees("カメラ オフ"));
+        Assert.True(guest.Tap("ルームの設定").WaitFor("カメラ オン").CanTap("カメラ オン"));
+
+        Assert.True(owner.CanTap("友だちを招待する"));
+        Party.WaitForRoom(party.Join("じろう"));
+        Party.WaitForRoom(party.Join("さぶろう"));
+        owner.WaitUntil(() => !owner.CanTap("友だちを招待する"), "the invitation to be withdrawn", seconds: 3);
     }
 
     [Fact]
