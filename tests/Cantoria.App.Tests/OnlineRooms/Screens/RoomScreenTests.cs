@@ -174,6 +174,21 @@ public sealed class RoomScreenTests : IDisposable
         owner.WaitUntil(() => !owner.CanTap("友だちを招待する"), "the invitation to be withdrawn", seconds: 3);
     }
 
+    // The stored number leads back: the app starts on its home page, and the way into the room asks to go back in.
+    [Fact]
+    public void AnOwnerWhoseAppRestartsGoesBackIntoTheSameRoomByTheStoredNumber()
+    {
+        party.Kill(owner);
+        guest.Run(3);
+        party.Revive(owner).Tap("ユニソーラ").Tap("カラオケルームをつくる").WaitFor(LobbyTexts.AskReplace).Tap("いいえ");
+        owner.Tap("カラオケルームに参加する").WaitFor(LobbyTexts.AskReenter).Tap("はい");
+
+        Party.WaitForRoom(owner);
+        Assert.True(OnlineLobby.Instance.IsOwner);
+        Assert.Equal(party.Number, OnlineLobby.Instance.LobbyId);
+        Assert.False(guest.Run(6).Sees(LobbyTexts.Dissolved) || !guest.CanTap("曲をさがす"));
+    }
+
     [Fact]
     public void ARoomInWhichNothingHappensIsNotDrawnAgain()
     {
