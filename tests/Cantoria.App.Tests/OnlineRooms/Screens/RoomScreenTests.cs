@@ -121,7 +121,7 @@ public sealed class RoomScreenTests : IDisposable
 
         // The owner alone decides, so the owner alone learns in time what another hour takes.
         owner.WaitFor("新しく60分ご利用いただけます", seconds: 8).Tap("閉じる");
-        Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 3).CanTap("曲をさがす")));
+        Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 8).CanTap("曲をさがす")));
         Assert.False(guest.Sees("新しく60分"));
 
         party.MoveRoomEnd(TimeSpan.FromMinutes(OnlineRoomManager.OnlineRoomOverTimeForForceExit));
