@@ -19,7 +19,7 @@ public sealed record ServiceOptions
 
     public IReadOnlyList<string> Urls { get; init; } = Loopback;
 
-    /// <summary>The relay's UDP port. Unless set, a shared service uses its web port's number, and a local one any.</summary>
+    /// <summary>The relay's UDP port. Unless set, it is the web port's number, or any when the web port is 0.</summary>
     public int? RelayPort { get; init; }
 
     /// <summary>A PKCS #12 file for the https addresses, or a PEM file if <see cref="CertificateKeyPath"/> is given.</summary>

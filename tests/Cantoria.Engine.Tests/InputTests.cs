@@ -25,6 +25,34 @@ public class InputTests : StageTest
         }
     }
 
+    // A panel that fades may stop or start catching the pointer between a press and its release.
+    [Theory]
+    [InlineData("the panel lets the pointer through", 1)]
+    [InlineData("the panel starts catching the pointer", 10)]
+    [InlineData("a mask comes in front", 0)]
+    [InlineData("the pointer has slid off", 0)]
+    public void APressedButtonTakesItsClickWhileItsPanelChangesUnlessSomethingElseComesInFront(string change, int expected)
+    {
+        var area = new Button(() => clicks += 10).Sized(600);
+        var panel = new SceneObject { new Button(() => clicks++).Sized(100).At(Anchor.Center) }.Sized(600);
+        area.Add(panel);
+        Stage.Spawn(new SceneObject { area });
+        var middle = area.ScreenCenter;
+        panel.BlocksInput = change != "the panel starts catching the pointer";
+
+        Host.Stage.Input.PointerMove(middle);
+        Host.Stage.Input.PointerDown(middle);
+        Host.Step();
+        if (change == "a mask comes in front")
+            Stage.Spawn(new SceneObject().Blocking());
+        else
+            panel.BlocksInput = !panel.BlocksInput;
+        Host.Stage.Input.PointerUp(change == "the pointer has slid off" ? middle + new Vector2(80, 0) : middle);
+        Host.Step();
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void AModalLayerTakesItsKeyThoughItsOwnPanelCoversItsMiddleButNotUnderAnother()
     {

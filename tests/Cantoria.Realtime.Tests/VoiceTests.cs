@@ -75,6 +75,53 @@ public class VoiceTests
         Assert.InRange(DelayMs(ann, bob), 0, 80);
     }
 
+    // A burst of late and repeated packets after the listener has given the stream up must not play a stretch once more.
+    [Fact]
+    public void AfterAStallNothingIsPlayedTwice()
+    {
+        var (party, ann, bob) = Meet();
+        party.Network.Repeat = 1;
+        Talk(party, ann, bob, seconds: 1);
+
+        List<uint> heard = [];
+        party.Network.MinDelay = TimeSpan.FromMilliseconds(400);
+        for (int step = 0; step < 400 / StepMs; step++)
+        {
+            Talk(party, ann, bob, seconds: StepMs / 1000.0);
+            heard.Add(bob.Others[0].Voice.Microseconds!.Value);
+        }
+        party.Network.MinDelay = TimeSpan.Zero;
+        for (int step = 0; step < 2000 / StepMs; step++)
+        {
+            Talk(party, ann, bob, seconds: StepMs / 1000.0);
+            heard.Add(bob.Others[0].Voice.Microseconds!.Value);
+        }
+
+        Assert.All(heard.Zip(heard.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair.Second} after {pair.First}"));
+        Assert.InRange(DelayMs(ann, bob), 0, 60);
+    }
+
+    // One late burst is made up for by the frames that are already here, and does not leave the rest of the song late.
+    [Fact]
+    public void OneLateBurstNeitherMakesAHoleNorLeavesTheVoiceLate()
+    {
+        var (party, ann, bob) = Meet(seed: 3);
+        party.Network.MaxDelay = TimeSpan.FromMilliseconds(10);
+        Talk(party, ann, bob, seconds: 3);
+        double calm = DelayMs(ann, bob);
+
+        party.Network.MinDelay = TimeSpan.FromMilliseconds(30);
+        var levels = Talk(party, ann, bob, seconds: 0.1);
+        party.Network.MinDelay = TimeSpan.Zero;
+        levels.AddRange(Talk(party, ann, bob, seconds: 0.5));
+        double raised = DelayMs(ann, bob);
+        levels.AddRange(Talk(party, ann, bob, seconds: 8));
+
+        Assert.InRange(raised, calm - 5, calm + 10);
+        Assert.InRange(DelayMs(ann, bob), calm - 5, calm + 10);
+        Assert.DoesNotContain("00", string.Concat(levels.Select(level => level < 0.03 ? 0 : 1)));
+    }
+
     static (Party, RealtimeClient, RealtimeClient) Meet(int seed = 0)
     {
         var party = new Party(seed);

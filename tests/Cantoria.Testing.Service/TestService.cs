@@ -104,8 +104,15 @@ public sealed class TestService : IDisposable
         running = null;
     }
 
-    /// <summary>Starts it again on the same folder and port.</summary>
-    public void Revive() => running ??= Start(options with { Urls = [Address.GetLeftPart(UriPartial.Authority)] });
+    /// <summary>
+    /// Starts it again on the same folder and web port. The relay takes any UDP port, as at the first start: the one of the
+    /// web port's number may have been taken by some other socket meanwhile, and members learn the relay's port anew.
+    /// </summary>
+    public void Revive() => running ??= Start(options with
+    {
+        Urls = [Address.GetLeftPart(UriPartial.Authority)],
+        RelayPort = options.RelayPort ?? 0,
+    });
 
     public void Dispose()
     {

@@ -55,7 +55,7 @@ public sealed class InputRouter(Stage stage)
     public void PointerUp(Vector2 pixel) => Handle(() =>
     {
         MoveTo(pixel);
-        var clicked = dragged is null && pressed == hovered ? pressed : null;
+        var clicked = dragged is null && IsStillUnder(pressed, pixel) ? pressed : null;
         var (focused, origin, wasClick) = (Focus, dragOrigin, dragged is null && pressedAt is not null);
         EndGesture();
         clicked?.Click();
@@ -128,6 +128,19 @@ public sealed class InputRouter(Stage stage)
     {
         stage.MakeCurrent();
         stage.Guard(handle);
+    }
+
+    // A control that fades or is covered by its own panel between press and release still takes its click, as long as the
+    // pointer has stayed on it and nothing else has come in front.
+    bool IsStillUnder(Control? control, Vector2 pixel)
+    {
+        if (control is null || control == hovered)
+            return control is not null;
+        if (!control.IsActiveInHierarchy || !control.IsInteractableInHierarchy)
+            return false;
+        var point = control.FromScreen(pixel);
+        var isInside = point.X >= 0 && point.Y >= 0 && point.X < control.Width && point.Y < control.Height;
+        return isInside && HitTest(pixel) is var hit && (hit is null || control.IsWithin(hit) || hit.IsWithin(control));
     }
 
     Control? ControlAt(Vector2 pixel) =>

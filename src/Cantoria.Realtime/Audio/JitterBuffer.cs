@@ -8,16 +8,19 @@ sealed class JitterBuffer
     const int Capacity = 50;
     const int MaxConcealedInARow = 6;
 
-    // Skipping is heard, so a small excess is left alone, and only a great one is worked off quickly.
+    // Skipping is heard, so a small excess is left alone for a while, and only a great one is worked off quickly. One that
+    // lasts would leave the whole song late, so it goes too, a frame at a time and seconds apart.
     const int ToleratedExcess = FrameSamples * 11 / 10;
+    const int LastingExcess = FrameSamples / 2;
     const int GreatExcess = FrameSamples * 4;
     const int FramesBetweenSkips = 10;
+    const int FramesBeforeLastingSkip = 150;
 
     readonly SortedList<long, byte[]> frames = [];
     readonly PlayoutDelay delay = new();
     long next, newest = -1;
-    int concealedInARow, playedSinceSkip;
-    bool isPlaying;
+    int concealedInARow, playedSinceSkip, framesInExcess;
+    bool isPlaying, hasPlayed;
 
     public VoiceStatistics Statistics { get; private set; }
 
@@ -45,16 +48,20 @@ sealed class JitterBuffer
         if (!isPlaying && !TryStart(now))
             return default;
 
+        // Playing early is no harm as long as the frame is here; waiting for one that is not yet, rather than making it up at
+        // once, lets the delay grow by what the link needs. A frame made up where a real one was at hand is a hole in the sound.
         long excess = now - next * FrameSamples - delay.Wanted();
-        if (excess < -FrameSamples / 4 && concealedInARow < MaxConcealedInARow / 2)
+        if (excess < -FrameSamples / 4 && !frames.ContainsKey(next) && concealedInARow < MaxConcealedInARow / 2)
             return Conceal();
 
+        framesInExcess = excess > LastingExcess ? framesInExcess + 1 : 0;
         byte[]? skipped = null;
-        bool isBehind = excess > (playedSinceSkip >= FramesBetweenSkips ? ToleratedExcess : GreatExcess);
+        bool isBehind = excess > (playedSinceSkip >= FramesBetweenSkips ? ToleratedExcess : GreatExcess)
+            || framesInExcess >= FramesBeforeLastingSkip;
         if (isBehind && frames.ContainsKey(next + 1))
         {
             frames.Remove(next++, out skipped);
-            playedSinceSkip = 0;
+            (playedSinceSkip, framesInExcess) = (0, 0);
         }
 
         if (frames.Remove(next, out var frame))
@@ -81,7 +88,7 @@ sealed class JitterBuffer
             frames.RemoveAt(0);
         if (frames.Count == 0 || now - frames.Keys[0] * FrameSamples < delay.Wanted())
             return false;
-        (next, concealedInARow, isPlaying) = (frames.Keys[0], 0, true);
+        (next, concealedInARow, framesInExcess, isPlaying, hasPlayed) = (frames.Keys[0], 0, 0, true, true);
         return true;
     }
 
@@ -92,9 +99,12 @@ sealed class JitterBuffer
         return new Playout(true, next - 1, null, null);
     }
 
+    // After a pause, late frames and second copies of what has been played or made up are stale, and would be heard twice.
+    // A sender that starts again counts from the beginning, far behind.
     bool TryStore(long number, ReadOnlySpan<byte> frame)
     {
-        if ((isPlaying && number < next) || frames.ContainsKey(number))
+        bool isStale = number < next && (isPlaying || (hasPlayed && number >= next - Capacity));
+        if (isStale || frames.ContainsKey(number))
             return false;
         if (frames.Count == Capacity)
             frames.RemoveAt(0);

@@ -35,13 +35,16 @@ sealed class LobbyFeature : IServiceFeature
         routes.MapPost("Search", gate.Guard<PostDataSearchByZorpId>(lobby.Search));
     }
 
-    /// <summary>The relay is reachable from where the service is: on loopback alone unless an address says otherwise.</summary>
+    /// <summary>
+    /// The relay is reachable from where the service is: on loopback alone unless an address says otherwise. It takes the
+    /// web port's number, so that one port number is opened for both; a service on port 0, such as the app's own, takes any.
+    /// </summary>
     static UdpRelayHost StartRelay(IServiceProvider services)
     {
         var options = services.GetRequiredService<ServiceOptions>();
         var widest = options.Urls.Select(BindingAddress.Parse).Select(url => (Address: AddressOf(url.Host), url.Port))
             .MinBy(listening => IPAddress.IsLoopback(listening.Address));
-        int port = options.RelayPort ?? (IPAddress.IsLoopback(widest.Address) ? 0 : widest.Port);
+        int port = options.RelayPort ?? widest.Port;
         var log = services.GetRequiredService<ILogger<UdpRelayHost>>();
         return new UdpRelayHost(services.GetRequiredService<Relay>(), widest.Address, port, log);
     }

@@ -36,6 +36,19 @@ public sealed class HostTests : IDisposable
             () => CantoriaService.StartAsync(Options with { Urls = [$"{first.Address}"] }));
     }
 
+    [Fact]
+    public async Task TheRelayListensOnTheWebPortsNumberEvenOnLoopback()
+    {
+        var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+
+        await using var service = await CantoriaService.StartAsync(Options with { Urls = [$"http://127.0.0.1:{port}"] });
+
+        Assert.Equal(port, ((Cantoria.Realtime.UdpRelayHost)service.Services.GetService(typeof(Cantoria.Realtime.UdpRelayHost))!).Port);
+    }
+
     [Theory]
     [InlineData("tls.pfx", null)]
     [InlineData("chain.pem", "key.pem")]

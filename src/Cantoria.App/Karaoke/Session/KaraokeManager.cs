@@ -43,6 +43,9 @@ public sealed partial class KaraokeManager : Component
 
     IGriskKaraokeMoviePlayer player => videoController.player;
 
+    /// <summary>The prepared song's length; 0 until it is known.</summary>
+    public float SongLengthMs => Math.Max(0, player.GetTotalDurationMs());
+
     /// <summary>Null on the telop surface.</summary>
     Player? moviePlayer => player as Player;
 

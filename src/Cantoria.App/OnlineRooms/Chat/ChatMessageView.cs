@@ -14,7 +14,6 @@ public sealed class ChatMessageView : Component
     float fontSize, rate;
     bool isOld;
     string senderId = "";
-    IReadOnlyList<LobbyApi.PluginLobbyMember>? coloredFor;
 
     public bool Removed { get; private set; }
 
@@ -39,10 +38,6 @@ public sealed class ChatMessageView : Component
 
     protected override void OnFrame()
     {
-        // The colours are dealt anew when somebody comes or goes. Whoever has left keeps the last one.
-        if (coloredFor != OnlineRoom.Current.RoomMemberList && OnlineRoom.HasMember(senderId))
-            TakeColors();
-
         if (isOld)
         {
             fontSize += (OldFontSize - fontSize) * Approach;
@@ -59,9 +54,9 @@ public sealed class ChatMessageView : Component
             (Owner.Alpha, Owner.Height) = (rate * rate, balloonBound.Height * MathF.Sqrt(rate));
     }
 
+    // The member colours are dealt anew when somebody comes or goes; a balloon keeps those it was written in.
     void TakeColors()
     {
-        coloredFor = OnlineRoom.Current.RoomMemberList;
         iconImage.Fill = OnlineRoomMemberColor.GetMemberColor(senderId);
 
         // Toned down, so that white text can be read on each of the colours.

@@ -55,6 +55,7 @@ public sealed partial class OnlineKaraokeManager
     {
         if (isShowKaraokeInterruptedDialog)
             ShowError(DialogMessage_KaraokeInterrupted);
+        TellIfSingerWasLost();
         karaokeManager.Shutdown();
         State = OnlineKaraokeManagerState.Idle;
         if (karaokeConfig is { scoringMode: KaraokeManager.KaraokeMode.Scoring })
@@ -65,7 +66,8 @@ public sealed partial class OnlineKaraokeManager
     {
         if (!IsSinger || !isSessionSetUp || !isSessionScored)
             return default;
-        if (karaokeManager.errorType == KaraokeManager.ErrorType.ScoringFailed)
+        // A song that the room cut short as it ended says nothing of the singing; the room tells why it ended.
+        if (karaokeManager.errorType == KaraokeManager.ErrorType.ScoringFailed && Stage.Find<OnlineRoomManager>() is not { IsLeaving: true })
             ShowError(DialogMessage_KaraokeScoringFailed);
 
         ScoreResultData result = default;

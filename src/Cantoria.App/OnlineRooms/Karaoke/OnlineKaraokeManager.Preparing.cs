@@ -106,8 +106,21 @@ public sealed partial class OnlineKaraokeManager
             if (IsSinger)
                 ReportFailure();
         }
-        return karaokeManager.state == KaraokeManager.State.Ready;
+        var isReady = karaokeManager.state == KaraokeManager.State.Ready;
+        if (isReady && IsSinger && IsKaraokeMoviePlaying && !FitsInRoomTime())
+        {
+            log.Info($"The song of {karaokeManager.SongLengthMs} ms outlasts the room.");
+            IsKaraokeMoviePlaying = false;
+            karaokeManager.StopPlayback();
+            ShowError(DialogMessage_KaraokeOutlastsRoom);
+            SendRequestStopForProtocol();
+        }
+        return isReady && (IsKaraokeMoviePlaying || !IsSinger);
     }
+
+    // The room is left a quarter of an hour after its end time, and would cut the song off.
+    bool FitsInRoomTime() => Stage.Find<OnlineRoomManager>() is not { } room
+        || TimeSpan.FromMilliseconds(karaokeManager.SongLengthMs) + StartAllowance <= room.TimeLeftForSongs;
 
     void ReportFailure()
     {

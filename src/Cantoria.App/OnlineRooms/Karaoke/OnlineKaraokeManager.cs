@@ -11,7 +11,12 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
     public const string DialogMessage_KaraokeUnSapported = "この楽曲はカラオケルームでは非対応です";
     public const string DialogMessage_KaraokeScoringFailed = "歌唱時間が短いか\nマイクからの入力が無かったため\n採点が正しく行われませんでした";
 
+    public const string DialogMessage_KaraokeOutlastsRoom = "ルームの残り時間内に歌い終わらないため\nこの曲は開始できません";
+
     const float RequestFinishKaraokeSendIntervalSec = 1;
+
+    // What starting and ending a song take beside the song itself.
+    static readonly TimeSpan StartAllowance = TimeSpan.FromSeconds(15);
 
     static readonly PrefixedLog log = new("[OnlineKaraokeManager] ");
 
@@ -99,6 +104,7 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
     // From the moment its own song has ended or failed, the singer keeps asking the room to finish.
     protected override void OnFrame()
     {
+        WatchSinger();
         var isOver = State switch
         {
             OnlineKaraokeManagerState.Idle => false,
@@ -147,6 +153,7 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
             log.Info($"Failed to start karaoke. "
                 + $"KaraokeManager state: {karaokeManager.state}, errorType: {karaokeManager.errorType}");
         }
+        StartWatchingSinger();
         State = OnlineKaraokeManagerState.Singing;
     }
 

@@ -28,6 +28,7 @@ public sealed class OnlineKaraokeListenerView(SceneObject fader, PreparingSlider
     {
         Karaoke.StateChanged += (_, _) => Arrange();
         Karaoke.IsSingerChanged += _ => Arrange();
+        Karaoke.IsSingerLostChanged += _ => Arrange();
         Arrange();
     }
 
@@ -44,6 +45,8 @@ public sealed class OnlineKaraokeListenerView(SceneObject fader, PreparingSlider
         {
             OnlineKaraokeManagerState.Preparing => "",
             OnlineKaraokeManagerState.Finishing => SplashMessage_FinishingKaraoke,
+            OnlineKaraokeManagerState.Singing when isListener && Karaoke.IsSingerLost =>
+                OnlineKaraokeManager.SplashMessage_SingerLost,
             _ => null,
         });
 

@@ -32,7 +32,8 @@ public sealed partial class OnlineLobby
             else if (report.StatusCode is NotFound or TooManyRequests or Unauthorized)
             {
                 // The limit on guessing spares a lobby's members, so it too says that the seat is gone.
-                DialogCommon.ShowError(report.StatusCode == Unauthorized ? LobbyTexts.TokenFailed : LobbyTexts.Dissolved);
+                if (IsRoomOverTime?.Invoke() != true)
+                    DialogCommon.ShowError(report.StatusCode == Unauthorized ? LobbyTexts.TokenFailed : LobbyTexts.Dissolved);
                 CurrentState = State.NotConnetted;
             }
         });
@@ -70,7 +71,8 @@ public sealed partial class OnlineLobby
         Members.AddRange(members);
         if (!members.Any(member => member.m_zorpId == OwnId))
         {
-            DialogCommon.ShowError(LobbyTexts.Disconnected);
+            if (IsRoomOverTime?.Invoke() != true)
+                DialogCommon.ShowError(LobbyTexts.Disconnected);
             if (IsRoomConnected?.Invoke() != true)
                 LobbyId = "";
             CurrentState = State.NotConnetted;

@@ -55,6 +55,9 @@ public sealed partial class OnlineLobby
     /// <summary>Set by the room manager. A member who is dropped during a room keeps its number.</summary>
     public Func<bool>? IsRoomConnected { get; set; }
 
+    /// <summary>Set by the room manager. A room whose time has run out tells that itself, for the lobby ends with it.</summary>
+    public Func<bool>? IsRoomOverTime { get; set; }
+
     /// <summary>Every assignment is announced, while the old owner, status and members can still be read.</summary>
     public State CurrentState
     {

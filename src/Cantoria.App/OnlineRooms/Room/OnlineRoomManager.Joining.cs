@@ -51,9 +51,12 @@ public sealed partial class OnlineRoomManager
     void OnLobbyStateChanged(OnlineLobby.State state)
     {
         if (state == OnlineLobby.State.Connected)
+        {
             shunnedRoomId = null;
-        else
-            RequestExitOrEndRoom();
+            return;
+        }
+        TellTimeOver();
+        RequestExitOrEndRoom();
     }
 
     void OnJoinAnswered(string roomId, EventArgsApiExecutorFinished report, double startTime)
@@ -81,6 +84,7 @@ public sealed partial class OnlineRoomManager
         VoipController.Start(ConnectionOf(room));
         (VoipController.OutputVolume, VoipController.InputVolume, VoipController.EchoCancelEnabled) = (1, 1, true);
         overTimeExit.MakeDue();
+        (isTimeOverTold, isReopeningTold) = (false, false);
         SetConnected(true);
         OnlineRoomVoiceActivity.Instance.OnBeginChat();
         mAcceptedSongInfo = null;

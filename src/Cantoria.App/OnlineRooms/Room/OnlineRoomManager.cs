@@ -62,6 +62,7 @@ public sealed partial class OnlineRoomManager : Component, IOnlineRoom
         Lobby.OnRoomIdGiven += OnRoomIdGiven;
         Lobby.OnStateChanged += OnLobbyStateChanged;
         Lobby.IsRoomConnected = () => IsConnected;
+        Lobby.IsRoomOverTime = () => IsOverTime;
         UserIdExchangeProtocol.Instance.IsReadyChanged += OnExchangeReadyChanged;
         ParentProtocol.Instance.StateChanged += AnnounceBusy;
     }

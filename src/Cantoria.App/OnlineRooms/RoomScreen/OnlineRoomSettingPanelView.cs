@@ -10,6 +10,9 @@ public sealed class OnlineRoomSettingPanelView : Component
     internal SceneObject muteVoiceButton = null!, unmuteVoiceButton = null!;
     internal SceneObject muteReceiveVideoButton = null!, unmuteReceiveVideoButton = null!;
 
+    // Where the machine has no camera, the switch would promise a picture that nobody gets.
+    internal SceneObject noCameraButton = null!;
+
     ControlPanelState panelState;
     float timeFromLastInteraction;
     bool isTapTriggered, isTapped, forceHidden;
@@ -64,7 +67,10 @@ public sealed class OnlineRoomSettingPanelView : Component
 
     void ChooseButtons()
     {
-        Choose(Activity.IsSelfCameraActive, muteSendVideoButton, unmuteSendVideoButton);
+        var hasCamera = Stage.Find<Cantoria.Media.ICamera>() is { IsAvailable: true };
+        muteSendVideoButton.SetActive(hasCamera && Activity.IsSelfCameraActive);
+        unmuteSendVideoButton.SetActive(hasCamera && !Activity.IsSelfCameraActive);
+        noCameraButton.SetActive(!hasCamera);
         Choose(Activity.IsSelfVoiceActive, muteVoiceButton, unmuteVoiceButton);
         Choose(Activity.IsReceiveVideo, muteReceiveVideoButton, unmuteReceiveVideoButton);
     }
@@ -74,14 +80,15 @@ public sealed class OnlineRoomSettingPanelView : Component
         if (panelState is ControlPanelState.Hidden or ControlPanelState.Disappearing
             && (isTapped || isTapTriggered) && !forceHidden)
         {
-            panelState = ControlPanelState.Appearing;
+            // A button that can be seen takes its click, while the panel fades in or out as well.
+            (panelState, panel.BlocksInput) = (ControlPanelState.Appearing, true);
         }
         else if (panelState == ControlPanelState.Shown)
         {
             var isInUse = isTapTriggered || Stage.Current.Input.Hovered?.IsWithin(panel) == true;
             timeFromLastInteraction = isInUse ? 0 : timeFromLastInteraction + FrameClock.DeltaTime;
             if (isTapped || timeFromLastInteraction >= timeToFadeout)
-                (panelState, timeFromLastInteraction, panel.BlocksInput) = (ControlPanelState.Disappearing, 0, false);
+                (panelState, timeFromLastInteraction) = (ControlPanelState.Disappearing, 0);
         }
         (isTapped, isTapTriggered) = (false, false);
     }

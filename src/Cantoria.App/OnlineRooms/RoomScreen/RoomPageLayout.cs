@@ -41,7 +41,7 @@ static class RoomPageLayout
                     new SceneObject().Grow(),
                     VoiceButton(members),
                     RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnTap),
-                    RoomWidgets.Round("友だちを招待する", MaterialIconKind.AccountPlus, screen.One<OnlineLobbyView>().RequestInvite),
+                    InviteButton(screen.One<OnlineLobbyView>()),
                     RoomWidgets.Round("スクリーンショット", MaterialIconKind.Camera, room.onSharePushed),
                     RoomWidgets.Round("退出", MaterialIconKind.Logout, askToLeave, ButtonLook.Danger),
                 },
@@ -72,6 +72,16 @@ static class RoomPageLayout
 
     static Image BadConnectionMark() =>
         new Image(MaterialIconKind.WifiStrength1Alert, Palette.Orange) { new OnlineRoomConnectionStatusView() }.Sized(56);
+
+    // Nobody more can come into a full room, so there is nobody to invite.
+    static IconButton InviteButton(OnlineLobbyView lobby)
+    {
+        var button = RoomWidgets.Round("友だちを招待する", MaterialIconKind.AccountPlus, lobby.RequestInvite);
+        return button.With(new Hooks
+        {
+            EveryFrame = () => button.Interactable = OnlineLobby.Instance.Members.Count < OnlineLobbyView.maxMember,
+        });
+    }
 
     static IconButton VoiceButton(OnlineRoomMemberView members)
     {

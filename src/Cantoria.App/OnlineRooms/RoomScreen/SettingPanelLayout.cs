@@ -12,6 +12,7 @@ static class SettingPanelLayout
             (view.unmuteVoiceButton = Key("マイク オフ", MaterialIconKind.MicrophoneOff, view.CallOnUnmuteVoice, isOn: false)),
             (view.muteSendVideoButton = Key("カメラ オン", MaterialIconKind.Video, view.CallOnMuteSendVideo, isOn: true)),
             (view.unmuteSendVideoButton = Key("カメラ オフ", MaterialIconKind.VideoOff, view.CallOnUnmuteSendVideo, isOn: false)),
+            (view.noCameraButton = Key("カメラなし", MaterialIconKind.VideoOff, () => { }, isOn: false).Setup(key => key.Interactable = false)),
             (view.muteReceiveVideoButton = Key("映像受信 オン", MaterialIconKind.Eye, view.CallOnMuteReceiveVideo, isOn: true)),
             (view.unmuteReceiveVideoButton = Key("映像受信 オフ", MaterialIconKind.EyeOff, view.CallOnUnmuteReceiveVideo, isOn: false)),
         }).Padded(Space.Medium).At(Anchor.Center).Setup(panel => panel.Alpha = 0)),

@@ -118,26 +118,75 @@ public sealed class RoomScreenTests : IDisposable
     public void TheEndOfTheHourIsAnnouncedAndAQuarterOfAnHourLaterEverybodyIsBackAtTheFront()
     {
         party.MoveRoomEnd(-OnlineLobbyView.RoomLength);
+
+        // The owner alone decides, so the owner alone learns in time what another hour takes.
+        owner.WaitFor("新しく60分ご利用いただけます", seconds: 8).Tap("閉じる");
         Assert.All([owner, guest], member => Assert.True(member.WaitFor("ルームの終了時刻を過ぎました", seconds: 8).CanTap("曲をさがす")));
+        Assert.False(guest.Sees("新しく60分"));
 
         party.MoveRoomEnd(TimeSpan.FromMinutes(OnlineRoomManager.OnlineRoomOverTimeForForceExit));
 
         Assert.All([owner, guest], member =>
-            Assert.False(member.WaitFor("カラオケルームをつくる", seconds: 10).Find<OnlineRoomManager>().IsConnected));
+        {
+            member.WaitFor(OnlineRoomManager.DialogMessage_RoomTimeOver, seconds: 10);
+            Assert.False(member.Sees(LobbyTexts.Dissolved) || member.Sees(LobbyTexts.Disconnected));
+            Assert.False(member.Tap("閉じる").WaitFor("カラオケルームをつくる", seconds: 10).Find<OnlineRoomManager>().IsConnected);
+        });
     }
 
     [Fact]
-    public void ABalloonKeepsTheColourOfItsSendersTileWhileMembersCome()
+    public void ABalloonKeepsTheColoursItWasSentInWhileMembersCome()
     {
         guest.Tap("メッセージを入力").Type("やあ").Press(Key.Enter);
         var (balloon, tile) = (guest.Find<ChatMessageView>(), guest.Find<OnlineRoomMemberView>().views[0]);
+        Assert.Equal(tile.iconImage.Fill, balloon.iconImage.Fill);
+        var sent = (balloon.iconImage.Fill, balloon.balloon.Fill);
 
-        // The ids are random, so the newcomer may or may not change the order. This colour is wrong in either case.
-        balloon.iconImage.Fill = SKColors.Black;
-
+        // The ids are random, so the newcomer may or may not deal the colours anew. What was written stays as it was.
         Party.WaitForRoom(party.Join("じろう")).Run(6.5);
 
-        Assert.Equal(tile.iconImage.Fill, balloon.iconImage.Fill);
+        Assert.Equal(sent, (balloon.iconImage.Fill, balloon.balloon.Fill));
+    }
+
+    [Fact]
+    public void TheSettingsPanelTakesAClickWhileItFadesAway()
+    {
+        var panel = guest.Tap("ルームの設定").WaitFor("マイク オン").Find<OnlineRoomSettingPanelView>();
+        guest.Stage.Input.PointerMove(Vector2.Zero);
+        guest.WaitUntil(() => panel.panel.Alpha < 0.7f, "the panel to fade", seconds: 4);
+
+        guest.Host.Click(panel.muteVoiceButton.ScreenCenter);
+
+        Assert.False(OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive);
+        Assert.True(guest.Run(0.5).CanTap("マイク オフ"));
+    }
+
+    [Fact]
+    public void AMachineWithoutACameraSaysSoAndAFullRoomOffersNoInvitation()
+    {
+        Assert.True(owner.Tap("ルームの設定").WaitFor("カメラなし").CanTap("マイク オン"));
+        Assert.False(owner.CanTap("カメラなし") || owner.Sees("カメラ オン") || owner.Sees("カメラ オフ"));
+        Assert.True(guest.Tap("ルームの設定").WaitFor("カメラ オン").CanTap("カメラ オン"));
+
+        Assert.True(owner.CanTap("友だちを招待する"));
+        Party.WaitForRoom(party.Join("じろう"));
+        Party.WaitForRoom(party.Join("さぶろう"));
+        owner.WaitUntil(() => !owner.CanTap("友だちを招待する"), "the invitation to be withdrawn", seconds: 3);
+    }
+
+    // The stored number leads back: the app starts on its home page, and the way into the room asks to go back in.
+    [Fact]
+    public void AnOwnerWhoseAppRestartsGoesBackIntoTheSameRoomByTheStoredNumber()
+    {
+        party.Kill(owner);
+        guest.Run(3);
+        party.Revive(owner).Tap("ユニソーラ").Tap("カラオケルームをつくる").WaitFor(LobbyTexts.AskReplace).Tap("いいえ");
+        owner.Tap("カラオケルームに参加する").WaitFor(LobbyTexts.AskReenter).Tap("はい");
+
+        Party.WaitForRoom(owner);
+        Assert.True(OnlineLobby.Instance.IsOwner);
+        Assert.Equal(party.Number, OnlineLobby.Instance.LobbyId);
+        Assert.False(guest.Run(6).Sees(LobbyTexts.Dissolved) || !guest.CanTap("曲をさがす"));
     }
 
     [Fact]

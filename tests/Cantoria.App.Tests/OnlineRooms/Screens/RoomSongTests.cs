@@ -127,6 +127,31 @@ public sealed class RoomSongTests : IDisposable
         Assert.False(Party.WaitForRoom(guest).Sees(notice) || guest.Sees(Result));
     }
 
+    // The room is left a quarter of an hour after its end time. A song that would still run then is not begun, and one that
+    // runs into it anyway is cut, as the hour's end and not the singing.
+    [Fact]
+    public void AtTheHoursEndASongTooLongIsRefusedAndOneCutShortBlamesTheHourNotTheSinger()
+    {
+        var forcedEnd = OnlineLobbyView.RoomLength - TimeSpan.FromMinutes(OnlineRoomManager.OnlineRoomOverTimeForForceExit);
+        party.BookDirectly(guest, "ながいうた");
+        party.MoveRoomEnd(TimeSpan.FromSeconds(25) - forcedEnd);
+        guest.Run(6).Tap("スタート").WaitFor(OnlineKaraokeManager.DialogMessage_KaraokeOutlastsRoom).Tap("閉じる");
+        Party.WaitFor(guest, Idle);
+        Assert.Single(guest.Find<OnlineRoomManager>().BookingList);
+        Assert.False(owner.Sees("さんが歌唱中"));
+
+        party.MoveRoomEnd(TimeSpan.FromMinutes(10));
+        owner.Run(6);
+        party.Sing(guest, "ながいうた", Singer.InTune).PlayUntil(2000);
+        party.MoveRoomEnd(TimeSpan.FromMinutes(-11));
+
+        Assert.All([guest, owner], member =>
+        {
+            member.WaitFor(OnlineRoomManager.DialogMessage_RoomTimeOver, seconds: 12);
+            Assert.False(member.Sees("歌唱時間が短いか") || member.Sees(LobbyTexts.Dissolved) || member.Sees(LobbyTexts.Disconnected));
+        });
+    }
+
     [Fact]
     public void AListenerWhoLeavesInMidSongCanSingAloneAfterwards()
     {
@@ -148,6 +173,10 @@ public sealed class RoomSongTests : IDisposable
 
         party.Kill(guest);
 
+        // Long before the room gives the singer up, the listener is told why the song has stopped.
+        owner.WaitFor(OnlineKaraokeManager.SplashMessage_SingerLost, seconds: 2.5);
+        Assert.Equal(Singing, OnlineKaraokeManager.Instance.State);
+        owner.WaitFor(OnlineKaraokeManager.DialogMessage_SingerLost, seconds: 15).Tap("閉じる");
         Party.WaitForRoom(owner.WaitFor(NoResult));
         party.BookDirectly(owner, "さくら");
         party.Sing(owner, "さくら", Singer.InTune).WaitFor(Result);
