@@ -94,6 +94,26 @@ public sealed class RankingBoardTests : ContestBench
     }
 
     [Theory]
+    [InlineData(75_000, 0)]
+    [InlineData(85_000, 2)]
+    [InlineData(90_000, 1)]
+    public void AMovingRowCarriesTheCupOfThePlaceItWillShow(uint score, int place)
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical: false)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 80_000, isMyBest = true },
+                new() { rank = 3, score = 70_000 }], averageScore: 0);
+        board.UpdateScore(score);
+        Play(1);
+        Assert.Equal(ContestLook.TrophyOf(place), board.list.animationCell.trophyImage.Sprite);
+
+        Play(4.1);
+        var own = InView().Single(cell => cell.GetCellType() == RankingCellData.Type.User);
+        Assert.Equal((place == 0 ? "挑戦中" : $"{place}位", ContestLook.TrophyOf(place)),
+            (own.rankText.Text, own.trophyImage.Sprite));
+    }
+
+    [Theory]
     [InlineData(11, false)]
     [InlineData(10, true)]
     public void PassingTheAverageIsAnnouncedAndTenRanksAtOnceEarnFireworks(int place, bool hasFireworks)

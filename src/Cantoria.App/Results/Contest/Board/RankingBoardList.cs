@@ -78,7 +78,8 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         var (from, to) = (userCellIndex, IndexFor(score));
         Announce(from, to);
         (userScore, userCellIndex, heldScore) = (score, to, null);
-        scroll.MoveRank(from, to);
+        if (scroll.MoveRank(from, to))
+            animationCell.ForceUpdateTrophy(PlaceOf(score));
     }
 
     /// <summary>
@@ -189,6 +190,13 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
             container.Holding(cells.Select(cell => cell.Owner));
         }
     }
+
+    /// <summary>
+    /// The place that the member's row will show where it lands, as <see cref="UpdateRank"/> numbers it: none below their
+    /// earlier best, and a shared one on a tie. Its cup is that place's, not the slot's.
+    /// </summary>
+    uint PlaceOf(uint score) => mode == Mode.National && myBestRow is { } best && best.score > score ? 0
+        : 1 + (uint)allCellList.Count(row => row.type == Type.Other && !row.isMyBest && row.score > score);
 
     int IndexFor(uint score) => allCellList.Count(row => row != userRow && row.score > score);
 
