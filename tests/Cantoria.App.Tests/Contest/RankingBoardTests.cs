@@ -157,6 +157,26 @@ public sealed class RankingBoardTests : ContestBench
         Assert.False(tag.IntersectsWith(shown.Single(label => label.Text == "今月のマイランキング").ScreenBounds));
     }
 
+    [Theory]
+    [InlineData(false, 60_000)]
+    [InlineData(true, 60_000)]
+    [InlineData(true, 87_000)]
+    public void TheTagOfAMovingRowCoversNothingOfTheRowsAroundIt(bool isVertical, uint score)
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 85_000 },
+                new() { rank = 3, score = 70_000, isMyBest = true }], averageScore: 0);
+        board.UpdateScore(score);
+        Play(1);
+
+        var moving = board.list.animationCell.Owner;
+        var shown = new Onlooker(Stage.Current).Shown().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+        var tag = shown.Single(label => label.Text == "順位キープ" || label.Text.StartsWith('▲')).Parent!.ScreenBounds;
+        Assert.Empty(shown.Where(label => !label.IsWithin(moving) && label.ScreenBounds.IntersectsWith(tag))
+            .Select(label => label.Text));
+    }
+
     static uint ScoreOf(int place) => (uint)(90_000 - 200 * place);
 
     void Prepare(Mode mode, int rivals, uint average, bool isVertical = false)

@@ -44,13 +44,13 @@ static class RankChange
     }
 
     /// <summary>
-    /// A tag astride the row's upper edge that says in words where it is going. It stands over the scores, clear of the
-    /// names of its row and of the row above.
+    /// A tag that says in words where the row is going. It keeps to the band above the row's figures, which its swelling
+    /// widens, so that it covers nothing of its own row nor of the rows about it, whose marks reach down to their edges.
     /// </summary>
     public static Animator Tag(RankingCell cell)
     {
-        var caption = new Label(ContestLook.Figure(24, Palette.Ground));
-        var tag = new Box(radius: Radii.Pill) { caption }.Padded(20, 3).At(Anchor.TopRight, -Space.Small, 20);
+        var caption = new Label(ContestLook.Figure(18, Palette.Ground));
+        var tag = new Box(radius: Radii.Pill) { caption }.Padded(16, 0).At(Anchor.TopRight, -Space.Small, -4);
         cell.Owner.Add(tag);
         var animator = new Animator(new Clip(Idle, 0).Fade(tag, (0, 0)), Pop(Up), Pop(Down), Pop(Keep));
         animator.StateEntered += state => (caption.Text, tag.Fill) = (state, animator.GetInteger(Difference)) switch
