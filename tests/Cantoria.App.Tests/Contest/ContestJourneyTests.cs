@@ -97,6 +97,31 @@ public sealed class ContestJourneyTests
     }
 
     [Fact]
+    public void TheFrameInWhichARowLandsShowsItsNewPlaceScoreAndTotal()
+    {
+        using var app = Start();
+        app.Service.EnterRivals(First, 100_000, 50_000, 40_000, 30_000, 20_000);
+        app.OpenSong(KaraokeMode.Vantle, Singer.InTune, title: First).WaitFor("挑戦中");
+
+        // Every row and figure is renumbered before the landing is drawn, not a frame later.
+        var (contest, landings) = (app.Contest, 0);
+        while (!contest.finishUpdate)
+        {
+            app.Step();
+            var board = contest.rankingBoard.list;
+            if (board.GetState() != RankingScroll.State.EndScrolling)
+                continue;
+            landings++;
+            var own = board.Rows.Single(row => row.type == Common.RankingCellData.Type.User);
+            var above = board.Rows.TakeWhile(row => row != own).Count(row => row.type != Common.RankingCellData.Type.Average);
+            var total = contest.totalScore.totalScoreAnimator;
+            Assert.Equal((board.userScore, (uint)above + 1, true),
+                (own.score, own.rank, total.IsPlaying() || total.Text == Points(board.userScore)));
+        }
+        Assert.True(landings > 0);
+    }
+
+    [Fact]
     public void ATryStoppedEarlyEntersWithWhatWasSung()
     {
         using var app = Start();

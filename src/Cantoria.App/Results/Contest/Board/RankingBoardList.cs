@@ -83,11 +83,23 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
     }
 
     /// <summary>
-    /// Numbers the rows as they stand now, and gives the member's its score. A personal board numbers the member's tries.
-    /// A national one ranks the entrants as the service will, the member once and equal scores alike; of the member's two
-    /// rows, the one that does not count shows no rank.
+    /// Numbers the rows as they stand now, gives the member's its score and shows them so at once. A personal board numbers
+    /// the member's tries. A national one ranks the entrants as the service will, the member once and equal scores alike;
+    /// of the member's two rows, the one that does not count shows no rank.
     /// </summary>
     public void UpdateRank()
+    {
+        Renumber();
+        if (scroll is null)
+            return;
+
+        // The frame in which a move lands is drawn already; it must not show the old numbers.
+        if (mode == Mode.Personal)
+            topCell.Draw(Mode.National, topRow);
+        scroll.Bind();
+    }
+
+    void Renumber()
     {
         // The member's row may be the top one, so it takes its score first.
         userRow.score = userScore;

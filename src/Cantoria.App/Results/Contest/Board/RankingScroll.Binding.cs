@@ -5,7 +5,7 @@ namespace Vantle;
 // Which widget shows which row, and where. It is worked out afresh from the rows and the move, so it cannot drift.
 public sealed partial class RankingScroll
 {
-    void Bind()
+    internal void Bind()
     {
         // Of the rows just outside the view, the one that slides out of it has to be there too.
         var topSlot = ListY / CELL_HEIGHT;

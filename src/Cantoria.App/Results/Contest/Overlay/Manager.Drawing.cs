@@ -34,6 +34,11 @@ public sealed partial class Manager
         if (!finishUpdate)
             UpdateIntermediate(scoringTimeSec);
         Draw();
+
+        // A move that has just ended shows its standing in the frame in which it lands.
+        if (!finishUpdate && rankingBoard.GetState() == RankingScroll.State.EndScrolling
+            && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
+            ShowStanding();
     }
 
     /// <summary>
@@ -94,10 +99,7 @@ public sealed partial class Manager
             rankingBoard_Vert.UpdateScore((uint)score);
         }
 
-        if (rankingBoard.GetState() == RankingScroll.State.EndScrolling
-            && rankingBoard_Vert.GetState() == RankingScroll.State.EndScrolling)
-            ShowStanding();
-        else if (scoreUpdateTimingList.Count == 0 && !IsAnimating)
+        if (scoreUpdateTimingList.Count == 0 && !IsAnimating)
             Finish();
     }
 
