@@ -23,6 +23,7 @@ sealed class ContestScenario : IFrameScenario
         yield return ("contest_p99_ms", meter.P99Ms);
         yield return ("contest_cpu_p99_ms", meter.CpuP99Ms);
         yield return ("contest_ratio", meter.Ratio);
+        yield return ("contest_wall_ratio", meter.WallRatio);
         yield return ("contest_bytes", meter.MedianBytes);
     }
 }

@@ -5,7 +5,8 @@ namespace Cantoria.Bench;
 
 /// <summary>
 /// Measures whole frames of the whole app, at 1280×720 with the raster renderer. Each ratio divides a scenario's 99th
-/// percentile by that of the bare frames drawn between its own, so that the machine's other work weighs on both alike.
+/// percentile of the main thread's own time by that of the bare frames drawn between its own, so that the machine's
+/// other work weighs on both alike and its preemptions on neither.
 /// </summary>
 sealed class FrameBenchmark : IBenchmark
 {
@@ -35,7 +36,9 @@ sealed class FrameBenchmark : IBenchmark
             foreach (var (figure, value) in scenario.Measure(app))
                 Console.WriteLine($"{figure}: {value:0.##}");
         }
-        if (FrameMeter.AllFloorMs.Count > 0)
-            Console.WriteLine($"floor_p99_ms: {FrameMeter.Percentile(FrameMeter.AllFloorMs, 0.99):0.##}");
+        if (FrameMeter.AllFloorMs.Count == 0)
+            return;
+        Console.WriteLine($"floor_p99_ms: {FrameMeter.Percentile(FrameMeter.AllFloorMs, 0.99):0.##}");
+        Console.WriteLine($"floor_cpu_p99_ms: {FrameMeter.Percentile(FrameMeter.AllFloorCpuMs, 0.99):0.##}");
     }
 }

@@ -10,6 +10,12 @@ namespace Cantoria.Bench;
 /// Runs a journey's frames as the desktop does, sixty a second into raster pixels, and notes their cost.
 /// After each it draws a bare frame, so that both are timed on the machine as it is in that moment.
 /// </summary>
+/// <remarks>
+/// The ratio compares time that the main thread itself spent on the CPU, which a frame drawn by the raster path spends
+/// whole on that thread. A thread that the machine's other work preempts is not charged for the wait, where the wall
+/// clock's 99th percentile is mostly such waits on a busy machine; what the frame waits for on purpose (a lock, a
+/// sleep) would hide from it too, so the wall clock's figures stay beside it.
+/// </remarks>
 sealed class FrameMeter(Journey app) : IDisposable
 {
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Stage.FramesPerSecond);
@@ -17,16 +23,25 @@ sealed class FrameMeter(Journey app) : IDisposable
     readonly SKSurface screen = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Opaque));
     readonly FloorFrame floor = new();
     readonly List<(double Ms, double CpuMs, double Bytes)> frames = [];
-    readonly List<double> floorFrames = [];
+    readonly List<(double Ms, double CpuMs)> floorFrames = [];
 
-    /// <summary>The bare frames of every meter of this process, for the run's figure.</summary>
+    /// <summary>The bare frames of every meter of this process, by the wall clock, for the run's figure.</summary>
     public static List<double> AllFloorMs { get; } = [];
+
+    /// <summary>The same by the main thread's own time.</summary>
+    public static List<double> AllFloorCpuMs { get; } = [];
 
     /// <summary>Update and draw, by the wall clock.</summary>
     public double P99Ms => Percentile(frames.Select(frame => frame.Ms), 0.99);
 
-    /// <summary>How many bare frames the 99th percentile of this meter's frames would buy, both timed in turn.</summary>
-    public double Ratio => P99Ms / Percentile(floorFrames, 0.99);
+    /// <summary>
+    /// How many bare frames the 99th percentile of this meter's frames would buy, both timed in turn by the main
+    /// thread's own time.
+    /// </summary>
+    public double Ratio => CpuP99Ms / Percentile(floorFrames.Select(frame => frame.CpuMs), 0.99);
+
+    /// <summary>The same by the wall clock, which the machine's other work moves.</summary>
+    public double WallRatio => P99Ms / Percentile(floorFrames.Select(frame => frame.Ms), 0.99);
 
     /// <summary>The same by the main thread's own time, which other programs on the machine do not add to.</summary>
     public double CpuP99Ms => Percentile(frames.Select(frame => frame.CpuMs), 0.99);
@@ -53,9 +68,9 @@ sealed class FrameMeter(Journey app) : IDisposable
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu, bytes));
 
-            began = clock.Elapsed;
+            (began, cpu) = (clock.Elapsed, ThreadMs());
             floor.Draw();
-            floorFrames.Add((clock.Elapsed - began).TotalMilliseconds);
+            floorFrames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu));
             Thread.Sleep((int)Math.Max((frame * FrameLength - clock.Elapsed).TotalMilliseconds, 0));
         }
         return this;
@@ -69,7 +84,8 @@ sealed class FrameMeter(Journey app) : IDisposable
 
     public void Dispose()
     {
-        AllFloorMs.AddRange(floorFrames);
+        AllFloorMs.AddRange(floorFrames.Select(frame => frame.Ms));
+        AllFloorCpuMs.AddRange(floorFrames.Select(frame => frame.CpuMs));
         floor.Dispose();
         screen.Dispose();
     }

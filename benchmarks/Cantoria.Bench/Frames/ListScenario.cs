@@ -34,6 +34,7 @@ sealed class ListScenario : IFrameScenario
         yield return ("list_p99_ms", meter.P99Ms);
         yield return ("list_cpu_p99_ms", meter.CpuP99Ms);
         yield return ("list_ratio", meter.Ratio);
+        yield return ("list_wall_ratio", meter.WallRatio);
 
         // Three rows in four borrow the cover of a bundled song.
         string NumberFor(Song song, int index) => index % 4 == 0 ? song.RequestNo : bundled[index % bundled.Length].RequestNo;

@@ -25,6 +25,10 @@ sealed class ResultScenario : IFrameScenario
         screen.GetComponent<Navigation>()!.StartAnim();
 
         using var meter = new FrameMeter(app).Run(() => !results.page2!.IsIdle());
-        return [("result_p99_ms", meter.P99Ms), ("result_cpu_p99_ms", meter.CpuP99Ms), ("result_ratio", meter.Ratio)];
+        return
+        [
+            ("result_p99_ms", meter.P99Ms), ("result_cpu_p99_ms", meter.CpuP99Ms),
+            ("result_ratio", meter.Ratio), ("result_wall_ratio", meter.WallRatio),
+        ];
     }
 }

@@ -47,6 +47,7 @@ sealed class RoomScenario : IFrameScenario
         yield return ("room_p99_ms", meter.P99Ms);
         yield return ("room_cpu_p99_ms", meter.CpuP99Ms);
         yield return ("room_ratio", meter.Ratio);
+        yield return ("room_wall_ratio", meter.WallRatio);
         yield return ("room_bytes", meter.MedianBytes);
 
         void StepBeside(Journey other)

@@ -18,6 +18,7 @@ sealed class SongScenario : IFrameScenario
         yield return ("frame_p99_ms", meter.P99Ms);
         yield return ("frame_cpu_p99_ms", meter.CpuP99Ms);
         yield return ("song_ratio", meter.Ratio);
+        yield return ("song_wall_ratio", meter.WallRatio);
         yield return ("frame_bytes", meter.MedianBytes);
         yield return ("underruns", meter.LateSoundBlocks + (session.errorType == ErrorType.NoError ? 0 : 1));
     }
