@@ -20,6 +20,15 @@ sealed class WipeBenchmark : IBenchmark
     /// <summary>How far from where the first wipe says the song must be heard it is looked for.</summary>
     const int SearchSeconds = 2;
 
+    /// <summary>The stretch from each line's first note that is looked for again about where the song was found.</summary>
+    const int LineExcerptSeconds = 3;
+
+    /// <summary>
+    /// How far from where the song was found a line's sound is looked for. The sound may come to be heard later or sooner
+    /// than the song's first place says, as when the device stutters, but by far less than a bar.
+    /// </summary>
+    const double LineSearchSeconds = 0.4;
+
     /// <summary>The blocks that place a moment of the recording are those that arrived this near it.</summary>
     const double AlignSeconds = 5;
 
@@ -105,18 +114,36 @@ sealed class WipeBenchmark : IBenchmark
         var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
         var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
             - excerptStart;
-        var lateMs = wipes.ConvertAll(wipe =>
-            1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lag) / Rate)));
-        foreach (var (wipe, late) in wipes.Zip(lateMs))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"line_at_ms={wipe.LineMs} late_ms={late:F0}"));
+
+        // Each line is placed by its own sound, so that what the speaker came to play later or sooner in mid-song is counted.
+        var lineLags = wipes.ConvertAll(wipe => LineLag(heard, song, wipe.LineMs, lag));
+        var lateMs = wipes.Zip(lineLags, (wipe, lineLag) =>
+            1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lineLag) / Rate))).ToList();
+        foreach (var ((wipe, late), lineLag) in wipes.Zip(lateMs).Zip(lineLags))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"line_at_ms={wipe.LineMs} late_ms={late:F0} heard_moved_ms={1000.0 * (lineLag - lag) / Rate:F0}"));
+        }
         var sorted = lateMs.Order().ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"lines={sorted.Count} median_late_ms={sorted[sorted.Count / 2]:F0} earliest_ms={sorted[0]:F0} latest_ms={sorted[^1]:F0}"));
         return 0;
     }
 
+    /// <summary>Where the song's frame 0 lies in the recording by the sound of the line that begins at the given time.</summary>
+    static int LineLag(float[] heard, float[] song, int lineMs, int lag)
+    {
+        var length = LineExcerptSeconds * Rate;
+        var start = Math.Clamp((long)lineMs * Rate / 1000, 0, song.Length - length);
+        var (search, expected) = ((int)(LineSearchSeconds * Rate), (int)start + lag);
+        var (from, to) = (expected - search, expected + search);
+        if (from < 0 || to + length > heard.Length)
+            return lag;
+        return from + Locate(heard.AsSpan(from, to - from + length), song.AsSpan((int)start, length), 0, to - from) - (int)start;
+    }
+
     /// <summary>The sample of the recording at which the excerpt begins, by cross-correlation.</summary>
-    static int Locate(float[] recording, ReadOnlySpan<float> excerpt, int from, int to)
+    static int Locate(ReadOnlySpan<float> recording, ReadOnlySpan<float> excerpt, int from, int to)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + excerpt.Length));
         var fft = new RealFourierTransform(size);
