@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Cantoria.App.Tests.Catalogue;
 
 public sealed class BannerTests : IDisposable
@@ -94,6 +96,48 @@ public sealed class BannerTests : IDisposable
 
         double[] waits = [0.95, 0.5, 1.35];
         Assert.Equal([0, 1, 0], waits.Select(seconds => app.Run(seconds).Find<VantleScrollBanner>().currentCenterIndexF));
+    }
+
+    // Where the front card begins, a side card has dissolved: its edge cuts no word, though the card shows further out.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(540, 960, false)]
+    public void ASideCardFadesOutWhereTheFrontCardCoversIt(int width, int height, bool isRoomy)
+    {
+        service.Operate("bottomBanners", $$"""{ "displayMs": 60000, "banners": [{{string.Join(", ",
+            Enumerable.Range(0, 5).Select(index => $$"""{ "kind": "Site", "link": "https://example.com/{{index}}" }"""))}}] }""");
+        using var app = Journey.AsMemberOf(service).Linger().Resize(width, height).Run(2);
+        var carousel = app.Stage.Root.Descendants().Single(each => each.Name == "広告バナー");
+        app.Stage.Root.Descendants().OfType<ScrollView>().First(carousel.IsWithin).Reveal(carousel);
+        app.Run(1);
+        var cells = app.Stage.Root.GetComponentsInChildren<ScrollBannerCell>().Where(cell => cell.Owner.IsWithin(carousel)).ToList();
+        var front = cells.Single(cell => Math.Abs(cell.InternalPosition - 0.5f) < 1e-3f).Owner;
+        var side = cells.Single(cell => Math.Abs(cell.InternalPosition - 0.5f + 1f / cells.Count) < 1e-3f).Owner;
+        var (edge, far) = (front.ScreenBounds, side.ScreenBounds);
+        Assert.True(edge.Left > far.Left && edge.Left < far.Right, "The side card reaches under the front card.");
+
+        front.Alpha = 0;
+        using var withSide = Draw(app);
+        side.Alpha = 0;
+        using var without = Draw(app);
+        Assert.True(Difference((int)edge.Left - 1) < 4, "Nothing of the side card shows at the front card's edge.");
+        // In a narrow window the carousel's own ends fade what little of the side card there is.
+        Assert.Equal(isRoomy, Enumerable.Range((int)far.Left, (int)(edge.Left - far.Left)).Max(Difference) > 20);
+
+        int Difference(int x) => Enumerable.Range((int)far.Top + 2, (int)far.Height - 4).Max(y =>
+        {
+            var (a, b) = (withSide.GetPixel(x, y), without.GetPixel(x, y));
+            return Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+        });
+    }
+
+    static SKBitmap Draw(Journey app)
+    {
+        var size = app.Stage.Root.ScreenBounds;
+        var bitmap = new SKBitmap((int)size.Width, (int)size.Height);
+        using (var canvas = new SKCanvas(bitmap))
+            app.Stage.Draw(canvas);
+        return bitmap;
     }
 
     Journey Start(string banners)

@@ -1,3 +1,4 @@
+using Material.Icons;
 using System.Text.Json;
 using Cantoria.Contracts;
 using Cantoria.Media;
@@ -126,6 +127,25 @@ public sealed class SongPageTests : IDisposable
         app.Service.Faults.Fail("GetMusicDetailInfoAI");
         Open(Full);
         Assert.True(app.Sees(SongDetail.FavoriteOffer));
+    }
+
+    // While singing, the panel's heart is the song page's: filled for a favourite, and filled once it is pressed.
+    [Fact]
+    public void ThePanelsHeartSaysWhatTheSongPageSays()
+    {
+        Open(Full).Tap(SongDetail.FavoriteOffer).WaitFor("お気に入りに登録しました").Tap("閉じる").Sing();
+        Assert.Equal(MaterialIconKind.Heart, HeartOnThePanel());
+        app.Tap("終了").WaitUntil(() => !app.Session.IsDuringKaraoke(), "the song to stop").Run(1);
+
+        Open(Unscored).Sing();
+        Assert.Equal(MaterialIconKind.HeartOutline, HeartOnThePanel());
+        app.TapPanel("お気に入りに登録").WaitFor("お気に入りに登録しました").Press(Key.Escape).Run(1);
+        Assert.Equal(MaterialIconKind.Heart, HeartOnThePanel());
+        app.Tap("終了").WaitFor(SongDetail.FavoriteDone);
+        Assert.Equal([Full, Unscored], Favourites());
+
+        MaterialIconKind? HeartOnThePanel() => ((MaterialIconKind[])[MaterialIconKind.Heart, MaterialIconKind.HeartOutline])
+            .Cast<MaterialIconKind?>().FirstOrDefault(icon => (Sprite)icon!.Value == app.Find<KaraokeController>().favoriteButton.Icon.Sprite);
     }
 
     [Fact]

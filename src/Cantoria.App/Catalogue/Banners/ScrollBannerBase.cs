@@ -111,6 +111,16 @@ public abstract partial class ScrollBannerBase : TolvViewController
         foreach (var (depth, cell) in bannerCells.OrderByDescending(cell => Math.Abs(0.5f - cell.InternalPosition)).Index())
             if (cell.Owner.SiblingIndex != depth)
                 cell.Owner.SiblingIndex = depth;
+
+        // Each card fades towards its neighbour on the side of the middle, when that one lies over it.
+        var byPlace = bannerCells.OrderBy(cell => cell.InternalPosition).ToList();
+        foreach (var (place, cell) in byPlace.Index())
+        {
+            var inward = byPlace.ElementAtOrDefault(cell.InternalPosition < 0.5f ? place + 1 : place - 1);
+            cell.fade.cover = inward is not null && Away(inward) < Away(cell) ? inward.Owner : null;
+        }
+
+        static float Away(ScrollBannerCell cell) => Math.Abs(0.5f - cell.InternalPosition);
         Moved?.Invoke();
     }
 

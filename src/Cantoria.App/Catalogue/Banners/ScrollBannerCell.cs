@@ -5,6 +5,7 @@ public sealed class ScrollBannerCell : TolvViewController
 {
     internal Image bannerImage = null!, shade = null!;
     internal SceneObject loadingObj = null!;
+    internal readonly CoverFade fade = new();
 
     /// <summary>From 0 to 1 across the carousel; 0.5 is the centre.</summary>
     public float InternalPosition { get; set; }

@@ -22,11 +22,11 @@ static class ScrollBannerLayout
     static ScrollBannerCell Cell(SceneObject frame)
     {
         var cell = new ScrollBannerCell();
-        frame.With(cell).Holding(
+        frame.With(cell).Holding(cell.fade.Inset(0).Holding(
             cell.loadingObj = new Card { new Image(MaterialIconKind.ImageOutline, Palette.Line).Sized(96) },
             // Behind a faint banner, so that those further back do not shine through its words.
             cell.shade = new Image(color: Palette.Ground) { Fit = Image.Fitting.Stretch },
-            cell.bannerImage = new Image { Fit = Image.Fitting.Stretch });
+            cell.bannerImage = new Image { Fit = Image.Fitting.Stretch }));
         return cell;
     }
 

@@ -28,8 +28,12 @@ static class HomePageLayout
                 (shelves.songs = new Grid(LeastSongWidth, Space.Medium)),
             }.Inactive()),
             (shelves.bannerSection = new Section("おすすめ特集") { (shelves.banners = new Grid(LeastBannerWidth, Space.Medium)) }),
-            below.Inactive(),
-            (shelves.following = new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0)),
+            // The board below the shelves waits with them, so that the songs do not push it down when they come.
+            (shelves.following = new Column(Space.Medium)
+            {
+                below.Inactive(),
+                new SceneObject { ScrollBannerLayout.Build(advertisements) }.Padded(0, Space.Large, 0, 0),
+            }),
         };
         // In a narrow window the songs fill two shelves, and come before the board.
         column.Resized += () =>

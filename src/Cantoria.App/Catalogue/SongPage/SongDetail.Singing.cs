@@ -58,6 +58,8 @@ public partial class SongDetail
     {
         Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
         karaokeManager.Shutdown();
+        if (karaokeManager.IsFavorite)
+            ShowFavorite(true);
         var isBackOnTheSong = status == Status.Singing;
         (status, holdsSession) = (isBackOnTheSong ? Status.Idle : status, false);
 
@@ -103,6 +105,7 @@ public partial class SongDetail
             LegacyArtistCode = targetArtistCodeLegacy,
             SongName = songNameLabel.Text,
             ArtistName = artistNameLabel.Text,
+            IsFavorite = isFavorite,
             UseLegacyContentsInfo = isGetMusicDetailInfoAIError,
             DefaultContentsId = defaultContentsId,
             GuideVocalContentsId = guideVocalContentsId,

@@ -46,7 +46,7 @@ public sealed partial class SongDetail : Component
     PluginParloContents targetContents = new(InvalidContentsId);
     uint targetArtistCode, targetArtistCodeLegacy, searchType;
     string searchKeyword = "";
-    bool isOnlinekaraoke;
+    bool isOnlinekaraoke, isFavorite;
     Mode mode;
     FavoriteRegisterWrapper? favoriteRegister;
     GriskFonixSource? cuePlayer;
@@ -215,6 +215,7 @@ public sealed partial class SongDetail : Component
     // Only the AI details tell whether the song is a favourite already; without them the button offers to add it.
     void ShowFavorite(bool isFavorite)
     {
+        this.isFavorite = isFavorite;
         favoriteIcon.Sprite = isFavorite ? MaterialIconKind.Heart : MaterialIconKind.HeartPlus;
         favoriteCaption.Text = isFavorite ? FavoriteDone : FavoriteOffer;
         favoriteButton.Border = isFavorite ? Palette.Pink : default;

@@ -10,7 +10,7 @@ public sealed partial class KaraokeController : Component
     internal KaraokeControllerCallback? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
     internal KaraokeControllerCallbackWithBool? callOnPause;
     internal IconButton pauseButton = null!, playButton = null!, restartButton = null!;
-    internal IconButton keyFlatButton = null!, keySharpButton = null!;
+    internal IconButton keyFlatButton = null!, keySharpButton = null!, favoriteButton = null!;
     internal Label keyLabel = null!;
     bool isButtonsDisabled, isPaused, isContest, pauseButtonInteractable = true;
 
@@ -21,6 +21,13 @@ public sealed partial class KaraokeController : Component
     public delegate bool KaraokeControllerCallbackReturnBool();
 
     public delegate bool KaraokeContorollerCallbackReturnBoolWithFloat(float value);
+
+    /// <summary>A filled pink heart for a favourite, as on the song page; pressed again it adds the song anew.</summary>
+    public void ShowFavorite(bool isFavorite)
+    {
+        favoriteButton.Icon.Sprite = isFavorite ? MaterialIconKind.Heart : MaterialIconKind.HeartOutline;
+        favoriteButton.Icon.Color = isFavorite ? Palette.Pink : favoriteButton.Look.Ink;
+    }
 
     public void Reset()
     {

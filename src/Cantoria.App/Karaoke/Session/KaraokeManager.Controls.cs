@@ -95,7 +95,11 @@ public sealed partial class KaraokeManager
         uiController.favSavingMask.Disable();
         dialog.SetDialogPosition(recordingTarget == RecordingTarget.Video ? AboveCameraPreview : Vector2.Zero);
         if (report.IsSuccess)
+        {
+            song.IsFavorite = true;
+            uiController.ShowFavorite(true);
             DialogCommonKaraoke.ShowNotice(message_registered_favorite, MoveBack);
+        }
         else if (report.StatusCode == ApiCommon.StatusCode_CountExceeded)
             DialogCommonKaraoke.ShowError(message_register_favorite_count_exceeded, MoveBack);
         else

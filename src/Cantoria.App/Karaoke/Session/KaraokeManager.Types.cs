@@ -41,6 +41,9 @@ public sealed partial class KaraokeManager
         public string SongName { get; set; } = "";
         public string ArtistName { get; set; } = "";
 
+        /// <summary>The song is among the member's favourites; the panel's heart says so.</summary>
+        public bool IsFavorite { get; set; }
+
         /// <summary>The version is chosen by the three ids below rather than by duet type.</summary>
         public bool UseLegacyContentsInfo { get; set; }
 

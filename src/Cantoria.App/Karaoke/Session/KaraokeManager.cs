@@ -28,6 +28,9 @@ public sealed partial class KaraokeManager : Component
 
     public SongDetail.MusicType selectedMusicType { get; private set; }
 
+    /// <summary>The song is a favourite, as the song page said or as the panel has made it.</summary>
+    public bool IsFavorite => song.IsFavorite;
+
     public bool IsStopped => innerState == InnerState.Stop && state is (State.Stop or State.Error);
 
     public bool HasError => state == State.Error;
@@ -100,6 +103,7 @@ public sealed partial class KaraokeManager : Component
     public void SetSongInformatoin(SongInformation info)
     {
         song = info;
+        uiController.ShowFavorite(info.IsFavorite);
         heading.ShowSong(info.SongName, info.ArtistName);
     }
 

@@ -64,14 +64,16 @@ static class FrontPageLayout
         openHelp(title);
     }, ButtonLook.Quiet, MaterialIconKind.HelpCircleOutline).High(72).PinX(0.5f);
 
+    public const string LocalServiceHint =
+        "いまはこのパソコンの中だけのサービスにつながっています。友だちと歌うには、全員が同じ共有サービスにつないでください。"
+        + "用意のしかたは README の「Singing with friends」に、ルームのことは「ルームのつくり方」にあります。";
+
     static Box SharingHint() => new Box(Palette.Orange.Faded(0.12f), Radii.Card)
     {
         new Row(Space.Medium)
         {
             new Image(MaterialIconKind.LanConnect, Palette.Orange).Sized(56),
-            new Label(TextStyle.Caption.In(Palette.Text),
-                "いまはこのコンピューターだけのサービスにつながっています。友だちと歌うには、ひとりが ./run serve でサービスを共有し、"
-                + "全員がそこにつなぎます。くわしくは「ルームのつくり方」をご覧ください。") { Wraps = true }.Grow(),
+            new Label(TextStyle.Caption.In(Palette.Text), LocalServiceHint) { Wraps = true }.Grow(),
         },
     }.Padded(Space.Medium).ActiveIf(Stage.Find<ServiceLocation>() is { IsLocal: true });
 }

@@ -80,7 +80,9 @@ public class LobbyScreenTests
     public void OnALocalServiceTheHelpSaysHowToShareOneAndTheScreenStillWorksAfterIt()
     {
         using var app = Journey.AsNewMember();
-        app.Tap("ユニソーラ").WaitFor("./run serve").Tap("ルームのつくり方").WaitFor("Singing with friends").Tap("戻る");
+        app.Tap("ユニソーラ").WaitFor(FrontPageLayout.LocalServiceHint);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("./run"));
+        app.Tap("ルームのつくり方").WaitFor("Singing with friends").Tap("戻る");
         app.Tap("カラオケルームに参加する").Tap("入室する").WaitFor(LobbyTexts.NumberMissing).Tap("閉じる");
         app.Tap("カラオケルームをつくる").WaitFor("ルームをオープンする");
 
