@@ -78,39 +78,12 @@ public sealed class ResultNavigationTests : IDisposable
         Assert.True(bench.IsFinished);
     }
 
-    // Pressed while the second page still reveals itself, シェア shows the page whole and shares it at once.
-    [Fact]
-    public void SharingDuringTheRevealSharesTheWholePageAndKeepsTheResult()
-    {
-        bench.Show(Record()).Run(23.5);
-        Assert.True(bench.Page2.state is > ScorePage2.State.SwitchFromPage1 and < ScorePage2.State.Idle);
-        App.Tap("シェア").WaitFor("画像を保存");
-        Assert.Equal(ScorePage2.State.Idle, bench.Page2.state);
-        App.Tap("閉じる").Run(70);
-        Assert.Equal((Navigation.State.Page2, false), (bench.Navigation.state, bench.IsFinished));
-    }
-
-    // Turning the window is a touch: the page it shows stays until the finish button, whether the music ends or not.
-    [Fact]
-    public void AResultTurnedByTheWindowWaitsForItsFinishButton()
-    {
-        App.Resize(540, 960);
-        bench.Show(Record()).Run(12);
-        App.Resize(1280, 720);
-        App.Run(70);
-        Assert.Equal((Navigation.State.Page2, false), (bench.Navigation.state, bench.IsFinished));
-        Assert.True(App.CanTap("総合得点へ"));
-
-        App.Tap("終了").Run(1.1);
-        Assert.True(bench.IsFinished);
-    }
-
     [Fact]
     public void InPortraitTheSecondPageJoinsTheFirstAndTurningTheWindowKeepsIt()
     {
         App.Resize(540, 960);
         bench.Show(Record()).Run(9.8);
-        Assert.False(App.Sees("テクニック") || App.CanTap("終了"));
+        Assert.False(App.Sees("テクニック") || App.CanTap("シェア"));
         App.Run(7);
         Assert.True(App.Sees("アドバイス") && App.Sees("ひし形") && App.CanTap("終了"));
         Assert.False(App.Sees("くわしく見る"));

@@ -63,14 +63,8 @@ public sealed partial class Navigation
     public void OnOrientationChanged()
     {
         if (!orientationSetOnce)
-        {
             orientationSetOnce = true;
-            return;
-        }
-
-        // Turning the screen is the user's doing: the result waits for them instead of closing by itself.
-        DisableAutoProceed();
-        if (Screen.IsPortrait)
+        else if (Screen.IsPortrait)
             ShowBothPages();
         else if (state == State.Page1)
             scorePage1.ShowAll();

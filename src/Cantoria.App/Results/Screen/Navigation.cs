@@ -61,7 +61,6 @@ public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePa
     public void OnShareClick()
     {
         OnSnsClick();
-        OnSkipClick();
         SceneObject[] buttons = [scorePage1.buttonRow, scorePage2.buttonRow];
         foreach (var row in buttons)
             row.IsVisible = false;

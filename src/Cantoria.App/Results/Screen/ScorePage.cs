@@ -45,9 +45,8 @@ public abstract class ScorePage : Component
 
     protected void SwitchButtonState(bool isIdle)
     {
-        // Sharing answers during the reveal too: it shows the page whole first, so the user never presses in vain.
         foreach (var button in IdleButtons.Concat(SkipButtons))
-            button.Interactable = isIdle != SkipButtons.Contains(button) || SnsButtons.Contains(button);
+            button.Interactable = isIdle != SkipButtons.Contains(button);
         SkipButtons.ForEach(button => button.SetActive(!isIdle));
         FinishButtons.ForEach(button => button.SetActive(isIdle));
     }
