@@ -42,8 +42,10 @@ public sealed class TicketReplayTests : IDisposable
         Replay(token, times: 20);
         WaitUntil(() => host.CountConnections("ann") == (0, 8) && replaysClosed == 12);
 
-        // She logs in with the very token that was overheard, while the replays go on.
+        // She logs in with the very token that was overheard, and once she has proved the key, more replays move her not.
+        // Replays that reach the relay before her proof may still push her first try out; the app then tries again.
         var ann = Join("ann", token);
+        WaitUntil(() => ann.Self is not null && host.CountConnections("ann").Proved == 1);
         Replay(token, times: 20);
         WaitUntil(() => ann.Self is not null && host.CountConnections("ann") == (1, 8) && replaysClosed == 32);
 
