@@ -35,6 +35,12 @@ public sealed class OnlineRoomSettingPanelView : Component
 
     public void CallOnTap() => isTapped = true;
 
+    /// <summary>
+    /// Brings the panel up, or keeps it up as a button press would. The gear opens and never closes it: a panel kept up
+    /// by a resting pointer would otherwise go just as the hand comes back to one of its buttons.
+    /// </summary>
+    public void CallOnOpen() => isTapTriggered = true;
+
     /// <summary>Keeps the panel away until the next <see cref="Reset"/>.</summary>
     public void Hide() => (forceHidden, panelState) = (true, ControlPanelState.SetToHide);
 

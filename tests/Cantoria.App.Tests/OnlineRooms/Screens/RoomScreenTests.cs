@@ -161,6 +161,33 @@ public sealed class RoomScreenTests : IDisposable
         Assert.True(guest.Run(0.5).CanTap("マイク オフ"));
     }
 
+    // As a hand does it: the pointer goes to the gear, then to the switch, and rests there a while before the next round.
+    [Fact]
+    public void EveryClickOnASwitchOfTheSettingsPanelAfterTheGearTakesEffect()
+    {
+        var panel = owner.Find<OnlineRoomSettingPanelView>();
+        var gear = owner.Stage.Root.Descendants().OfType<IconButton>().Single(button => button.Name == "ルームの設定");
+        foreach (var delay in new[] { 0.02, 0.06, 0.2, 1, 2.2, 1 })
+        {
+            Click(gear.ScreenCenter);
+            owner.Run(delay);
+            var wasOn = OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive;
+            var button = wasOn ? panel.muteVoiceButton : panel.unmuteVoiceButton;
+            Assert.True(button.IsShown, $"the switch is there {delay} s after the gear");
+            Click(button.ScreenCenter);
+            owner.Step();
+            Assert.True(wasOn != OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive, $"the click {delay} s after the gear");
+            owner.Run(3);
+        }
+
+        void Click(Vector2 point)
+        {
+            owner.Stage.Input.PointerMove(point);
+            owner.Stage.Input.PointerDown(point);
+            owner.Stage.Input.PointerUp(point);
+        }
+    }
+
     [Fact]
     public void AMachineWithoutACameraSaysSoAndAFullRoomOffersNoInvitation()
     {
