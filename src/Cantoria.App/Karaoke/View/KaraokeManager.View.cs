@@ -47,7 +47,7 @@ public sealed partial class KaraokeManager
 
     bool IsStaffShown => isScoringEnabled && scoreController.IsVisible;
 
-    /// <summary>The layer switch of the view: its canvases, shown and hidden together.</summary>
+    /// <summary>The layer switch of the view, which here draws on one canvas.</summary>
     MultiCanvasController Layers => field ??= new MultiCanvasController(Owner);
 
     public void ShowKaraokeView()

@@ -19,9 +19,8 @@ static class ContestHistory
         short request, string requestNo, ulong month)
     {
         List<(uint, PluginParloTimeFromYearToSecond)> entries = [];
-        for (var i = 0u; i < (uint)ExecGetScoringForClassic.AnswerOf(request).Entries.Length; i++)
+        foreach (var (date, contents) in ExecGetScoringForClassic.AnswerOf(request).Entries.Select(entry => (entry.Date, entry.Contents)))
         {
-            var (date, contents) = (ExecGetScoringForClassic.AnswerOf(request).Entries[i].Date, ExecGetScoringForClassic.AnswerOf(request).Entries[i].Contents);
             var sungIn = date.m_year * 100ul + date.m_month;
             if (sungIn < month)
                 return (entries, false);
