@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Cantoria.Media;
 using SkiaSharp;
@@ -12,20 +13,49 @@ public sealed class ScoredSongTests
 
     static readonly TestSong Song = new(), LongSong = new() { Lyrics = ["さ|く|ら|さ|く|ら", "や|よ|い|の"], OutroMs = 3000 };
 
+    // Nothing sounds but the melody, so the first sound is its first note.
+    // A full block has no margin, so its first pixel is wiped as the syllable begins.
+    static readonly TestSong Blocks = new()
+    {
+        Lyrics = ["█|█|█", "█|█|█"], IntroMs = 7000, BackingHz = 0, GuideVocal = true, Headers = ["#INSTRUMENTAL:guide.wav"],
+    };
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 0)]
     [InlineData(false, 3)]
     public void TheHeardNoteTheWipeAndTheCursorAgreeWithin40Ms(bool isTelop, int key)
     {
-        // Nothing sounds but the melody, so the first sound is its first note.
-        // A full block has no margin, so its first pixel is wiped as the syllable begins.
-        var song = new TestSong
-        {
-            Lyrics = ["█|█|█", "█|█|█"], IntroMs = 7000, BackingHz = 0, GuideVocal = true, Headers = ["#INSTRUMENTAL:guide.wav"],
-        };
-        using var app = Journey.AsNewMember("たろう", song);
-        app.OpenSong(KaraokeMode.Scoring, isTelop: isTelop, adjust: session => session.SetKey(key)).PlayUntil(song.IntroMs - 500);
+        using var app = Journey.AsNewMember("たろう", Blocks);
+        var (noteMs, wipeMs, cursorMs) = FirstNote(app.OpenSong(KaraokeMode.Scoring, isTelop: isTelop, adjust: session => session.SetKey(key)));
+
+        double[] moments = [noteMs, wipeMs, cursorMs];
+        Assert.InRange(moments.Max() - moments.Min(), 0, 40);
+    }
+
+    // What the log says, what the latency screen shows and what the wipe waits for are one value.
+    [Theory]
+    [InlineData(null, "0 ms（機器の報告値）", "0 ms (Device)")]
+    [InlineData("250", "250 ms（補正値）", "250 ms (Adjusted)")]
+    public void TheDisplayLatencyInForceIsTheOneShownLoggedAndWaitedFor(string? picked, string shown, string logged)
+    {
+        using var app = Journey.AsNewMember("たろう", Blocks).Tap("メニュー").Tap("音のずれの調整");
+        if (picked is not null)
+            app.Tap("表示遅延補正の補正値").Pick(picked);
+        app.WaitFor($"使用中の値：{shown}").Tap("ホーム");
+
+        var (noteMs, wipeMs, cursorMs) = FirstNote(app.OpenSong(KaraokeMode.Scoring, isTelop: true));
+        var latencyMs = int.Parse(shown.Split(' ')[0], CultureInfo.InvariantCulture);
+        Assert.InRange(wipeMs - noteMs, latencyMs - 40, latencyMs + 40);
+        Assert.InRange(cursorMs - noteMs, latencyMs - 40, latencyMs + 40);
+        Assert.Contains($"ScoringController DisplayLatency:{logged}, SkorvaLatency:30 ms", app.Log.Lines);
+    }
+
+    /// <summary>When, in the second about the first note of <see cref="Blocks"/>, it is heard, its wipe begins and the cursor reaches it.</summary>
+    static (double NoteMs, double WipeMs, double CursorMs) FirstNote(Journey app)
+    {
+        var song = Blocks;
+        app.PlayUntil(song.IntroMs - 500);
         var (staff, cursor) = (app.Find<ScoringController>(), app.Find<Cursor>());
         var window = staff.displayPage.displayTimeSec;
         var noteX = MusicStaffConstants.Page.AreaSize.X * (song.IntroMs / 1000.0 - window.start) / window.span;
@@ -44,8 +74,7 @@ public sealed class ScoredSongTests
         });
 
         var noteMs = AudioFormat.ToMilliseconds(Array.FindIndex(heard.Channel(0), sample => Math.Abs(sample) > 0.1));
-        double[] moments = [noteMs, wipeMs!.Value, cursorMs!.Value];
-        Assert.InRange(moments.Max() - moments.Min(), 0, 40);
+        return (noteMs, wipeMs!.Value, cursorMs!.Value);
 
         // The count-in's dots have the wipe's colour too, but they only ever shrink.
         bool IsWiping()
