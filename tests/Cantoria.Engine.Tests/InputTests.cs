@@ -53,6 +53,26 @@ public class InputTests : StageTest
         Assert.Equal(expected, clicks);
     }
 
+    // A view that goes as the member reaches for it uncovers other controls, which must not take what was meant for it.
+    [Fact]
+    public void WhilePressesAreHeldNeitherAClickNorAShortcutReachesAControl()
+    {
+        var button = new Button(() => clicks++) { Shortcut = Key.Enter }.Sized(100);
+        Stage.Spawn(new SceneObject { button });
+        Host.Stage.Input.HoldPresses(0.4);
+        Host.Click(button);
+        Host.Press(Key.Enter);
+        Host.Run(0.3);
+        Host.Stage.Input.PointerDown(button.ScreenCenter);
+        Host.Run(0.2);
+        Host.Stage.Input.PointerUp(button.ScreenCenter);
+        Assert.Equal((0, false), (clicks, Host.Stage.Input.IsHoldingPresses));
+
+        Host.Click(button);
+        Host.Press(Key.Enter);
+        Assert.Equal(2, clicks);
+    }
+
     [Fact]
     public void AModalLayerTakesItsKeyThoughItsOwnPanelCoversItsMiddleButNotUnderAnother()
     {

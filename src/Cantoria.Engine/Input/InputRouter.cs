@@ -7,6 +7,7 @@ public sealed class InputRouter(Stage stage)
 
     Vector2? pointer, pressedAt;
     Control? hovered, pressed, dragged, dragOrigin;
+    double heldUntil;
 
     /// <summary>Raised for every move, press and turn of the wheel, wherever it lands.</summary>
     public event Action? PointerUsed;
@@ -44,10 +45,21 @@ public sealed class InputRouter(Stage stage)
         dragged?.SendDrag(dragged.FromScreen(pixel), dragged.FromScreen(pixel) - dragged.FromScreen(before));
     });
 
+    /// <summary>
+    /// Lets presses of the pointer and of keys go for a while, as when a whole view gives way to what lay under it: one that
+    /// was meant for the view as it went must not land on what it uncovers. The while is the stage's own time, which stands
+    /// still in a stall, so that what was pressed while the window could not show the change goes too.
+    /// </summary>
+    public void HoldPresses(double seconds) => heldUntil = Math.Max(heldUntil, stage.Clock.Time + seconds);
+
+    public bool IsHoldingPresses => stage.Clock.Time < heldUntil;
+
     public void PointerDown(Vector2 pixel, int clickCount = 1) => Handle(() =>
     {
         EndGesture();
         MoveTo(pixel);
+        if (IsHoldingPresses)
+            return;
         (pressedAt, pressed, dragOrigin) = (pixel, hovered, HitTest(pixel)?.GetComponentInParent<Control>());
         pressed?.SendPress(pressed.FromScreen(pixel), clickCount);
     });
@@ -81,7 +93,7 @@ public sealed class InputRouter(Stage stage)
 
     public void Press(Key key, bool withShift = false) => Handle(() =>
     {
-        if (key != Key.None && Focus?.SendKey(key, withShift) != true)
+        if (key != Key.None && !IsHoldingPresses && Focus?.SendKey(key, withShift) != true)
             stage.Root.Descendants().OfType<Control>()
                 .LastOrDefault(control => control.Shortcut == key && TakesShortcut(control))?.SendShortcut();
     });

@@ -29,5 +29,22 @@ public sealed class MainRoadTests
         Assert.Equal(FormattableString.Invariant($"{first:00.000}"), Details(app).prevScoreText.Text);
     }
 
+    // Left alone, a result turns to its second page and ends with its music, and the song page puts its menu tab where the
+    // button back to the total was.
+    [Fact]
+    public void ATapMeantForAResultThatEndsByItselfDoesNotLandOnThePageUnderIt()
+    {
+        using var app = new Journey(songs: [new TestSong("さくらさくら")]).Register("たろう");
+        app.OpenSongPage("さくらさくら").ChooseScoring().Sing(Singer.InTune).WaitFor("総合得点", 600);
+        Vector2? back = null;
+        app.WaitUntil(() => (back = new Onlooker(app.Stage).Reach("総合得点へ")) is not null, "the second page", 30);
+        app.WaitUntil(() => new Onlooker(app.Stage).Reach("メニュー") is not null, "the song page", 60);
+
+        app.Host.Click(back!.Value);
+        Assert.False(app.Run(0.5).Sees("音のずれの調整"));
+        app.Host.Click(back.Value);
+        app.WaitFor("音のずれの調整");
+    }
+
     static ScoreDetails Details(Journey app) => app.Find<ScorePage1>().Summary.PanelScoreDetails;
 }

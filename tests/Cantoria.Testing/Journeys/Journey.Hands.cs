@@ -16,7 +16,8 @@ public sealed partial class Journey
     public Journey Tap(string text)
     {
         Vector2? point = null;
-        WaitUntil(() => (point = new Onlooker(Stage).Reach(text)) is not null, $"\"{text}\" to be clickable");
+        WaitUntil(() => !Stage.Input.IsHoldingPresses && (point = new Onlooker(Stage).Reach(text)) is not null,
+            $"\"{text}\" to be clickable");
         Host.Click(point!.Value);
         return ThrowIfFaulted();
     }
@@ -25,8 +26,8 @@ public sealed partial class Journey
     public Journey Slide(string name, float share)
     {
         Slider? slider = null;
-        WaitUntil(() => (slider = new Onlooker(Stage).Controls.Select(shown => shown.Control).OfType<Slider>()
-            .FirstOrDefault(control => control.Name == name)) is not null, $"\"{name}\" to be reachable");
+        WaitUntil(() => !Stage.Input.IsHoldingPresses && (slider = new Onlooker(Stage).Controls.Select(shown => shown.Control)
+            .OfType<Slider>().FirstOrDefault(control => control.Name == name)) is not null, $"\"{name}\" to be reachable");
         var track = slider!.ScreenBounds;
         var (left, width) = (track.Left + slider.KnobRadius, track.Width - 2 * slider.KnobRadius);
         Stage.Input.PointerDown(new(left + width * slider.Share, track.MidY));
@@ -43,6 +44,7 @@ public sealed partial class Journey
 
     public Journey Press(Key key)
     {
+        WaitUntil(() => !Stage.Input.IsHoldingPresses, "the keys to be taken");
         Host.Press(key);
         return ThrowIfFaulted();
     }

@@ -9,6 +9,9 @@ public sealed partial class KaraokeManager
     const int QuietestMicLevel = -15;
     const float SegmentClimbSec = 1.7f;
 
+    /// <summary>As long as a page change keeps the pointer from the screen.</summary>
+    const double PressesHeldOnLeavingSec = 0.4;
+
     internal readonly KaraokeController uiController = new();
     internal readonly RecordingManager recordingManager = new();
     internal readonly KeyController keyController = new();
@@ -61,6 +64,11 @@ public sealed partial class KaraokeManager
     public void HideKaraokeView()
     {
         Log.Info("KaraokeView.HideKaraokeView");
+
+        // The view may go while the member reaches for one of its buttons, as when a result ends with its music; the page
+        // under it puts other buttons there.
+        if (Layers.AllEnabled)
+            Stage.Current.Input.HoldPresses(PressesHeldOnLeavingSec);
         Layers.AllEnabled = false;
         loadingSplash.Disable();
         seekingSplash.Disable();
