@@ -24,10 +24,10 @@ sealed class WipeBenchmark : IBenchmark
     const int LineExcerptSeconds = 3;
 
     /// <summary>
-    /// How far from where the song was found a line's sound is looked for. The sound may come to be heard later or sooner
-    /// than the song's first place says, as when the device stutters, but by far less than a bar.
+    /// How far from where the line before it was heard a line's sound is looked for. A speaker that stutters holds the song
+    /// back, by a second or more over a song on a busy machine, but hardly by as much between two lines.
     /// </summary>
-    const double LineSearchSeconds = 0.4;
+    const double LineSearchSeconds = 0.6;
 
     /// <summary>The blocks that place a moment of the recording are those that arrived this near it.</summary>
     const double AlignSeconds = 5;
@@ -115,8 +115,11 @@ sealed class WipeBenchmark : IBenchmark
         var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
             - excerptStart;
 
-        // Each line is placed by its own sound, so that what the speaker came to play later or sooner in mid-song is counted.
-        var lineLags = wipes.ConvertAll(wipe => LineLag(heard, song, wipe.LineMs, lag));
+        // Each line is placed by its own sound, so that what the speaker came to play later or sooner in mid-song is counted,
+        // and looked for about where the line before it was heard, so that the stutters of a long song add up.
+        var lineLags = new List<int>();
+        foreach (var wipe in wipes)
+            lineLags.Add(LineLag(heard, song, wipe.LineMs, lineLags.Count > 0 ? lineLags[^1] : lag));
         var lateMs = wipes.Zip(lineLags, (wipe, lineLag) =>
             1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lineLag) / Rate))).ToList();
         foreach (var ((wipe, late), lineLag) in wipes.Zip(lateMs).Zip(lineLags))
@@ -139,11 +142,15 @@ sealed class WipeBenchmark : IBenchmark
         var (from, to) = (expected - search, expected + search);
         if (from < 0 || to + length > heard.Length)
             return lag;
-        return from + Locate(heard.AsSpan(from, to - from + length), song.AsSpan((int)start, length), 0, to - from) - (int)start;
+        var found = Locate(heard.AsSpan(from, to - from + length), song.AsSpan((int)start, length), 0, to - from, isNormalised: true);
+        return from + found - (int)start;
     }
 
-    /// <summary>The sample of the recording at which the excerpt begins, by cross-correlation.</summary>
-    static int Locate(ReadOnlySpan<float> recording, ReadOnlySpan<float> excerpt, int from, int to)
+    /// <summary>
+    /// The sample of the recording at which the excerpt begins, by cross-correlation. Normalised by the loudness of the
+    /// recording under the excerpt, a place where the song beats a bar earlier or later is not taken for it for being louder.
+    /// </summary>
+    static int Locate(ReadOnlySpan<float> recording, ReadOnlySpan<float> excerpt, int from, int to, bool isNormalised = false)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + excerpt.Length));
         var fft = new RealFourierTransform(size);
@@ -158,9 +165,16 @@ sealed class WipeBenchmark : IBenchmark
         for (var bin = 0; bin < spectrum.Length; bin++)
             spectrum[bin] *= Complex.Conjugate(model[bin]);
         var matches = fft.Inverse(spectrum);
-        var best = Math.Max(from, 0);
+        var energy = new double[isNormalised ? recording.Length + 1 : 0];
+        for (var i = 0; i + 1 < energy.Length; i++)
+            energy[i + 1] = energy[i] + (double)recording[i] * recording[i];
+        var (best, bestScore) = (Math.Max(from, 0), double.NegativeInfinity);
         for (var i = best; i < Math.Min(to, recording.Length - excerpt.Length); i++)
-            best = matches[i] > matches[best] ? i : best;
+        {
+            var score = isNormalised ? matches[i] / Math.Sqrt(energy[i + excerpt.Length] - energy[i] + 1e-9) : matches[i];
+            if (score > bestScore)
+                (best, bestScore) = (i, score);
+        }
         return best;
     }
 
