@@ -142,8 +142,8 @@ sealed class WipeBenchmark : IBenchmark
         var (from, to) = (expected - search, expected + search);
         if (from < 0 || to + length > heard.Length)
             return lag;
-        var found = Locate(heard.AsSpan(from, to - from + length), song.AsSpan((int)start, length), 0, to - from, isNormalised: true);
-        return from + found - (int)start;
+        var excerpt = song.AsSpan((int)start, length);
+        return from + Locate(heard.AsSpan(from, to - from + length), excerpt, 0, to - from, isNormalised: true) - (int)start;
     }
 
     /// <summary>

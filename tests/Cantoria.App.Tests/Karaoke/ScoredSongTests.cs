@@ -27,7 +27,8 @@ public sealed class ScoredSongTests
     public void TheHeardNoteTheWipeAndTheCursorAgreeWithin40Ms(bool isTelop, int key)
     {
         using var app = Journey.AsNewMember("たろう", Blocks);
-        var (noteMs, wipeMs, cursorMs) = FirstNote(app.OpenSong(KaraokeMode.Scoring, isTelop: isTelop, adjust: session => session.SetKey(key)));
+        app.OpenSong(KaraokeMode.Scoring, isTelop: isTelop, adjust: session => session.SetKey(key));
+        var (noteMs, wipeMs, cursorMs) = FirstNote(app);
 
         double[] moments = [noteMs, wipeMs, cursorMs];
         Assert.InRange(moments.Max() - moments.Min(), 0, 40);
@@ -51,7 +52,7 @@ public sealed class ScoredSongTests
         Assert.Contains($"ScoringController DisplayLatency:{logged}, SkorvaLatency:30 ms", app.Log.Lines);
     }
 
-    /// <summary>When, in the second about the first note of <see cref="Blocks"/>, it is heard, its wipe begins and the cursor reaches it.</summary>
+    /// <summary>When, in the second about the first note of <see cref="Blocks"/>, it is heard, wiped and reached by the cursor.</summary>
     static (double NoteMs, double WipeMs, double CursorMs) FirstNote(Journey app)
     {
         var song = Blocks;
