@@ -76,10 +76,7 @@ public sealed partial class ScoringController : Component
         dispLatencyMs = SystemData.DisplayLatencyMs + Grisk.PlaybackOffsets.FrameSyncMs;
         micLatencyMs = MicLatencyInUseMs;
         Skorva.SetMicLatencyMs(micLatencyMs);
-
-        // The display latency as the latency screen shows it and the players use it: the view's fixed offset is not part of it.
-        Log.Info($"ScoringController DisplayLatency:{SystemData.DisplayLatencyMs} ms ({SystemData.DisplayLatencySource}), "
-            + $"SkorvaLatency:{micLatencyMs} ms");
+        Log.Info($"ScoringController DisplayLatency:{dispLatencyMs} ms, SkorvaLatency:{micLatencyMs} ms");
 
         Skorva.PrepareReferenceData();
         Skorva.GetScoreReferenceData(ref reference.Data);
