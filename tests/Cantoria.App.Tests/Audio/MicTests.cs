@@ -48,6 +48,8 @@ public sealed class MicTests : AudioStage
         await Task.WhenAll(setters);
         await Task.Run(() => Mic.LoopbackMode = last);
 
+        // On a busy machine the setters may outlast the first tone.
+        Card.Sing(Signals.Tones(1, 330));
         Run(0.2);
         Assert.Equal(isHeard, Card.Peak > 0.1);
     }
