@@ -12,7 +12,7 @@ public sealed class FavoriteRemoveWrapper : Component
     ExecDeleteFavoriteMusic? execDeleteFavoriteMusic;
     ulong targetContentsId;
 
-    /// <summary>Raised once for each <see cref="RemoveFavorite"/>. A song that is no favourite by then counts as removed.</summary>
+    /// <summary>Raised once for each <see cref="RemoveFavorite"/>. A song that is no favourite by then is out already.</summary>
     public event EventHandlerApiExecutorFinished? ApiFinished;
 
     ExecGetFavoriteMusic Reader => execGetFavoriteMusic ??= Owner.AddExecutor<ExecGetFavoriteMusic>(ListArrived);
