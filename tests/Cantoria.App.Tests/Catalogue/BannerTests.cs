@@ -104,15 +104,8 @@ public sealed class BannerTests : IDisposable
     [InlineData(540, 960, false)]
     public void ASideCardFadesOutWhereTheFrontCardCoversIt(int width, int height, bool isRoomy)
     {
-        service.Operate("bottomBanners", $$"""{ "displayMs": 60000, "banners": [{{string.Join(", ",
-            Enumerable.Range(0, 5).Select(index => $$"""{ "kind": "Site", "link": "https://example.com/{{index}}" }"""))}}] }""");
-        using var app = Journey.AsMemberOf(service).Linger().Resize(width, height).Run(2);
-        var carousel = app.Stage.Root.Descendants().Single(each => each.Name == "広告バナー");
-        app.Stage.Root.Descendants().OfType<ScrollView>().First(carousel.IsWithin).Reveal(carousel);
-        app.Run(1);
-        var cells = app.Stage.Root.GetComponentsInChildren<ScrollBannerCell>().Where(cell => cell.Owner.IsWithin(carousel)).ToList();
-        var front = cells.Single(cell => Math.Abs(cell.InternalPosition - 0.5f) < 1e-3f).Owner;
-        var side = cells.Single(cell => Math.Abs(cell.InternalPosition - 0.5f + 1f / cells.Count) < 1e-3f).Owner;
+        using var app = ShowLowerCarousel(width, height, out _, out var cells);
+        var (front, side) = (CellAt(cells, 0.5f), CellAt(cells, 0.5f - 1f / cells.Count));
         var (edge, far) = (front.ScreenBounds, side.ScreenBounds);
         Assert.True(edge.Left > far.Left && edge.Left < far.Right, "The side card reaches under the front card.");
 
@@ -120,16 +113,70 @@ public sealed class BannerTests : IDisposable
         using var withSide = Draw(app);
         side.Alpha = 0;
         using var without = Draw(app);
-        Assert.True(Difference((int)edge.Left - 1) < 4, "Nothing of the side card shows at the front card's edge.");
+        Assert.True(Difference(withSide, without, (int)edge.Left - 1, far) < 4, "Nothing of the side card shows at the edge.");
         // In a narrow window the carousel's own ends fade what little of the side card there is.
-        Assert.Equal(isRoomy, Enumerable.Range((int)far.Left, (int)(edge.Left - far.Left)).Max(Difference) > 20);
+        var beside = Enumerable.Range((int)far.Left, (int)(edge.Left - far.Left));
+        Assert.Equal(isRoomy, beside.Max(x => Difference(withSide, without, x, far)) > 20);
+    }
 
-        int Difference(int x) => Enumerable.Range((int)far.Top + 2, (int)far.Height - 4).Max(y =>
+    // The cards beyond the front one reach past the carousel's ends and have faded out before them, so that no end cuts a
+    // word, while the front card keeps its full strength however narrow the window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void NoEndOfTheLowerCarouselCutsACardAndTheFrontCardNeverFades(int width, int height)
+    {
+        const int Band = 6;
+        using var app = ShowLowerCarousel(width, height, out var carousel, out var cells);
+        var (ends, front) = (carousel.ScreenBounds, CellAt(cells, 0.5f).ScreenBounds);
+        Assert.True(cells.Any(cell => cell.Owner.ScreenBounds.Left < ends.Left), "A card reaches past the left end.");
+        Assert.True(cells.Any(cell => cell.Owner.ScreenBounds.Right > ends.Right), "A card reaches past the right end.");
+        var (left, right) = ((int)MathF.Ceiling(ends.Left), (int)ends.Right - 1);
+        int[] outermost = [.. Enumerable.Range(left, Band), .. Enumerable.Range(right - Band + 1, Band)];
+
+        using var withCards = Draw(app);
+        cells.ForEach(cell => cell.Owner.Alpha = 0);
+        using var without = Draw(app);
+        Assert.All(outermost, x => Assert.Equal(0, Difference(withCards, without, x, ends)));
+
+        // A white sheet across the whole row shows what the ends let through: nothing at first, then more and more.
+        app.Find<CMScrollBanner>().track.Add(new Box(SKColors.White).Inset(0));
+        using var sheet = Draw(app);
+        var row = (int)ends.MidY;
+        Assert.All(outermost, x => Assert.Equal(without.GetPixel(x, row), sheet.GetPixel(x, row)));
+        Assert.All(Enumerable.Range((int)MathF.Ceiling(front.Left), (int)front.Width - 1), x => Assert.Equal(255, Strength(x)));
+        // The ground behind varies by a level or two.
+        var (toFront, fromFront) = ((int)front.Left - left, right - (int)front.Right);
+        Assert.All(Enumerable.Range(left, toFront), x => Assert.True(Strength(x) <= Strength(x + 1) + 2));
+        Assert.All(Enumerable.Range(right - fromFront + 1, fromFront), x => Assert.True(Strength(x) <= Strength(x - 1) + 2));
+
+        int Strength(int x) => sheet.GetPixel(x, row).Red;
+    }
+
+    Journey ShowLowerCarousel(int width, int height, out SceneObject carousel, out List<ScrollBannerCell> cells)
+    {
+        service.Operate("bottomBanners", $$"""{ "displayMs": 60000, "banners": [{{string.Join(", ",
+            Enumerable.Range(0, 5).Select(index => $$"""{ "kind": "Site", "link": "https://example.com/{{index}}" }"""))}}] }""");
+        var app = Journey.AsMemberOf(service).Linger().Resize(width, height).Run(2);
+        var found = carousel = app.Stage.Root.Descendants().Single(each => each.Name == "広告バナー");
+        app.Stage.Root.Descendants().OfType<ScrollView>().First(found.IsWithin).Reveal(found);
+        app.Run(1);
+        cells = [.. app.Stage.Root.GetComponentsInChildren<ScrollBannerCell>().Where(cell => cell.Owner.IsWithin(found))];
+        return app;
+    }
+
+    static SceneObject CellAt(List<ScrollBannerCell> cells, float place) =>
+        cells.Single(cell => Math.Abs(cell.InternalPosition - place) < 1e-3f).Owner;
+
+    // The most that any colour of a column differs between two pictures, over the height of a rectangle.
+    static int Difference(SKBitmap one, SKBitmap other, int x, SKRect within) =>
+        Enumerable.Range((int)within.Top + 2, (int)within.Height - 4).Max(y =>
         {
-            var (a, b) = (withSide.GetPixel(x, y), without.GetPixel(x, y));
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
             return Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
         });
-    }
 
     static SKBitmap Draw(Journey app)
     {

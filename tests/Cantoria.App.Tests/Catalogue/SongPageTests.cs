@@ -106,9 +106,10 @@ public sealed class SongPageTests : IDisposable
         Assert.True(app.CanTap("ランキング"));
     }
 
-    // The service's list decides the look on every opening; a second press adds the song anew, as the newest, not twice.
+    // The service's list decides the look on every opening; a press on a favourite asks, as the favourites list does, to
+    // take it out, and the list agrees afterwards.
     [Fact]
-    public void TheFavouriteButtonShowsWhetherTheSongIsOneAndASecondPressKeepsOneEntry()
+    public void TheFavouriteButtonShowsWhetherTheSongIsOneAndTakesItOutWhenAsked()
     {
         Open(Unscored).Tap("お気に入り").WaitFor("お気に入りに登録しました").Tap("閉じる");
         Open(Full);
@@ -118,10 +119,22 @@ public sealed class SongPageTests : IDisposable
         Assert.False(app.Sees(SongDetail.FavoriteOffer));
         Assert.Equal([Unscored, Full], Favourites());
 
+        app.Tap(SongDetail.FavoriteDone).WaitFor(FavoriteMusicList.RemovalQuestion).Tap("いいえ").Settle();
+        app.Service.Faults.Fail("DeleteFavorite");
+        app.Tap(SongDetail.FavoriteDone).Tap("はい").WaitFor(FavoriteMusicList.RemovalFailed).Tap("閉じる").Settle();
+        Assert.True(app.Sees(SongDetail.FavoriteDone));
+        Assert.Equal([Unscored, Full], Favourites());
+
+        app.Service.Faults.Clear();
+        app.Tap(SongDetail.FavoriteDone).Tap("はい").WaitFor(SongDetail.FavoriteOffer).Settle();
+        Assert.False(app.Sees(FavoriteMusicList.RemovalQuestion));
+        Assert.Equal([Unscored], Favourites());
+        app.Tap("曲をえらぶ").Tap("お気に入り").WaitForRows(Unscored);
+
+        Open(Full);
+        Assert.True(app.Sees(SongDetail.FavoriteOffer));
         Open(Unscored);
         Assert.True(app.Sees(SongDetail.FavoriteDone));
-        app.Tap(SongDetail.FavoriteDone).WaitFor("お気に入りに登録しました").Tap("閉じる");
-        Assert.Equal([Full, Unscored], Favourites());
 
         // Without the AI details nothing tells, and the button offers to add the song.
         app.Service.Faults.Fail("GetMusicDetailInfoAI");
@@ -129,7 +142,8 @@ public sealed class SongPageTests : IDisposable
         Assert.True(app.Sees(SongDetail.FavoriteOffer));
     }
 
-    // While singing, the panel's heart is the song page's: filled for a favourite, and filled once it is pressed.
+    // While singing, the panel's heart is the song page's: filled for a favourite, filled once it is pressed, and emptied
+    // when a favourite is taken out there.
     [Fact]
     public void ThePanelsHeartSaysWhatTheSongPageSays()
     {
@@ -139,10 +153,15 @@ public sealed class SongPageTests : IDisposable
 
         Open(Unscored).Sing();
         Assert.Equal(MaterialIconKind.HeartOutline, HeartOnThePanel());
-        app.TapPanel("お気に入りに登録").WaitFor("お気に入りに登録しました").Press(Key.Escape).Run(1);
+        app.TapPanel(KaraokeController.FavoriteAddName).WaitFor("お気に入りに登録しました").Press(Key.Escape).Run(1);
         Assert.Equal(MaterialIconKind.Heart, HeartOnThePanel());
         app.Tap("終了").WaitFor(SongDetail.FavoriteDone);
         Assert.Equal([Full, Unscored], Favourites());
+
+        app.Sing().TapPanel(KaraokeController.FavoriteRemoveName).WaitFor(FavoriteMusicList.RemovalQuestion).Tap("はい").Run(1);
+        Assert.Equal(MaterialIconKind.HeartOutline, HeartOnThePanel());
+        Assert.Equal([Full], Favourites());
+        app.Tap("終了").WaitFor(SongDetail.FavoriteOffer);
 
         MaterialIconKind? HeartOnThePanel() => ((MaterialIconKind[])[MaterialIconKind.Heart, MaterialIconKind.HeartOutline])
             .Cast<MaterialIconKind?>().FirstOrDefault(icon => (Sprite)icon!.Value == app.Find<KaraokeController>().favoriteButton.Icon.Sprite);

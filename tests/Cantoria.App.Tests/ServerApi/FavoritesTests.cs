@@ -27,6 +27,17 @@ public sealed class FavoritesTests
         return (reports[0].ApiResult, (ApiStatus)reports[0].StatusCode);
     }
 
+    static (ApiResultState, ApiStatus) Remove(ApiBench bench, string title)
+    {
+        var wrapper = bench.Add<FavoriteRemoveWrapper>();
+        var reports = new List<EventArgsApiExecutorFinished>();
+        wrapper.ApiFinished += reports.Add;
+        wrapper.RemoveFavorite(SongOf(bench, title).ContentsId);
+        bench.StepUntil(() => reports.Count > 0);
+        Assert.Equal(-1, Assert.Single(reports).RequestNumber);
+        return (reports[0].ApiResult, (ApiStatus)reports[0].StatusCode);
+    }
+
     static List<PluginParloResponseDataGetFavoriteMusicContentsListSub> Read(ApiBench bench, byte sort = 1)
     {
         var n = bench.Succeed<ExecGetFavoriteMusic>(api => api.SetRequestData(sort));
@@ -53,6 +64,26 @@ public sealed class FavoritesTests
         bench.LogIn(owner);
         bench.Succeed<ExecDeleteFavoriteMusic>(api => api.SetRequestData(entryOfC));
         Assert.Equal("ab", Titles(bench));
+    }
+
+    // The service removes by entry, so the song's entry is looked up; a song that is no favourite is out already.
+    [Fact]
+    public void ASongIsTakenOutByItsOwnEntryAndOneThatIsNoneCountsAsOut()
+    {
+        using var bench = BenchOf("a", "b", "c");
+        foreach (var title in "abc")
+            Add(bench, $"{title}");
+
+        Assert.Equal((ApiResultState.Success, ApiStatus.Success), Remove(bench, "b"));
+        Assert.Equal("ac", Titles(bench));
+        Assert.Equal((ApiResultState.Success, ApiStatus.Success), Remove(bench, "b"));
+        bench.Service.Faults.Answer("GetFavoriteMusic", ApiStatus.UnknownError);
+        Assert.Equal((ApiResultState.OtherError, ApiStatus.UnknownError), Remove(bench, "a"));
+        bench.Service.Faults.Clear();
+        bench.Service.Faults.Fail("DeleteFavorite");
+        Assert.Equal(ApiResultState.OtherError, Remove(bench, "c").Item1);
+        bench.Service.Faults.Clear();
+        Assert.Equal("ac", Titles(bench));
     }
 
     [Fact]

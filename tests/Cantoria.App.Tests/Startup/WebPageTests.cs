@@ -35,12 +35,22 @@ public sealed class WebPageTests : IDisposable
             Assert.True(File.Exists(Path.Combine(help, Path.GetFileName(page)))));
     }
 
+    // Nor to write a settings file by hand, nor to look for a file of the program's own.
     [Fact]
     public void NoHelpPageAsksACustomerToTypeACommand()
     {
         var help = Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help");
-        Assert.All(Directory.GetFiles(help, "*.html"), page =>
-            Assert.DoesNotMatch(@"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b", File.ReadAllText(page)));
+        Assert.All(Directory.GetFiles(help, "*.html"), page => Assert.DoesNotMatch(
+            @"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b|\{\s*""|\bassets/|\.md\b", File.ReadAllText(page)));
+    }
+
+    [Fact]
+    public void TheLicencePageNamesEveryBundledSong()
+    {
+        var page = File.ReadAllText(Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help/licenses.html"));
+        var titles = Directory.GetFiles(Path.Combine(AppPaths.BundledAssets, "songs"), "*.txt", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines).Where(line => line.StartsWith("#TITLE:", StringComparison.Ordinal)).Select(line => line[7..]);
+        Assert.All(titles, title => Assert.Contains($"<strong>{title}</strong>", page));
     }
 
     [Fact]

@@ -2,16 +2,16 @@ namespace TolvSmph;
 
 static class ScrollBannerLayout
 {
-    const float TopShape = 1200f / 360, BottomShape = 1200f / 240, BottomWidth = 840, BottomFade = 160;
+    const float TopShape = 1200f / 360, BottomWidth = 840, BottomHeight = BottomWidth * 240 / 1200, BottomFade = 200;
 
     public static SceneObject Build(VantleScrollBanner carousel) =>
         Carousel(carousel, () => new SceneObject()).Named("特集バナー").Shaped(TopShape).Holding(Dots(carousel))
             .Setup(surface => (surface.Radius, surface.Fill) = (Radii.Sheet, Palette.Card));
 
-    // The cards beside the middle one reach past the ends.
+    // The cards beside the middle one reach past the ends, and have faded out before them; the middle one never fades.
     public static SceneObject Build(CMScrollBanner carousel) =>
-        Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomWidth / BottomShape), new EdgeFade(BottomFade))
-            .Named("広告バナー").High(BottomWidth / BottomShape);
+        Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomHeight), new EdgeFade(BottomFade, BottomWidth))
+            .Named("広告バナー").High(BottomHeight);
 
     static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame, SceneObject? track = null)
     {

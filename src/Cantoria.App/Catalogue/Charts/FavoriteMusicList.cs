@@ -7,7 +7,8 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
 {
     public enum SortType { DateInc, DateDec, ArtistInc, ArtistDec, MusicInc, MusicDec }
 
-    const string RemovalFailed = "お気に入りの削除に失敗しました";
+    // The song page and the karaoke panel take a favourite out with the same words.
+    internal const string RemovalQuestion = "この楽曲をお気に入りから削除しますか？", RemovalFailed = "お気に入りの削除に失敗しました";
 
     internal readonly SortButtons<SortType> sortButtons = new(SortType.DateDec);
 
@@ -18,7 +19,7 @@ public sealed class FavoriteMusicList : ApiResultListBase<FavoriteMusicItemData>
     public void RemoveFavorite(FavoriteMusicItemCell cell)
     {
         var removeTargetUserId = cell.ItemData.userListId;
-        DialogCommon.Ask("この楽曲をお気に入りから削除しますか？", yes: () => Remove(removeTargetUserId));
+        DialogCommon.Ask(RemovalQuestion, yes: () => Remove(removeTargetUserId));
     }
 
     public void OnTapSortButtonDate() => sortButtons.Toggle(SortType.DateDec, SortType.DateInc);

@@ -58,10 +58,12 @@ public partial class SongDetail
     {
         Log.Info($"UpdateOnKaraokeSinging\tIsStopped:{karaokeManager.IsStopped}\tHasError{karaokeManager.HasError}");
         karaokeManager.Shutdown();
-        if (karaokeManager.IsFavorite)
-            ShowFavorite(true);
         var isBackOnTheSong = status == Status.Singing;
         (status, holdsSession) = (isBackOnTheSong ? Status.Idle : status, false);
+
+        // The panel's heart may have added the song or taken it out.
+        if (isBackOnTheSong)
+            ShowFavorite(karaokeManager.IsFavorite);
 
         // A contest entry has just been registered: the page that the member comes back to counts it.
         if (isBackOnTheSong && mode == Mode.Normal && selectedScoringMode == KaraokeMode.Vantle)

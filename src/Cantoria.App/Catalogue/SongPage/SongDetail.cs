@@ -49,6 +49,7 @@ public sealed partial class SongDetail : Component
     bool isOnlinekaraoke, isFavorite;
     Mode mode;
     FavoriteRegisterWrapper? favoriteRegister;
+    FavoriteRemoveWrapper? favoriteRemove;
     GriskFonixSource? cuePlayer;
 
     public Status status { get; private set; }
@@ -99,14 +100,19 @@ public sealed partial class SongDetail : Component
     }
 
     /// <summary>
-    /// Adds the song to the favourites. Pressed again, it adds it anew, which makes it the newest of them; nothing
-    /// on this page takes a favourite away.
+    /// Adds the song to the favourites. For a song that is one already, the filled heart asks, as the favourites list
+    /// does, whether to take it out.
     /// </summary>
     public void StartRegisterFavorite()
     {
         if (targetContents.m_contentsId is InvalidContentsId or 0)
         {
             DialogCommon.ShowError("お気に入りの登録に失敗しました");
+            return;
+        }
+        if (isFavorite)
+        {
+            DialogCommon.Ask(FavoriteMusicList.RemovalQuestion, yes: RemoveFavorite);
             return;
         }
         if (favoriteRegister is null)
@@ -176,6 +182,23 @@ public sealed partial class SongDetail : Component
             DialogCommon.ShowError("お気に入りに登録できる楽曲件数が上限に達しています");
         else
             DialogCommon.ShowError("お気に入りの登録に失敗しました");
+    }
+
+    void RemoveFavorite()
+    {
+        if (favoriteRemove is null)
+            (favoriteRemove = Owner.AddComponent<FavoriteRemoveWrapper>()).ApiFinished += serverApiFinishedRemoveFavorite;
+        ShowLoading(true);
+        favoriteRemove.RemoveFavorite(targetContents.m_contentsId);
+    }
+
+    void serverApiFinishedRemoveFavorite(EventArgsApiExecutorFinished report)
+    {
+        ShowLoading(false);
+        if (report.IsSuccess)
+            ShowFavorite(false);
+        else
+            DialogCommon.ShowError(FavoriteMusicList.RemovalFailed);
     }
 
     void Clear()

@@ -80,7 +80,8 @@ static class ControlPanelLayout
         },
         (panel.muteSendVideoButton = Round("カメラを切る", MaterialIconKind.Video, panel.CallOnMuteSendVideo).Inactive()),
         (panel.unmuteSendVideoButton = Round("カメラを入れる", MaterialIconKind.VideoOff, panel.CallOnUnmuteSendVideo).Inactive()),
-        (panel.favoriteButton = Round("お気に入りに登録", MaterialIconKind.HeartOutline, panel.CallOnSaveFavorite)),
+        (panel.favoriteButton = Round(
+            KaraokeController.FavoriteAddName, MaterialIconKind.HeartOutline, panel.CallOnSaveFavorite)),
         Round("音量", MaterialIconKind.VolumeHigh, panel.CallOnSoundSettings),
     };
 

@@ -5,6 +5,8 @@ namespace TolvSmph;
 /// </summary>
 public sealed partial class KaraokeController : Component
 {
+    internal const string FavoriteAddName = "お気に入りに登録", FavoriteRemoveName = "お気に入りから削除";
+
     internal readonly PlayingStateIcon playingStateIcon = new();
     internal readonly LoadingSplash favSavingMask = new();
     internal KaraokeControllerCallback? callOnStop, callOnRestart, callOnKeyFlat, callOnKeySharp, callOnSaveFavorite;
@@ -22,9 +24,10 @@ public sealed partial class KaraokeController : Component
 
     public delegate bool KaraokeContorollerCallbackReturnBoolWithFloat(float value);
 
-    /// <summary>A filled pink heart for a favourite, as on the song page; pressed again it adds the song anew.</summary>
+    /// <summary>A filled pink heart for a favourite, as on the song page; pressed then, it offers to take the song out.</summary>
     public void ShowFavorite(bool isFavorite)
     {
+        favoriteButton.Name = isFavorite ? FavoriteRemoveName : FavoriteAddName;
         favoriteButton.Icon.Sprite = isFavorite ? MaterialIconKind.Heart : MaterialIconKind.HeartOutline;
         favoriteButton.Icon.Color = isFavorite ? Palette.Pink : favoriteButton.Look.Ink;
     }

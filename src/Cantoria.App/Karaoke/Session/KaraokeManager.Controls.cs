@@ -16,6 +16,7 @@ public sealed partial class KaraokeManager
     int key;
     bool isPaused;
     FavoriteRegisterWrapper? favoriteWrapper;
+    FavoriteRemoveWrapper? favoriteRemover;
 
     public void KeyFlat() => SetKey(key - 1);
 
@@ -79,8 +80,17 @@ public sealed partial class KaraokeManager
         return true;
     }
 
+    /// <summary>Adds the song to the favourites, or, for a favourite, asks whether to take it out.</summary>
     public void SaveFavorite()
     {
+        if (song.IsFavorite)
+        {
+            MoveDialogAboveCameraPreview();
+            var moveBack = DialogCommonKaraoke.Closing(MoveDialogBack);
+            DialogCommonKaraoke.OpenDialog(DialogCommonKaraoke.DialogType.Confirm, message_confirm_remove_favorite, useMask: true,
+                DialogCommonKaraoke.Closing(RemoveFavorite), cbNo: moveBack, cbBack: moveBack);
+            return;
+        }
         if (favoriteWrapper is null)
         {
             favoriteWrapper = Owner.AddComponent<FavoriteRegisterWrapper>();
@@ -93,20 +103,49 @@ public sealed partial class KaraokeManager
     void serverApiFinishedFavorite(EventArgsApiExecutorFinished report)
     {
         uiController.favSavingMask.Disable();
-        dialog.SetDialogPosition(recordingTarget == RecordingTarget.Video ? AboveCameraPreview : Vector2.Zero);
+        MoveDialogAboveCameraPreview();
         if (report.IsSuccess)
         {
             song.IsFavorite = true;
             uiController.ShowFavorite(true);
-            DialogCommonKaraoke.ShowNotice(message_registered_favorite, MoveBack);
+            DialogCommonKaraoke.ShowNotice(message_registered_favorite, MoveDialogBack);
         }
         else if (report.StatusCode == ApiCommon.StatusCode_CountExceeded)
-            DialogCommonKaraoke.ShowError(message_register_favorite_count_exceeded, MoveBack);
+            DialogCommonKaraoke.ShowError(message_register_favorite_count_exceeded, MoveDialogBack);
         else
-            DialogCommonKaraoke.ShowError(message_register_favorite_failed, MoveBack);
-
-        void MoveBack() => dialog.SetDialogPosition(Vector2.Zero);
+            DialogCommonKaraoke.ShowError(message_register_favorite_failed, MoveDialogBack);
     }
+
+    void RemoveFavorite()
+    {
+        MoveDialogBack();
+        if (favoriteRemover is null)
+        {
+            favoriteRemover = Owner.AddComponent<FavoriteRemoveWrapper>();
+            favoriteRemover.ApiFinished += serverApiFinishedRemoveFavorite;
+        }
+        uiController.favSavingMask.Enable();
+        favoriteRemover.RemoveFavorite(song.OriginalContentsId);
+    }
+
+    void serverApiFinishedRemoveFavorite(EventArgsApiExecutorFinished report)
+    {
+        uiController.favSavingMask.Disable();
+        if (report.IsSuccess)
+        {
+            song.IsFavorite = false;
+            uiController.ShowFavorite(false);
+            return;
+        }
+        MoveDialogAboveCameraPreview();
+        DialogCommonKaraoke.ShowError(message_remove_favorite_failed, MoveDialogBack);
+    }
+
+    // While a film is made, the favourite's dialogs keep clear of the camera's preview.
+    void MoveDialogAboveCameraPreview() =>
+        dialog.SetDialogPosition(recordingTarget == RecordingTarget.Video ? AboveCameraPreview : Vector2.Zero);
+
+    void MoveDialogBack() => dialog.SetDialogPosition(Vector2.Zero);
 
     void StreamFrom(uint ms)
     {

@@ -39,6 +39,8 @@ public sealed partial class KaraokeManager
     const string message_registered_favorite = "お気に入りに登録しました";
     const string message_register_favorite_failed = "お気に入りの登録に失敗しました";
     const string message_register_favorite_count_exceeded = "お気に入りに登録できる楽曲件数が上限に達しています";
+    const string message_confirm_remove_favorite = FavoriteMusicList.RemovalQuestion;
+    const string message_remove_favorite_failed = FavoriteMusicList.RemovalFailed;
     internal const string message_confirm_retry_recording = "現在の録音・撮影データは破棄されますが\nよろしいですか？";
 
     static string message_recording_interrupted_error(string activity) =>
