@@ -46,8 +46,10 @@ public sealed class TicketReplayTests : IDisposable
         // Replays that reach the relay before her proof may still push her first try out; the app then tries again.
         var ann = Join("ann", token);
         WaitUntil(() => ann.Self is not null && host.CountConnections("ann").Proved == 1);
+        // Every replay is then held, at most eight of them, or closed; a busy machine may close one on the transport's own
+        // clock, which the sum still counts.
         Replay(token, times: 20);
-        WaitUntil(() => ann.Self is not null && host.CountConnections("ann") == (1, 8) && replaysClosed == 32);
+        WaitUntil(() => ann.Self is not null && host.CountConnections("ann") is (1, <= 8 and var held) && held + replaysClosed == 40);
 
         // What never proved the key is let go of soon, long before the ticket runs out.
         time.Advance(UdpRelayHost.ProofTime + TimeSpan.FromSeconds(1));

@@ -82,12 +82,16 @@ public class LiveScoringTests
     {
         var voice = Singer.Skilled.Sing(Tune);
         new Scorer(Tune).Hearing(voice);
-        var scorer = new Scorer(Tune);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scorer.Hearing(voice);
-
-        // Under a byte a buffer: the runtime itself may allocate when it recompiles a method.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, voice.Length / 800);
+        // Under a byte a buffer, in the quietest of three hearings: the runtime itself may allocate when it recompiles a
+        // method, which a busy machine makes later and more often, while the scorer's own allocations would show in each.
+        var fewest = Enumerable.Range(0, 3).Min(_ =>
+        {
+            var scorer = new Scorer(Tune);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            scorer.Hearing(voice);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.InRange(fewest, 0, voice.Length / 800);
     }
 }
