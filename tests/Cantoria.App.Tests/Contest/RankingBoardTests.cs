@@ -93,6 +93,29 @@ public sealed class RankingBoardTests : ContestBench
         string Ranks() => string.Join(' ', board.list.Rows.Select(row => row.rank));
     }
 
+    [Fact]
+    public void TheTagTellsThePlaceThatTheEarlierBestKeepsAndTheBannerOnlyABestThatIsBeaten()
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical: false)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 85_000, isMyBest = true },
+                new() { rank = 3, score = 80_000 }, new() { rank = 4, score = 70_000 }], averageScore: 0);
+
+        // The try passes every row on its way up or down, but the member moves by one place at most, or none. The banner
+        // greets the best once it is beaten, not when it is equalled.
+        foreach (var (score, tag, banner) in (ValueTuple<uint, string, bool>[])
+            [(95_000, "▲ 1ランクアップ！", true), (60_000, "▼ 1ランクダウン", false), (82_000, "順位キープ", false),
+                (85_000, "順位キープ", false), (86_000, "順位キープ", true), (90_000, "▲ 1ランクアップ！", false)])
+        {
+            board.UpdateScore(score);
+            var seen = new HashSet<string>();
+            Play(5.7, () => seen.UnionWith(Texts));
+            Assert.Contains(tag, seen);
+            Assert.DoesNotContain(seen, text => text != tag && (text.StartsWith('▲') || text.StartsWith('▼')));
+            Assert.Equal(banner, seen.Contains("自己ベスト 更新！"));
+        }
+    }
+
     [Theory]
     [InlineData(75_000, 0)]
     [InlineData(85_000, 2)]
@@ -186,11 +209,12 @@ public sealed class RankingBoardTests : ContestBench
             [.. Enumerable.Range(0, rivals).Select(i => new RankingData { rank = (uint)i + 1, score = ScoreOf(i) })], average);
     }
 
-    void Play(double seconds) => Run(seconds, () =>
+    void Play(double seconds, Action? everyFrame = null) => Run(seconds, () =>
     {
         if (board.GetState() == RankingScroll.State.EndScrolling)
             board.UpdateRank();
         board.Draw();
+        everyFrame?.Invoke();
     });
 
     IEnumerable<RankingCell> Cells() => board.Owner.GetComponentsInChildren<RankingCell>();
