@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantle;
 using static Vantle.Common;
 
@@ -198,6 +199,50 @@ public sealed class RankingBoardTests : ContestBench
         var tag = shown.Single(label => label.Text == "順位キープ" || label.Text.StartsWith('▲')).Parent!.ScreenBounds;
         Assert.Empty(shown.Where(label => !label.IsWithin(moving) && label.ScreenBounds.IntersectsWith(tag))
             .Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwollenRowAndItsTagCoverNoFigureOfTheirOwnNorOfTheRowsAboutThem(bool isVertical)
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 85_000, isMyBest = true },
+                new() { rank = 3, score = 80_000 }, new() { rank = 4, score = 70_000 }], averageScore: 0);
+        var moving = board.list.animationCell.Owner;
+
+        // Up to stand just below the best, and then on the spot; but not while the row glides over the others.
+        foreach (var score in (uint[])[82_000, 83_000])
+        {
+            board.UpdateScore(score);
+            var (covered, time) = (new HashSet<string>(), 0.0);
+            Play(5.1, () =>
+            {
+                time += 1.0 / Stage.FramesPerSecond;
+                if (!moving.IsShown || time is > 2.9 and < 4.6)
+                    return;
+
+                var labels = new Onlooker(Stage.Current).Shown().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+                var tag = labels.SingleOrDefault(label => label.Text is "順位キープ" || label.Text[0] is '▲' or '▼');
+                foreach (var label in labels.Where(label => label != tag))
+                {
+                    var cover = !label.IsWithin(moving) ? moving.ScreenBounds : tag?.Parent!.ScreenBounds ?? SKRect.Empty;
+                    if (Letters(label).IntersectsWith(cover))
+                        covered.Add(label.Text);
+                }
+            });
+            Assert.Empty(covered);
+        }
+
+        // Where a line of text stands: as wide as it is written, as high as its size.
+        static SKRect Letters(Label label)
+        {
+            var (box, scale) = (label.ScreenBounds, label.ScreenBounds.Height / label.Height);
+            var (width, size) = (Math.Min(label.PreferredWidth, label.Width) * scale, label.Style.Size * scale);
+            var (left, middle) = (box.Left + (box.Width - width) * label.Alignment.X, box.Top + box.Height * (1 - label.Alignment.Y));
+            return new SKRect(left, middle - size / 2, left + width, middle + size / 2);
+        }
     }
 
     static uint ScoreOf(int place) => (uint)(90_000 - 200 * place);
