@@ -240,7 +240,8 @@ public sealed class RankingBoardTests : ContestBench
         {
             var (box, scale) = (label.ScreenBounds, label.ScreenBounds.Height / label.Height);
             var (width, size) = (Math.Min(label.PreferredWidth, label.Width) * scale, label.Style.Size * scale);
-            var (left, middle) = (box.Left + (box.Width - width) * label.Alignment.X, box.Top + box.Height * (1 - label.Alignment.Y));
+            var left = box.Left + (box.Width - width) * label.Alignment.X;
+            var middle = box.Top + box.Height * (1 - label.Alignment.Y);
             return new SKRect(left, middle - size / 2, left + width, middle + size / 2);
         }
     }
