@@ -54,6 +54,18 @@ public sealed class ContestResultTests : ContestBench
     }
 
     [Fact]
+    public void ATitleThatTheHeadingHasRoomForRestsBesideTheNameAndTheDate()
+    {
+        Open(rank: 1, entrants: 2, [new(null, null, -1), new(null, null, -1), new(null, null, -1)],
+            title: "Twinkle, Twinkle, Little Star");
+        Run(3);
+        var (title, name) = (result.songTitleText, result.userNameText);
+        Assert.False(title.IsFlow);
+        Assert.True(title.Owner.ScreenBounds.Right <= name.ScreenBounds.Left);
+        Assert.True(name.ScreenBounds.Right <= result.singingDateText.ScreenBounds.Left);
+    }
+
+    [Fact]
     public void FinishingDuringTheCountJumpsToTheEndFadesAndCallsBackOnce()
     {
         Open(rank: 1, entrants: 13);
@@ -97,13 +109,14 @@ public sealed class ContestResultTests : ContestBench
     void Open(int rank, int entrants, bool enableAudio = false, SceneObject? parent = null) =>
         Open(rank, entrants, [new("いち", "京都府", 97), new(null, null, -1), new("さん", "", 1)], enableAudio, parent);
 
-    void Open(int rank, int entrants, UserInfo[] top3, bool enableAudio = false, SceneObject? parent = null)
+    void Open(
+        int rank, int entrants, UserInfo[] top3, bool enableAudio = false, SceneObject? parent = null, string title = "さくら")
     {
         var screen = VantleScoreResultLayout.Build();
         (parent ?? Stage.Current.Root).Add(screen);
         result = screen.GetComponent<VantleScoreResultManager>()!;
         (result.enableAudio, result.finishCallback) = (enableAudio, () => finishes++);
-        result.SetScoreResult("さくら", "歌手", new() { totalScore = 64_004, totalScore_NationalAverage = -1 });
+        result.SetScoreResult(title, "歌手", new() { totalScore = 64_004, totalScore_NationalAverage = -1 });
         result.SetRankingInfo(new("たろう", "東京都", 64.004f), rank, entrants, top3);
         result.SetPitchAccuracyInfo(92, [1500, 15, 10, 0]);
         result.ApplyValues();
