@@ -38,6 +38,29 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void AContestEntrysResultStandsAgainstTheContestsAverageAndAMonthWithNoEntrantsHasNone()
+    {
+        Score("いぬ", 60_000, inContest: true);
+        service.Time.Advance(TimeSpan.FromDays(31));
+        Score("うみ", 70_000, inContest: true);
+        Score("うみ", 9_050);
+        service.EnterRivals("うみ", 80_000);
+
+        // The average of the entrants' bests this month, as the contest's own screens give it, not that of ordinary results.
+        app.Tap("りれき").Tap("コンテスト曲").WaitForRows("うみ いぬ").Tap("70.000");
+        Assert.Equal("75.000", Average());
+        app.Tap("戻る").Tap("60.000");
+        Assert.Equal("--.---", Average());
+
+        string Average()
+        {
+            var detail = app.Find<ScoreHistoryDetail>();
+            app.WaitUntil(() => detail.isSucceeded, "the result");
+            return app.Find<ScoreHistoryPage>().Summary.PanelScoreDetails.averageScoreText.Text;
+        }
+    }
+
+    [Fact]
     public void ASongSungOnSeveralPagesIsListedOnce()
     {
         var member = service.Get<Accounts>().Authenticate(app.Member!.AuthToken)!;

@@ -55,6 +55,8 @@ public sealed class ContestJourneyTests
         Assert.Equal(
             (total / 1000f, 1u, "1"), (result.totalScoreAnimator.currentValue, board.GetRank(), result.userRankAnimator.Text));
         Assert.Equal(Common.RankingCellData.Type.User, board.list.Rows[0].type);
+        Assert.Equal([1, 1, 3], result.globalRankList.trophyImage
+            .Select(cup => Enumerable.Range(1, 3).First(place => cup.Sprite == ContestLook.TrophyOf(place))));
 
         app.Tap("終了").WaitFor("保存しますか").Tap("はい").WaitFor("保存しました").Tap("閉じる");
         var take = Assert.Single(SystemData.SystemRecData.AudioItems);

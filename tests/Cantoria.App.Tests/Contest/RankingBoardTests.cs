@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantle;
 using static Vantle.Common;
 
@@ -93,6 +94,29 @@ public sealed class RankingBoardTests : ContestBench
         string Ranks() => string.Join(' ', board.list.Rows.Select(row => row.rank));
     }
 
+    [Fact]
+    public void TheTagTellsThePlaceThatTheEarlierBestKeepsAndTheBannerOnlyABestThatIsBeaten()
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical: false)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 85_000, isMyBest = true },
+                new() { rank = 3, score = 80_000 }, new() { rank = 4, score = 70_000 }], averageScore: 0);
+
+        // The try passes every row on its way up or down, but the member moves by one place at most, or none. The banner
+        // greets the best once it is beaten, not when it is equalled.
+        foreach (var (score, tag, banner) in (ValueTuple<uint, string, bool>[])
+            [(95_000, "▲ 1ランクアップ！", true), (60_000, "▼ 1ランクダウン", false), (82_000, "順位キープ", false),
+                (85_000, "順位キープ", false), (86_000, "順位キープ", true), (90_000, "▲ 1ランクアップ！", false)])
+        {
+            board.UpdateScore(score);
+            var seen = new HashSet<string>();
+            Play(5.7, () => seen.UnionWith(Texts));
+            Assert.Contains(tag, seen);
+            Assert.DoesNotContain(seen, text => text != tag && (text.StartsWith('▲') || text.StartsWith('▼')));
+            Assert.Equal(banner, seen.Contains("自己ベスト 更新！"));
+        }
+    }
+
     [Theory]
     [InlineData(75_000, 0)]
     [InlineData(85_000, 2)]
@@ -177,6 +201,51 @@ public sealed class RankingBoardTests : ContestBench
             .Select(label => label.Text));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwollenRowAndItsTagCoverNoFigureOfTheirOwnNorOfTheRowsAboutThem(bool isVertical)
+    {
+        Stage.Spawn(RankingBoardLayout.Build(board = new RankingBoard(isVertical)));
+        board.Prepare(Mode.National,
+            [new() { rank = 1, score = 90_000 }, new() { rank = 2, score = 85_000, isMyBest = true },
+                new() { rank = 3, score = 80_000 }, new() { rank = 4, score = 70_000 }], averageScore: 0);
+        var moving = board.list.animationCell.Owner;
+
+        // Up to stand just below the best, and then on the spot; but not while the row glides over the others.
+        foreach (var score in (uint[])[82_000, 83_000])
+        {
+            board.UpdateScore(score);
+            var (covered, time) = (new HashSet<string>(), 0.0);
+            Play(5.1, () =>
+            {
+                time += 1.0 / Stage.FramesPerSecond;
+                if (!moving.IsShown || time is > 2.9 and < 4.6)
+                    return;
+
+                var labels = new Onlooker(Stage.Current).Shown().OfType<Label>().Where(label => label.Text.Length > 0).ToList();
+                var tag = labels.SingleOrDefault(label => label.Text is "順位キープ" || label.Text[0] is '▲' or '▼');
+                foreach (var label in labels.Where(label => label != tag))
+                {
+                    var cover = !label.IsWithin(moving) ? moving.ScreenBounds : tag?.Parent!.ScreenBounds ?? SKRect.Empty;
+                    if (Letters(label).IntersectsWith(cover))
+                        covered.Add(label.Text);
+                }
+            });
+            Assert.Empty(covered);
+        }
+
+        // Where a line of text stands: as wide as it is written, as high as its size.
+        static SKRect Letters(Label label)
+        {
+            var (box, scale) = (label.ScreenBounds, label.ScreenBounds.Height / label.Height);
+            var (width, size) = (Math.Min(label.PreferredWidth, label.Width) * scale, label.Style.Size * scale);
+            var left = box.Left + (box.Width - width) * label.Alignment.X;
+            var middle = box.Top + box.Height * (1 - label.Alignment.Y);
+            return new SKRect(left, middle - size / 2, left + width, middle + size / 2);
+        }
+    }
+
     static uint ScoreOf(int place) => (uint)(90_000 - 200 * place);
 
     void Prepare(Mode mode, int rivals, uint average, bool isVertical = false)
@@ -186,11 +255,12 @@ public sealed class RankingBoardTests : ContestBench
             [.. Enumerable.Range(0, rivals).Select(i => new RankingData { rank = (uint)i + 1, score = ScoreOf(i) })], average);
     }
 
-    void Play(double seconds) => Run(seconds, () =>
+    void Play(double seconds, Action? everyFrame = null) => Run(seconds, () =>
     {
         if (board.GetState() == RankingScroll.State.EndScrolling)
             board.UpdateRank();
         board.Draw();
+        everyFrame?.Invoke();
     });
 
     IEnumerable<RankingCell> Cells() => board.Owner.GetComponentsInChildren<RankingCell>();

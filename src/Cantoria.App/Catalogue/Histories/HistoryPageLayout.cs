@@ -15,7 +15,7 @@ static class HistoryPageLayout
 
     static SceneObject Scores(ScoreHistoryListBase list, Sprite emptyIcon, string emptyText) => ListViewLayout.Build(
         list,
-        () => new ScoreHistoryItemCell(),
+        () => new ScoreHistoryItemCell { joinFlag = list.JoinFlag },
         emptyIcon,
         emptyText,
         ListViewLayout.HeaderEndingIn(

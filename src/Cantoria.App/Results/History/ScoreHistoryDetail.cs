@@ -33,11 +33,13 @@ public sealed class ScoreHistoryDetail : Component
     ApiExecutor[] Executors => [execGetScoringDetail, execGetScoringDetailForAverage, execGetScoringReferenceData];
 
     /// <summary>The answers are taken in once the page is open.</summary>
-    public void StartGetDtail(string requestNo, ulong resultInfoId, PluginParloTimeFromYearToSecond dateTime)
+    /// <param name="joinFlag">1 for a result sung in the contest, which is set against the contest's average.</param>
+    public void StartGetDtail(
+        string requestNo, ulong resultInfoId, PluginParloTimeFromYearToSecond dateTime, byte joinFlag = 0)
     {
         this.dateTime = dateTime;
         execGetScoringDetail.SetRequestData(requestNo, specifyId: true, resultInfoId);
-        execGetScoringDetailForAverage.SetRequestData(requestNo, specifyId: false, 0);
+        execGetScoringDetailForAverage.SetRequestData(requestNo, specifyId: false, 0, joinFlag);
         execGetScoringReferenceData.SetRequestData(requestNo);
         Load();
     }
@@ -86,11 +88,12 @@ public sealed class ScoreHistoryDetail : Component
         GoOnWith(execGetScoringDetailForAverage);
     }
 
+    // The service answers 0 where there is nothing to average, as for a song that is only ever sung in the contest.
     void OnAverage(EventArgsApiExecutorFinished report)
     {
-        if (HoldsResult(report))
-            scoreResultData.totalScore_NationalAverage =
-                (int)ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Contents.m_average;
+        if (HoldsResult(report)
+            && ExecGetScoringDetailForClassic.AnswerOf(report.RequestNumber)[0].Contents.m_average is > 0 and var average)
+            scoreResultData.totalScore_NationalAverage = (int)average;
         GoOnWith(execGetScoringReferenceData);
     }
 

@@ -16,6 +16,9 @@ public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
     /// <summary>Only on the contest page.</summary>
     public VantleTopLoadingControl? vantleTopLoadingControl { get; init; }
 
+    /// <summary>1 where the results were sung in the contest, whose detail then gives the contest's average.</summary>
+    public byte joinFlag { get; init; }
+
     public override void UpdateContent(ScoreHistoryItemData itemData)
     {
         var day = itemData.datetime;
@@ -25,7 +28,7 @@ public sealed class ScoreHistoryItemCell : SongItemCell<ScoreHistoryItemData>
     }
 
     public void UpdateScore(ScoreHistoryDetail scoreHistoryDetail) => scoreHistoryDetail.StartGetDtail(
-        ItemData.scoringContents.m_requestNo, ItemData.scoringContents.m_scoringResultInfoId, ItemData.datetime);
+        ItemData.scoringContents.m_requestNo, ItemData.scoringContents.m_scoringResultInfoId, ItemData.datetime, joinFlag);
 
     public void PrepareRankingBoardList(VantleRankingBoardList list) => list.GetRankingList(ItemData.scoringContents.m_requestNo);
 

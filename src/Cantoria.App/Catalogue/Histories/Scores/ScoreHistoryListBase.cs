@@ -14,6 +14,9 @@ public abstract class ScoreHistoryListBase(uint joinFlg) : ApiResultListBase<Sco
 
     protected abstract uint ItemMaxCount { get; }
 
+    /// <summary>1 for results sung in the contest, 0 for the others.</summary>
+    public byte JoinFlag => (byte)joinFlg;
+
     public void OnTapSortButtonDate() => sortButtons.Toggle(SortType.DateDec, SortType.DateInc);
 
     public void OnTapSortButtonScore() => sortButtons.Toggle(SortType.ScoreDec, SortType.ScoreInc);

@@ -20,29 +20,38 @@ public sealed partial class RankingBoardList
             animationFireworksImage.Launch();
     }
 
-    void Announce(int from, int to)
+    /// <summary>
+    /// Tells what a move does to the member's place. Alone, that is the tries passed; among others it is the place, which
+    /// the member's earlier best may keep whatever the try does, so passing it, or a rival whom the best is ahead of
+    /// already, gains nothing. The average is passed like any row, but it is no rank.
+    /// </summary>
+    void Announce(int from, int to, uint score)
     {
-        // The average is passed like any row, but it is no rank.
-        var passed = allCellList[Math.Min(from, to)..(Math.Max(from, to) + 1)].Count(row => row != userRow && row != averageRow);
+        var gained = mode == Common.Mode.National
+            ? (int)StandingOf(userScore) - (int)StandingOf(score)
+            : Math.Sign(from - to)
+                * allCellList[Math.Min(from, to)..(Math.Max(from, to) + 1)].Count(row => row != userRow && row != averageRow);
         foreach (var animator in Animators)
         {
-            animator.SetInteger(RankChange.Difference, passed);
-            animator.SetTrigger(to == from ? RankChange.Keep : to < from ? RankChange.Up : RankChange.Down);
+            animator.SetInteger(RankChange.Difference, Math.Abs(gained));
+            animator.SetTrigger(gained > 0 ? RankChange.Up : gained < 0 ? RankChange.Down : RankChange.Keep);
         }
     }
 
     void DrawEffects()
     {
-        Follow(rankOverAverageAnimation, averageRow, rankOverMyBestAnimation);
-        Follow(rankOverMyBestAnimation, myBestRow, rankOverAverageAnimation);
+        Follow(rankOverAverageAnimation, averageRow, rankOverMyBestAnimation, mark => userScore >= mark);
+
+        // Equalling one's best sets no new one.
+        Follow(rankOverMyBestAnimation, myBestRow, rankOverAverageAnimation, mark => userScore > mark);
     }
 
-    void Follow(RankOverEffect effect, Common.RankingCellData? row, RankOverEffect other)
+    void Follow(RankOverEffect effect, Common.RankingCellData? row, RankOverEffect other, Func<uint, bool> isPassed)
     {
         if (row is null || other.IsFresh)
             return;
 
-        if (userScore < row.score || userScore == 0)
+        if (!isPassed(row.score) || userScore == 0)
             effect.Withdraw();
         else if (!effect.HasDisplayed && scroll!.HasReached(row))
             effect.Display();

@@ -76,7 +76,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
             return;
 
         var (from, to) = (userCellIndex, IndexFor(score));
-        Announce(from, to);
+        Announce(from, to, score);
         (userScore, userCellIndex, heldScore) = (score, to, null);
         if (scroll.MoveRank(from, to))
             animationCell.ForceUpdateTrophy(PlaceOf(score));
@@ -207,8 +207,14 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
     /// The place that the member's row will show where it lands, as <see cref="UpdateRank"/> numbers it: none below their
     /// earlier best, and a shared one on a tie. Its cup is that place's, not the slot's.
     /// </summary>
-    uint PlaceOf(uint score) => mode == Mode.National && myBestRow is { } best && best.score > score ? 0
-        : 1 + (uint)allCellList.Count(row => row.type == Type.Other && !row.isMyBest && row.score > score);
+    uint PlaceOf(uint score) =>
+        mode == Mode.National && myBestRow is { } best && best.score > score ? 0 : PlaceAmongRivals(score);
+
+    /// <summary>The place in which a national board puts the member after a try of this score.</summary>
+    uint StandingOf(uint score) => PlaceAmongRivals(Math.Max(score, myBestRow?.score ?? 0));
+
+    uint PlaceAmongRivals(uint score) =>
+        1 + (uint)allCellList.Count(row => row.type == Type.Other && !row.isMyBest && row.score > score);
 
     int IndexFor(uint score) => allCellList.Count(row => row != userRow && row.score > score);
 

@@ -42,7 +42,9 @@ public sealed class RankingCell : Component
             dateText.Sized(205, 36).At(Anchor.Left, 116),
             averageText.Sized(205, 36).At(Anchor.Left, 116),
             scoreText.Sized(138, 40).At(Anchor.Right, -22),
-            myBestMark.At(Anchor.Right, -22, -23),
+
+            // Clear of the edge over which a swelling row below reaches.
+            myBestMark.At(Anchor.Right, -22, -17),
         }.Sized(CELL_WIDTH, CELL_HEIGHT).At(Anchor.TopRight).Pivot = Anchor.Right;
     }
 
@@ -62,7 +64,7 @@ public sealed class RankingCell : Component
         (nickNameText.Text, prefectureText.Text, dateText.Text) = (row.nickName, row.prefecture, row.date);
         nickNameText.Y = row.prefecture == "" ? 0 : 11;
         myBestMark.IsVisible = row.isMyBest;
-        scoreText.Y = row.isMyBest ? 6 : 0;
+        scoreText.Y = row.isMyBest ? 8 : 0;
         if (rank != row.rank)
             DrawRank(row.rank);
         if (score != row.score)

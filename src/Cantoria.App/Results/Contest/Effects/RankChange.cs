@@ -44,13 +44,14 @@ static class RankChange
     }
 
     /// <summary>
-    /// A tag that says in words where the row is going. It keeps to the band above the row's figures, which its swelling
-    /// widens, so that it covers nothing of its own row nor of the rows about it, whose marks reach down to their edges.
+    /// A tag that says in words where the row is going. It hangs from the row's top edge, in the band above the figures
+    /// that the swelling widens, so that it covers no figure of its own row; the row swells over no more of its
+    /// neighbours than their edges, which hold none.
     /// </summary>
     public static Animator Tag(RankingCell cell)
     {
-        var caption = new Label(ContestLook.Figure(18, Palette.Ground));
-        var tag = new Box(radius: Radii.Pill) { caption }.Padded(16, 0).At(Anchor.TopRight, -Space.Small, -4);
+        var caption = new Label(ContestLook.Figure(16, Palette.Ground));
+        var tag = new Box(radius: Radii.Pill) { caption }.Padded(16, 0).At(Anchor.TopRight, -Space.Small);
         cell.Owner.Add(tag);
         var animator = new Animator(new Clip(Idle, 0).Fade(tag, (0, 0)), Pop(Up), Pop(Down), Pop(Keep));
         animator.StateEntered += state => (caption.Text, tag.Fill) = (state, animator.GetInteger(Difference)) switch

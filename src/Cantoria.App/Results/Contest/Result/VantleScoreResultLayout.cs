@@ -68,6 +68,7 @@ public static class VantleScoreResultLayout
         new Label(ContestLook.Figure(140, Palette.Ground), "結果発表") { Alignment = Anchor.Center },
     }.Inset(-200, 0, -200, 0).High(260).Setup(it => it.Rotation = 5);
 
+    // The member's name and the date take the room they need; the title has the rest, so that it scrolls only when it must.
     static Flow Heading(VantleScoreResultManager result) => new(Gap, isHorizontal: true)
     {
         new Row(Space.Medium)
@@ -92,7 +93,7 @@ public static class VantleScoreResultLayout
                 new Label(ContestLook.Figure(32, ContestLook.Shine), "燦律Vantle").PinX(1),
                 (result.singingDateText = new Label(TextStyle.Caption).PinX(1)),
             }.PinY(0.5f),
-        }.Padded(Space.Medium, 0).Grow(),
+        }.Padded(Space.Medium, 0),
     };
 
     static Card Pitch(VantleScoreResultManager result)
