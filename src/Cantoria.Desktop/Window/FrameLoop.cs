@@ -52,7 +52,10 @@ sealed unsafe class FrameLoop(SdlWindow window, Stage stage)
 
             var isDue = (stage.NeedsRedraw || isExposed) && !stage.IsInBackground;
             if (isDue)
+            {
                 window.Presenter.Present(stage);
+                stage.Presented();
+            }
             (isExposed, stillFrames) = (false, isDue ? 0 : stillFrames + 1);
 
             if (stillFrames < StillFramesBeforeDozing || window.KeepsScreenAwake)

@@ -29,6 +29,9 @@ public sealed partial class Stage
         Root.DrawTree(painter);
     }
 
+    /// <summary>Says that the picture last drawn has been handed to the screen, to time <see cref="FrameClock.PresentDelay"/>.</summary>
+    public void Presented() => Clock.NotePresented();
+
     void LayOut()
     {
         for (var pass = 0; NeedsLayout && pass < MostLayoutPasses; pass++)

@@ -13,4 +13,10 @@ public static class FrameClock
     public static double RealTime => Stage.Current.Clock.RealTime;
 
     public static long FrameCount => Stage.Current.Clock.FrameCount;
+
+    /// <summary>
+    /// How long after its step a frame's picture usually reaches the screen, in seconds: what is drawn by the time read in a
+    /// step is seen that much later. Zero until a window has presented a frame.
+    /// </summary>
+    public static double PresentDelay => Stage.Current.Clock.PresentDelay;
 }

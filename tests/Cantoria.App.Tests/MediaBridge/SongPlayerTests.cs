@@ -80,6 +80,33 @@ public sealed class SongPlayerTests
         Assert.Equal(0, Loudness(bench.Play(0.1)), 0.001);
     }
 
+    [Theory, MemberData(nameof(OnBothSurfaces))]
+    public void TheWipeCursorAndPictureShowWhatIsHeardWhenTheFrameReachesTheScreen(bool isTelop)
+    {
+        const int presentDelayMs = 25, stallMs = 300;
+        using var bench = new SongBench(new([Long]), isTelop);
+        bench.Cue();
+        bench.Player.Pause(false);
+        bench.Play(1);
+
+        // Each frame takes as long to reach the screen, but for one stall, and a picture drawn again unstepped counts nothing.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            bench.Step();
+            bench.Service.Time.Advance(TimeSpan.FromMilliseconds(frame == 30 ? stallMs : presentDelayMs));
+            bench.Draw();
+            bench.Stage.Presented();
+            bench.Service.Time.Advance(TimeSpan.FromMilliseconds(stallMs));
+            bench.Stage.Presented();
+        }
+        bench.Step();
+
+        var songMs = bench.Player.GetTimeMs();
+        Assert.Equal(songMs + presentDelayMs, bench.Image.Picture!.TimeMs, 1.0);
+        Assert.Equal(songMs + presentDelayMs, bench.Player.GetFrameTimeMs() + PlaybackOffsets.StaffLeadMs, 1.0);
+        Assert.Equal(songMs, AudioFormat.ToMilliseconds(SongClock.SongFrameAt(bench.Card.Position)!.Value), 0.1);
+    }
+
     [Fact]
     public void TheMovieStartsAtTheFrameThatWasSetForIt()
     {

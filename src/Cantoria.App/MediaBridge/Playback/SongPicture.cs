@@ -65,17 +65,22 @@ public sealed class SongPicture : IDisposable
 
     /// <summary>
     /// Logs the moment at which each line's wipe begins to be shown, on the clock that other programs of the machine read,
-    /// so that it can be held against a recording of the speaker (./bench wipe).
+    /// so that it can be held against a recording of the speaker (./bench wipe). That is the moment at which this frame is
+    /// expected on the screen, as the frame loop has timed the last ones.
     /// </summary>
     void NoteWipes(double fromMs, double toMs)
     {
         if (!logsWipes || Captions is not { } captions || toMs <= fromMs || toMs - fromMs > SkipMs)
             return;
+        var clock = TimeProvider.System;
         for (var index = 0; index < captions.Lines.Count; index++)
         {
-            if (captions.Lines[index] is var line && line.StartMs > fromMs && line.StartMs <= toMs)
-                Log.Info(string.Create(CultureInfo.InvariantCulture,
-                    $"[Lyrics] Wipe\t{line.StartMs}\t{toMs:F1}\t{TimeProvider.System.GetTimestamp()}\t{TimeProvider.System.TimestampFrequency}"));
+            var line = captions.Lines[index];
+            if (line.StartMs <= fromMs || line.StartMs > toMs)
+                continue;
+            var shownAt = clock.GetTimestamp() + (long)(FrameClock.PresentDelay * clock.TimestampFrequency);
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"[Lyrics] Wipe\t{line.StartMs}\t{toMs:F1}\t{shownAt}\t{clock.TimestampFrequency}"));
         }
     }
 
