@@ -131,6 +131,33 @@ public sealed class RtcClientTests : IDisposable
         Assert.All(Loud(1), at => Assert.InRange(at - Loud(0)[0], -480, 480));
     }
 
+    // Outside songs the microphone is off, and the stream goes by the output clock. A song's music is under way when the
+    // microphone, which takes a while to start, comes in: the listener must hear no hole there.
+    [Fact]
+    public void TheMusicGoesOnWithoutAHoleWhenTheSingersMicrophoneComesIn()
+    {
+        ann.Stage.MakeCurrent();
+        Mic.Stop();
+        ann.Card.MicrophoneWarmUpFrames = 2400;
+        var music = AudioRuntime.Mixer.OpenStream(Bus.Music);
+        var tone = new float[2 * 2 * AudioFormat.SampleRate];
+        for (int i = 0; i < tone.Length; i++)
+            tone[i] = 0.4f * MathF.Sin(i / 2 * MathF.Tau / 96);
+        music.Write(tone);
+        music.IsPaused = false;
+        Run(0.6);
+
+        var heard = bob.Card.Record(() =>
+        {
+            ann.Stage.MakeCurrent();
+            Mic.Start();
+            Run(0.8);
+        });
+
+        var levels = heard.Chunk(2 * 240).Select(block => MathF.Sqrt(block.Average(sample => sample * sample))).ToList();
+        Assert.All(levels, level => Assert.InRange(level, 0.8 * levels[0], 1.2 * levels[0]));
+    }
+
     [Fact]
     public void CameraPicturesArriveSmallAndStopWithEitherSwitch()
     {
