@@ -61,7 +61,8 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
 
     int IAudioOutput.LatencyFrames => OutputLatencyFrames + AddedLatencyFrames;
 
-    int IAudioInput.LatencyFrames => InputLatencyFrames + AddedLatencyFrames;
+    // As a real device, the microphone has buffers only while it is open.
+    int IAudioInput.LatencyFrames => IsCapturing ? InputLatencyFrames + AddedLatencyFrames : 0;
 
     bool IAudioInput.IsAvailable => HasMicrophone;
 

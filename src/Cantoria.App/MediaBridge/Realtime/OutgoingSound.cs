@@ -28,6 +28,7 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
     long sentUpTo = mixer.RenderedFrames;
     long voiceCameAt = long.MinValue / 2;
     long musicFrame, musicHeldUntil;
+    long? lastRoundTrip;
 
     public float Volume { get; set; } = 1;
     public float MicVolume { get; set; } = 1;
@@ -90,7 +91,7 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
 
     Span<float> ReadMusic(int count, long outputFrame)
     {
-        long heard = outputFrame - (RoundTripMs > 0 ? AudioFormat.ToFrames(RoundTripMs) : microphone.BufferedRoundTripFrames);
+        long heard = outputFrame - (RoundTripMs > 0 ? AudioFormat.ToFrames(RoundTripMs) : BufferedRoundTrip());
 
         // The capture clock wobbles a little, and every jump in the music would click.
         if (Math.Abs(heard - musicFrame) > ToleratedMisalignment)
@@ -101,5 +102,14 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
         if (TensorPrimitives.SumOfSquares<float>(block) > 1e-8f * count)
             musicHeldUntil = outputFrame + MusicHold;
         return block;
+    }
+
+    // A closed microphone has no buffers to add to the round trip, so the music would jump back by them when it opens as a
+    // song begins. Without a microphone there is no voice to keep in step with, and the last round trip serves as well.
+    long BufferedRoundTrip()
+    {
+        if (microphone.IsCapturing || lastRoundTrip is null)
+            lastRoundTrip = microphone.BufferedRoundTripFrames;
+        return lastRoundTrip.Value;
     }
 }
