@@ -12,6 +12,7 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
     readonly float[] air = new float[2 * AudioFormat.SampleRate];
     float[] stereo = [];
     float[] mono = [];
+    int warmUpLeft;
     List<float>? recording;
     Action<Span<float>>? render;
     Action<ReadOnlySpan<float>>? receive;
@@ -33,6 +34,9 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
 
     /// <summary>The microphone is still there, but delivers nothing.</summary>
     public bool IsMicrophoneStuck { get; set; }
+
+    /// <summary>How long a microphone that has just been opened delivers nothing, as real ones take a while to start.</summary>
+    public int MicrophoneWarmUpFrames { get; set; }
 
     /// <summary>What is sung: the sample for each frame of <see cref="Position"/>.</summary>
     public Func<long, float>? Voice { get; set; }
@@ -57,7 +61,8 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
 
     int IAudioOutput.LatencyFrames => OutputLatencyFrames + AddedLatencyFrames;
 
-    int IAudioInput.LatencyFrames => InputLatencyFrames + AddedLatencyFrames;
+    // As a real device, the microphone has buffers only while it is open.
+    int IAudioInput.LatencyFrames => IsCapturing ? InputLatencyFrames + AddedLatencyFrames : 0;
 
     bool IAudioInput.IsAvailable => HasMicrophone;
 
@@ -108,7 +113,9 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
                     mono[i] += LoopbackGain * air[played % air.Length];
             }
 
-            if (HasMicrophone && !IsMicrophoneStuck)
+            if (warmUpLeft > 0)
+                warmUpLeft -= frames;
+            else if (HasMicrophone && !IsMicrophoneStuck)
                 receive?.Invoke(mono);
         }
     }
@@ -126,7 +133,7 @@ public sealed class FakeSoundCard : IAudioOutput, IAudioInput
     bool IAudioInput.Start(int? deviceRate, Action<ReadOnlySpan<float>> receive)
     {
         if (HasMicrophone)
-            (RequestedRate, this.receive) = (deviceRate, receive);
+            (RequestedRate, this.receive, warmUpLeft) = (deviceRate, receive, MicrophoneWarmUpFrames);
         return HasMicrophone;
     }
 

@@ -22,10 +22,13 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
     readonly VoiceEffect effect = new();
     readonly Limiter limiter = new();
     readonly float[] voice = new float[Block];
+    readonly float[] silence = new float[Block];
     readonly float[] mix = new float[Block * AudioFormat.Channels];
     readonly float[] music = new float[Block * AudioFormat.Channels];
     long sentUpTo = mixer.RenderedFrames;
+    long voiceCameAt = long.MinValue / 2;
     long musicFrame, musicHeldUntil;
+    long? lastRoundTrip;
 
     public float Volume { get; set; } = 1;
     public float MicVolume { get; set; } = 1;
@@ -39,21 +42,45 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
         if (reader.Available > MaxBacklog)
             reader.SkipToNow();
         while (reader.Read(voice, out long outputFrame) is > 0 and var count)
-            Send(count, outputFrame);
+        {
+            voiceCameAt = mixer.RenderedFrames;
+            SendVoice(count, outputFrame);
+        }
 
-        // Without a microphone the stream goes on by the output clock: it still carries the music and the time.
-        long due = mixer.RenderedFrames - (microphone.IsCapturing ? MicrophonePatience : 0);
-        sentUpTo = Math.Max(sentUpTo, due - MaxBacklog);
-        voice.AsSpan().Clear();
-        while (sentUpTo < due)
-            Send((int)Math.Min(due - sentUpTo, Block), sentUpTo);
+        // Until the microphone delivers, and once it has stopped, the stream goes on by the output clock: it still carries the
+        // music and the time. A microphone that takes a while to open must not leave the listeners without either.
+        if (microphone.IsCapturing && mixer.RenderedFrames - voiceCameAt < MicrophonePatience)
+            return;
+        sentUpTo = Math.Max(sentUpTo, mixer.RenderedFrames - MaxBacklog);
+        SendSilenceUpTo(mixer.RenderedFrames);
     }
 
-    void Send(int count, long outputFrame)
+    // The voice joins the stream where the stream has got to, so that the listeners hear neither a stall nor a jump when the
+    // microphone comes in: what the output clock has sent already is left out, and a hole is filled.
+    void SendVoice(int count, long outputFrame)
     {
+        if (outputFrame > sentUpTo + ToleratedMisalignment)
+        {
+            sentUpTo = Math.Max(sentUpTo, outputFrame - MaxBacklog);
+            SendSilenceUpTo(outputFrame);
+        }
+        int overlap = outputFrame < sentUpTo - ToleratedMisalignment ? (int)Math.Min(sentUpTo - outputFrame, count) : 0;
+        if (overlap < count)
+            Send(voice.AsSpan(overlap, count - overlap), sentUpTo);
+    }
+
+    void SendSilenceUpTo(long frame)
+    {
+        while (sentUpTo < frame)
+            Send(silence.AsSpan(0, (int)Math.Min(frame - sentUpTo, Block)), sentUpTo);
+    }
+
+    void Send(ReadOnlySpan<float> samples, long outputFrame)
+    {
+        int count = samples.Length;
         var block = mix.AsSpan(0, count * AudioFormat.Channels);
         effect.EchoLevel = microphone.Effect.EchoLevel;
-        effect.Process(voice.AsSpan(0, count), block);
+        effect.Process(samples, block);
         TensorPrimitives.MultiplyAdd(block, MicVolume, ReadMusic(count, outputFrame), block);
         TensorPrimitives.Multiply(block, Volume, block);
         limiter.Process(block);
@@ -64,7 +91,7 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
 
     Span<float> ReadMusic(int count, long outputFrame)
     {
-        long heard = outputFrame - (RoundTripMs > 0 ? AudioFormat.ToFrames(RoundTripMs) : microphone.BufferedRoundTripFrames);
+        long heard = outputFrame - (RoundTripMs > 0 ? AudioFormat.ToFrames(RoundTripMs) : BufferedRoundTrip());
 
         // The capture clock wobbles a little, and every jump in the music would click.
         if (Math.Abs(heard - musicFrame) > ToleratedMisalignment)
@@ -75,5 +102,14 @@ sealed class OutgoingSound(VoiceSender sender, Mixer mixer, Microphone microphon
         if (TensorPrimitives.SumOfSquares<float>(block) > 1e-8f * count)
             musicHeldUntil = outputFrame + MusicHold;
         return block;
+    }
+
+    // A closed microphone has no buffers to add to the round trip, so the music would jump back by them when it opens as a
+    // song begins. Without a microphone there is no voice to keep in step with, and the last round trip serves as well.
+    long BufferedRoundTrip()
+    {
+        if (microphone.IsCapturing || lastRoundTrip is null)
+            lastRoundTrip = microphone.BufferedRoundTripFrames;
+        return lastRoundTrip.Value;
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class OnlineKaraokeManager
         (isShowKaraokeInterruptedDialog, isSessionSetUp, isSessionScored) = (false, false, false);
         (karaokeConfig, SingerId) = (KaraokeStartConfig.Of(config), singerId);
         IsSinger = singerId == OnlineRoom.OwnZorpId;
+        HasComeInMidSong = isFastWakeUpMode && !IsSinger;
         if (isForceStopping)
             log.Info("PrepareKaraoke on force stopping.");
         forcedStop?.Stop();

@@ -62,6 +62,9 @@ public sealed partial class OnlineKaraokeManager(KaraokeManager karaokeManager) 
     /// <summary>False for a member who came in during the song or could not prepare it, and only hears the singer.</summary>
     public bool IsKaraokeMoviePlaying { get; private set; }
 
+    /// <summary>This member came into the room while the current song was already under way, so it does not play it.</summary>
+    public bool HasComeInMidSong { get; private set; }
+
     public KaraokeManager.SongInformation? CurrentSongInfo => karaokeConfig?.songInformation;
 
     bool IsSessionAtRest => OnlineKaraokePreparer.IsAtRest(karaokeManager);

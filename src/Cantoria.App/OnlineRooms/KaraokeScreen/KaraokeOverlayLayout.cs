@@ -91,10 +91,10 @@ static class KaraokeOverlayLayout
         }
     }
 
-    /// <summary>Most who read the notice have only come in late, and should know that nothing is broken.</summary>
+    /// <summary>Whatever the notice says, the singer's stream goes on, and the member should know it.</summary>
     static Column NoPicture(Label notice)
     {
-        var comfort = new Label(TextStyle.Body, "歌声と伴奏はこのまま聴けます\n曲の途中で入室したときは、次の曲から表示されます")
+        var comfort = new Label(TextStyle.Body, "歌声と伴奏はこのまま聴けます")
         {
             Alignment = Anchor.Center,
         };

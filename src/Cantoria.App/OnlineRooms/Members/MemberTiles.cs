@@ -7,6 +7,7 @@ namespace TolvSmph.OnlineKaraoke;
 /// </summary>
 public abstract class MemberTiles : Component
 {
+    OnlineRoomManager? room;
     bool isStale;
 
     protected static OnlineRoomVoiceActivity Activity => OnlineRoomVoiceActivity.Instance;
@@ -32,6 +33,7 @@ public abstract class MemberTiles : Component
         Activity.OtherUserActivityChanged += OnOtherActivityChanged;
         OnlineRoom.Connection.UserLeavedRoom += (_, _) => MarkStale();
         OnlineRoom.Connection.StateChanged += _ => MarkStale();
+        (room = OnlineRoomManager.Instance).RoomMemberListChanged += MarkStale;
     }
 
     protected override void OnEnable() => MarkStale();
@@ -51,6 +53,7 @@ public abstract class MemberTiles : Component
         UserIdExchangeProtocol.Instance.OnFinished -= MarkStale;
         Activity.SelfActivityChanged -= OnSelfActivityChanged;
         Activity.OtherUserActivityChanged -= OnOtherActivityChanged;
+        room!.RoomMemberListChanged -= MarkStale;
     }
 
     void MarkStale() => isStale = true;

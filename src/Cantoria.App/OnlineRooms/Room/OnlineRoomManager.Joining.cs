@@ -46,6 +46,8 @@ public sealed partial class OnlineRoomManager
             RequestExitOrEndRoom();
         else if (roomId != shunnedRoomId)
             RequestJoinRoom(roomId);
+        if (IsConnected && roomId == RoomId)
+            FollowLobbyMembers();
     }
 
     void OnLobbyStateChanged(OnlineLobby.State state)

@@ -10,6 +10,10 @@ public sealed partial class OnlineRoomManager
     int pollCount;
     bool isPresenceDue, isRecordDue;
     DateTime lastFetchRoomInfoDate;
+    string lobbyMembersSeen = "";
+
+    /// <summary>Raised when the room's record has brought another member list, which sets the members' colours.</summary>
+    public event Action? RoomMemberListChanged;
 
     /// <summary>The room's members as the lobby service last reported them, active or not.</summary>
     public IReadOnlyList<PluginLobbyMember> RoomMemberList { get; private set; } = [];
@@ -56,6 +60,18 @@ public sealed partial class OnlineRoomManager
             RequestGetRoomInfo();
     }
 
+    // Somebody who comes or goes is in the lobby's record within a second, but would wait up to five for the room's, and
+    // meanwhile have a colour on this screen that the others have moved on from. So news in the lobby fetches the room.
+    void FollowLobbyMembers()
+    {
+        var members = string.Join(' ', Lobby.Members.Select(member => member.m_zorpId).Order(StringComparer.Ordinal));
+        if (members == lobbyMembersSeen)
+            return;
+        lobbyMembersSeen = members;
+        isRecordDue = true;
+        RequestGetRoomInfo();
+    }
+
     void OnRoomPolled(short requestNumber, double startTime)
     {
         isRecordDue = false;
@@ -75,8 +91,11 @@ public sealed partial class OnlineRoomManager
     {
         if (room.TryGetEndAt(out var endAt))
             RoomExpireDate = endAt;
+        var before = RoomMemberList;
         RoomMemberList = [.. room.Members];
         RoomMemberUpdateServerTime = lastFetchRoomInfoDate = serverTime;
         RoomMemberUpdateHolmTime = startTime;
+        if (!before.Select(member => member.m_zorpId).SequenceEqual(RoomMemberList.Select(member => member.m_zorpId)))
+            RoomMemberListChanged?.Invoke();
     }
 }

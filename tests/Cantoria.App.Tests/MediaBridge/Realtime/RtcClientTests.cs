@@ -131,6 +131,46 @@ public sealed class RtcClientTests : IDisposable
         Assert.All(Loud(1), at => Assert.InRange(at - Loud(0)[0], -480, 480));
     }
 
+    // The room's microphone stops as a song is prepared, and the stream goes by the output clock. The song's music is under
+    // way when the microphone, which takes a while to start and brings buffers of its own, comes in again: the listener must
+    // hear the music go on as it was, with no hole and no stretch twice. A tone on the right shows holes, clicks on the left
+    // every 100 ms jumps.
+    [Fact]
+    public void TheMusicGoesOnAsItWasWhenTheSingersMicrophoneComesIn()
+    {
+        const int ClickEvery = 4800;
+        (ann.Card.MicrophoneWarmUpFrames, ann.Card.InputLatencyFrames) = (2400, 960);
+        Run(0.2);
+        ann.Stage.MakeCurrent();
+        Mic.Stop();
+        var music = AudioRuntime.Mixer.OpenStream(Bus.Music);
+        var samples = new float[2 * 2 * AudioFormat.SampleRate];
+        for (int frame = 0; frame < samples.Length / 2; frame++)
+        {
+            samples[2 * frame] = frame % ClickEvery < 48 ? 0.6f * MathF.Sin(frame * MathF.Tau / 48) : 0;
+            samples[2 * frame + 1] = 0.4f * MathF.Sin(frame * MathF.Tau / 96);
+        }
+        music.Write(samples);
+        music.IsPaused = false;
+        Run(0.6);
+
+        var heard = bob.Card.Record(() =>
+        {
+            ann.Stage.MakeCurrent();
+            Mic.Start();
+            Run(0.8);
+        });
+
+        var levels = heard.Where((_, index) => index % 2 == 1).Chunk(240).Select(RootMeanSquare).ToList();
+        Assert.All(levels, level => Assert.InRange(level, 0.8 * levels[0], 1.2 * levels[0]));
+        var left = heard.Where((_, index) => index % 2 == 0).ToArray();
+        int[] clicks = [.. Enumerable.Range(1, left.Length - 1).Where(i => Math.Abs(left[i]) > 0.2 && left[(i - 96)..i].All(x => Math.Abs(x) < 0.2))];
+        Assert.InRange(clicks.Length, 7, 9);
+        Assert.All(clicks.Zip(clicks.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, ClickEvery - 24, ClickEvery + 24));
+
+        static float RootMeanSquare(float[] block) => MathF.Sqrt(block.Average(sample => sample * sample));
+    }
+
     [Fact]
     public void CameraPicturesArriveSmallAndStopWithEitherSwitch()
     {

@@ -148,6 +148,29 @@ public sealed class RoomScreenTests : IDisposable
         Assert.Equal(sent, (balloon.iconImage.Fill, balloon.balloon.Fill));
     }
 
+    // Colours go by the room's member list, which each screen reads for itself every five seconds. A newcomer who comes
+    // just after those reads must not have one colour on one screen and another on the next for that long.
+    [Fact]
+    public void EveryScreenGivesANewcomerAndTheOthersTheSameColoursWithinASecondOrTwo()
+    {
+        var late = party.Arrive("じろう").Tap("ユニソーラ").Tap("カラオケルームに参加する").WaitFor("ルームナンバーを入力").Type(party.Number);
+        Journey[] all = [owner, guest, late];
+        var read = LastReads();
+        late.WaitUntil(() => LastReads().Zip(read).All(pair => pair.First > pair.Second), "the room's member list to be read");
+
+        late.Tap("入室する").WaitUntil(() => all.All(member => Colours(member).Count == 3), "the newcomer's tile everywhere");
+        late.WaitUntil(() => all.All(member => Colours(member).SequenceEqual(Colours(late))), "the same colours", seconds: 2);
+        Assert.Equal(3, Colours(late).Select(tile => tile.Fill).Distinct().Count());
+
+        double[] LastReads() => [.. all[..2].Select(member => member.Find<OnlineRoomManager>().RoomMemberUpdateHolmTime)];
+
+        static List<(string Name, Brush Fill)> Colours(Journey member) =>
+        [
+            .. member.Find<OnlineRoomMemberView>().views.Where(tile => tile.viewRoot.IsActive)
+                .Select(tile => (tile.fullName.Text, tile.iconImage.Fill)).OrderBy(tile => tile.Item1, StringComparer.Ordinal),
+        ];
+    }
+
     [Fact]
     public void TheSettingsPanelTakesAClickWhileItFadesAway()
     {

@@ -103,7 +103,8 @@ public sealed class RoomSongTests : IDisposable
         party.BookDirectly(owner, "ながいうた");
         party.Sing(owner, "ながいうた", Singer.InTune);
 
-        var late = party.Join("じろう").WaitFor("たろうさんが歌唱中").WaitFor("カラオケ映像");
+        var late = party.Join("じろう").WaitFor("たろうさんが歌唱中").WaitFor(OnlineKaraokeView.Message_CameInMidSong);
+        Assert.False(late.Sees("失敗"));
         Assert.Contains(late.SoundCard.Record(() => late.Run(1)), sample => sample > 0.02f);
 
         Assert.Equal(("ながいうた", "たろう"), Heading(late.WaitFor(Result)));
@@ -111,7 +112,7 @@ public sealed class RoomSongTests : IDisposable
         // As the notice has promised, the next song has its lyrics.
         party.BookDirectly(owner.FinishResult(), "さくら");
         party.Sing(owner, "さくら", Singer.InTune);
-        Assert.False(late.PlayUntil(500).Sees("カラオケ映像") || late.Sees("次の曲から"));
+        Assert.False(late.PlayUntil(500).Sees("カラオケ映像") || late.Sees("聴けます"));
     }
 
     [Theory]
