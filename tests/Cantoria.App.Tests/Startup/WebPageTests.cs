@@ -41,7 +41,7 @@ public sealed class WebPageTests : IDisposable
     {
         var help = Path.Combine(AppPaths.BundledAssets, "web/quenta/android/help");
         Assert.All(Directory.GetFiles(help, "*.html"), page => Assert.DoesNotMatch(
-            @"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b|\{\s*""|\bassets/|\.md\b", File.ReadAllText(page)));
+            @"\./(run|bench|test)\b|--(set|service|songs|data-dir)\b|\{\s*""|\b[A-Z]\w*:[A-Z]\w*=|\bassets/|\.md\b", File.ReadAllText(page)));
     }
 
     [Fact]
