@@ -4,34 +4,14 @@ namespace TolvSmph;
 /// Lets a card fade out towards the card that lies over it, so that the front card's edge never cuts through a word:
 /// what it covers has already dissolved.
 /// </summary>
-public sealed class CoverFade : SceneObject
+public sealed class CoverFade : MaskedFade
 {
     const float FadeShare = 0.3f;
 
     /// <summary>The card in front of this one, or null for the card at the front.</summary>
     internal SceneObject? cover;
 
-    SKShader? shader;
-
-    protected override void Draw(Painter painter)
-    {
-        shader = MakeShader();
-        if (shader is not null)
-            painter.Canvas.SaveLayer(Bounds, null);
-    }
-
-    protected override void DrawOver(Painter painter)
-    {
-        if (shader is null)
-            return;
-        using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
-        painter.Canvas.DrawRect(Bounds, mask);
-        painter.Canvas.Restore();
-        shader.Dispose();
-        shader = null;
-    }
-
-    SKShader? MakeShader()
+    protected override SKShader? MakeMask()
     {
         var (mine, theirs) = (ScreenBounds, cover?.ScreenBounds ?? SKRect.Empty);
         if (cover is null || mine.Width <= 0 || !mine.IntersectsWith(theirs))

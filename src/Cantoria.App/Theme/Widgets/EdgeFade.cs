@@ -5,34 +5,14 @@ namespace TolvSmph;
 /// before the end cuts it: nothing shows in the outermost quarter of the fade, and the rest comes in gently. The stretch
 /// in the middle that <paramref name="middle"/> names, where the front card lies, is never faded, however narrow the whole.
 /// </summary>
-public sealed class EdgeFade(float fadeWidth, float middle = 0) : SceneObject
+public sealed class EdgeFade(float fadeWidth, float middle = 0) : MaskedFade
 {
     const float ClearShare = 0.25f;
 
     // Smoothstep at the quarters of the ramp: a word that comes in there starts from nothing, with no edge to see.
     static readonly float[] Ramp = [0, 0.156f, 0.5f, 0.844f, 1];
 
-    SKShader? shader;
-
-    protected override void Draw(Painter painter)
-    {
-        shader = MakeShader();
-        if (shader is not null)
-            painter.Canvas.SaveLayer(Bounds, null);
-    }
-
-    protected override void DrawOver(Painter painter)
-    {
-        if (shader is null)
-            return;
-        using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
-        painter.Canvas.DrawRect(Bounds, mask);
-        painter.Canvas.Restore();
-        shader.Dispose();
-        shader = null;
-    }
-
-    SKShader? MakeShader()
+    protected override SKShader? MakeMask()
     {
         var fade = Math.Min(fadeWidth, (Width - middle) / 2);
         if (fade < 1 || Width <= 0)
