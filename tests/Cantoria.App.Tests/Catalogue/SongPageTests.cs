@@ -209,24 +209,32 @@ public sealed class SongPageTests : IDisposable
         Assert.True(app.Session.IsStopped);
     }
 
+    // The sweeps play on a speaker only. Once unheard they are not played again before each song of the run, but the
+    // menu's reset and a fresh start each let the next song try again.
     [Theory]
     [InlineData(AudioRoute.Wired)]
     [InlineData(AudioRoute.Speaker)]
-    public void ADelayThatCannotBeMeasuredIsNotStoredAndTheSingerIsToldOnce(AudioRoute route)
+    public void ADelayThatCannotBeMeasuredIsNotStoredNorMeasuredAgainUntilTheMenuOrAFreshStartAsks(AudioRoute route)
     {
         const string notice = "音の遅れを測れなかったため、機器の値で合わせます。メニュー →「音のずれの調整」で測り直せます";
+        var onSpeaker = route == AudioRoute.Speaker;
         app.SoundCard.Route = route;
 
-        Open(Full).Tap("歌う").WaitForSession(State.Playing).WaitFor(notice, seconds: 15);
+        Assert.Equal((onSpeaker, true), SingToldOfSweepsAndFailure(notice));
         Assert.Equal(0, SystemData.SystemSaveData.AudioOutLatencyMs);
-        app.Session.StopPlayback();
-        app.WaitUntil(() => Page.status == SongDetail.Status.Idle && app.CanTap("歌う")).Tap("歌う");
-        app.WaitUntil(() => Page.status == SongDetail.Status.Singing).WaitForSession(State.Playing).Run(5.5);
-        Assert.False(app.Sees(notice));
-        app.Session.StopPlayback();
+        Assert.Equal((false, false), SingToldOfSweepsAndFailure(notice));
 
-        app.WaitUntil(() => Page.status == SongDetail.Status.Idle).Tap("メニュー").Tap("音のずれの調整").WaitFor("使用中の値：0 ms（機器の報告値）");
+        app.Tap("メニュー").Tap("音のずれの調整").WaitFor("使用中の値：0 ms（機器の報告値）");
         Assert.Equal(2, app.Texts.Count(text => text == "--"));
+        app.Tap("表示遅延補正をリセット");
+        Assert.Equal((onSpeaker, true), SingToldOfSweepsAndFailure(notice));
+        Assert.Equal((false, false), SingToldOfSweepsAndFailure(notice));
+
+        app.Restart();
+        app.SoundCard.Route = route;
+        app.WaitForHome();
+        Assert.Equal((onSpeaker, true), SingToldOfSweepsAndFailure(notice));
+        Assert.Equal(0, SystemData.SystemSaveData.AudioOutLatencyMs);
     }
 
     [Fact]
@@ -273,6 +281,24 @@ public sealed class SongPageTests : IDisposable
     }
 
     Song SongOf(string title) => app.Service.SongOf(title);
+
+    // Whether the start explained its test sounds, and whether the song then told that the delay was not measured.
+    (bool Sweeps, bool Failure) SingToldOfSweepsAndFailure(string notice)
+    {
+        const string explanation = "スピーカーの音の遅れを測定しています\n初回のみ、テスト音が数秒間鳴ります";
+        var (sweeps, failure) = (false, false);
+        Open(Full).Tap("歌う").WaitUntil(() =>
+        {
+            sweeps |= app.Sees(explanation);
+            return Page.status == SongDetail.Status.Singing;
+        });
+        app.WaitForSession(State.Playing);
+        for (var frame = 0; frame < 5 * Stage.FramesPerSecond && !failure; frame++)
+            failure = app.Step().Sees(notice);
+        app.Session.StopPlayback();
+        app.WaitUntil(() => Page.status == SongDetail.Status.Idle && app.CanTap("歌う"));
+        return (sweeps, failure);
+    }
 
     IEnumerable<string> Favourites() => app.Service.Ask(app.Member!.Sign(new PluginParloRequestDataGetFavoriteMusic(1)))[0]
         .Entries.Select(entry => entry.Contents.m_contentsName);

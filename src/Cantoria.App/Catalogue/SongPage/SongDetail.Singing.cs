@@ -19,9 +19,6 @@ public partial class SongDetail
 
     static KaraokeManager karaokeManager => Main.One<KaraokeManager>();
 
-    /// <summary>A singer is told once in a run that the delay could not be measured, not before every song.</summary>
-    static OncePerRun LatencyNotice => Stage.Local<OncePerRun>();
-
     void StepSinging()
     {
         switch (status)
@@ -31,7 +28,7 @@ public partial class SongDetail
                 startSing();
                 break;
             case Status.Preparing:
-                status = SystemData.SystemSaveData.AudioOutLatencyMs != 0 ? Status.StartKaraoke : Status.StartMeasureLatency;
+                status = SystemData.WantsOutputLatencyMeasured ? Status.StartMeasureLatency : Status.StartKaraoke;
                 break;
             case Status.StartMeasureLatency:
                 (latencyMeasuringTime, status) = (0, Status.MeasuringLatency);
@@ -45,8 +42,8 @@ public partial class SongDetail
             case Status.StartKaraoke:
                 ShowLoading(false);
                 startSingInternal();
-                if (hasLatencyFailed && LatencyNotice.TakeTurn())
-                    karaokeManager.notice = LatencyFailedText;
+                if (hasLatencyFailed && !SystemData.OutputLatencyTrial.IsTold)
+                    (karaokeManager.notice, SystemData.OutputLatencyTrial.IsTold) = (LatencyFailedText, true);
                 hasLatencyFailed = false;
                 karaokeManager.ShowKaraokeView();
                 (status, holdsSession) = (Status.Singing, true);
@@ -70,23 +67,30 @@ public partial class SongDetail
             RequestUpdateVantleTotalCount();
     }
 
-    // Nothing is stored unless the sweeps were heard: what is in force then stays, or else what the device reports.
+    // Nothing is stored unless the sweeps were heard: what is in force then stays, or else what the device reports. Sweeps
+    // that were not heard are not played again before every song; one that timed out may end the next time.
     void MeasureLatency()
     {
         latencyMeasuringTime += FrameClock.DeltaTime;
         Mic.UpdateMeasureOutputLatency();
-        if (latencyMeasuringTime >= LatencyLimitSeconds)
-            Log.Info("Measure AudioOut Latency timeout.");
-        else if (!Mic.IsOutputLatencyMeasured())
+        var isTimedOut = latencyMeasuringTime >= LatencyLimitSeconds;
+        if (!isTimedOut && !Mic.IsOutputLatencyMeasured())
             return;
-        else if (Mic.IsSucceededMeasureOutputLatency())
+
+        var isHeard = !isTimedOut && Mic.IsSucceededMeasureOutputLatency();
+        if (isTimedOut)
+            Log.Info("Measure AudioOut Latency timeout.");
+        else if (isHeard)
         {
             SystemData.SystemSaveData.AudioOutLatencyMs = (int)Mic.GetOutputLatency();
             SystemData.SaveSystemSaveData();
         }
         else
+        {
             Log.Info("The AudioOut Latency could not be measured.");
-        hasLatencyFailed = !Mic.IsSucceededMeasureOutputLatency();
+            SystemData.OutputLatencyTrial.IsUnheard = true;
+        }
+        hasLatencyFailed = !isHeard;
         Mic.StopMeasureOutputLatency();
         status = Status.StartKaraoke;
     }
@@ -135,12 +139,5 @@ public partial class SongDetail
             : null;
         session.PreparePlayback(false);
         SaveSelectType(selectedScoringMode, selectedRecordingTarget);
-    }
-
-    sealed class OncePerRun
-    {
-        bool isTaken;
-
-        public bool TakeTurn() => !isTaken && (isTaken = true);
     }
 }

@@ -16,6 +16,22 @@ public static partial class SystemData
         ? Math.Max(0, SystemSaveData.AudioOutLatencyMs - Mic.GetCountedOutputLatency())
         : 0;
 
+    /// <summary>
+    /// Whether a song begins by measuring the output latency: while none is stored, but not again in a run in which the
+    /// microphone could not hear the sweeps, as the singer was told to retry from the menu.
+    /// </summary>
+    public static bool WantsOutputLatencyMeasured => SystemSaveData.AudioOutLatencyMs == 0 && !OutputLatencyTrial.IsUnheard;
+
+    /// <summary>What this run has learnt of measuring the output latency.</summary>
+    internal static OutputLatencyTrial OutputLatencyTrial => Stage.Local<OutputLatencyTrial>();
+
+    /// <summary>The menu's reset: the next song measures again, and a failure is told again.</summary>
+    public static void ForgetOutputLatency()
+    {
+        SystemSaveData.AudioOutLatencyMs = 0;
+        (OutputLatencyTrial.IsUnheard, OutputLatencyTrial.IsTold) = (false, false);
+    }
+
     public static LatencySource DisplayLatencySource =>
         SourceOf(SystemSaveData.DisplayLatencyAdjMs, SystemSaveData.AudioOutLatencyMs);
 

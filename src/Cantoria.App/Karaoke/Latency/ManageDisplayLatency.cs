@@ -9,5 +9,5 @@ public sealed class ManageDisplayLatency : LatencyScreen
 
     protected override int OverrideMs { get => Saved.DisplayLatencyAdjMs; set => Saved.DisplayLatencyAdjMs = value; }
 
-    protected override void ForgetMeasurement() => Saved.AudioOutLatencyMs = 0;
+    protected override void ForgetMeasurement() => SystemData.ForgetOutputLatency();
 }
