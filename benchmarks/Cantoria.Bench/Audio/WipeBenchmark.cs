@@ -61,7 +61,7 @@ sealed class WipeBenchmark : IBenchmark
     /// some time after its last sample was heard; of the blocks about a moment, the one that arrived soonest tells it best,
     /// since the recorder's own latency may grow while it records.
     /// </summary>
-    static async Task<(float[] Samples, List<(double Seconds, long Samples)> Arrivals)> RecordAsync(string source, int seconds)
+    internal static async Task<(float[] Samples, List<(double Seconds, long Samples)> Arrivals)> RecordAsync(string source, int seconds)
     {
         var start = new ProcessStartInfo("parec") { RedirectStandardOutput = true };
         foreach (var argument in (string[])
@@ -81,7 +81,7 @@ sealed class WipeBenchmark : IBenchmark
     }
 
     /// <summary>When the recording's first sample was heard, as the blocks that arrived within some seconds of a moment say.</summary>
-    static double FirstSampleSeconds(List<(double Seconds, long Samples)> arrivals, double about) => arrivals
+    internal static double FirstSampleSeconds(List<(double Seconds, long Samples)> arrivals, double about) => arrivals
         .Where(arrival => Math.Abs(arrival.Seconds - about) <= AlignSeconds)
         .DefaultIfEmpty(arrivals[0])
         .Min(arrival => arrival.Seconds - arrival.Samples / (double)Rate);
@@ -93,33 +93,13 @@ sealed class WipeBenchmark : IBenchmark
             Console.Error.WriteLine("Nothing was recorded.");
             return 1;
         }
-        var firstSeconds = FirstSampleSeconds(arrivals, arrivals[0].Seconds);
-        var wipes = log.Select(line => line.Split('\t'))
-            .Where(fields => fields.Length >= 5 && fields[0].EndsWith("[Lyrics] Wipe", StringComparison.Ordinal))
-            .Select(fields => (
-                LineMs: int.Parse(fields[1], CultureInfo.InvariantCulture),
-                ShownMs: double.Parse(fields[2], CultureInfo.InvariantCulture),
-                Seconds: Seconds(long.Parse(fields[3], CultureInfo.InvariantCulture), long.Parse(fields[4], CultureInfo.InvariantCulture))))
-            .Where(wipe => wipe.Seconds >= firstSeconds && wipe.Seconds <= firstSeconds + heard.Length / (double)Rate)
-            .ToList();
+        var wipes = WipesOf(log, arrivals, heard.Length);
         if (wipes.Count == 0 || song.Length < Rate * (ExcerptSeconds + 20))
         {
             Console.Error.WriteLine("No wipe of this recording is in the log.");
             return 1;
         }
-
-        // Where the song's frame 0 lies in the recording. At key 0 the song is played unchanged. A song repeats itself, so
-        // only the recording's seconds about the first wipe are searched.
-        var excerptStart = Math.Max(0, wipes[0].LineMs * Rate / 1000);
-        var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
-        var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
-            - excerptStart;
-
-        // Each line is placed by its own sound, so that what the speaker came to play later or sooner in mid-song is counted,
-        // and looked for about where the line before it was heard, so that the stutters of a long song add up.
-        var lineLags = new List<int>();
-        foreach (var wipe in wipes)
-            lineLags.Add(LineLag(heard, song, wipe.LineMs, lineLags.Count > 0 ? lineLags[^1] : lag));
+        var (lag, lineLags) = LagsOf(song, heard, arrivals, wipes);
         var lateMs = wipes.Zip(lineLags, (wipe, lineLag) =>
             1000 * (wipe.Seconds - (FirstSampleSeconds(arrivals, wipe.Seconds) + (wipe.ShownMs * Rate / 1000 + lineLag) / Rate))).ToList();
         foreach (var ((wipe, late), lineLag) in wipes.Zip(lateMs).Zip(lineLags))
@@ -133,8 +113,43 @@ sealed class WipeBenchmark : IBenchmark
         return 0;
     }
 
+    /// <summary>The wipes that the log tells of within the recording: the line, the place in the song, when it was shown.</summary>
+    internal static List<(int LineMs, double ShownMs, double Seconds)> WipesOf(
+        string[] log, List<(double Seconds, long Samples)> arrivals, int recorded)
+    {
+        var firstSeconds = FirstSampleSeconds(arrivals, arrivals[0].Seconds);
+        return log.Select(line => line.Split('\t'))
+            .Where(fields => fields.Length >= 5 && fields[0].EndsWith("[Lyrics] Wipe", StringComparison.Ordinal))
+            .Select(fields => (
+                LineMs: int.Parse(fields[1], CultureInfo.InvariantCulture),
+                ShownMs: double.Parse(fields[2], CultureInfo.InvariantCulture),
+                Seconds: Seconds(long.Parse(fields[3], CultureInfo.InvariantCulture), long.Parse(fields[4], CultureInfo.InvariantCulture))))
+            .Where(wipe => wipe.Seconds >= firstSeconds && wipe.Seconds <= firstSeconds + recorded / (double)Rate)
+            .ToList();
+    }
+
+    /// <summary>
+    /// Where the song's frame 0 lies in the recording, first by the song about the first wipe and then for each line by its
+    /// own sound, so that what the speaker came to play later or sooner in mid-song is counted. Each line is looked for about
+    /// where the line before it was heard, so that the stutters of a long song add up.
+    /// </summary>
+    internal static (int Lag, List<int> LineLags) LagsOf(
+        float[] song, float[] heard, List<(double Seconds, long Samples)> arrivals, List<(int LineMs, double ShownMs, double Seconds)> wipes)
+    {
+        // At key 0 the song is played unchanged. A song repeats itself, so only the seconds about the first wipe are searched.
+        var firstSeconds = FirstSampleSeconds(arrivals, arrivals[0].Seconds);
+        var excerptStart = Math.Max(0, wipes[0].LineMs * Rate / 1000);
+        var expected = (int)((wipes[0].Seconds - firstSeconds) * Rate);
+        var lag = Locate(heard, song.AsSpan(excerptStart, ExcerptSeconds * Rate), expected - SearchSeconds * Rate, expected + SearchSeconds * Rate)
+            - excerptStart;
+        var lineLags = new List<int>();
+        foreach (var wipe in wipes)
+            lineLags.Add(LineLag(heard, song, wipe.LineMs, lineLags.Count > 0 ? lineLags[^1] : lag));
+        return (lag, lineLags);
+    }
+
     /// <summary>Where the song's frame 0 lies in the recording by the sound of the line that begins at the given time.</summary>
-    static int LineLag(float[] heard, float[] song, int lineMs, int lag)
+    internal static int LineLag(float[] heard, float[] song, int lineMs, int lag)
     {
         var length = LineExcerptSeconds * Rate;
         var start = Math.Clamp((long)lineMs * Rate / 1000, 0, song.Length - length);
@@ -150,7 +165,7 @@ sealed class WipeBenchmark : IBenchmark
     /// The sample of the recording at which the excerpt begins, by cross-correlation. Normalised by the loudness of the
     /// recording under the excerpt, a place where the song beats a bar earlier or later is not taken for it for being louder.
     /// </summary>
-    static int Locate(ReadOnlySpan<float> recording, ReadOnlySpan<float> excerpt, int from, int to, bool isNormalised = false)
+    internal static int Locate(ReadOnlySpan<float> recording, ReadOnlySpan<float> excerpt, int from, int to, bool isNormalised = false)
     {
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)(recording.Length + excerpt.Length));
         var fft = new RealFourierTransform(size);
@@ -178,5 +193,5 @@ sealed class WipeBenchmark : IBenchmark
         return best;
     }
 
-    static double Seconds(long stamp, long frequency) => (double)stamp / frequency;
+    internal static double Seconds(long stamp, long frequency) => (double)stamp / frequency;
 }
