@@ -216,7 +216,7 @@ public sealed class SongPageTests : IDisposable
     [InlineData(AudioRoute.Speaker)]
     public void ADelayThatCannotBeMeasuredIsNotStoredNorMeasuredAgainUntilTheMenuOrAFreshStartAsks(AudioRoute route)
     {
-        const string notice = "音の遅れを測れなかったため、機器の値で合わせます。メニュー →「音のずれの調整」で測り直せます";
+        const string notice = "音の遅れを測れなかったため、機器の値で合わせます。\nメニュー →「音のずれの調整」で測り直せます";
         var onSpeaker = route == AudioRoute.Speaker;
         app.SoundCard.Route = route;
 

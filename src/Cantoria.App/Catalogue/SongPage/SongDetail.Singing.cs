@@ -8,7 +8,7 @@ public partial class SongDetail
 {
     const float LatencyLimitSeconds = 5;
     const string MeasuringText = "スピーカーの音の遅れを測定しています\n初回のみ、テスト音が数秒間鳴ります";
-    const string LatencyFailedText = "音の遅れを測れなかったため、機器の値で合わせます。メニュー →「音のずれの調整」で測り直せます";
+    const string LatencyFailedText = "音の遅れを測れなかったため、機器の値で合わせます。\nメニュー →「音のずれの調整」で測り直せます";
 
     SystemRecData.RecItem? replayedItem;
     float latencyMeasuringTime;
