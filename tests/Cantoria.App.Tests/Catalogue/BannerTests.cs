@@ -138,7 +138,8 @@ public sealed class BannerTests : IDisposable
                 x => Assert.Equal(SKColors.White, rest.GetPixel(x, (int)front.MidY)));
 
         app.Find<CMScrollBanner>().SnapTo(1);
-        foreach (var moment in Enumerable.Range(0, 8))
+        // Eight moments of a turn, as the cards slide out past one end and in past the other.
+        foreach (var _ in Enumerable.Range(0, 8))
         {
             var reaching = cells.Where(cell => ReachesAnEnd(cell.Owner.ScreenBounds)).ToList();
             Assert.Contains(reaching, cell => cell.Owner.ScreenBounds.Left < ends.Left);

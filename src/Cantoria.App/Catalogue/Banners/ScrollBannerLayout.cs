@@ -12,7 +12,8 @@ static class ScrollBannerLayout
     public static SceneObject Build(CMScrollBanner carousel)
     {
         carousel.endFade = BottomFade;
-        return Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomHeight)).Named("広告バナー").High(BottomHeight);
+        return Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomHeight))
+            .Named("広告バナー").High(BottomHeight);
     }
 
     static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame)
