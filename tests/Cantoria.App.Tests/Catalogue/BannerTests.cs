@@ -148,7 +148,8 @@ public sealed class BannerTests : IDisposable
             reaching.ForEach(cell => cell.Owner.Alpha = 0);
             using var without = Draw(app);
             reaching.ForEach(cell => cell.Owner.Alpha = 1);
-            Assert.All(Enumerable.Range((int)ends.Left, (int)ends.Width), x => Assert.Equal(0, Difference(all, without, x, ends)));
+            Assert.All(Enumerable.Range((int)ends.Left, (int)ends.Width),
+                x => Assert.Equal(0, Difference(all, without, x, ends)));
             app.Run(0.05);
         }
 
