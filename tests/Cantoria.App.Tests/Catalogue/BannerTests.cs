@@ -119,8 +119,8 @@ public sealed class BannerTests : IDisposable
         Assert.Equal(isRoomy, beside.Max(x => Difference(withSide, without, x, far)) > 20);
     }
 
-    // The cards beyond the front one reach past the carousel's ends and have faded out before them, so that no end cuts a
-    // word, while the front card keeps its full strength however narrow the window.
+    // Wherever the cards stand as the row turns, one that reaches an end shows nothing at all, so that no end cuts a word
+    // or the edge of a card, while the front card keeps its full strength however narrow the window.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(800, 720)]
@@ -128,31 +128,32 @@ public sealed class BannerTests : IDisposable
     [InlineData(1920, 1080)]
     public void NoEndOfTheLowerCarouselCutsACardAndTheFrontCardNeverFades(int width, int height)
     {
-        const int Band = 6;
         using var app = ShowLowerCarousel(width, height, out var carousel, out var cells);
-        var (ends, front) = (carousel.ScreenBounds, CellAt(cells, 0.5f).ScreenBounds);
-        Assert.True(cells.Any(cell => cell.Owner.ScreenBounds.Left < ends.Left), "A card reaches past the left end.");
-        Assert.True(cells.Any(cell => cell.Owner.ScreenBounds.Right > ends.Right), "A card reaches past the right end.");
-        var (left, right) = ((int)MathF.Ceiling(ends.Left), (int)ends.Right - 1);
-        int[] outermost = [.. Enumerable.Range(left, Band), .. Enumerable.Range(right - Band + 1, Band)];
+        var ends = carousel.ScreenBounds;
+        // A white sheet on each card shows the strength with which the card is drawn.
+        cells.ForEach(cell => cell.fade.Add(new Box(SKColors.White).Inset(0)));
+        var front = CellAt(cells, 0.5f).ScreenBounds;
+        using (var rest = Draw(app))
+            Assert.All(Enumerable.Range((int)MathF.Ceiling(front.Left), (int)front.Width - 1),
+                x => Assert.Equal(SKColors.White, rest.GetPixel(x, (int)front.MidY)));
 
-        using var withCards = Draw(app);
-        cells.ForEach(cell => cell.Owner.Alpha = 0);
-        using var without = Draw(app);
-        Assert.All(outermost, x => Assert.Equal(0, Difference(withCards, without, x, ends)));
+        app.Find<CMScrollBanner>().SnapTo(1);
+        // Eight moments of a turn, as the cards slide out past one end and in past the other.
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            var reaching = cells.Where(cell => ReachesAnEnd(cell.Owner.ScreenBounds)).ToList();
+            Assert.Contains(reaching, cell => cell.Owner.ScreenBounds.Left < ends.Left);
+            Assert.Contains(reaching, cell => cell.Owner.ScreenBounds.Right > ends.Right);
+            using var all = Draw(app);
+            reaching.ForEach(cell => cell.Owner.Alpha = 0);
+            using var without = Draw(app);
+            reaching.ForEach(cell => cell.Owner.Alpha = 1);
+            Assert.All(Enumerable.Range((int)ends.Left, (int)ends.Width),
+                x => Assert.Equal(0, Difference(all, without, x, ends)));
+            app.Run(0.05);
+        }
 
-        // A white sheet across the whole row shows what the ends let through: nothing at first, then more and more.
-        app.Find<CMScrollBanner>().track.Add(new Box(SKColors.White).Inset(0));
-        using var sheet = Draw(app);
-        var row = (int)ends.MidY;
-        Assert.All(outermost, x => Assert.Equal(without.GetPixel(x, row), sheet.GetPixel(x, row)));
-        Assert.All(Enumerable.Range((int)MathF.Ceiling(front.Left), (int)front.Width - 1), x => Assert.Equal(255, Strength(x)));
-        // The ground behind varies by a level or two.
-        var (toFront, fromFront) = ((int)front.Left - left, right - (int)front.Right);
-        Assert.All(Enumerable.Range(left, toFront), x => Assert.True(Strength(x) <= Strength(x + 1) + 2));
-        Assert.All(Enumerable.Range(right - fromFront + 1, fromFront), x => Assert.True(Strength(x) <= Strength(x - 1) + 2));
-
-        int Strength(int x) => sheet.GetPixel(x, row).Red;
+        bool ReachesAnEnd(SKRect card) => card.Left < ends.Left + 1 || card.Right > ends.Right - 1;
     }
 
     Journey ShowLowerCarousel(int width, int height, out SceneObject carousel, out List<ScrollBannerCell> cells)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
 using static TolvSmph.DialogManager<TolvSmph.DialogCommon>;
 
 namespace Cantoria.App.Tests.Shell;
@@ -24,16 +26,19 @@ public sealed class DialogTests : IDisposable
         Assert.True(app.CanTap("メニュー"));
     }
 
-    // The copied code's notice has no shade, and the help page and the account's deletion lie right beside it.
+    // The copied code's notice dims the page as every notice does, and keeps its clicks: the help page and the account's
+    // deletion lie right beside it.
     [Fact]
-    public void ANoticeWithoutItsShadeStillKeepsClicksFromThePageBehind()
+    public void TheCopiedCodesNoticeDimsThePageBehindAndKeepsItsClicks()
     {
         app.Tap("メニュー").Tap("プロフィール").WaitUntil(() => app.CanTap("アカウントを削除"));
         var behind = new Onlooker(app.Stage);
         var (delete, help) = (behind.Reach("アカウントを削除")!.Value, behind.Reach("プロフィールと引き継ぎについて")!.Value);
         Assert.Equal(delete, behind.Reach("アカウントを削除"));
+        var plain = Corner();
 
         app.Tap("コピー").WaitFor("コピーしました");
+        var dimmed = Corner();
         foreach (var point in (Vector2[])[help, delete, new(4, 4)])
             app.Host.Click(point);
         app.Step(30);
@@ -41,6 +46,17 @@ public sealed class DialogTests : IDisposable
         Assert.False(app.CanTap("アカウントを削除") || app.Sees("アカウントを削除しますか？"));
         Assert.True(app.Tap("閉じる").CanTap("アカウントを削除"));
         Assert.False(app.Sees("コピーしました") || app.Sees("別のパソコンで使う"));
+        Assert.Equal(plain, Corner());
+        ShowNotice("notice");
+        app.Step();
+        Assert.Equal(dimmed, Corner());
+        Assert.NotEqual(plain, dimmed);
+
+        SKColor Corner()
+        {
+            using var screen = app.Host.Capture();
+            return MemoryMarshal.Cast<byte, SKColor>(screen.Pixels)[4 * screen.Width + 4];
+        }
     }
 
     [Fact]

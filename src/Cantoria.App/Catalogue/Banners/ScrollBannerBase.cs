@@ -11,6 +11,9 @@ public abstract partial class ScrollBannerBase : TolvViewController
     internal Func<ScrollBannerCell> targetCell = null!;
     internal SceneObject track = null!;
 
+    /// <summary>How far from an end a card begins to fade out as a whole; 0 lets the ends cut through the cards.</summary>
+    internal float endFade;
+
     readonly List<ScrollBannerCell> bannerCells = [];
     float prevCenterIndexF, snapElapsedMs, snapStartCenterIndexF, snapDestCenterIndexF, displayTimeMs = 20000, idleTimeMs;
 
@@ -129,5 +132,17 @@ public abstract partial class ScrollBannerBase : TolvViewController
         var (scale, xAnchor, alpha) = getAnimationInfo(pos);
         (cell.InternalPosition, cell.Owner.Scale, cell.Owner.X) = (pos, new Vector2(scale), (xAnchor - 0.5f) * track.Width);
         cell.SetAlpha(alpha);
+        cell.SetPresence(Presence(cell.Owner.Width, scale, Math.Abs(cell.Owner.X)));
+    }
+
+    // A card that nears an end fades as a whole and has gone by the time it touches it, so that no end ever cuts through
+    // its words. The fade keeps clear of the front card's place, however narrow the row.
+    float Presence(float width, float scale, float fromMiddle)
+    {
+        if (endFade <= 0)
+            return 1;
+        var fade = Math.Max(1, Math.Min(endFade, (track.Width - width * getAnimationInfo(0.5f).ScaleRatio) / 2));
+        var share = Math.Clamp((track.Width / 2 - fromMiddle - width * scale / 2) / fade, 0, 1);
+        return share * share * (3 - 2 * share);
     }
 }

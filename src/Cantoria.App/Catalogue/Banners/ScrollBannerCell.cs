@@ -33,4 +33,7 @@ public sealed class ScrollBannerCell : TolvViewController
         bannerImage.Alpha = alpha;
         shade.IsVisible = alpha < 1;
     }
+
+    /// <summary>Fades the whole cell, its shade and loading look too, as <see cref="SetAlpha"/> fades only the banner.</summary>
+    public void SetPresence(float presence) => fade.Alpha = presence;
 }

@@ -8,15 +8,18 @@ static class ScrollBannerLayout
         Carousel(carousel, () => new SceneObject()).Named("特集バナー").Shaped(TopShape).Holding(Dots(carousel))
             .Setup(surface => (surface.Radius, surface.Fill) = (Radii.Sheet, Palette.Card));
 
-    // The cards beside the middle one reach past the ends, and have faded out before them; the middle one never fades.
-    public static SceneObject Build(CMScrollBanner carousel) =>
-        Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomHeight), new EdgeFade(BottomFade, BottomWidth))
+    // The cards beside the middle one would reach past the ends: each fades out whole before it gets there.
+    public static SceneObject Build(CMScrollBanner carousel)
+    {
+        carousel.endFade = BottomFade;
+        return Carousel(carousel, () => new SceneObject().Sized(BottomWidth, BottomHeight))
             .Named("広告バナー").High(BottomHeight);
+    }
 
-    static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame, SceneObject? track = null)
+    static Control Carousel(ScrollBannerBase carousel, Func<SceneObject> makeFrame)
     {
         carousel.targetCell = () => Cell(makeFrame());
-        return new ScrollBannerBase.Surface(carousel) { carousel, (carousel.track = track ?? []) }.Clipped().Inactive();
+        return new ScrollBannerBase.Surface(carousel) { carousel, (carousel.track = []) }.Clipped().Inactive();
     }
 
     static ScrollBannerCell Cell(SceneObject frame)

@@ -8,7 +8,6 @@ public abstract partial class DialogManager<TSelf>
 
     readonly Label messageText = new(TextStyle.Body) { Wraps = true, Alignment = Anchor.Center };
     SceneObject box = null!;
-    Box mask = null!;
     ScrollView scrollViewRect = null!;
     Button YesButton = null!, NoButton = null!, BackButton = null!;
 
@@ -20,7 +19,9 @@ public abstract partial class DialogManager<TSelf>
         this,
         (box = new SceneObject
         {
-            (mask = new Box(Palette.Scrim) { IsModal = true }.Blocking()),
+            // Every box dims the screen alike and keeps clicks from what lies behind it, whatever its request's
+            // useMask says: a notice must not let a stray click open a page or a question underneath.
+            new Box(Palette.Scrim) { IsModal = true }.Blocking(),
             (dialogRect = new Box(Palette.Card, Radii.Sheet) { Border = Palette.Line }.Holding(
                 scrollViewRect = new ScrollPage(messageText) { Shortcut = Key.Enter, ShortcutAction = Acknowledge },
                 new Row(Space.Medium)
@@ -51,10 +52,6 @@ public abstract partial class DialogManager<TSelf>
             BackButton.SetActive(request.type is DialogType.Notify or DialogType.Error);
         }
         messageText.Text = request.message;
-
-        // Without its mask a box leaves the screen undimmed, yet it still keeps clicks from what lies behind it:
-        // a notice must not let a stray click open a page or a question underneath.
-        mask.Fill = request.useMask ? Palette.Scrim : SKColors.Transparent;
         Open_Internal(request.isExpandable);
     }
 

@@ -137,6 +137,7 @@ public abstract partial class DialogManager<TSelf> : Component where TSelf : Dia
 
         public DialogType type = DialogType.Notify;
         public string message = "";
+        /// <summary>Kept as callers give it, though every box dims and blocks the screen alike.</summary>
         public bool useMask = true;
         public Action? cbYes = CloseOnly, cbNo = CloseOnly, cbBack = CloseOnly;
         public bool isExpandable;

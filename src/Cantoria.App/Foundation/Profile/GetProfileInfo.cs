@@ -32,7 +32,7 @@ public sealed class GetProfileInfo : Component
     public void OnRecoveryCodeClicked()
     {
         Stage.Get<IWindow>().ClipboardText = SystemData.SystemSaveData.ZorpId;
-        DialogCommon.OpenDialog(DialogCommon.DialogType.Notify, "コピーしました", useMask: false);
+        DialogCommon.ShowNotice("コピーしました");
     }
 
     protected override void OnEnable() => GetMemberInfo();
