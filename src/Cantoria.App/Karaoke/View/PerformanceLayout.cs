@@ -58,7 +58,7 @@ static class PerformanceLayout
             frame.SizeDelta = video.SizeDelta = Canvases.Landscape;
             (video.Y, video.Scale) = (0, new Vector2(scale));
 
-            // The notes and the lyrics end where the board's moving row cannot reach them.
+            // The notes, the lyrics and the marks end where the board's moving row cannot reach them.
             var clear = ClearWidth(isContest);
             staff.Y = -StaffTop;
             ScoringLayout.EndBy(staff, clear);
