@@ -24,23 +24,27 @@ public sealed class LyricsTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(405, 720)]
-    public void TheWipeFollowsTheSyllablesInsideThePictureWithoutAllocating(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(405, 720, 0)]
+    [InlineData(1280, 720, 0.3f)]
+    public void TheWipeFollowsTheSyllablesInsideThePictureWithoutAllocating(int width, int height, float clearedOnTheRight)
     {
         using var stage = new Stage();
         using var picture = new SongPicture { Captions = Song };
         using var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         stage.Resize(width, height);
-        Stage.Spawn(new SongImage { Picture = picture, ShowsPicture = true });
+        Stage.Spawn(new SongImage
+        {
+            Picture = picture, ShowsPicture = true, LyricsClearance = new Insets(0, 0, clearedOnTheRight * width, 0),
+        });
 
         Assert.NotEmpty(ColumnsAt(1000, IsWhite));
         Assert.Empty(ColumnsAt(6000, IsWhite));
         Assert.Empty(ColumnsAt(10_000, IsSung));
         var whole = ColumnsAt(14_000, IsSung).Count;
         Assert.Equal(0.375, (double)ColumnsAt(11_500, IsSung).Count / whole, 0.05);
-        Assert.All(ColumnsAt(30_000, IsWhite), x => Assert.InRange(x, 0.02 * width, 0.98 * width));
+        Assert.All(ColumnsAt(30_000, IsWhite), x => Assert.InRange(x, 0.02 * width, 0.98 * (1 - clearedOnTheRight) * width));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (picture.TimeMs = 10_000; picture.TimeMs < 12_000; picture.TimeMs += 100)

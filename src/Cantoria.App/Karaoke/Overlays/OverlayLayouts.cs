@@ -50,8 +50,8 @@ static class OverlayLayouts
 
     public static SceneObject VoiceToast(KaraokeManager session)
     {
-        var hint = new VoiceHint(TextStyle.Caption.In(Palette.Text));
-        var notice = new Label(TextStyle.Caption.In(Palette.Text));
+        var hint = new VoiceHint(TextStyle.Caption.In(Palette.Text)) { Wraps = true };
+        var notice = new Label(TextStyle.Caption.In(Palette.Text)) { Wraps = true };
         var toast = new Box(Palette.Glass, Radii.Pill) { hint, notice }.Padded(Space.Medium, Space.Tiny);
         return toast.With(new Hooks { EveryFrame = Follow });
 

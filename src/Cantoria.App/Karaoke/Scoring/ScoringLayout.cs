@@ -48,6 +48,16 @@ public static class ScoringLayout
         }
     }
 
+    /// <summary>
+    /// Shrinks a wide block about its left margin so that its panel ends by <paramref name="right"/>, in the units of its
+    /// frame; a block that fits stands as built.
+    /// </summary>
+    public static void EndBy(SceneObject block, float right)
+    {
+        var scale = Math.Min((right - Margin) / (Width - 2 * Margin), 1);
+        (block.X, block.Scale) = ((Margin - Width / 2) * (1 - scale), new Vector2(scale));
+    }
+
     static SceneObject Staff(ScoringController controller) => new("Staff")
     {
         new Box(StaffLook.Panel, Radii.Card) { Border = StaffLook.Line }.Inset(Margin, Space.Small, Margin, 0),

@@ -79,7 +79,7 @@ public sealed partial class KaraokeManager
     public void OnRotation(bool isPortrait)
     {
         layOut?.Invoke(isPortrait, Contest is not null);
-        PerformanceLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown);
+        PerformanceLayout.PlaceKeyIndicator(keyController, isPortrait, IsStaffShown, Contest is not null);
         heading.ShowMode(mode);
 
         // A movie that fills the window, or beside a contest's board the hole that the board's ground leaves, needs
@@ -91,7 +91,7 @@ public sealed partial class KaraokeManager
 
     void ShowKeyIndicator()
     {
-        PerformanceLayout.PlaceKeyIndicator(keyController, Screen.IsPortrait, IsStaffShown);
+        PerformanceLayout.PlaceKeyIndicator(keyController, Screen.IsPortrait, IsStaffShown, Contest is not null);
         keyController.Display();
     }
 

@@ -19,11 +19,12 @@ static class PerformanceLayout
     {
         var pane = new Box(Palette.Scrim);
         var staff = ScoringLayout.Build(session.scoreController, screen);
+        SongImage[] pictures = [new() { session.movieSurface }, new() { session.telopSurface }];
         var video = session.karaokeVideoImageObject = new SceneObject("KaraokeVideo")
         {
             pane,
-            new SongImage { session.movieSurface },
-            new SongImage { session.telopSurface },
+            pictures[0],
+            pictures[1],
             OverlayLayouts.PlayingState(session.uiController.playingStateIcon),
             staff,
             OverlayLayouts.KeyIndicator(session.keyController).PinY(1),
@@ -56,8 +57,15 @@ static class PerformanceLayout
             var scale = isContest ? ContestVideoScale : 1;
             frame.SizeDelta = video.SizeDelta = Canvases.Landscape;
             (video.Y, video.Scale) = (0, new Vector2(scale));
-            (staff.Y, staff.Scale) = (-StaffTop, Vector2.One);
+
+            // The notes, the lyrics and the marks end where the board's moving row cannot reach them.
+            var clear = ClearWidth(isContest);
+            staff.Y = -StaffTop;
+            ScoringLayout.EndBy(staff, clear);
+            foreach (var picture in pictures)
+                picture.LyricsClearance = new Insets(0, 0, Canvases.Landscape.X - clear, 0);
             marks.Y = isContest ? 0 : -Space.Medium;
+            marks.Padding = new Insets(Space.Huge, 0, Space.Huge + Canvases.Landscape.X - clear * scale, 0);
             marks.Add(toast.At(Anchor.Left));
             preview.At(Anchor.TopLeft, Space.Huge * scale, -StaffBottom * scale).Scale = new Vector2(0.72f * scale);
         }
@@ -70,8 +78,11 @@ static class PerformanceLayout
             (frame.SizeDelta, video.SizeDelta) = (Canvases.Portrait, Canvases.Landscape * PortraitScale);
             (video.Y, video.Scale) = (-top, Vector2.One);
             staff.Y = isContest ? ContestPortraitStaffHeight : ScoringLayout.PortraitHeight * PortraitScale + Space.Small;
-            (staff.Scale, heading.Scale) = (new Vector2(PortraitScale), new Vector2(isContest ? ContestHeadingScale : 1));
-            marks.Y = -top - PortraitVideoHeight;
+            (staff.X, staff.Scale) = (0, new Vector2(PortraitScale));
+            heading.Scale = new Vector2(isContest ? ContestHeadingScale : 1);
+            foreach (var picture in pictures)
+                picture.LyricsClearance = default;
+            (marks.Y, marks.Padding) = (-top - PortraitVideoHeight, new Insets(Space.Huge, 0));
             video.Add(toast.At(Anchor.Top, 0, -Space.Small));
             if (isContest)
                 preview.At(Anchor.TopLeft, Space.Medium, -top - ContestPreviewTop).Scale = new Vector2(ContestPreviewScale);
@@ -81,9 +92,14 @@ static class PerformanceLayout
     }
 
     /// <summary>The key indicator keeps to the top of the picture, above the title card, unless the staff is there.</summary>
-    public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff)
+    public static void PlaceKeyIndicator(KeyController key, bool isPortrait, bool hasStaff, bool isContest)
     {
-        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : -Space.Medium).Scale = new Vector2(isPortrait ? 1 : 0.8f);
+        var right = ClearWidth(isContest) - Canvases.Landscape.X - Space.Medium;
+        key.Owner.PinX(isPortrait ? 0.5f : 1, isPortrait ? 0 : right).Scale = new Vector2(isPortrait ? 1 : 0.8f);
         key.RestAt(hasStaff && !isPortrait ? -StaffBottom - Space.Tiny : -Space.Small, isUnderPanel: !isPortrait && !hasStaff);
     }
+
+    /// <summary>How much of a wide picture, from its left edge, lies clear of a contest board's moving row.</summary>
+    static float ClearWidth(bool isContest) =>
+        isContest ? ContestOverlayLayout.WideClearWidth / ContestVideoScale : Canvases.Landscape.X;
 }

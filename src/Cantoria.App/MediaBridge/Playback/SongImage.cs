@@ -17,9 +17,12 @@ public sealed class SongImage : SceneObject
     /// <summary>The surface's own switch, apart from whatever the view does with this object.</summary>
     public bool ShowsPicture { get; set => Change(ref field, value); }
 
+    /// <summary>How far the lyrics keep from the edges, where something else of the screen lies over the picture.</summary>
+    public Insets LyricsClearance { get; set => Change(ref field, value); }
+
     protected override void Draw(Painter painter)
     {
         if (ShowsPicture)
-            Picture?.Draw(painter, Bounds);
+            Picture?.Draw(painter, Bounds, LyricsClearance.Shrink(Bounds));
     }
 }

@@ -87,7 +87,7 @@ public sealed class SongPicture : IDisposable
     /// <summary>Whether it has been drawn since this was last asked.</summary>
     internal bool TakeWasDrawn() => Interlocked.Exchange(ref wasDrawn, false);
 
-    internal void Draw(Painter painter, SKRect area)
+    internal void Draw(Painter painter, SKRect area, SKRect lyricsArea)
     {
         wasDrawn = true;
         if (Movie is not null)
@@ -96,7 +96,7 @@ public sealed class SongPicture : IDisposable
             var centre = SKRect.Create(area.MidX, area.MidY, 0, 0);
             DrawMovie(painter, Movie, SKRect.Inflate(centre, width / 2, width / MovieShape / 2));
         }
-        lyrics?.Draw(painter, area, TimeMs);
+        lyrics?.Draw(painter, lyricsArea, TimeMs);
     }
 
     void DrawMovie(Painter painter, Texture movie, SKRect frame)

@@ -8,12 +8,15 @@ static class ContestOverlayLayout
 {
     const string pathVantleBackgroundLandscape = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2";
     const string pathVantleBackgroundPortrait = "Texture/Karaoke/Vantle/Board/Vantle_VantleKaraoke_BG2_ALT";
-    const float StripHeight = 273, MarksHeight = 56;
+    const float StripHeight = 273, MarksHeight = 56, Gap = 20;
 
-    // In a tall window the moving row swells over the figures' column, which keeps clear of it.
+    // The moving row swells away from the window's right edge, over whatever lies beside the board, which keeps clear of it.
     const float SwollenRowWidth = Common.CELL_WIDTH * (1 + RankingScroll.CellConstants.EXPANTION_SCALE_VOLUME);
 
     public static float PortraitHeight => RankingBoardLayout.HeightOf(isVertical: true);
+
+    /// <summary>How much of a wide frame, from its left edge, lies clear of the board's moving row at its widest.</summary>
+    public static float WideClearWidth => Canvases.Landscape.X - SwollenRowWidth - Gap;
 
     /// <summary>Fills a frame of the reference shape.</summary>
     public static SceneObject Build(Manager manager, MainScreen screen)
@@ -31,7 +34,7 @@ static class ContestOverlayLayout
             total,
             Tile("音程正確率", ContestLook.WithUnit(manager.accuracyScore.Owner, "%", AccuracyScore.Size)).Grow(0.9f),
             new Box(Palette.Card, Radii.Card) { counters, tallCounters }.Padded(Space.Small, Space.Tiny).Grow(1.05f),
-        }.At(Anchor.BottomLeft).Padded(20);
+        }.At(Anchor.BottomLeft).Padded(Gap);
         var board = RankingBoardLayout.Build(manager.rankingBoard).At(Anchor.BottomRight);
         var tallBoard = RankingBoardLayout.Build(manager.rankingBoard_Vert).At(Anchor.BottomRight);
         manager.background = new Image { Fit = Image.Fitting.Stretch }.PinY(0);
@@ -44,9 +47,7 @@ static class ContestOverlayLayout
             manager.background.Sprite = Sprite.Load(isPortrait ? pathVantleBackgroundPortrait : pathVantleBackgroundLandscape);
             manager.background.Height = size.Y;
             (figures.IsHorizontal, total.Weight) = (!isPortrait, isPortrait ? 0.9f : 1.35f);
-            figures.SizeDelta = isPortrait
-                ? new Vector2(size.X - SwollenRowWidth, size.Y - MarksHeight)
-                : new Vector2(size.X - Common.CELL_WIDTH, StripHeight);
+            figures.SizeDelta = new Vector2(size.X - SwollenRowWidth, isPortrait ? size.Y - MarksHeight : StripHeight);
             board.IsVisible = counters.IsVisible = !isPortrait;
             tallBoard.IsVisible = tallCounters.IsVisible = isPortrait;
         }
