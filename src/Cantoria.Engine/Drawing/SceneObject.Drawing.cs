@@ -48,6 +48,8 @@ public partial class SceneObject
     {
         if (!IsActive || !IsVisible || Alpha <= 0)
             return;
+        var profiler = Stage!.Profiler;
+        profiler?.Enter(this);
         var (canvas, outerAlpha) = (painter.Canvas, painter.Alpha);
         var depth = canvas.Save();
         canvas.Concat(ToParent);
@@ -69,6 +71,7 @@ public partial class SceneObject
 
         painter.Alpha = outerAlpha;
         canvas.RestoreToCount(depth);
+        profiler?.Leave();
     }
 
     int FirstUncoveredChild() => Math.Max(0, children.FindLastIndex(

@@ -21,7 +21,9 @@ public sealed partial class Stage
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
+        Profiler?.Enter("layout before drawing");
         LayOut();
+        Profiler?.Leave();
         NeedsRedraw = false;
         var painter = Local<Painter>();
         painter.Begin(canvas);
