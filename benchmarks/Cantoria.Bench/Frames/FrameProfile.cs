@@ -69,9 +69,17 @@ sealed class FrameProfile : IFrameProfiler
             paths[id] = nodes[id].Parent < 0 ? nodes[id].Name : paths[nodes[id].Parent] + "/" + nodes[id].Name;
         var (slowMs, middleMs) = (Means([.. slow.Select(frame => frame.Ms)], paths), Means([.. middle.Select(frame => frame.Ms)], paths));
         var bytes = Medians([.. frames.Select(frame => frame.Bytes)], paths);
-        var report = new StringBuilder(
-            $"{scenario}: {frames.Count} frames; ms around the 99th percentile and around the median, and the median of bytes allocated\n");
+
+        // What allocates only now and then shows in the mean, where the median hides it.
+        var meanBytes = Means([.. frames.Select(frame => Array.ConvertAll(frame.Bytes, static each => (double)each))], paths);
+        var report = new StringBuilder($"{scenario}: {frames.Count} frames; ms around the 99th percentile and around the median, "
+            + "and the median and the mean of bytes allocated\n");
         Write("frame", 0);
+
+        // Whether the slow frames come together, as where something is drawn for the first time, or spread out.
+        var slowest = frames.Index().OrderByDescending(frame => frame.Item.Ms[0]).Take(Math.Max(1, frames.Count / 100))
+            .Select(frame => frame.Index).Order();
+        report.Append($"slowest frames: {string.Join(' ', slowest)}\n");
         return report.ToString();
 
         // A few frames on either side of the percentile, which the rare outliers beyond it do not move.
@@ -85,10 +93,11 @@ sealed class FrameProfile : IFrameProfiler
         void Write(string path, int depth)
         {
             var name = path[(path.LastIndexOf('/') + 1)..];
-            report.Append($"{slowMs[path],7:0.000} {middleMs[path],7:0.000} {bytes[path],8:0}  {new string(' ', depth * 2)}{name}\n");
+            report.Append($"{slowMs[path],7:0.000} {middleMs[path],7:0.000} {bytes[path],8:0} {meanBytes[path],8:0}  "
+                + $"{new string(' ', depth * 2)}{name}\n");
             var children = slowMs.Keys.Where(other => other.StartsWith(path + "/") && other.IndexOf('/', path.Length + 1) < 0)
                 .Where(child => slowMs[child] >= ShownShare * slowMs["frame"] || middleMs[child] >= ShownShare * middleMs["frame"]
-                    || bytes[child] >= MostBytesUnshown)
+                    || meanBytes[child] >= MostBytesUnshown)
                 .OrderByDescending(child => slowMs[child]);
             foreach (var child in children)
                 Write(child, depth + 1);
@@ -122,10 +131,19 @@ sealed class FrameProfile : IFrameProfiler
         return values;
     }
 
+    // Components of one kind are told apart by where they are: the nearest object with a name.
+    static SceneObject Named(SceneObject owner)
+    {
+        for (var each = owner; each is not null; each = each.Parent)
+            if (each.Name.Length > 0)
+                return each;
+        return owner;
+    }
+
     static string NameOf(object what) => what switch
     {
         string phase => phase,
-        Component component => component.GetType().Name,
+        Component component => $"{component.GetType().Name} in {NameOf(Named(component.Owner))}",
         SceneObject { Name.Length: > 0 } named => $"{named.Name} ({named.GetType().Name})",
         _ => what.GetType().Name,
     };
