@@ -14,9 +14,6 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
     readonly SKPixmap pixels = new();
     readonly List<SKRectI> parts = [];
     SKSurface? surface;
-
-    // A snapshot taken once for each drawing, since drawing the surface itself would take one in every frame.
-    SKImage? image;
     bool isInParts;
     SKMatrix drawnAt;
     SKPointI drawnTo;
@@ -59,14 +56,14 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         painter.Alpha = 1;
         var paint = painter.Fill(SKColors.White);
         painter.Alpha = alpha;
-        var kept = image!;
+        var kept = surface!;
         if (!isInParts)
-            canvas.DrawImage(kept, to.X, to.Y, SKSamplingOptions.Default, paint);
+            canvas.DrawSurface(kept, to.X, to.Y, paint);
         for (var i = 0; isInParts && i < parts.Count; i++)
         {
             canvas.Save();
             canvas.ClipRect(SKRect.Create(to.X + parts[i].Left, to.Y + parts[i].Top, parts[i].Width, parts[i].Height));
-            canvas.DrawImage(kept, to.X, to.Y, SKSamplingOptions.Default, paint);
+            canvas.DrawSurface(kept, to.X, to.Y, paint);
             canvas.Restore();
         }
         canvas.SetMatrix(matrix);
@@ -81,9 +78,8 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
 
     void Forget()
     {
-        image?.Dispose();
         surface?.Dispose();
-        (image, surface, isCurrent) = (null, null, false);
+        (surface, isCurrent) = (null, false);
     }
 
     bool IsSameShape(SKMatrix matrix) => matrix.ScaleX == drawnAt.ScaleX && matrix.ScaleY == drawnAt.ScaleY
@@ -103,9 +99,6 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
             return false;
         }
 
-        // A snapshot still held would make the surface copy its pixels before they are drawn over.
-        image?.Dispose();
-        image = null;
         if (surface is null || surfaceSize != box.Size)
         {
             surface?.Dispose();
@@ -119,7 +112,6 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         // Whatever changes while it is drawn leaves it stale, for the next frame to draw again.
         var drewLive = painter.DrawInto(into, drawContent);
         isInParts = surface.PeekPixels(pixels) && Raster.FindParts(pixels, parts, out _);
-        image = surface.Snapshot();
         (drawnAt, drawnTo, drawnAlpha, isCurrent) = (matrix, new SKPointI(box.Left, box.Top), painter.Alpha, true);
         isLive |= drewLive;
         return true;
