@@ -38,7 +38,7 @@ public sealed partial class Stage
             running[i].StartOnce();
         Next("frames");
         for (var i = 0; i < running.Count; i++)
-            SendFrame(running[i]);
+            SendFrame(running[i], isLate: false);
         Next("routines");
         ResumeRoutines(atEndOfFrame: false);
         Next("tweens");
@@ -46,7 +46,7 @@ public sealed partial class Stage
             Guard(Tweens[i], static tween => tween.Advance());
         Next("late frames");
         for (var i = 0; i < running.Count; i++)
-            running[i].SendLateFrame();
+            SendFrame(running[i], isLate: true);
         Next("layout");
         LayOut();
         Input.FollowScene();
@@ -118,16 +118,14 @@ public sealed partial class Stage
         }
     }
 
-    void SendFrame(Component component)
+    void SendFrame(Component component, bool isLate)
     {
-        if (Profiler is not { } profiler)
-        {
+        Profiler?.Enter(component);
+        if (isLate)
+            component.SendLateFrame();
+        else
             component.SendFrame();
-            return;
-        }
-        profiler.Enter(component);
-        component.SendFrame();
-        profiler.Leave();
+        Profiler?.Leave();
     }
 
     void ResumeRoutines(bool atEndOfFrame)
