@@ -19,12 +19,14 @@ sealed class FrameBenchmark : IBenchmark
             .OrderBy(scenario => scenario is not MemoryScenario).ThenBy(scenario => scenario.Name).ToArray();
         var only = new Option<string>("--only") { Description = "Runs one scenario." };
         only.AcceptOnlyFromAmong([.. scenarios.Select(scenario => scenario.Name)]);
-        var command = new Command("frame", "Prints what a frame costs in time and memory.") { only };
-        command.SetAction(result => Run(scenarios.Where(scenario => scenario.Name == (result.GetValue(only) ?? scenario.Name))));
+        var profile = new Option<bool>("--profile") { Description = "Tells on standard error where the frames' time goes." };
+        var command = new Command("frame", "Prints what a frame costs in time and memory.") { only, profile };
+        command.SetAction(result => Run(
+            scenarios.Where(scenario => scenario.Name == (result.GetValue(only) ?? scenario.Name)), result.GetValue(profile)));
         return command;
     }
 
-    static void Run(IEnumerable<IFrameScenario> scenarios)
+    static void Run(IEnumerable<IFrameScenario> scenarios, bool isProfiled)
     {
         using var scratch = new TempFolder();
         var songs = Path.Combine(AppPaths.BundledAssets, "songs");
@@ -33,6 +35,7 @@ sealed class FrameBenchmark : IBenchmark
             using var service = new TestService(
                 configure: options => options with { SongFolders = [songs], StreamCacheFolder = scratch["cache"] });
             using var app = Journey.AsMemberOf(service);
+            FrameMeter.Profiled = isProfiled ? scenario.Name : null;
             foreach (var (figure, value) in scenario.Measure(app))
                 Console.WriteLine($"{figure}: {value:0.##}");
         }

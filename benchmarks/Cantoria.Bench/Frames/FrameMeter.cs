@@ -24,6 +24,10 @@ sealed class FrameMeter(Journey app) : IDisposable
     readonly FloorFrame floor = new();
     readonly List<(double Ms, double CpuMs, double Bytes)> frames = [];
     readonly List<(double Ms, double CpuMs)> floorFrames = [];
+    readonly FrameProfile? profile = Profiled is null ? null : new();
+
+    /// <summary>The scenario whose frames are profiled, on standard error, or null.</summary>
+    public static string? Profiled { get; set; }
 
     /// <summary>The bare frames of every meter of this process, by the wall clock, for the run's figure.</summary>
     public static List<double> AllFloorMs { get; } = [];
@@ -55,6 +59,7 @@ sealed class FrameMeter(Journey app) : IDisposable
     public FrameMeter Run(Func<bool> goesOn)
     {
         var (stage, clock) = (app.Stage, Stopwatch.StartNew());
+        stage.Profiler = profile;
         for (var frame = 1; goesOn(); frame++)
         {
             app.Service.Time.Advance(FrameLength);
@@ -63,8 +68,12 @@ sealed class FrameMeter(Journey app) : IDisposable
             LateSoundBlocks += ThreadMs() - soundBegan > FrameLength.TotalMilliseconds ? 1 : 0;
 
             var (began, cpu, bytes) = (clock.Elapsed, ThreadMs(), GC.GetAllocatedBytesForCurrentThread());
+            profile?.BeginFrame();
             stage.Step();
+            profile?.Enter("draw");
             Draw();
+            profile?.Leave();
+            profile?.EndFrame();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             frames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu, bytes));
 
@@ -73,6 +82,7 @@ sealed class FrameMeter(Journey app) : IDisposable
             floorFrames.Add(((clock.Elapsed - began).TotalMilliseconds, ThreadMs() - cpu));
             Thread.Sleep((int)Math.Max((frame * FrameLength - clock.Elapsed).TotalMilliseconds, 0));
         }
+        stage.Profiler = null;
         return this;
     }
 
@@ -84,6 +94,8 @@ sealed class FrameMeter(Journey app) : IDisposable
 
     public void Dispose()
     {
+        if (profile is { HasFrames: true } && Profiled is { } name)
+            Console.Error.Write(profile.Report(name));
         AllFloorMs.AddRange(floorFrames.Select(frame => frame.Ms));
         AllFloorCpuMs.AddRange(floorFrames.Select(frame => frame.CpuMs));
         floor.Dispose();

@@ -22,6 +22,16 @@ static class OnlineRoom
 
     public static bool HasMember(string? zorpId) => Current.RoomMemberList.Any(member => member.m_zorpId == zorpId);
 
+    /// <summary>Whether the member is active by the lobby's latest time, as <see cref="ActiveZorpIds"/> would say, without a list.</summary>
+    public static bool IsActive(string? zorpId)
+    {
+        var (members, serverTime) = (Current.RoomMemberList, Current.ServerTime);
+        for (var i = 0; i < members.Count; i++)
+            if (members[i].m_zorpId == zorpId && ParentProtocol.IsActiveMember(members[i], serverTime))
+                return true;
+        return false;
+    }
+
     /// <summary>Whether a sender is that member. The relay vouches for senders; an id inside a message proves nothing.</summary>
     public static bool IsUser(int userId, [NotNullWhen(true)] string? zorpId) =>
         !string.IsNullOrEmpty(zorpId) && zorpId == (userId == Connection.UserId ? OwnZorpId : Connection.GetUserName(userId));

@@ -101,7 +101,56 @@ public sealed class Painter : IDisposable
         Forget(tints);
     }
 
+    /// <summary>Set by a drawing of pixels that change without their object being told, such as a movie's.</summary>
+    internal bool DrewLivePixels { get; set; }
+
+    /// <summary>Whether a picture has been painted opaque over the whole screen, so that nothing drawn before it shows.</summary>
+    internal bool HasCoveredScreen { get; private set; }
+
+    SKRectI screen;
+    bool isOnScreen;
+
+    /// <summary>
+    /// Tells that <paramref name="area"/> of the present space has just been painted with opaque pixels, as a movie's
+    /// frame or a stage's picture is, so that the screen need not be cleared first where that is all of it.
+    /// </summary>
+    public void NoteOpaque(SKRect area)
+    {
+        // A hundredth of a pixel left uncovered at an edge changes none of its colour.
+        const float Slack = 0.01f;
+        var matrix = Canvas.TotalMatrix;
+        if (HasCoveredScreen || !isOnScreen || Alpha < 1 || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            || !Canvas.IsClipRect || Canvas.DeviceClipBounds != screen)
+            return;
+        var covered = matrix.MapRect(area);
+        HasCoveredScreen = covered.Left <= screen.Left + Slack && covered.Top <= screen.Top + Slack
+            && covered.Right >= screen.Right - Slack && covered.Bottom >= screen.Bottom - Slack;
+    }
+
     internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
+
+    /// <summary>Begins a drawing of the whole screen.</summary>
+    internal void BeginScreen(SKCanvas canvas)
+    {
+        Begin(canvas);
+        (screen, isOnScreen, HasCoveredScreen) = (canvas.DeviceClipBounds, true, false);
+    }
+
+    /// <summary>Runs <paramref name="draw"/> on another canvas, at the present alpha. True if it drew live pixels.</summary>
+    internal bool DrawInto(SKCanvas canvas, Action<Painter> draw)
+    {
+        var (outer, outerAlpha, wasLive, wasOnScreen) = (Canvas, Alpha, DrewLivePixels, isOnScreen);
+        (Canvas, DrewLivePixels, isOnScreen) = (canvas, false, false);
+        try
+        {
+            draw(this);
+            return DrewLivePixels;
+        }
+        finally
+        {
+            (Canvas, Alpha, DrewLivePixels, isOnScreen) = (outer, outerAlpha, wasLive | DrewLivePixels, wasOnScreen);
+        }
+    }
 
     static void Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value)
         where TKey : notnull where TValue : IDisposable

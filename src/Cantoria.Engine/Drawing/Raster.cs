@@ -30,9 +30,31 @@ sealed class Raster : IDisposable
         if (pixels is null || pixels.ColorType != SKColorType.Bgra8888)
             return new Raster(image, null);
 
-        var (width, height) = (pixels.Width, pixels.Height);
         var bands = new List<SKRectI>();
-        var (isOpaque, clear) = (true, 0L);
+        var isWorthSkipping = FindParts(pixels, bands, out var isOpaque);
+        if (isOpaque)
+        {
+            var info = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
+            var opaque = SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
+            if (opaque is not null)
+            {
+                image.Dispose();
+                return new Raster(opaque, null);
+            }
+        }
+        return new Raster(image, isWorthSkipping ? [.. bands] : null);
+    }
+
+    /// <summary>
+    /// Puts into <paramref name="bands"/> the rectangles outside which every pixel is clear, and tells whether drawing
+    /// only those is worth it.
+    /// </summary>
+    public static bool FindParts(SKPixmap pixels, List<SKRectI> bands, out bool isOpaque)
+    {
+        var (width, height) = (pixels.Width, pixels.Height);
+        bands.Clear();
+        var clear = 0L;
+        isOpaque = true;
         var span = pixels.GetPixelSpan<uint>();
         for (var top = 0; top < height; top += BandHeight)
         {
@@ -59,18 +81,7 @@ sealed class Raster : IDisposable
             else
                 bands.Add(new SKRectI(left, top, right, bottom));
         }
-
-        if (isOpaque)
-        {
-            var info = pixels.Info.WithAlphaType(SKAlphaType.Opaque);
-            var opaque = SKImage.FromPixelCopy(info, pixels.GetPixels(), pixels.RowBytes);
-            if (opaque is not null)
-            {
-                image.Dispose();
-                return new Raster(opaque, null);
-            }
-        }
-        return new Raster(image, clear > WorthSkipping * width * height ? [.. bands] : null);
+        return clear > WorthSkipping * width * height;
     }
 
     public void Dispose() => Image.Dispose();

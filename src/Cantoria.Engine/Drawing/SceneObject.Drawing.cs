@@ -5,11 +5,33 @@ public partial class SceneObject
     // Shadows and outlines reach a little beyond an object's rectangle.
     const float OverdrawMargin = 64;
 
+    KeptPicture? kept;
+
     /// <summary>Multiplies into everything below this object.</summary>
-    public float Alpha { get; set => Change(ref field, value); } = 1;
+    public float Alpha { get; set => ChangePlace(ref field, value); } = 1;
 
     /// <summary>An object that is not visible is neither drawn nor hit, but keeps its room and its components run.</summary>
-    public bool IsVisible { get; set => Change(ref field, value); } = true;
+    public bool IsVisible { get; set => ChangePlace(ref field, value); } = true;
+
+    /// <summary>
+    /// Keeps the pixels of this object and all below it, and copies them while nothing there changes: for a part that
+    /// costs much to draw and changes seldom, such as a card of figures. A move copies them to the nearest whole pixel;
+    /// a change, a turn, a new scale or alpha draws them anew, and while those come in frame after frame it is drawn
+    /// straight. A movie's pixels are never kept. What it draws further than the overdraw margin outside its rectangle
+    /// is cut.
+    /// </summary>
+    public bool KeepsPicture
+    {
+        get => kept is not null;
+        set
+        {
+            if (value == KeepsPicture)
+                return;
+            kept?.Dispose();
+            kept = value ? new KeptPicture(DrawContent) : null;
+            Invalidate();
+        }
+    }
 
     public bool ClipsChildren { get; set => Change(ref field, value); }
 
@@ -20,11 +42,7 @@ public partial class SceneObject
     public bool IsShown => IsActiveInHierarchy && IsVisible && Alpha > 0 && Parent?.IsShown != false;
 
     /// <summary>Asks for the screen to be drawn again. A widget calls this when its picture has changed.</summary>
-    public void Invalidate()
-    {
-        if (IsActiveInHierarchy && !Stage!.NeedsRedraw && Parent?.IsShown != false)
-            Stage.NeedsRedraw = true;
-    }
+    public void Invalidate() => Invalidate(firstStale: this);
 
     /// <summary>Paints the object itself, before its children, into <see cref="Bounds"/>.</summary>
     protected virtual void Draw(Painter painter) { }
@@ -44,20 +62,57 @@ public partial class SceneObject
         return true;
     }
 
+    /// <summary>Stores a value on which only where the object is drawn depends, not what its kept picture holds.</summary>
+    bool ChangePlace<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return false;
+        stored = value;
+        Invalidate(firstStale: Parent);
+        return true;
+    }
+
+    void Invalidate(SceneObject? firstStale)
+    {
+        // Hidden objects too, since their kept pictures are shown again when they are.
+        for (var each = firstStale; each is not null; each = each.Parent)
+        {
+            each.kept?.IsStale = true;
+        }
+        if (IsActiveInHierarchy && !Stage!.NeedsRedraw && Parent?.IsShown != false)
+            Stage.NeedsRedraw = true;
+    }
+
     internal void DrawTree(Painter painter)
     {
         if (!IsActive || !IsVisible || Alpha <= 0)
             return;
+        var profiler = Stage!.Profiler;
+        profiler?.Enter(this);
         var (canvas, outerAlpha) = (painter.Canvas, painter.Alpha);
         var depth = canvas.Save();
         canvas.Concat(ToParent);
         painter.Alpha *= Math.Min(Alpha, 1);
 
-        var isOutside = canvas.QuickReject(SKRect.Inflate(new SKRect(0, 0, size.X, size.Y), OverdrawMargin, OverdrawMargin));
+        var reach = SKRect.Inflate(new SKRect(0, 0, size.X, size.Y), OverdrawMargin, OverdrawMargin);
+        var isOutside = canvas.QuickReject(reach);
+        if (kept is null || isOutside || !kept.TryDraw(painter, reach))
+            DrawContent(painter, isOutside);
+
+        painter.Alpha = outerAlpha;
+        canvas.RestoreToCount(depth);
+        profiler?.Leave();
+    }
+
+    void DrawContent(Painter painter) => DrawContent(painter, isOutside: false);
+
+    void DrawContent(Painter painter, bool isOutside)
+    {
         if (!isOutside)
             Stage!.Guard((Target: this, Painter: painter), static call => call.Target.Draw(call.Painter));
         if (children.Count > 0 && !(isOutside && ClipsChildren))
         {
+            var canvas = painter.Canvas;
             if (ClipsChildren)
                 Clip(canvas);
             Arrange();
@@ -66,9 +121,6 @@ public partial class SceneObject
         }
         if (!isOutside)
             Stage!.Guard((Target: this, Painter: painter), static call => call.Target.DrawOver(call.Painter));
-
-        painter.Alpha = outerAlpha;
-        canvas.RestoreToCount(depth);
     }
 
     int FirstUncoveredChild() => Math.Max(0, children.FindLastIndex(

@@ -8,7 +8,7 @@ public sealed class Texture : Sprite, IDisposable
 
     readonly SKBitmap bitmap;
     SKImage? image;
-    bool hasCopies, isDisposed;
+    bool hasCopies, isDisposed, isChanging;
 
     /// <summary>A black picture of BGRA pixels. An opaque one, such as a video's, is drawn faster.</summary>
     public Texture(int width, int height, bool isOpaque = true)
@@ -23,6 +23,8 @@ public sealed class Texture : Sprite, IDisposable
     public int Height { get; }
 
     public override Vector2 Size => new(Width, Height);
+
+    public bool IsOpaque => bitmap.AlphaType == SKAlphaType.Opaque;
 
     /// <summary>Blue, green, red and alpha bytes, in rows from the top. Call <see cref="Apply"/> after writing.</summary>
     public Span<byte> Pixels => bitmap.GetPixelSpan();
@@ -50,6 +52,7 @@ public sealed class Texture : Sprite, IDisposable
         // The image reads the bitmap's own memory, so it only goes stale where drawing has made copies of it.
         if (hasCopies)
             Unload();
+        isChanging = true;
         Stage.Current.NeedsRedraw = true;
     }
 
@@ -73,6 +76,9 @@ public sealed class Texture : Sprite, IDisposable
         if (isDisposed)
             return;
         image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+
+        // Pixels that have once changed may change again without their object being told, so none above keeps them.
+        painter.DrewLivePixels |= isChanging;
         hasCopies |= painter.Canvas.Context is not null || WantsMipmaps(image, painter.Canvas.TotalMatrix.MapRect(area));
         Blit(painter, image, area, tint);
     }
@@ -92,8 +98,14 @@ public sealed class Texture : Sprite, IDisposable
 
     internal SKCanvas OpenCanvas() => new(bitmap);
 
-    internal static void Blit(Painter painter, Raster raster, SKRect area, SKColor tint) =>
+    internal static void Blit(Painter painter, Raster raster, SKRect area, SKColor tint)
+    {
         Blit(painter, raster.Image, area, tint, raster.Parts);
+
+        // A drawing that came out opaque, such as a stage's, hides whatever the screen held.
+        if (raster.Image.AlphaType == SKAlphaType.Opaque && tint.Alpha == byte.MaxValue)
+            painter.NoteOpaque(area);
+    }
 
     /// <summary>Draws an image. One that lands pixel for pixel is copied without filtering, which is many times faster.</summary>
     /// <param name="parts">Where the image holds anything, when it is less than the whole.</param>

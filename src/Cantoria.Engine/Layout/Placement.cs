@@ -51,6 +51,13 @@ public static class Placement
             return target;
         }
 
+        /// <summary>Keeps its picture while nothing in it changes: see <see cref="SceneObject.KeepsPicture"/>.</summary>
+        public T Kept()
+        {
+            target.KeepsPicture = true;
+            return target;
+        }
+
         /// <summary>Fills the slot but for these margins.</summary>
         public T Inset(float left, float top, float right, float bottom)
         {

@@ -88,6 +88,7 @@ public partial class SceneObject
         if (placed == size)
             return;
         (size, isArranged) = (placed, false);
+        kept?.IsStale = true;
         if (Resized is not null && !isResizeQueued && Stage is not null)
         {
             isResizeQueued = true;

@@ -17,7 +17,7 @@ public partial class SceneObject
     public Vector2 Pivot { get; set => ChangeLayout(ref field, value); } = Anchor.Center;
 
     /// <summary>The pivot's offset from the anchors. Changing it costs no layout.</summary>
-    public Vector2 Position { get; set => Change(ref field, value); }
+    public Vector2 Position { get; set => ChangePlace(ref field, value); }
 
     public float X { get => Position.X; set => Position = Position with { X = value }; }
 
@@ -74,9 +74,9 @@ public partial class SceneObject
     public bool IsFloating { get; set => ChangeLayout(ref field, value); }
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => Change(ref field, value); }
+    public float Rotation { get; set => ChangePlace(ref field, value); }
 
-    public Vector2 Scale { get; set => Change(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => ChangePlace(ref field, value); } = Vector2.One;
 
     /// <summary>The size as laid out, always up to date.</summary>
     public Vector2 Size

@@ -77,6 +77,7 @@ public partial class SceneObject : IEnumerable
             component.Destroy();
         DestroyChildren();
         Detach();
+        kept?.Dispose();
         OnDestroyed();
     }
 

@@ -21,30 +21,42 @@ public sealed partial class Stage
 
     internal List<Component> AffectedComponents { get; } = [];
 
+    /// <summary>Times the frames, for a benchmark or a developer; null otherwise.</summary>
+    public IFrameProfiler? Profiler { get; set; }
+
     /// <summary>Runs one frame: posted work, starts, frames, routines, tweens, late frames, layout, ends of frame.</summary>
     public void Step(float seconds = 1f / FramesPerSecond)
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        Profiler?.Enter("posted");
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var work); waiting--)
             Guard(work);
 
+        Next("starts");
         for (var i = 0; i < running.Count; i++)
             running[i].StartOnce();
+        Next("frames");
         for (var i = 0; i < running.Count; i++)
-            running[i].SendFrame();
+            SendFrame(running[i], isLate: false);
+        Next("routines");
         ResumeRoutines(atEndOfFrame: false);
+        Next("tweens");
         for (var i = 0; i < Tweens.Count; i++)
             Guard(Tweens[i], static tween => tween.Advance());
+        Next("late frames");
         for (var i = 0; i < running.Count; i++)
-            running[i].SendLateFrame();
+            SendFrame(running[i], isLate: true);
+        Next("layout");
         LayOut();
         Input.FollowScene();
+        Next("ends of frame");
         ResumeRoutines(atEndOfFrame: true);
 
         running.RemoveAll(static component => component.LeaveListIfIdle());
         routines.RemoveAll(static routine => !routine.IsRunning);
         Tweens.RemoveAll(static tween => !tween.IsRunning);
+        Profiler?.Leave();
         LoadPendingScene();
     }
 
@@ -95,6 +107,25 @@ public sealed partial class Stage
             Log.Exception(exception);
         lastFault = fault;
         Faulted?.Invoke(exception);
+    }
+
+    void Next(string phase)
+    {
+        if (Profiler is { } profiler)
+        {
+            profiler.Leave();
+            profiler.Enter(phase);
+        }
+    }
+
+    void SendFrame(Component component, bool isLate)
+    {
+        Profiler?.Enter(component);
+        if (isLate)
+            component.SendLateFrame();
+        else
+            component.SendFrame();
+        Profiler?.Leave();
     }
 
     void ResumeRoutines(bool atEndOfFrame)

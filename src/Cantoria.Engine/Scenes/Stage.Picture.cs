@@ -10,6 +10,9 @@ public sealed partial class Stage
 
     internal bool NeedsLayout { get; set; }
 
+    // Where an opaque picture such as a movie's covered the whole screen, the next frame is drawn without clearing it.
+    bool wasScreenCovered;
+
     internal Queue<SceneObject> ResizedObjects { get; } = [];
 
     public void Resize(int width, int height)
@@ -21,11 +24,24 @@ public sealed partial class Stage
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
+        Profiler?.Enter("layout before drawing");
         LayOut();
+        Profiler?.Leave();
         NeedsRedraw = false;
         var painter = Local<Painter>();
-        painter.Begin(canvas);
-        canvas.Clear(SKColors.Black);
+        DrawTree(painter, canvas, clears: !wasScreenCovered);
+
+        // What the last frame's cover hid may show now, on a screen that was not cleared for it.
+        if (wasScreenCovered && !painter.HasCoveredScreen)
+            DrawTree(painter, canvas, clears: true);
+        wasScreenCovered = painter.HasCoveredScreen;
+    }
+
+    void DrawTree(Painter painter, SKCanvas canvas, bool clears)
+    {
+        painter.BeginScreen(canvas);
+        if (clears)
+            canvas.Clear(SKColors.Black);
         Root.DrawTree(painter);
     }
 

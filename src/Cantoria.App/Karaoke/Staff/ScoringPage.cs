@@ -18,6 +18,10 @@ public sealed class ScoringPage : Component
     {
         Reference = reference;
         (referenceNote, userNote, technique, noteJudge, userRawPitch) = (new(this), new(this), new(this), new(this), new(this));
+
+        // The melody stays as it is while its page is sung, but for the edge that wipes the page in and out.
+        referenceNote.KeepsPicture = true;
+        Material.Changed += referenceNote.Invalidate;
     }
 
     public StaffReference Reference { get; }

@@ -12,14 +12,32 @@ public sealed class StaffMaterial
     bool isFadingIn = true;
     float alpha0PositionX = float.PositiveInfinity, gradationRange;
 
+    /// <summary>Raised when marks painted with it would look otherwise, so that kept pictures of them are drawn anew.</summary>
+    public event Action? Changed;
+
     /// <summary>How much the staff is stretched upward. Marks widen by as much, so that what is round stays round.</summary>
-    public float Stretch { get; set; } = 1;
+    public float Stretch
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Changed?.Invoke();
+        }
+    } = 1;
 
     /// <param name="isFadingIn">The page shows left of the edge; otherwise right of it.</param>
     /// <param name="alpha0PositionX">Where the page has vanished, from its middle.</param>
     /// <param name="gradationRange">The width of the edge.</param>
-    public void SetEdge(bool isFadingIn, float alpha0PositionX, float gradationRange) =>
+    public void SetEdge(bool isFadingIn, float alpha0PositionX, float gradationRange)
+    {
+        if ((this.isFadingIn, this.alpha0PositionX, this.gradationRange) == (isFadingIn, alpha0PositionX, gradationRange))
+            return;
         (this.isFadingIn, this.alpha0PositionX, this.gradationRange) = (isFadingIn, alpha0PositionX, gradationRange);
+        Changed?.Invoke();
+    }
 
     /// <param name="x">From the page's left end.</param>
     public float AlphaAt(float x)

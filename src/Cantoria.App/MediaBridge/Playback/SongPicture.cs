@@ -110,6 +110,8 @@ public sealed class SongPicture : IDisposable
         }
         movie.Draw(painter, frame, SKColors.White);
         canvas.RestoreToCount(depth);
+        if (!IsAdditive && movie.IsOpaque)
+            painter.NoteOpaque(frame);
 
         var onScreen = canvas.TotalMatrix.MapRect(frame);
         var size = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));

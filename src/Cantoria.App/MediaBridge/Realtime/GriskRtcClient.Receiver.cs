@@ -25,7 +25,16 @@ public sealed partial class GriskRtcClient
     public Texture? GetDecodedTextureAsReceiver(UserId userId) =>
         Find(userId)?.TakePicture() is { } picture && isReceiving && !isPaused ? RoomCamera.Decode(picture) : null;
 
-    public uint GetNumCustomBinaryDatasAsReceiver(UserId userId) => (uint)Senders(userId).Sum(member => member.WaitingPackets);
+    // Asked for each member in every frame, so it counts without a list of senders.
+    public uint GetNumCustomBinaryDatasAsReceiver(UserId userId)
+    {
+        if (userId != AnyUserId)
+            return (uint)(Find(userId)?.WaitingPackets ?? 0);
+        var (others, count) = (client.Others, 0);
+        for (var i = 0; i < others.Count; i++)
+            count += others[i].WaitingPackets;
+        return (uint)count;
+    }
 
     public uint GetCurrentCustomBinaryDataSizeAsReceiver(UserId userId) =>
         (uint)(NextSender(userId)?.PeekPacket()?.Payload.Length ?? 0);

@@ -47,7 +47,7 @@ public sealed partial class GriskRtcClientHolmnode
 
     void CheckMembers()
     {
-        if (roomMemberList.Count == 0 || roomMemberList.Keys.All(userId => userId.IsValid(rtcClient)))
+        if (AreAllValid())
             return;
         Log.Warning($"[GriskRtc] Detect invalid user id. Refetch the list of user id. Status: {status}");
         foreach (var userId in roomMemberUserIds)
@@ -55,6 +55,15 @@ public sealed partial class GriskRtcClientHolmnode
         ClearMembers();
         foreach (var userId in rtcClient.GetOtherClientUserIds())
             Raise(new NativeEventSummary(EventType.OtherUserRoomEntered, roomId, userId));
+    }
+
+    // Asked in every frame, so without a query's closure.
+    bool AreAllValid()
+    {
+        for (var i = 0; i < roomMemberList.Count; i++)
+            if (!roomMemberList.GetAt(i).Key.IsValid(rtcClient))
+                return false;
+        return true;
     }
 
     void RefreshTextures()

@@ -129,8 +129,9 @@ public sealed partial class GriskRtcClientHolmnode : Component
         while (rtcClient.DequeueEvent(out var summary))
             Raise(summary);
         CheckMembers();
-        foreach (var member in roomMemberUserIds)
-            AnnounceData(member);
+        // By index, without a copy of the ids, since a handler may let a member go.
+        for (var i = 0; i < roomMemberList.Count; i++)
+            AnnounceData(roomMemberList.GetAt(i).Key);
         RefreshTextures();
     }
 

@@ -24,13 +24,14 @@ static class KaraokeOverlayLayout
             NoPicture(notice),
             (listener.MutePanelTapAreaForListener = SettingPanelLayout.Build(settings)),
         };
-        var singer = MemberTileLayout.Singer();
+        // The singer's tile and the talk stand still for most of a song, beside a performance that changes in every frame.
+        var singer = MemberTileLayout.Singer().Kept();
         var talk = new Box(Palette.Glass, Radii.Card)
         {
             (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
             (listener.goCheeringItemSelector =
                 CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
-        }.Padded(Space.Small);
+        }.Padded(Space.Small).Kept();
         var heading = new Column
         {
             session.heading.Name(TextStyle.Title, Anchor.Left),

@@ -7,7 +7,7 @@ public sealed partial class UserIdExchangeProtocol
 
     static readonly PrefixedLog log = new("[UserIdExchangeProtocol] ");
 
-    readonly SortedDictionary<int, string> mDic = [];
+    readonly Dictionary<int, string> mDic = [];
     readonly Repeater asking = new(MessageSendInterval);
     InnerState innerState;
 
@@ -22,7 +22,7 @@ public sealed partial class UserIdExchangeProtocol
     public bool IsReady => innerState == InnerState.Finished;
 
     /// <summary>Every member heard of, this one included, by ascending small id.</summary>
-    public IReadOnlyList<KeyValuePair<int, string>> UserInfoPairs => [.. mDic];
+    public IReadOnlyList<KeyValuePair<int, string>> UserInfoPairs => [.. mDic.OrderBy(pair => pair.Key)];
 
     public void Start()
     {
@@ -72,7 +72,15 @@ public sealed partial class UserIdExchangeProtocol
         return userId >= 0;
     }
 
-    int FindUserId(string? zorpId) => mDic.Where(entry => entry.Value == zorpId).Select(entry => entry.Key).FirstOrDefault(-1);
+    // Asked in every frame of a room, so it walks the dictionary without a query's enumerators; the lowest id wins.
+    int FindUserId(string? zorpId)
+    {
+        var found = -1;
+        foreach (var (userId, each) in mDic)
+            if (each == zorpId && (found < 0 || userId < found))
+                found = userId;
+        return found;
+    }
 
     void Exchange()
     {
@@ -86,7 +94,7 @@ public sealed partial class UserIdExchangeProtocol
 
         if (active.All(mDic.ContainsValue))
         {
-            foreach (var (userId, zorpId) in mDic)
+            foreach (var (userId, zorpId) in UserInfoPairs)
                 Log.Info($"[UserIdExchangeProtocol]UserId {userId} is ZORPID {zorpId}");
             Enter(InnerState.Finished);
             OnFinished?.Invoke();

@@ -29,8 +29,9 @@ public sealed partial class KaraokeStartProtocol
     void AwaitFinish(ParentContext parent)
     {
         var checkList = parent.KaraokeFinishedCheckList;
-        foreach (var inactive in checkList.Keys.Except(OnlineRoom.ActiveZorpIds()).ToList())
-            checkList.Remove(inactive);
+        foreach (var zorpId in checkList.Keys)
+            if (!OnlineRoom.IsActive(zorpId))
+                checkList.Remove(zorpId);
         if (checkList.ContainsValue(false))
         {
             if (parent.FinishOrder.TakeTurn())
@@ -51,7 +52,7 @@ public sealed partial class KaraokeStartProtocol
                 + $"Last received: {lastHeard}, Elapsed: {RoomClock.Since(lastHeard)}");
             FinishKaraokeInternal(KaraokeStopReason.HeartBeatStopped);
         }
-        else if (!OnlineRoom.ActiveZorpIds().Contains(SingerZorpId))
+        else if (!OnlineRoom.IsActive(SingerZorpId))
         {
             log.Warning("Singer is not active because is not in active member list. "
                 + $"ZORPID: {SingerZorpId}, AccessDate: {OnlineRoom.AccessDateOf(SingerZorpId)}, "

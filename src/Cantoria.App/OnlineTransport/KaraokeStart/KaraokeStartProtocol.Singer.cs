@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TolvSmph.OnlineKaraoke;
 
 // The singer's role once the record names it: wait until everybody is ready, then tell them to start.
@@ -50,11 +52,16 @@ public sealed partial class KaraokeStartProtocol
     /// <summary>Whether every active member of the checklist has come so far. An inactive one starts over.</summary>
     bool HaveAllReached(KaraokeChecklistStatus status)
     {
+        // The singer asks this in every frame of its song, so it walks the lists instead of making new ones.
         var checkList = mSingerContext.KaraokeReadyCheckList;
-        var active = OnlineRoom.ActiveZorpIds();
-        foreach (var inactive in checkList.Keys.Except(active).ToList())
-            checkList[inactive] = KaraokeChecklistStatus.Preparing;
-        return active.All(zorpId => checkList.GetValueOrDefault(zorpId, status) >= status);
+        foreach (var zorpId in checkList.Keys)
+            if (!OnlineRoom.IsActive(zorpId))
+                CollectionsMarshal.GetValueRefOrNullRef(checkList, zorpId) = KaraokeChecklistStatus.Preparing;
+        var (members, serverTime) = (OnlineRoom.Current.RoomMemberList, OnlineRoom.Current.ServerTime);
+        for (var i = 0; i < members.Count; i++)
+            if (ParentProtocol.IsActiveMember(members[i], serverTime) && checkList.GetValueOrDefault(members[i].m_zorpId, status) < status)
+                return false;
+        return true;
     }
 
     void OnIsKaraokeReadyResponseReceived(MetadataIsKaraokeReadyResponse response)

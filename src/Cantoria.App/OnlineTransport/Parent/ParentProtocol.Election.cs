@@ -17,29 +17,62 @@ public sealed partial class ParentProtocol
         memberList.Where(member => IsActiveMember(member, serverTime));
 
     /// <summary>The active members in the order of their ids, rotated to start at <paramref name="firstIndex"/>.</summary>
-    public static IEnumerable<PluginLobbyMember> GetParentCandidates(
-        IEnumerable<PluginLobbyMember> memberList, DateTime serverTime, int firstIndex)
+    public static List<PluginLobbyMember> GetParentCandidates(
+        IReadOnlyList<PluginLobbyMember> memberList, DateTime serverTime, int firstIndex)
     {
-        var sorted = memberList.OrderBy(member => member.m_zorpId, StringComparer.Ordinal).ToList();
-        return GetActiveMembers(sorted.Skip(firstIndex).Concat(sorted.Take(firstIndex)), serverTime);
+        var candidates = new List<PluginLobbyMember>();
+        FillParentCandidates(memberList, serverTime, firstIndex, candidates);
+        return candidates;
     }
 
-    /// <summary>The room as every step of one frame sees it.</summary>
-    sealed record UpdateDataSet(
-        int ParentCandidateUserId,
-        string? ParentCandidateZorpId,
-        List<string> Candidates,
-        double MemberInfoUpdateTime,
-        DateTime ServerTime)
+    // Each frame asks this, so it fills lists that it is given instead of making new ones.
+    static void FillParentCandidates(
+        IReadOnlyList<PluginLobbyMember> memberList, DateTime serverTime, int firstIndex, List<PluginLobbyMember> candidates)
     {
-        public static UpdateDataSet Take(IOnlineRoom room)
+        candidates.Clear();
+        for (var i = 0; i < memberList.Count; i++)
+            candidates.Add(memberList[i]);
+        candidates.Sort(static (one, other) => string.CompareOrdinal(one.m_zorpId, other.m_zorpId));
+
+        // The rotated active members go behind the sorted ones, which then make room for them.
+        var count = candidates.Count;
+        for (var i = 0; i < count; i++)
         {
-            var members = room.RoomMemberList;
-            var firstIndex = room.LobbyCreateTime.Second % Math.Max(members.Count, 1);
-            var candidates = GetParentCandidates(members, room.ServerTime, firstIndex).Select(member => member.m_zorpId).ToList();
-            var first = candidates.FirstOrDefault();
-            UserIdExchangeProtocol.Instance.TryGetUserId(first, out var firstUserId);
-            return new(firstUserId, first, candidates, room.RoomMemberUpdateHolmTime, room.ServerTime);
+            var member = candidates[(firstIndex + i) % count];
+            if (IsActiveMember(member, serverTime))
+                candidates.Add(member);
+        }
+        candidates.RemoveRange(0, count);
+    }
+
+    /// <summary>The room as every step of one frame sees it, taken anew into the same lists in each frame.</summary>
+    sealed class UpdateDataSet
+    {
+        readonly List<PluginLobbyMember> members = [];
+
+        public int ParentCandidateUserId { get; private set; }
+
+        public string? ParentCandidateZorpId { get; private set; }
+
+        /// <summary>The active members' ids, the parent candidate first.</summary>
+        public List<string> Candidates { get; } = [];
+
+        public double MemberInfoUpdateTime { get; private set; }
+
+        public DateTime ServerTime { get; private set; }
+
+        public UpdateDataSet Take(IOnlineRoom room)
+        {
+            var listed = room.RoomMemberList;
+            var firstIndex = room.LobbyCreateTime.Second % Math.Max(listed.Count, 1);
+            FillParentCandidates(listed, room.ServerTime, firstIndex, members);
+            Candidates.Clear();
+            foreach (var member in members)
+                Candidates.Add(member.m_zorpId);
+            ParentCandidateZorpId = Candidates.Count > 0 ? Candidates[0] : null;
+            UserIdExchangeProtocol.Instance.TryGetUserId(ParentCandidateZorpId, out var firstUserId);
+            (ParentCandidateUserId, MemberInfoUpdateTime, ServerTime) = (firstUserId, room.RoomMemberUpdateHolmTime, room.ServerTime);
+            return this;
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class ParentProtocol
     InnerState innerState;
     EnteringContext mEnteringContext = new();
     RoomDataContext mRoomDataContext = new();
+    readonly UpdateDataSet thisFrame = new();
 
     /// <summary>Raised whenever the room's parent changes, with whether it is now this device.</summary>
     public event Action<bool>? IsParentChanged;
@@ -68,7 +69,7 @@ public sealed partial class ParentProtocol
         if (!IsStarted || !UserIdExchangeProtocol.Instance.IsReady || OnlineRoom.Connection.State != VoipControllerState.Running)
             return;
 
-        var room = UpdateDataSet.Take(OnlineRoom.Current);
+        var room = thisFrame.Take(OnlineRoom.Current);
         UpdateEntering(room);
         if (IsReady)
             UpdateRoomData(room);

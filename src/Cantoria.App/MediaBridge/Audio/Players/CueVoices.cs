@@ -7,7 +7,8 @@ sealed class CueVoices
 {
     const int StandardVoices = 32;
 
-    readonly SortedDictionary<uint, CueVoice> voices = [];
+    // Ids only grow, so the order of adding is that of the ids; and walking it, in every frame, allocates nothing.
+    readonly OrderedDictionary<uint, CueVoice> voices = [];
     uint lastId;
 
     public static CueVoices Current => Stage.Local<CueVoices>();

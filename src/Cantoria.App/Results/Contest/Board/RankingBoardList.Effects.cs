@@ -40,18 +40,20 @@ public sealed partial class RankingBoardList
 
     void DrawEffects()
     {
-        Follow(rankOverAverageAnimation, averageRow, rankOverMyBestAnimation, mark => userScore >= mark);
+        Follow(rankOverAverageAnimation, averageRow, rankOverMyBestAnimation, isPassedWhenEqualled: true);
 
         // Equalling one's best sets no new one.
-        Follow(rankOverMyBestAnimation, myBestRow, rankOverAverageAnimation, mark => userScore > mark);
+        Follow(rankOverMyBestAnimation, myBestRow, rankOverAverageAnimation, isPassedWhenEqualled: false);
     }
 
-    void Follow(RankOverEffect effect, Common.RankingCellData? row, RankOverEffect other, Func<uint, bool> isPassed)
+    // Each frame asks this, so it takes a flag instead of a closure over the score.
+    void Follow(RankOverEffect effect, Common.RankingCellData? row, RankOverEffect other, bool isPassedWhenEqualled)
     {
         if (row is null || other.IsFresh)
             return;
 
-        if (!isPassed(row.score) || userScore == 0)
+        var isPassed = isPassedWhenEqualled ? userScore >= row.score : userScore > row.score;
+        if (!isPassed || userScore == 0)
             effect.Withdraw();
         else if (!effect.HasDisplayed && scroll!.HasReached(row))
             effect.Display();

@@ -30,21 +30,25 @@ public sealed class RankingCell : Component
         myBestMark.Padded(Space.Tiny, 0).Caption.FontSize = 14;
         rankText.Overflow = scoreText.Overflow = TextOverflow.Shrink;
 
-        // It swells away from the window's edge, which is on its right.
+        // It swells away from the window's edge, which is on its right. Its figures keep their picture as the list
+        // scrolls, apart from the effects that a moving row gets, which change in every frame.
         new SceneObject
         {
             this,
-            background,
-            trophyImage.Sized(42).At(Anchor.Left, 16),
-            rankText.Sized(88, 40).At(Anchor.Left, 18),
-            nickNameText.Sized(205, 36).At(Anchor.Left, 116),
-            prefectureText.Sized(110, 26).At(Anchor.Left, 116, -18),
-            dateText.Sized(205, 36).At(Anchor.Left, 116),
-            averageText.Sized(205, 36).At(Anchor.Left, 116),
-            scoreText.Sized(138, 40).At(Anchor.Right, -22),
+            new SceneObject
+            {
+                background,
+                trophyImage.Sized(42).At(Anchor.Left, 16),
+                rankText.Sized(88, 40).At(Anchor.Left, 18),
+                nickNameText.Sized(205, 36).At(Anchor.Left, 116),
+                prefectureText.Sized(110, 26).At(Anchor.Left, 116, -18),
+                dateText.Sized(205, 36).At(Anchor.Left, 116),
+                averageText.Sized(205, 36).At(Anchor.Left, 116),
+                scoreText.Sized(138, 40).At(Anchor.Right, -22),
 
-            // Clear of the edge over which a swelling row below reaches.
-            myBestMark.At(Anchor.Right, -22, -17),
+                // Clear of the edge over which a swelling row below reaches.
+                myBestMark.At(Anchor.Right, -22, -17),
+            }.Kept(),
         }.Sized(CELL_WIDTH, CELL_HEIGHT).At(Anchor.TopRight).Pivot = Anchor.Right;
     }
 

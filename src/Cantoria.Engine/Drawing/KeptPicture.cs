@@ -1,0 +1,119 @@
+namespace Cantoria.Engine;
+
+/// <summary>
+/// The pixels of a subtree as last drawn, which are copied to the screen while nothing in the subtree has changed and
+/// it stands at the same scale, turn and alpha. A move only shifts the copy, to the nearest whole pixel.
+/// </summary>
+/// <param name="drawContent">Draws the subtree in the painter's present space.</param>
+sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
+{
+    // A picture of more pixels than two screens costs more memory than its drawing costs time.
+    const long MostPixels = 2L * 1920 * 1080;
+
+    // Nothing here allocates once the surface has its size: pictures are drawn anew in a song.
+    readonly SKPixmap pixels = new();
+    readonly List<SKRectI> parts = [];
+    SKSurface? surface;
+    bool isInParts;
+    SKMatrix drawnAt;
+    SKPointI drawnTo;
+    SKSizeI surfaceSize;
+    float drawnAlpha;
+
+    /// <summary>Something in the subtree has changed since it was last drawn.</summary>
+    public bool IsStale { get; set; } = true;
+
+    /// <summary>A drawing showed pixels that change without telling, such as a movie's, so none are kept.</summary>
+    bool isLive;
+
+    /// <summary>Whether the pixels show the subtree as it is, and whether it had changed at the last drawing.</summary>
+    bool isCurrent, hasJustChanged;
+
+    /// <summary>
+    /// Draws the subtree through its kept pixels, drawing those anew if it has changed. False where it is to be drawn
+    /// straight: where it cannot be kept, or while it changes in frame after frame, since a picture drawn anew in each
+    /// frame would cost more than the drawing alone.
+    /// </summary>
+    /// <param name="area">What it may draw into, in the painter's present space.</param>
+    public bool TryDraw(Painter painter, SKRect area)
+    {
+        var canvas = painter.Canvas;
+        var matrix = canvas.TotalMatrix;
+        if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return false;
+        var hasChanged = IsStale || !IsSameShape(matrix) || painter.Alpha != drawnAlpha;
+        (IsStale, isCurrent, var hadJustChanged) = (false, isCurrent && !hasChanged, hasJustChanged);
+        hasJustChanged = hasChanged;
+        if (!isCurrent && ((hasChanged && hadJustChanged) || isLive || !Render(painter, area)))
+            return false;
+
+        // Where it has moved since, the copy moves as far, in whole pixels.
+        var to = new SKPointI(
+            drawnTo.X + (int)MathF.Round(matrix.TransX - drawnAt.TransX),
+            drawnTo.Y + (int)MathF.Round(matrix.TransY - drawnAt.TransY));
+        canvas.ResetMatrix();
+        var alpha = painter.Alpha;
+        painter.Alpha = 1;
+        var paint = painter.Fill(SKColors.White);
+        painter.Alpha = alpha;
+        var kept = surface!;
+        if (!isInParts)
+            canvas.DrawSurface(kept, to.X, to.Y, paint);
+        for (var i = 0; isInParts && i < parts.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(to.X + parts[i].Left, to.Y + parts[i].Top, parts[i].Width, parts[i].Height));
+            canvas.DrawSurface(kept, to.X, to.Y, paint);
+            canvas.Restore();
+        }
+        canvas.SetMatrix(matrix);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        pixels.Dispose();
+    }
+
+    void Forget()
+    {
+        surface?.Dispose();
+        (surface, isCurrent) = (null, false);
+    }
+
+    bool IsSameShape(SKMatrix matrix) => matrix.ScaleX == drawnAt.ScaleX && matrix.ScaleY == drawnAt.ScaleY
+        && matrix.SkewX == drawnAt.SkewX && matrix.SkewY == drawnAt.SkewY;
+
+    bool Render(Painter painter, SKRect area)
+    {
+        var canvas = painter.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var onScreen = matrix.MapRect(area);
+        var box = SKRectI.Create((int)MathF.Floor(onScreen.Left), (int)MathF.Floor(onScreen.Top), 0, 0);
+        box.Right = (int)MathF.Ceiling(onScreen.Right);
+        box.Bottom = (int)MathF.Ceiling(onScreen.Bottom);
+        if (box.Width <= 0 || box.Height <= 0 || (long)box.Width * box.Height > MostPixels)
+        {
+            Forget();
+            return false;
+        }
+
+        if (surface is null || surfaceSize != box.Size)
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(box.Width, box.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surfaceSize = box.Size;
+        }
+        var into = surface.Canvas;
+        into.Clear(SKColors.Transparent);
+        into.SetMatrix(matrix with { TransX = matrix.TransX - box.Left, TransY = matrix.TransY - box.Top });
+
+        // Whatever changes while it is drawn leaves it stale, for the next frame to draw again.
+        var drewLive = painter.DrawInto(into, drawContent);
+        isInParts = surface.PeekPixels(pixels) && Raster.FindParts(pixels, parts, out _);
+        (drawnAt, drawnTo, drawnAlpha, isCurrent) = (matrix, new SKPointI(box.Left, box.Top), painter.Alpha, true);
+        isLive |= drewLive;
+        return true;
+    }
+}
