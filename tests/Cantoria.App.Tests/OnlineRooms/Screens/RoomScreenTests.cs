@@ -184,15 +184,20 @@ public sealed class RoomScreenTests : IDisposable
         Assert.True(guest.Run(0.5).CanTap("マイク オフ"));
     }
 
-    // As a hand does it: the pointer goes to the gear, then to the switch, and rests there a while before the next round.
+    // As a hand does it: the pointer goes to the gear, then to the switch, and rests there a while, which keeps the panel
+    // up; the next round's gear sends it away first and brings it back.
     [Fact]
     public void EveryClickOnASwitchOfTheSettingsPanelAfterTheGearTakesEffect()
     {
         var panel = owner.Find<OnlineRoomSettingPanelView>();
-        var gear = owner.Stage.Root.Descendants().OfType<IconButton>().Single(button => button.Name == "ルームの設定");
         foreach (var delay in new[] { 0.02, 0.06, 0.2, 1, 2.2, 1 })
         {
-            Click(gear.ScreenCenter);
+            if (panel.panel.IsShown)
+            {
+                Click(panel.gear.ScreenCenter);
+                Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear closes the panel");
+            }
+            Click(panel.gear.ScreenCenter);
             owner.Run(delay);
             var wasOn = OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive;
             var button = wasOn ? panel.muteVoiceButton : panel.unmuteVoiceButton;
@@ -207,6 +212,44 @@ public sealed class RoomScreenTests : IDisposable
         {
             owner.Stage.Input.PointerMove(point);
             owner.Stage.Input.PointerDown(point);
+            owner.Stage.Input.PointerUp(point);
+        }
+    }
+
+    // A press off the panel sends it away however soon after the gear, even while it still comes in, and goes on to do
+    // what it would have done: the field takes the focus, and a press on the area around the panel does not reopen it.
+    [Fact]
+    public void APressOffTheSettingsPanelClosesItAtOnceAndTheGearClosesWhatItOpened()
+    {
+        var panel = owner.Find<OnlineRoomSettingPanelView>();
+        var area = panel.Owner.ScreenBounds;
+        var besidePanel = new Vector2(area.Left + 20, area.Top + 20);
+        var field = new Onlooker(owner.Stage).Reach("メッセージを入力")!.Value;
+        foreach (var (where, delay) in ((Vector2, double)[])[(besidePanel, 0.02), (field, 0.1), (besidePanel, 0.6), (field, 1.2)])
+        {
+            owner.Stage.Input.PointerDown(Vector2.Zero);
+            owner.Stage.Input.PointerUp(Vector2.Zero);
+            Click(panel.gear.ScreenCenter);
+            Assert.True(owner.Run(delay).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"the panel {delay} s after the gear");
+            Click(where);
+            Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"a press {delay} s after the gear");
+            Assert.False(owner.Run(1).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"a press {delay} s after the gear");
+            Assert.Equal(where == field, owner.Stage.Input.Focus is TextField);
+        }
+
+        Click(panel.gear.ScreenCenter);
+        Assert.True(owner.Run(0.5).Find<OnlineRoomSettingPanelView>().panel.IsShown);
+        Click(panel.gear.ScreenCenter);
+        Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear's second click");
+        Click(panel.gear.ScreenCenter);
+        Assert.True(owner.Run(0.5).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear's third click");
+
+        // A hand lets go a few frames after it presses.
+        void Click(Vector2 point)
+        {
+            owner.Stage.Input.PointerMove(point);
+            owner.Stage.Input.PointerDown(point);
+            owner.Step(3);
             owner.Stage.Input.PointerUp(point);
         }
     }
