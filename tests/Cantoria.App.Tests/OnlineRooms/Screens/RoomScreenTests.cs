@@ -148,6 +148,48 @@ public sealed class RoomScreenTests : IDisposable
         Assert.Equal(sent, (balloon.iconImage.Fill, balloon.balloon.Fill));
     }
 
+    // The colours are dealt anew when somebody goes. Balloons written before keep theirs, on the room's chat and on the
+    // song's, which is built only when the first song starts.
+    [Fact]
+    public void ABalloonKeepsItsColoursOnEveryScreenAfterAMemberHasLeft()
+    {
+        var third = Party.WaitForRoom(party.Join("じろう"));
+        Journey[] all = [owner, guest, third];
+        owner.WaitUntil(() => all.All(member => Tiles(member).Count() == 3), "the third tile everywhere", seconds: 8);
+        string[] texts = ["おはよう", "こんにちは", "こんばんは"];
+        foreach (var (member, text) in all.Zip(texts))
+            member.Tap("メッセージを入力").Type(text).Press(Key.Enter);
+        owner.WaitUntil(() => Balloons(owner).Count == 3, "the three messages");
+        var sent = Balloons(owner);
+        Assert.Equal(3, sent.Values.Select(colours => colours.Icon).Distinct().Count());
+
+        // The lower of the two guests goes, so that the other one moves down a place and takes another colour.
+        var isGuestLower = string.CompareOrdinal(guest.Member!.PublicId, third.Member!.PublicId) < 0;
+        var (leaver, stayer) = isGuestLower ? (guest, third) : (third, guest);
+        var (name, before) = (stayer == guest ? "はなこ" : "じろう", sent[texts[Array.IndexOf(all, stayer)]].Icon);
+        leaver.Tap("退出").Tap("退出する");
+        owner.WaitUntil(
+            () => Tiles(owner).Count() == 2 && Tiles(owner).Single(tile => tile.fullName.Text == name).iconImage.Fill != before,
+            "the colours to be dealt anew", seconds: 8);
+        Assert.Equal(sent, Balloons(owner));
+
+        party.BookDirectly(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.InTune);
+        var onSong = owner.Find<OnlineKaraokeListenerView>().goOnlineChat.GetComponentsInChildren<ChatMessageView>().ToList();
+        Assert.Equal(3, onSong.Count);
+        Assert.Equal(sent, Balloons(owner));
+
+        static IEnumerable<OnlineRoomMemberView.MemberView> Tiles(Journey member) =>
+            member.Find<OnlineRoomMemberView>().views.Where(tile => tile.viewRoot.IsActive);
+
+        // Every balloon on every screen, each text with the one pair of colours that all its balloons have.
+        static Dictionary<string, (Brush Icon, Brush Balloon)> Balloons(Journey member) => member.Stage.Root
+            .GetComponentsInChildren<ChatMessageView>(includeInactive: true)
+            .GroupBy(view => view.messageField.Text)
+            .ToDictionary(
+                group => group.Key, group => group.Select(view => (view.iconImage.Fill, view.balloon.Fill)).Distinct().Single());
+    }
+
     // Colours go by the room's member list, which each screen reads for itself every five seconds. A newcomer who comes
     // just after those reads must not have one colour on one screen and another on the next for that long.
     [Fact]
