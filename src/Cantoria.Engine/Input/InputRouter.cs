@@ -12,6 +12,9 @@ public sealed class InputRouter(Stage stage)
     /// <summary>Raised for every move, press and turn of the wheel, wherever it lands.</summary>
     public event Action? PointerUsed;
 
+    /// <summary>Raised for every press that is let through, with what it lands on, before that is told.</summary>
+    public event Action<SceneObject?>? PointerPressed;
+
     /// <summary>The control that gets the keys.</summary>
     public Control? Focus
     {
@@ -60,7 +63,9 @@ public sealed class InputRouter(Stage stage)
         MoveTo(pixel);
         if (IsHoldingPresses)
             return;
-        (pressedAt, pressed, dragOrigin) = (pixel, hovered, HitTest(pixel)?.GetComponentInParent<Control>());
+        var hit = HitTest(pixel);
+        PointerPressed?.Invoke(hit);
+        (pressedAt, pressed, dragOrigin) = (pixel, hovered, hit?.GetComponentInParent<Control>());
         pressed?.SendPress(pressed.FromScreen(pixel), clickCount);
     });
 

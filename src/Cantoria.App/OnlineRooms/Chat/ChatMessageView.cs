@@ -13,7 +13,6 @@ public sealed class ChatMessageView : Component
     Vector4 padding;
     float fontSize, rate;
     bool isOld;
-    string senderId = "";
 
     public bool Removed { get; private set; }
 
@@ -23,8 +22,7 @@ public sealed class ChatMessageView : Component
         {
             (messageField.Text, nameText.Text, isOld) = (value.message, MemberNames.Initials(value.userName), value.isOld);
             value.OnIsOldChanged += now => isOld = now;
-            senderId = value.ZorpId;
-            TakeColors();
+            TakeColors(value);
         }
     }
 
@@ -54,12 +52,11 @@ public sealed class ChatMessageView : Component
             (Owner.Alpha, Owner.Height) = (rate * rate, balloonBound.Height * MathF.Sqrt(rate));
     }
 
-    // The member colours are dealt anew when somebody comes or goes; a balloon keeps those it was written in.
-    void TakeColors()
+    void TakeColors(OnlineChat.ChatMessage message)
     {
-        iconImage.Fill = OnlineRoomMemberColor.GetMemberColor(senderId);
+        iconImage.Fill = message.Color;
 
         // Toned down, so that white text can be read on each of the colours.
-        balloon.Fill = Palette.Raised.MixedWith(OnlineRoomMemberColor.GetMemberSubColor(senderId), 0.3f);
+        balloon.Fill = Palette.Raised.MixedWith(message.SubColor, 0.3f);
     }
 }

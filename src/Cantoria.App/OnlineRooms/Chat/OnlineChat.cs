@@ -40,10 +40,17 @@ public sealed class OnlineChat
         Messages.Clear();
     }
 
-    public sealed class ChatMessage(int userId, string message)
+    public sealed class ChatMessage
     {
-        public readonly int userId = userId;
-        public readonly string message = message;
+        public readonly int userId;
+        public readonly string message;
+
+        public ChatMessage(int userId, string message)
+        {
+            (this.userId, this.message) = (userId, message);
+            ZorpId = UserIdExchangeProtocol.Instance.TryGetZorpId(userId, out var zorpId) ? zorpId : "";
+            (Color, SubColor) = (OnlineRoomMemberColor.GetMemberColor(ZorpId), OnlineRoomMemberColor.GetMemberSubColor(ZorpId));
+        }
 
         public event Action<bool>? OnIsOldChanged;
 
@@ -53,9 +60,17 @@ public sealed class OnlineChat
         /// <summary>
         /// Empty when the sender was not known yet. It is kept, since the sender may leave or get another small id.
         /// </summary>
-        public string ZorpId { get; } = UserIdExchangeProtocol.Instance.TryGetZorpId(userId, out var zorpId) ? zorpId : "";
+        public string ZorpId { get; }
 
         public string userName => MemberNames.Of(ZorpId);
+
+        /// <summary>
+        /// The sender's colours when the message came. They are dealt anew when somebody comes or goes, and the message
+        /// keeps those it was written in on every screen that shows it, however late that screen binds it.
+        /// </summary>
+        public SKColor Color { get; }
+
+        public SKColor SubColor { get; }
 
         public void MarkOld()
         {

@@ -40,7 +40,7 @@ static class KaraokeOverlayLayout
         var menu = listener.menuIcons = new Row(Space.Small)
         {
             Switcher(listener),
-            RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnOpen),
+            (settings.gear = RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnGear)),
             RoomWidgets.Round("スクリーンショット", MaterialIconKind.Camera, view.onSharePushed),
             RoomWidgets.Round("退出", MaterialIconKind.Logout, askToLeave, ButtonLook.Danger),
         };

@@ -13,13 +13,19 @@ public sealed class OnlineRoomSettingPanelView : Component
     // Where the machine has no camera, the switch would promise a picture that nobody gets.
     internal SceneObject noCameraButton = null!;
 
+    /// <summary>The button that opens and closes the panel, which a press outside the panel leaves to do its own work.</summary>
+    internal SceneObject gear = null!;
+
+    InputRouter? input;
     ControlPanelState panelState;
     float timeFromLastInteraction;
-    bool isTapTriggered, isTapped, forceHidden;
+    bool isTapTriggered, isTapped, forceHidden, isDismissed, isClosingPress;
 
     enum ControlPanelState { SetToHide, Hidden, Appearing, SetToShow, Shown, Disappearing }
 
     static OnlineRoomVoiceActivity Activity => OnlineRoomVoiceActivity.Instance;
+
+    bool IsUp => panelState is ControlPanelState.Appearing or ControlPanelState.SetToShow or ControlPanelState.Shown;
 
     public void CallOnMuteSendVideo() => Use("MuteSendVideo", Activity.SetSelfCameraActivity, false);
 
@@ -33,20 +39,32 @@ public sealed class OnlineRoomSettingPanelView : Component
 
     public void CallOnUnmuteReceiveVideo() => Use("UnmuteReceiveVideo", Activity.SetVideoReceiveActivity, true);
 
-    public void CallOnTap() => isTapped = true;
+    // The tap area lies outside the panel, so a press on it that has already sent the panel away must not bring it back.
+    public void CallOnTap() => isTapped = !isClosingPress;
 
     /// <summary>
-    /// Brings the panel up, or keeps it up as a button press would. The gear opens and never closes it: a panel kept up
-    /// by a resting pointer would otherwise go just as the hand comes back to one of its buttons.
+    /// The gear: it brings the panel up as a button press would, and sends it away while it is up. One that already fades
+    /// away comes back, so that a switch clicked right after the gear is there to take the click.
     /// </summary>
-    public void CallOnOpen() => isTapTriggered = true;
+    public void CallOnGear()
+    {
+        if (IsUp)
+            isDismissed = true;
+        else
+            isTapTriggered = true;
+    }
 
     /// <summary>Keeps the panel away until the next <see cref="Reset"/>.</summary>
     public void Hide() => (forceHidden, panelState) = (true, ControlPanelState.SetToHide);
 
-    public void Reset() => (timeFromLastInteraction, isTapTriggered, isTapped, forceHidden) = (0, false, false, false);
+    public void Reset() =>
+        (timeFromLastInteraction, isTapTriggered, isTapped, forceHidden, isDismissed) = (0, false, false, false, false);
 
-    protected override void OnEnable() => Reset();
+    protected override void OnEnable()
+    {
+        Reset();
+        (input = Stage.Current.Input).PointerPressed += NoticePress;
+    }
 
     protected override void OnFrame()
     {
@@ -56,7 +74,18 @@ public sealed class OnlineRoomSettingPanelView : Component
             ChooseButtons();
     }
 
-    protected override void OnDisable() => Hide();
+    protected override void OnDisable()
+    {
+        input?.PointerPressed -= NoticePress;
+        Hide();
+    }
+
+    // A press anywhere but on the panel sends it away at once, while it comes in as well, and still goes where it lands.
+    void NoticePress(SceneObject? hit)
+    {
+        isClosingPress = IsUp && hit?.IsWithin(panel) != true && hit?.IsWithin(gear) != true;
+        isDismissed |= isClosingPress;
+    }
 
     static void Choose(bool isOn, SceneObject mute, SceneObject unmute)
     {
@@ -89,6 +118,10 @@ public sealed class OnlineRoomSettingPanelView : Component
             // A button that can be seen takes its click, while the panel fades in or out as well.
             (panelState, panel.BlocksInput) = (ControlPanelState.Appearing, true);
         }
+        else if (IsUp && isDismissed)
+        {
+            (panelState, timeFromLastInteraction) = (ControlPanelState.Disappearing, 0);
+        }
         else if (panelState == ControlPanelState.Shown)
         {
             var isInUse = isTapTriggered || Stage.Current.Input.Hovered?.IsWithin(panel) == true;
@@ -96,7 +129,7 @@ public sealed class OnlineRoomSettingPanelView : Component
             if (isTapped || timeFromLastInteraction >= timeToFadeout)
                 (panelState, timeFromLastInteraction) = (ControlPanelState.Disappearing, 0);
         }
-        (isTapped, isTapTriggered) = (false, false);
+        (isTapped, isTapTriggered, isDismissed) = (false, false, false);
     }
 
     void UpdateFade()

@@ -40,7 +40,7 @@ static class RoomPageLayout
                     BadConnectionMark(),
                     new SceneObject().Grow(),
                     VoiceButton(members),
-                    RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnOpen),
+                    (settings.gear = RoomWidgets.Round("ルームの設定", MaterialIconKind.Cog, settings.CallOnGear)),
                     InviteButton(screen.One<OnlineLobbyView>()),
                     RoomWidgets.Round("スクリーンショット", MaterialIconKind.Camera, room.onSharePushed),
                     RoomWidgets.Round("退出", MaterialIconKind.Logout, askToLeave, ButtonLook.Danger),

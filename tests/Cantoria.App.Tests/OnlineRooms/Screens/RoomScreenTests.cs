@@ -148,6 +148,48 @@ public sealed class RoomScreenTests : IDisposable
         Assert.Equal(sent, (balloon.iconImage.Fill, balloon.balloon.Fill));
     }
 
+    // The colours are dealt anew when somebody goes. Balloons written before keep theirs, on the room's chat and on the
+    // song's, which is built only when the first song starts.
+    [Fact]
+    public void ABalloonKeepsItsColoursOnEveryScreenAfterAMemberHasLeft()
+    {
+        var third = Party.WaitForRoom(party.Join("じろう"));
+        Journey[] all = [owner, guest, third];
+        owner.WaitUntil(() => all.All(member => Tiles(member).Count() == 3), "the third tile everywhere", seconds: 8);
+        string[] texts = ["おはよう", "こんにちは", "こんばんは"];
+        foreach (var (member, text) in all.Zip(texts))
+            member.Tap("メッセージを入力").Type(text).Press(Key.Enter);
+        owner.WaitUntil(() => Balloons(owner).Count == 3, "the three messages");
+        var sent = Balloons(owner);
+        Assert.Equal(3, sent.Values.Select(colours => colours.Icon).Distinct().Count());
+
+        // The lower of the two guests goes, so that the other one moves down a place and takes another colour.
+        var isGuestLower = string.CompareOrdinal(guest.Member!.PublicId, third.Member!.PublicId) < 0;
+        var (leaver, stayer) = isGuestLower ? (guest, third) : (third, guest);
+        var (name, before) = (stayer == guest ? "はなこ" : "じろう", sent[texts[Array.IndexOf(all, stayer)]].Icon);
+        leaver.Tap("退出").Tap("退出する");
+        owner.WaitUntil(
+            () => Tiles(owner).Count() == 2 && Tiles(owner).Single(tile => tile.fullName.Text == name).iconImage.Fill != before,
+            "the colours to be dealt anew", seconds: 8);
+        Assert.Equal(sent, Balloons(owner));
+
+        party.BookDirectly(owner, "さくら");
+        party.Sing(owner, "さくら", Singer.InTune);
+        var onSong = owner.Find<OnlineKaraokeListenerView>().goOnlineChat.GetComponentsInChildren<ChatMessageView>().ToList();
+        Assert.Equal(3, onSong.Count);
+        Assert.Equal(sent, Balloons(owner));
+
+        static IEnumerable<OnlineRoomMemberView.MemberView> Tiles(Journey member) =>
+            member.Find<OnlineRoomMemberView>().views.Where(tile => tile.viewRoot.IsActive);
+
+        // Every balloon on every screen, each text with the one pair of colours that all its balloons have.
+        static Dictionary<string, (Brush Icon, Brush Balloon)> Balloons(Journey member) => member.Stage.Root
+            .GetComponentsInChildren<ChatMessageView>(includeInactive: true)
+            .GroupBy(view => view.messageField.Text)
+            .ToDictionary(
+                group => group.Key, group => group.Select(view => (view.iconImage.Fill, view.balloon.Fill)).Distinct().Single());
+    }
+
     // Colours go by the room's member list, which each screen reads for itself every five seconds. A newcomer who comes
     // just after those reads must not have one colour on one screen and another on the next for that long.
     [Fact]
@@ -184,15 +226,20 @@ public sealed class RoomScreenTests : IDisposable
         Assert.True(guest.Run(0.5).CanTap("マイク オフ"));
     }
 
-    // As a hand does it: the pointer goes to the gear, then to the switch, and rests there a while before the next round.
+    // As a hand does it: the pointer goes to the gear, then to the switch, and rests there a while, which keeps the panel
+    // up; the next round's gear sends it away first and brings it back.
     [Fact]
     public void EveryClickOnASwitchOfTheSettingsPanelAfterTheGearTakesEffect()
     {
         var panel = owner.Find<OnlineRoomSettingPanelView>();
-        var gear = owner.Stage.Root.Descendants().OfType<IconButton>().Single(button => button.Name == "ルームの設定");
         foreach (var delay in new[] { 0.02, 0.06, 0.2, 1, 2.2, 1 })
         {
-            Click(gear.ScreenCenter);
+            if (panel.panel.IsShown)
+            {
+                Click(panel.gear.ScreenCenter);
+                Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear closes the panel");
+            }
+            Click(panel.gear.ScreenCenter);
             owner.Run(delay);
             var wasOn = OnlineRoomVoiceActivity.Instance.IsSelfVoiceActive;
             var button = wasOn ? panel.muteVoiceButton : panel.unmuteVoiceButton;
@@ -207,6 +254,44 @@ public sealed class RoomScreenTests : IDisposable
         {
             owner.Stage.Input.PointerMove(point);
             owner.Stage.Input.PointerDown(point);
+            owner.Stage.Input.PointerUp(point);
+        }
+    }
+
+    // A press off the panel sends it away however soon after the gear, even while it still comes in, and goes on to do
+    // what it would have done: the field takes the focus, and a press on the area around the panel does not reopen it.
+    [Fact]
+    public void APressOffTheSettingsPanelClosesItAtOnceAndTheGearClosesWhatItOpened()
+    {
+        var panel = owner.Find<OnlineRoomSettingPanelView>();
+        var area = panel.Owner.ScreenBounds;
+        var besidePanel = new Vector2(area.Left + 20, area.Top + 20);
+        var field = new Onlooker(owner.Stage).Reach("メッセージを入力")!.Value;
+        foreach (var (where, delay) in ((Vector2, double)[])[(besidePanel, 0.02), (field, 0.1), (besidePanel, 0.6), (field, 1.2)])
+        {
+            owner.Stage.Input.PointerDown(Vector2.Zero);
+            owner.Stage.Input.PointerUp(Vector2.Zero);
+            Click(panel.gear.ScreenCenter);
+            Assert.True(owner.Run(delay).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"the panel {delay} s after the gear");
+            Click(where);
+            Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"a press {delay} s after the gear");
+            Assert.False(owner.Run(1).Find<OnlineRoomSettingPanelView>().panel.IsShown, $"a press {delay} s after the gear");
+            Assert.Equal(where == field, owner.Stage.Input.Focus is TextField);
+        }
+
+        Click(panel.gear.ScreenCenter);
+        Assert.True(owner.Run(0.5).Find<OnlineRoomSettingPanelView>().panel.IsShown);
+        Click(panel.gear.ScreenCenter);
+        Assert.False(owner.Run(0.3).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear's second click");
+        Click(panel.gear.ScreenCenter);
+        Assert.True(owner.Run(0.5).Find<OnlineRoomSettingPanelView>().panel.IsShown, "the gear's third click");
+
+        // A hand lets go a few frames after it presses.
+        void Click(Vector2 point)
+        {
+            owner.Stage.Input.PointerMove(point);
+            owner.Stage.Input.PointerDown(point);
+            owner.Step(3);
             owner.Stage.Input.PointerUp(point);
         }
     }
