@@ -270,13 +270,15 @@ sealed class FilmedWipeBenchmark : IBenchmark
         for (var row = 0; row < 2; row++)
         {
             var near = film.FindIndex(frame => frame.WallSeconds >= shownAt - Before);
-            if (near < 1 || film[near].Rows[row].IsWiping(WipedAtLeast))
+            // A row that shows a wiped line, even one whose front is between two glyphs, is busy.
+            if (near < 1 || film[near].Rows[row].Wiped >= WipedAtLeast)
                 continue;
             var first = film.FindIndex(near, frame => frame.Rows[row].IsWiping(WipedAtLeast));
             if (first < 0 || film[first].WallSeconds > shownAt + After)
                 continue;
             var clear = first - 1;
-            while (clear > near && film[clear].Rows[row].IsWiping(1))
+            // Once under way, the front may stand between two glyphs, away from the ink.
+            while (clear > near && (film[clear].Rows[row].IsWiping(1) || film[clear].Rows[row].Wiped >= WipedAtLeast))
                 clear--;
             var (ink, shown) = (film[clear].Rows[row].Ink, film[clear + 1].WallSeconds);
             var trace = film.Skip(clear + 1).Take(first + TracedFrames - clear - 1)
