@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Cantoria.Bench;
 
@@ -26,6 +28,9 @@ sealed class FilmedWipeBenchmark : IBenchmark
     /// <summary>Wiped pixels in a row that tell a wipe from stray specks, and the frames that its front is traced over.</summary>
     const int WipedAtLeast = 12, TracedFrames = 4;
 
+    /// <summary>Where the ink begins: in the grey pixel before its first white one.</summary>
+    const double InkEdge = 1;
+
     /// <summary>How long before its wipe a line may have been shown white: two long lines.</summary>
     const int InkKeptFrames = 20 * FramesPerSecond;
 
@@ -44,10 +49,14 @@ sealed class FilmedWipeBenchmark : IBenchmark
             Description = "The window to film, by its name, as xdotool finds it.",
             DefaultValueFactory = _ => "^Cantoria",
         };
+        var frames = new Option<DirectoryInfo?>("--frames")
+        {
+            Description = "Keeps the filmed frames about each logged wipe here as pictures, to be looked at.",
+        };
         var command = new Command("wipe-on-screen",
             "Records the speaker and films the lyrics while the app sings a song, and prints how late each line's wipe was seen.")
         {
-            log, audio, source, seconds, window,
+            log, audio, source, seconds, window, frames,
         };
         command.SetAction(async arguments =>
         {
@@ -57,10 +66,14 @@ sealed class FilmedWipeBenchmark : IBenchmark
             var duration = arguments.GetValue(seconds);
             Console.Error.WriteLine("Recording and filming: start the song now.");
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(duration));
-            var film = FilmAsync(display, area, stop.Token);
+            var logFile = arguments.GetRequiredValue(log).FullName;
+            var keeper = arguments.GetValue(frames) is { } folder ? new FrameKeeper(logFile, folder, area) : null;
+            var film = FilmAsync(display, area, keeper, stop.Token);
             var switches = SwitchAsync(display, stop.Token);
             var (heard, arrivals) = await WipeBenchmark.RecordAsync(arguments.GetRequiredValue(source), duration);
-            return Report(song, heard, arrivals, File.ReadAllLines(arguments.GetRequiredValue(log).FullName), await film, await switches);
+            var filmed = await film;
+            keeper?.Save(filmed);
+            return Report(song, heard, arrivals, File.ReadAllLines(logFile), filmed, await switches);
         });
         return command;
     }
@@ -82,7 +95,7 @@ sealed class FilmedWipeBenchmark : IBenchmark
     /// where the wipe's front is and where the ink begins, and whether the strip is light. x11grab stamps each frame with the
     /// wall clock at its grab.
     /// </summary>
-    static async Task<List<Frame>> FilmAsync(string display, Area area, CancellationToken stop)
+    static async Task<List<Frame>> FilmAsync(string display, Area area, FrameKeeper? keeper, CancellationToken stop)
     {
         var start = new ProcessStartInfo("ffmpeg") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in (string[])["-nostdin", "-hide_banner", "-f", "x11grab", "-framerate", $"{FramesPerSecond}",
@@ -109,6 +122,7 @@ sealed class FilmedWipeBenchmark : IBenchmark
             while (!stop.IsCancellationRequested)
             {
                 await ffmpeg.StandardOutput.BaseStream.ReadExactlyAsync(pixels, stop);
+                keeper?.Offer(frames.Count, pixels);
                 frames.Add(Reduce(pixels, area, lastInk, frames.Count));
             }
         }
@@ -122,16 +136,19 @@ sealed class FilmedWipeBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// A pixel counts as wiped only where the ink was white shortly before, so that lights of the background in the wipe's
-    /// colours are not taken for it.
+    /// A pixel counts as wiped only where the ink was white shortly before, there or at its right, so that lights of the
+    /// background in the wipe's colours are not taken for it, while the grey edge where a glyph's ink begins, which is the
+    /// first to change, still counts. Of those, only the ones left of the first white ink count: a wipe leaves its line white
+    /// to the right of its front, and lights further right are no part of it.
     /// </summary>
     static Frame Reduce(byte[] pixels, Area area, int[] lastInk, int index)
     {
-        var rows = new Row[2];
+        var (rows, columns) = (new Row[2], new int[area.WindowWidth]);
         for (var row = 0; row < 2; row++)
         {
             var (from, to) = row == 0 ? (0, area.Split) : (area.Split, area.Height);
-            var (wiped, front, ink) = (0, -1, int.MaxValue);
+            var ink = int.MaxValue;
+            Array.Clear(columns);
             for (var y = from; y < to; y++)
             {
                 for (var x = 0; x < area.WindowWidth; x++)
@@ -139,11 +156,19 @@ sealed class FilmedWipeBenchmark : IBenchmark
                     var pixel = y * area.Width + x;
                     var (r, g, b) = (pixels[pixel * 3], pixels[pixel * 3 + 1], pixels[pixel * 3 + 2]);
                     // The wipe runs from pink to orange; the ink before it is white.
-                    if (r > 190 && b < 170 && r - b > 60 && g < 200 && index - lastInk[pixel] <= InkKeptFrames)
-                        (wiped, front) = (wiped + 1, Math.Max(front, x));
+                    var wasInk = index - Math.Max(lastInk[pixel], x + 1 < area.WindowWidth ? lastInk[pixel + 1] : int.MinValue / 2);
+                    if (r > 190 && b < 170 && r - b > 60 && g < 200 && wasInk <= InkKeptFrames)
+                        columns[x]++;
                     else if (r > 215 && g > 215 && b > 215)
                         (ink, lastInk[pixel]) = (Math.Min(ink, x), index);
                 }
+            }
+            // The column of the front may hold wiped pixels beside white ones.
+            var (wiped, front) = (0, -1);
+            for (var x = 0; x < area.WindowWidth && x <= (long)ink + 1; x++)
+            {
+                if (columns[x] > 0)
+                    (wiped, front) = (wiped + columns[x], x);
             }
             rows[row] = new(wiped, front, ink);
         }
@@ -188,7 +213,7 @@ sealed class FilmedWipeBenchmark : IBenchmark
         }
 
         // The frames' wall clock on the monotonic clock that the app logs and the recording is stamped by.
-        var wallLead = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0 - Now();
+        var wallLead = WallLead();
         var film = frames.Select(frame => frame with { WallSeconds = frame.WallSeconds - wallLead }).ToList();
 
         // The camera: how soon after a switch a frame shows it. The soonest is what the camera adds beyond its frame spacing.
@@ -235,7 +260,9 @@ sealed class FilmedWipeBenchmark : IBenchmark
 
     /// <summary>
     /// When a row began to be wiped near the given moment: its front traced back to where its ink begins, and the first frame
-    /// that showed it. A row that is wiping already then holds the line before.
+    /// that showed any of it. A row that is wiping already then holds the line before. A held syllable is wiped a pixel or
+    /// less a frame, so the front is followed from the last frame that showed nothing of it, not only from the first that
+    /// counts; the moment found lies between those two frames.
     /// </summary>
     static (double Traced, double First, int Row)? Seen(List<Frame> film, double shownAt)
     {
@@ -243,20 +270,25 @@ sealed class FilmedWipeBenchmark : IBenchmark
         for (var row = 0; row < 2; row++)
         {
             var near = film.FindIndex(frame => frame.WallSeconds >= shownAt - Before);
+            // A row that shows a wiped line, even one whose front is between two glyphs, is busy.
             if (near < 1 || film[near].Rows[row].Wiped >= WipedAtLeast)
                 continue;
-            var first = film.FindIndex(near, frame => frame.Rows[row].Wiped >= WipedAtLeast);
+            var first = film.FindIndex(near, frame => frame.Rows[row].IsWiping(WipedAtLeast));
             if (first < 0 || film[first].WallSeconds > shownAt + After)
                 continue;
-            // Traced back no further than the frame before, which showed no wipe.
-            var ink = film[first - 1].Rows[row].Ink;
-            var trace = film.Skip(first).Take(TracedFrames).Where(frame => frame.Rows[row].Front > ink).ToList();
-            var traced = film[first].WallSeconds;
-            if (ink < film[first].Rows[row].Front && trace.Count >= 2
+            var clear = first - 1;
+            // Once under way, the front may stand between two glyphs, away from the ink.
+            while (clear > near && (film[clear].Rows[row].IsWiping(1) || film[clear].Rows[row].Wiped >= WipedAtLeast))
+                clear--;
+            var (ink, shown) = (film[clear].Rows[row].Ink, film[clear + 1].WallSeconds);
+            var trace = film.Skip(clear + 1).Take(first + TracedFrames - clear - 1)
+                .Where(frame => frame.Rows[row].Wiped > 0 && frame.Rows[row].Front >= ink - 1).ToList();
+            var traced = shown;
+            if (trace.Count >= 2
                 && Fit(trace.Select(frame => (frame.WallSeconds, (double)frame.Rows[row].Front)).ToList()) is (> 0 and var speed, var offset))
-                traced = Math.Clamp((ink - offset) / speed, film[first - 1].WallSeconds, traced);
+                traced = Math.Clamp((ink - InkEdge - offset) / speed, film[clear].WallSeconds, shown);
             if (soonest is null || traced < soonest.Value.Traced)
-                soonest = (traced, film[first].WallSeconds, row);
+                soonest = (traced, shown, row);
         }
         return soonest;
     }
@@ -270,6 +302,9 @@ sealed class FilmedWipeBenchmark : IBenchmark
     }
 
     static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>The moment on the monotonic clock at which the frames' wall clock stood at 0.</summary>
+    static double WallLead() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0 - Now();
 
     static double Now() => WipeBenchmark.Seconds(TimeProvider.System.GetTimestamp(), TimeProvider.System.TimestampFrequency);
 
@@ -287,7 +322,87 @@ sealed class FilmedWipeBenchmark : IBenchmark
     /// <summary>The filmed part of the screen: the window's band of lyrics, split into its two rows, and the strip beside it.</summary>
     readonly record struct Area(int X, int Y, int Width, int Height, int WindowWidth, int Split);
 
-    readonly record struct Row(int Wiped, int Front, int Ink);
+    readonly record struct Row(int Wiped, int Front, int Ink)
+    {
+        /// <summary>Whether a line is being wiped: its front meets its white ink. Lights elsewhere do not.</summary>
+        public bool IsWiping(int wipedAtLeast) => Wiped >= wipedAtLeast && Front >= (long)Ink - 1;
+    }
+
+    /// <summary>
+    /// Keeps the frames that arrive about each wipe that the app logs while it is filmed, and saves them as pictures named by
+    /// the line and by how long after the logged moment each was grabbed.
+    /// </summary>
+    sealed class FrameKeeper(string logFile, DirectoryInfo folder, Area area)
+    {
+        /// <summary>Frames are kept from this long before a logged wipe to this long after it.</summary>
+        const double Before = 0.15, After = 0.45;
+
+        const int FramesRemembered = FramesPerSecond;
+
+        readonly Queue<(int Index, double Arrived, byte[] Pixels)> recent = new();
+        readonly Dictionary<int, byte[]> kept = [];
+        readonly List<(int LineMs, double Seconds)> wipes = [];
+        long logRead;
+
+        public void Offer(int index, byte[] pixels)
+        {
+            var now = Now();
+            if (index % 6 == 0)
+                ReadLog();
+            var copy = recent.Count == FramesRemembered ? recent.Dequeue().Pixels : new byte[pixels.Length];
+            pixels.CopyTo(copy, 0);
+            recent.Enqueue((index, now, copy));
+            if (wipes.Any(wipe => now >= wipe.Seconds - Before && now <= wipe.Seconds + After))
+                kept.TryAdd(index, (byte[])pixels.Clone());
+        }
+
+        public void Save(List<Frame> film)
+        {
+            folder.Create();
+            var wallLead = WallLead();
+            foreach (var (lineMs, seconds) in wipes)
+            {
+                for (var index = 0; index < film.Count; index++)
+                {
+                    var grabbed = film[index].WallSeconds - wallLead;
+                    if (grabbed < seconds - Before || grabbed > seconds + After || !kept.TryGetValue(index, out var pixels))
+                        continue;
+                    using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+                    var rgba = new byte[area.Width * area.Height * 4];
+                    for (var pixel = 0; pixel < area.Width * area.Height; pixel++)
+                        (rgba[pixel * 4], rgba[pixel * 4 + 1], rgba[pixel * 4 + 2], rgba[pixel * 4 + 3]) =
+                            (pixels[pixel * 3], pixels[pixel * 3 + 1], pixels[pixel * 3 + 2], 255);
+                    Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
+                    var name = string.Create(CultureInfo.InvariantCulture, $"line{lineMs:D6}_{1000 * (grabbed - seconds):+000;-000}ms_{index}.png");
+                    using var file = File.Create(Path.Combine(folder.FullName, name));
+                    bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+                }
+            }
+        }
+
+        void ReadLog()
+        {
+            using var stream = new FileStream(logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (stream.Length <= logRead)
+                return;
+            stream.Seek(logRead, SeekOrigin.Begin);
+            using var reader = new StreamReader(stream);
+            while (reader.ReadLine() is { } line)
+            {
+                var fields = line.Split('\t');
+                if (fields.Length < 5 || !fields[0].EndsWith("[Lyrics] Wipe", StringComparison.Ordinal))
+                    continue;
+                var seconds = WipeBenchmark.Seconds(long.Parse(fields[3], CultureInfo.InvariantCulture), long.Parse(fields[4], CultureInfo.InvariantCulture));
+                wipes.Add((int.Parse(fields[1], CultureInfo.InvariantCulture), seconds));
+                foreach (var (index, arrived, pixels) in recent)
+                {
+                    if (arrived >= seconds - Before && arrived <= seconds + After)
+                        kept.TryAdd(index, (byte[])pixels.Clone());
+                }
+            }
+            logRead = stream.Length;
+        }
+    }
 
     sealed record Frame(double WallSeconds, Row[] Rows, bool IsLight);
 }

@@ -23,7 +23,7 @@ sealed class Fonts : IDisposable
         if (glyph.Id == 0 && SystemFonts.Having(character, preferred.FontStyle) is { } other)
             glyph = Look(other, character);
         var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
-        return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0 } : glyph;
+        return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0, Ink = default } : glyph;
     });
 
     public SKFont Sized(SKTypeface typeface, float size)
@@ -58,7 +58,8 @@ sealed class Fonts : IDisposable
     {
         using var font = Open(typeface, MeasuringSize);
         var id = font.GetGlyph(character.Value);
-        return new Glyph(typeface, id, font.MeasureText([id]) / MeasuringSize);
+        var advance = font.MeasureText([id], out var ink);
+        return new Glyph(typeface, id, advance / MeasuringSize, (ink.Left / MeasuringSize, ink.Right / MeasuringSize));
     }
 
     void ForgetLines()
@@ -69,5 +70,6 @@ sealed class Fonts : IDisposable
     }
 
     /// <param name="Advance">The width at size 1.</param>
-    public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
+    /// <param name="Ink">Where its marks begin and end from its origin at size 1; both 0 for a glyph without any.</param>
+    public readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance, (float Left, float Right) Ink);
 }

@@ -38,6 +38,23 @@ public sealed class TextLine(string text, TextStyle shapedAs) : IDisposable
     /// <summary>The distance from the line's left end to the char at <paramref name="index"/>.</summary>
     public float OffsetOf(int index) => Measure(text.AsSpan(0, index), shapedAs);
 
+    /// <summary>
+    /// Where the marks of the chars from <paramref name="start"/> to <paramref name="end"/> begin and end, from the line's
+    /// left end; null where they leave none, as spaces.
+    /// </summary>
+    public (float Left, float Right)? InkOf(int start, int end)
+    {
+        var (x, left, right) = (OffsetOf(start), float.MaxValue, float.MinValue);
+        foreach (var character in text.AsSpan(start, end - start).EnumerateRunes())
+        {
+            var glyph = Fonts.GlyphOf(character, shapedAs.IsBold);
+            if (glyph.Ink.Right > glyph.Ink.Left)
+                (left, right) = (Math.Min(left, x + glyph.Ink.Left * shapedAs.Size), Math.Max(right, x + glyph.Ink.Right * shapedAs.Size));
+            x += glyph.Advance * shapedAs.Size;
+        }
+        return right > left ? (left, right) : null;
+    }
+
     /// <summary>Draws in the colour and outline of <paramref name="look"/>, centred on <paramref name="middle"/>.</summary>
     public void Draw(Painter painter, float left, float middle, TextStyle look)
     {

@@ -62,6 +62,36 @@ public sealed class LyricsTests
         static bool IsSung(SKColor color) => color is { Red: > 240, Blue: < 160 };
     }
 
+    /// <summary>A held first syllable is slow to cross the room before its glyph, so a wipe from there is seen late.</summary>
+    [Theory]
+    [InlineData("兎追いし")]
+    [InlineData("いつの日にか")]
+    public void AHeldSyllableBeginsToChangeColourAsItsNoteBegins(string text)
+    {
+        const int width = 1280, height = 720, startMs = 10_000, heldMs = 2000;
+        var held = new CaptionLine([new($"{text[0]}", startMs, startMs + heldMs), new(text[1..], startMs + heldMs, startMs + heldMs + 500)]);
+        using var stage = new Stage();
+        using var picture = new SongPicture { Captions = new("うた", "ひと", [], 60_000, [held]) };
+        using var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        stage.Resize(width, height);
+        Stage.Spawn(new SongImage { Picture = picture, ShowsPicture = true });
+
+        var waiting = PixelsAt(startMs);
+        Assert.Equal(0, ChangedAt(startMs));
+        Assert.InRange(ChangedAt(startMs + 40), 1, 100);
+        Assert.True(ChangedAt(startMs + heldMs) > 20 * ChangedAt(startMs + 40));
+
+        SKColor[] PixelsAt(double ms)
+        {
+            picture.TimeMs = ms;
+            stage.Draw(canvas);
+            return bitmap.Pixels;
+        }
+
+        int ChangedAt(double ms) => PixelsAt(ms).Zip(waiting).Count(pair => pair.First.Blue < pair.Second.Blue - 40);
+    }
+
     static CaptionLine Line(int startMs, string text) =>
         new([.. text.Select((letter, i) => new CaptionSyllable($"{letter}", startMs + i * 1000, startMs + (i + 1) * 1000))]);
 }

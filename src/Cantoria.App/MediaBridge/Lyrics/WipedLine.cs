@@ -15,14 +15,16 @@ sealed class WipedLine : IDisposable
         text = new TextLine(cue.Line.Text, Waiting);
         SungLook = Sung[cue.Line.Voice == 0 ? 0 : 1];
 
-        // Spaces take no time: the wipe leaps over them.
-        var start = 0;
+        // Each syllable's wipe runs over its glyphs' marks: the gaps between them and spaces take no time, so a held
+        // syllable begins to change colour as its note begins, not once the wipe has crossed the room before its glyph.
+        var (start, reached) = (0, 0f);
         syllables = [.. cue.Line.Syllables.Select(syllable =>
         {
-            var first = start + syllable.Text.Length - syllable.Text.TrimStart().Length;
-            var end = start + syllable.Text.TrimEnd().Length;
+            var (first, end) = (start + syllable.Text.Length - syllable.Text.TrimStart().Length, start + syllable.Text.TrimEnd().Length);
             start += syllable.Text.Length;
-            return (syllable.StartMs, syllable.EndMs, text.OffsetOf(first), text.OffsetOf(end));
+            var (left, right) = text.InkOf(first, end) ?? (text.OffsetOf(first), text.OffsetOf(end));
+            (left, reached) = (Math.Max(left, reached), Math.Max(right, reached));
+            return (syllable.StartMs, syllable.EndMs, left, reached);
         })];
     }
 
