@@ -50,6 +50,7 @@ public sealed class OnlineChat
             (this.userId, this.message) = (userId, message);
             ZorpId = UserIdExchangeProtocol.Instance.TryGetZorpId(userId, out var zorpId) ? zorpId : "";
             (Color, SubColor) = (OnlineRoomMemberColor.GetMemberColor(ZorpId), OnlineRoomMemberColor.GetMemberSubColor(ZorpId));
+            keptName = MemberNames.Of(ZorpId);
         }
 
         public event Action<bool>? OnIsOldChanged;
@@ -62,7 +63,10 @@ public sealed class OnlineChat
         /// </summary>
         public string ZorpId { get; }
 
-        public string userName => MemberNames.Of(ZorpId);
+        /// <summary>The sender's name as last known, so that a balloon keeps it after the sender has left.</summary>
+        public string userName => keptName = MemberNames.Of(ZorpId) is { Length: > 0 } name ? name : keptName;
+
+        string keptName = "";
 
         /// <summary>
         /// The sender's colours when the message came. They are dealt anew when somebody comes or goes, and the message

@@ -151,7 +151,7 @@ public sealed class RoomScreenTests : IDisposable
     // The colours are dealt anew when somebody goes. Balloons written before keep theirs, on the room's chat and on the
     // song's, which is built only when the first song starts.
     [Fact]
-    public void ABalloonKeepsItsColoursOnEveryScreenAfterAMemberHasLeft()
+    public void ABalloonKeepsItsColoursAndNameOnEveryScreenAfterAMemberHasLeft()
     {
         var third = Party.WaitForRoom(party.Join("じろう"));
         Journey[] all = [owner, guest, third];
@@ -182,12 +182,13 @@ public sealed class RoomScreenTests : IDisposable
         static IEnumerable<OnlineRoomMemberView.MemberView> Tiles(Journey member) =>
             member.Find<OnlineRoomMemberView>().views.Where(tile => tile.viewRoot.IsActive);
 
-        // Every balloon on every screen, each text with the one pair of colours that all its balloons have.
-        static Dictionary<string, (Brush Icon, Brush Balloon)> Balloons(Journey member) => member.Stage.Root
+        // Every balloon on every screen, each text with the one pair of colours and the initials that all its balloons have.
+        static Dictionary<string, (Brush Icon, Brush Balloon, string Initials)> Balloons(Journey member) => member.Stage.Root
             .GetComponentsInChildren<ChatMessageView>(includeInactive: true)
             .GroupBy(view => view.messageField.Text)
             .ToDictionary(
-                group => group.Key, group => group.Select(view => (view.iconImage.Fill, view.balloon.Fill)).Distinct().Single());
+                group => group.Key,
+                group => group.Select(view => (view.iconImage.Fill, view.balloon.Fill, view.nameText.Text)).Distinct().Single());
     }
 
     // Colours go by the room's member list, which each screen reads for itself every five seconds. A newcomer who comes
