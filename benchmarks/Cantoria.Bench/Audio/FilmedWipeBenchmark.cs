@@ -36,13 +36,7 @@ sealed class FilmedWipeBenchmark : IBenchmark
 
     public Command CreateCommand()
     {
-        var log = new Option<FileInfo>("--log")
-        {
-            Description = "The app's standard error, from ./run --set Log:Level=Information 2>FILE.",
-            Required = true,
-        };
-        var audio = new Option<FileInfo>("--audio") { Description = "The song's sound file.", Required = true }.AcceptExistingOnly();
-        var source = new Option<string>("--source") { Description = "What to record.", DefaultValueFactory = _ => "speaker.monitor" };
+        var (log, audio, source) = WipeBenchmark.RecordingOptions();
         var seconds = new Option<int>("--seconds") { Description = "How long to record and film.", DefaultValueFactory = _ => 150 };
         var window = new Option<string>("--window")
         {

@@ -32,15 +32,19 @@ sealed class WipeBenchmark : IBenchmark
     /// <summary>The blocks that place a moment of the recording are those that arrived this near it.</summary>
     const double AlignSeconds = 5;
 
-    public Command CreateCommand()
-    {
-        var log = new Option<FileInfo>("--log")
+    /// <summary>What both wipe measurements are given: the app's log, the song's sound and what to record.</summary>
+    internal static (Option<FileInfo> Log, Option<FileInfo> Audio, Option<string> Source) RecordingOptions() => (
+        new Option<FileInfo>("--log")
         {
             Description = "The app's standard error, from ./run --set Log:Level=Information 2>FILE.",
             Required = true,
-        };
-        var audio = new Option<FileInfo>("--audio") { Description = "The song's sound file.", Required = true }.AcceptExistingOnly();
-        var source = new Option<string>("--source") { Description = "What to record.", DefaultValueFactory = _ => "speaker.monitor" };
+        },
+        new Option<FileInfo>("--audio") { Description = "The song's sound file.", Required = true }.AcceptExistingOnly(),
+        new Option<string>("--source") { Description = "What to record.", DefaultValueFactory = _ => "speaker.monitor" });
+
+    public Command CreateCommand()
+    {
+        var (log, audio, source) = RecordingOptions();
         var seconds = new Option<int>("--seconds") { Description = "How long to record.", DefaultValueFactory = _ => 150 };
         var command = new Command("wipe", "Records the speaker while the app sings a song, and prints how late each line's wipe began.")
         {
