@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static TolvSmph.KaraokeManager;
 
 namespace Cantoria.App.Tests.Results;
 
@@ -36,22 +37,40 @@ public sealed class SharingTests : IDisposable
         Assert.Equal(("いっしょに歌おう", false), (app.Host.ClipboardText, app.Sees("画像")));
     }
 
-    // The buttons' white captions are the brightest things in their places; in the picture only the dark ground is.
+    // The buttons' captions and faces are the brightest things in their places; in the picture only the dark ground is.
     [Fact]
     public void AResultIsSharedWithoutItsButtons()
     {
         using var bench = new ResultBench();
         bench.Show(ResultBench.Record()).Tap("スキップ").WaitUntil(() => bench.App.CanTap("終了")).Step();
-        var places = bench.App.Stage.Root.GetComponentsInChildren<TextButton>()
-            .Where(button => button.Caption.Text is "シェア" or "終了" && button.IsShown).Select(button => button.ScreenBounds).ToList();
+        var places = ButtonPlaces(bench.App, "シェア", "終了");
         using var before = bench.App.Host.Capture();
 
         bench.App.Tap("シェア").WaitFor("画像を保存");
         using var shared = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(bench.App.DataFolder, "*.png"))))!;
         Assert.Equal(2, places.Count);
-        Assert.All(places, place => Assert.Equal((true, true), (Brightest(before, place) > 200, Brightest(shared, place) < 120)));
+        Assert.All(places, place => Assert.Equal((true, true), (Brightest(before, place) > 150, Brightest(shared, place) < 120)));
         Assert.True(bench.App.Tap("閉じる").CanTap("終了"));
     }
+
+    [Fact]
+    public void AContestResultIsSharedWithoutItsButtons()
+    {
+        using var singer = Journey.AsNewMember("たろう", new TestSong("さくら"));
+        singer.OpenSong(KaraokeMode.Vantle, Singer.InTune).WaitForContestResult().WaitUntil(() => singer.CanTap("終了"));
+        var places = ButtonPlaces(singer, "シェア", "終了");
+        using var before = singer.Host.Capture();
+
+        singer.Tap("シェア").WaitFor("画像を保存");
+        using var shared = Texture.Decode(File.ReadAllBytes(Assert.Single(Directory.GetFiles(singer.DataFolder, "*.png"))))!;
+        Assert.Equal(2, places.Count);
+        Assert.All(places, place => Assert.Equal((true, true), (Brightest(before, place) > 150, Brightest(shared, place) < 120)));
+        Assert.True(singer.Tap("閉じる").CanTap("終了"));
+    }
+
+    static List<SKRect> ButtonPlaces(Journey app, params string[] captions) => app.Stage.Root
+        .GetComponentsInChildren<TextButton>().Where(button => captions.Contains(button.Caption.Text) && button.IsShown)
+        .Select(button => button.ScreenBounds).ToList();
 
     static int Brightest(Texture picture, SKRect place)
     {

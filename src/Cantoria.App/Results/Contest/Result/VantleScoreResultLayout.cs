@@ -147,7 +147,7 @@ public static class VantleScoreResultLayout
         return new SceneObject { result.userRankInEffectAnimation, trophy }.Sized(160);
     }
 
-    static Row Buttons(VantleScoreResultManager result) => new(Gap)
+    static SceneObject Buttons(VantleScoreResultManager result) => result.buttonRow = new Row(Gap)
     {
         (result.snsButton = new TextButton("シェア", () => Share(result), icon: MaterialIconKind.ShareVariant)),
         new SceneObject().Grow(),
@@ -155,10 +155,12 @@ public static class VantleScoreResultLayout
         (result.finishButton = ScoreResultLayout.FinishButton(result.Stop, ButtonLook.Contest)),
     };
 
+    /// <summary>Shares a picture of the result, without the buttons under it.</summary>
     static void Share(VantleScoreResultManager result)
     {
         result.PostSns();
-        MainScreen.Current.One<ShareMenuManager>().Screenshot();
+        result.buttonRow.IsVisible = false;
+        MainScreen.Current.One<ShareMenuManager>().Screenshot(() => result.buttonRow.IsVisible = true);
     }
 
     static VantleValueAnimator Counter(float seconds, float size, Brush color) =>

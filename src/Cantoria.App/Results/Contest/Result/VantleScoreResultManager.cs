@@ -17,6 +17,7 @@ public sealed partial class VantleScoreResultManager : Component
     internal ClipPlayer allCutInAnimation = null!, userRankInEffectAnimation = null!, fadeOutAnimation = null!;
     internal Fireworks fireworks = null!;
     internal Button skipButton = null!, finishButton = null!, snsButton = null!;
+    internal SceneObject buttonRow = null!;
     internal Label userNameText = null!, userPlaceText = null!, singingDateText = null!;
     internal TickerTextScript songTitleText = null!, artistNameText = null!;
     internal TickerManager tickerManager = null!;
