@@ -171,6 +171,16 @@ public class ResultTests
     }
 
     [Fact]
+    public void AnAccurateVoiceOnTheBeatIsToldWhatItLacksAndNotToMindItsNotes()
+    {
+        // Some vibrato and a little loud and soft: nothing to mend, and the rhythm is the best of it.
+        var result = new Singer { DynamicsDb = 2, VibratoCents = 40, VibratoEvery = 3 }.Result();
+
+        Assert.Equal(Advice.GoodRhythmAndPitch, (Advice)result.reportId);
+        Assert.True(result.Points() > 95 && result.dynamicScore <= 3, $"{result.Points()} {result.dynamicScore}");
+    }
+
+    [Fact]
     public void ALoudVoiceOnWrongNotesAndLateIsToldOfTheTuneNotOfTheMicrophone()
     {
         // A quick song of repeated notes, each begun three to six semitones off and 50 to 250 ms late, and heard 75 ms later

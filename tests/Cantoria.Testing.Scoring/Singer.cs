@@ -42,6 +42,9 @@ public sealed record Singer
 
     public double VibratoHz { get; init; } = 5.7;
 
+    /// <summary>Only every so many long notes swing; the others are held straight.</summary>
+    public int VibratoEvery { get; init; } = 1;
+
     /// <summary>Slides up to each note after a breath.</summary>
     public bool PortsUp { get; init; }
 
@@ -74,7 +77,7 @@ public sealed record Singer
     {
         var note = notes[index];
         var (since, left) = (ms - note.StartMs, note.EndMs - ms);
-        var hasVibrato = VibratoCents > 0 && note.LengthMs >= LongNoteMs;
+        var hasVibrato = VibratoCents > 0 && note.LengthMs >= LongNoteMs && index % VibratoEvery == 0;
         var hasRoom = note.LengthMs >= OrnamentedNoteMs;
         var opens = index == 0 || note.StartMs - notes[index - 1].EndMs >= BreathMs;
         var closes = index == notes.Length - 1 || notes[index + 1].StartMs - note.EndMs >= BreathMs;

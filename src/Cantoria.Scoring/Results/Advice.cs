@@ -37,4 +37,5 @@ public enum Advice
     GoodVibrato = 320,
     GoodRhythm = 330,
     Balanced = 340,
+    GoodRhythmAndPitch = 350,
 }

@@ -129,7 +129,9 @@ static class Adviser
         _ when tally.Count(SingingTechniqueType.TREMOLO) >= 5 => Advice.GoodTremolo,
         _ when tally.Count(SingingTechniqueType.FALL) >= 5 => Advice.GoodFall,
         _ when tally.Count(SingingTechniqueType.PORTUP) >= 5 => Advice.GoodPortUp,
-        { Rhythm: >= 0.9 } => Advice.GoodRhythm,
+        // The rhythm's tip is the pitch, which an accurate singer needs no telling of.
+        { Rhythm: >= 0.9, Accuracy: < 0.85 } => Advice.GoodRhythm,
+        { Rhythm: >= 0.9, Dynamics: < 0.6 } => Advice.GoodRhythmAndPitch,
         _ => Advice.Balanced,
     };
 }
