@@ -81,7 +81,7 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
             if (keeper is not { IsOpen: true } || server == null)
                 return;
             server.Ask(latency);
-            if (latency.IsReported && toldOfStream != keeper.Opened)
+            if (latency.IsSettled && toldOfStream != keeper.Opened)
             {
                 toldOfStream = keeper.Opened;
                 system.Log.LogInformation(

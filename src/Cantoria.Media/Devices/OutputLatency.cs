@@ -37,6 +37,9 @@ public sealed class OutputLatency(int queuedBuffers)
     /// <summary>Whether the server has reported on the stream that plays now.</summary>
     public bool IsReported => reportedFrames >= 0;
 
+    /// <summary>Whether it has done so often enough for the mean to be settled.</summary>
+    public bool IsSettled => Volatile.Read(ref reportCount) == KeptReports;
+
     /// <summary>Stamps a question to the server, so that an answer about a stream since closed can be told.</summary>
     public int Generation => generation;
 
@@ -48,7 +51,7 @@ public sealed class OutputLatency(int queuedBuffers)
             // The first stream's mean stays the measure of what later ones add.
             if (firstStreamFrames < 0 && reportCount > 0)
                 Volatile.Write(ref firstStreamFrames, Mean());
-            (generation, reportCount, nextReport, reportedFrames, isResting) = (generation + 1, 0, 0, -1, false);
+            (generation, reportCount, nextReport, reportedFrames) = (generation + 1, 0, 0, -1);
             (this.bufferFrames, this.addedBufferFrames, grownFrames) = (bufferFrames, addedBufferFrames, 0);
         }
     }

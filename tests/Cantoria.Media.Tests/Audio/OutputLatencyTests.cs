@@ -63,6 +63,12 @@ public sealed class OutputLatencyTests
 
         latency.Report(latency.Generation, 700);
         Assert.Equal(650, latency.Frames);
+
+        // Shorter buffers are tried again while it rests: the new stream is not reported on before there is sound.
+        latency.IsResting = true;
+        latency.Opened(bufferFrames: 360, addedBufferFrames: 0);
+        latency.Report(latency.Generation, 20);
+        Assert.Equal((QueuedBuffers * 360, false), (latency.Frames, latency.IsReported));
     }
 
     /// <summary>
