@@ -81,9 +81,9 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
             if (keeper is not { IsOpen: true } || server == null)
                 return;
             server.Ask(latency);
-            if (latency.IsSettled && toldOfStream != keeper.Opened)
+            if (latency.IsSettled && toldOfStream != keeper.Openings)
             {
-                toldOfStream = keeper.Opened;
+                toldOfStream = keeper.Openings;
                 system.Log.LogInformation(
                     "The sound server holds {Milliseconds:F1} ms of the speaker's stream.", AudioFormat.ToMilliseconds(latency.Frames));
             }

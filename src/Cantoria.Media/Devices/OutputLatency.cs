@@ -27,10 +27,13 @@ public sealed class OutputLatency(int queuedBuffers)
     {
         get
         {
-            var (reported, first) = (reportedFrames, Volatile.Read(ref firstStreamFrames));
-            return reported >= 0 && first >= 0
-                ? Math.Max(reported - first, 0)
-                : queuedBuffers * addedBufferFrames + grownFrames;
+            // A first stream that played nothing before it was replaced is taken to have held as much for each frame of
+            // its buffers as this one does.
+            var (reported, first, buffer, added) =
+                (reportedFrames, Volatile.Read(ref firstStreamFrames), bufferFrames, addedBufferFrames);
+            if (reported < 0)
+                return queuedBuffers * added + grownFrames;
+            return first >= 0 ? Math.Max(reported - first, 0) : (int)((long)reported * added / Math.Max(buffer, 1));
         }
     }
 

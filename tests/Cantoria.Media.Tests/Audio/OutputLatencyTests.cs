@@ -35,7 +35,7 @@ public sealed class OutputLatencyTests
     }
 
     [Fact]
-    public void WithoutAServerThatAnswersTheDevicesBuffersCount()
+    public void WithoutAServerThatAnswersTheDevicesBuffersCountUntilItDoes()
     {
         var latency = new OutputLatency(QueuedBuffers);
         latency.Opened(bufferFrames: 480, addedBufferFrames: 0);
@@ -44,6 +44,10 @@ public sealed class OutputLatencyTests
 
         latency.Opened(bufferFrames: 1920, addedBufferFrames: 1440);
         Assert.Equal((QueuedBuffers * 1920, QueuedBuffers * 1440), (latency.Frames, latency.AddedFrames));
+
+        // The first stream was never reported on: what the server holds is taken to have grown with the buffers.
+        latency.Report(latency.Generation, 2000);
+        Assert.Equal((2000, 1500), (latency.Frames, latency.AddedFrames));
     }
 
     [Fact]
