@@ -78,12 +78,13 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
     {
         lock (asking)
         {
-            if (keeper is not { IsOpen: true } || server == null)
+            // Stop lets go of the keeper without this lock, so it is read once.
+            if (keeper is not { IsOpen: true } open || server == null)
                 return;
             server.Ask(latency);
-            if (latency.IsSettled && toldOfStream != keeper.Openings)
+            if (latency.IsSettled && toldOfStream != open.Openings)
             {
-                toldOfStream = keeper.Openings;
+                toldOfStream = open.Openings;
                 system.Log.LogInformation(
                     "The sound server holds {Milliseconds:F1} ms of the speaker's stream.", AudioFormat.ToMilliseconds(latency.Frames));
             }
