@@ -40,6 +40,9 @@ sealed class DeviceKeeper : IDisposable
 
     public int BufferFrames { get; private set; }
 
+    /// <summary>How many times a stream has been opened.</summary>
+    public int Openings { get; private set; }
+
     /// <summary>How much longer a buffer is than when the device was first opened.</summary>
     public int AddedFrames => BufferFrames > 0 ? BufferFrames - firstBufferFrames : 0;
 
@@ -126,7 +129,7 @@ sealed class DeviceKeeper : IDisposable
         stream = open(wantedFrames);
         if (stream == null)
             return;
-        (troubles, checkedAt, BufferFrames) = (0, system.Time.GetTimestamp(), stream.BufferFrames);
+        (troubles, checkedAt, BufferFrames, Openings) = (0, system.Time.GetTimestamp(), stream.BufferFrames, Openings + 1);
         if (firstBufferFrames == 0)
             firstBufferFrames = BufferFrames;
         system.Log.LogInformation("The {Device} is open, with buffers of {Frames} frames.", name, BufferFrames);

@@ -12,25 +12,36 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
     /// <summary>SDL keeps the device locked during a nap, so between two naps it is left alone for a few buffers.</summary>
     const int BuffersBetweenNaps = 4, NapMilliseconds = 250;
 
+    /// <summary>How often the sound server is asked what it holds of the stream.</summary>
+    static readonly TimeSpan AskEvery = TimeSpan.FromMilliseconds(200);
+
     readonly TimerOutput standIn = new(system.Time);
     readonly OutputLead lead = new(system.Time);
+    readonly OutputLatency latency = new(QueuedBuffers);
     readonly ManualResetEventSlim awake = new(initialState: true, spinCount: 0);
+    readonly Lock asking = new();
+    PulseStreams? server;
+    ITimer? askingTimer;
     DeviceKeeper? keeper;
     uint buffers;
+    int firstBufferFrames, toldOfStream;
     volatile bool isNapping;
 
     public AudioRoute Route => route.Current;
 
-    /// <summary>The device's buffers as SDL reports them, and what a sound server has come to hold beyond them since.</summary>
-    public int LatencyFrames => QueuedBuffers * (keeper?.BufferFrames ?? 0) + lead.GrownFrames;
+    /// <summary>What the sound server holds of the stream, or else the device's buffers as SDL reports them.</summary>
+    public int LatencyFrames => keeper is { IsOpen: true } ? latency.Frames : 0;
 
-    public int AddedLatencyFrames => QueuedBuffers * (keeper?.AddedFrames ?? 0) + lead.GrownFrames;
+    public int AddedLatencyFrames => keeper is { IsOpen: true } ? latency.AddedFrames : 0;
 
     public void Start(Action<Span<float>> render)
     {
+        server = PulseStreams.TryOpen(system.Time);
         keeper = new DeviceKeeper(system, "speaker", bufferFrames, Open, lost: () => standIn.Start(render));
         if (!keeper.IsOpen)
             system.Log.LogWarning("No speaker could be opened, so the app plays in silence.");
+        if (server != null)
+            askingTimer = system.Time.CreateTimer(_ => Ask(), null, AskEvery, AskEvery);
 
         SdlAudioStream? Open(int frames)
         {
@@ -39,7 +50,13 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
             lead.Restart();
             var stream = SdlAudioStream.OpenPlayback(frames, Fill);
             if (stream == null)
+            {
                 standIn.Start(render);
+                return null;
+            }
+            if (firstBufferFrames == 0)
+                firstBufferFrames = stream.BufferFrames;
+            latency.Opened(stream.BufferFrames, stream.BufferFrames - firstBufferFrames);
             return stream;
         }
 
@@ -49,8 +66,28 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
             if (++buffers % BuffersBetweenNaps == 0 && !awake.Wait(NapMilliseconds))
                 isNapping = true;
             if (!isNapping)
+            {
                 lead.Handed(stereo.Length / AudioFormat.Channels);
+                latency.Grew(lead.GrownFrames);
+            }
             render(stereo);
+        }
+    }
+
+    void Ask()
+    {
+        lock (asking)
+        {
+            // Stop lets go of the keeper without this lock, so it is read once.
+            if (keeper is not { IsOpen: true } open || server == null)
+                return;
+            server.Ask(latency);
+            if (latency.IsSettled && toldOfStream != open.Openings)
+            {
+                toldOfStream = open.Openings;
+                system.Log.LogInformation(
+                    "The sound server holds {Milliseconds:F1} ms of the speaker's stream.", AudioFormat.ToMilliseconds(latency.Frames));
+            }
         }
     }
 
@@ -64,6 +101,7 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
         }
         standIn.SetIdle(isIdle);
         keeper?.IsResting = isIdle;
+        latency.IsResting = isIdle;
         if (isIdle && system.ToleratesGaps)
             awake.Reset();
         else
@@ -73,8 +111,14 @@ sealed class SdlAudioOutput(SoundSystem system, RouteWatcher route, int bufferFr
     public void Stop()
     {
         SetIdle(false);
+        askingTimer?.Dispose();
         keeper?.Dispose();
         keeper = null;
+        lock (asking)
+        {
+            server?.Dispose();
+            server = null;
+        }
         standIn.Stop();
     }
 }

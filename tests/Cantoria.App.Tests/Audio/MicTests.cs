@@ -1,5 +1,6 @@
 using Cantoria.Media;
 using Grisk.Fonix;
+using TolvSmph;
 
 namespace Cantoria.App.Tests.Audio;
 
@@ -116,6 +117,30 @@ public sealed class MicTests : AudioStage
 
         Mic.StopMeasureOutputLatency();
         Assert.True(Card.IsCapturing);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatAMeasuredDelayAddsToTheCountedOneHoldsWhenTheBuffersGrow(bool grewBeforeMeasuring)
+    {
+        // 200 ms are heard of a speaker whose buffers count for 20, before or after a stutter has lengthened them by 60.
+        (Card.Route, Card.LoopbackDelayFrames, Card.OutputLatencyFrames) = (AudioRoute.Speaker, 9600, 960);
+        Card.AddedLatencyFrames = grewBeforeMeasuring ? 2880 : 0;
+        Mic.Start();
+
+        Mic.StartMeasureOutputLatency();
+        Run(4, until: () =>
+        {
+            Mic.UpdateMeasureOutputLatency();
+            return Mic.IsOutputLatencyMeasured();
+        });
+        SystemData.SystemSaveData.AudioOutLatencyMs = (int)Mic.GetOutputLatency();
+        Mic.StopMeasureOutputLatency();
+        Card.AddedLatencyFrames = 2880;
+        Run(0.5);
+
+        Assert.InRange(SystemData.DisplayLatencyActualMs, 180 - 5, 180 + 5);
     }
 
     [Fact]

@@ -59,8 +59,12 @@ public static partial class Mic
     /// <summary>Whether the microphone heard the sweeps. It cannot through earphones, or from a muted speaker.</summary>
     public static bool IsSucceededMeasureOutputLatency() => IsOutputLatencyMeasured() && RoundTripFrames != null;
 
-    /// <summary>The part of the output latency that the device reports, and that the song clock allows for already.</summary>
-    public static int GetCountedOutputLatency() => Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames);
+    /// <summary>
+    /// The part of the output latency that the device reported when it was first opened, which the song clock allows for.
+    /// A measured round trip is held to the same footing as the buffers grow, and so is what the measurement adds beyond it.
+    /// </summary>
+    public static int GetCountedOutputLatency() =>
+        Milliseconds(AudioRuntime.Mixer.Output.LatencyFrames - AudioRuntime.Mixer.Output.AddedLatencyFrames);
 
     /// <summary>From the device's buffers when nothing was heard. Never 0, which the settings take for not measured.</summary>
     public static uint GetOutputLatency() => (uint)Math.Max(
