@@ -36,7 +36,18 @@ public partial class SceneObject
     public bool ClipsChildren { get; set => Change(ref field, value); }
 
     /// <summary>Promises that the object covers its whole parent, so that the siblings behind it need not be drawn.</summary>
-    public bool CoversSiblings { get; set => Change(ref field, value); }
+    public bool CoversSiblings
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && Parent is { } parent)
+                parent.coveringChildren += value ? 1 : -1;
+        }
+    }
+
+    // How many children promise to cover their siblings, so that a parent of none need not look for one in each frame.
+    int coveringChildren;
 
     /// <summary>Whether it would be drawn, were it inside the screen and not behind something.</summary>
     public bool IsShown => IsActiveInHierarchy && IsVisible && Alpha > 0 && Parent?.IsShown != false;
@@ -123,6 +134,6 @@ public partial class SceneObject
             Stage!.Guard((Target: this, Painter: painter), static call => call.Target.DrawOver(call.Painter));
     }
 
-    int FirstUncoveredChild() => Math.Max(0, children.FindLastIndex(
+    int FirstUncoveredChild() => coveringChildren == 0 ? 0 : Math.Max(0, children.FindLastIndex(
         static child => child is { CoversSiblings: true, IsActive: true, IsVisible: true, Alpha: >= 1 }));
 }

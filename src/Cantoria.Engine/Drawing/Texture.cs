@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Cantoria.Engine;
 
 /// <summary>A picture made of pixels, which may change.</summary>
@@ -6,8 +8,13 @@ public sealed class Texture : Sprite, IDisposable
     const int LargestSide = 16384;
     const long MostPixels = 40_000_000;
 
+    /// <summary>A movie's decoder hands out a few buffers in turn; more than this are let go, the oldest first.</summary>
+    const int MostLentPictures = 8;
+
     readonly SKBitmap bitmap;
+    readonly List<LentPicture> lent = [];
     SKImage? image;
+    LentPicture? shown;
     bool hasCopies, isDisposed, isChanging;
 
     /// <summary>A black picture of BGRA pixels. An opaque one, such as a video's, is drawn faster.</summary>
@@ -52,6 +59,36 @@ public sealed class Texture : Sprite, IDisposable
         // The image reads the bitmap's own memory, so it only goes stale where drawing has made copies of it.
         if (hasCopies)
             Unload();
+        shown = null;
+        isChanging = true;
+        Stage.Current.NeedsRedraw = true;
+    }
+
+    /// <summary>
+    /// Shows the rows of <paramref name="pixels"/>, laid out as <see cref="Pixels"/> are, without copying them: a movie's
+    /// frame that its decoder wrote. They are read where they lie until another call or <see cref="Apply"/>, so the
+    /// caller leaves them alone until then. An array shown before may come again with new pixels, as pooled ones do.
+    /// </summary>
+    public void Show(byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, bitmap.ByteCount);
+        shown = null;
+        foreach (var picture in lent)
+            shown = picture.Pixels == pixels ? picture : shown;
+        if (shown is null)
+        {
+            if (lent.Count == MostLentPictures)
+            {
+                lent[0].Dispose();
+                lent.RemoveAt(0);
+            }
+            lent.Add(shown = new LentPicture(pixels, bitmap.Info));
+        }
+        else if (hasCopies)
+        {
+            shown.Renew();
+        }
+        hasCopies = false;
         isChanging = true;
         Stage.Current.NeedsRedraw = true;
     }
@@ -75,24 +112,29 @@ public sealed class Texture : Sprite, IDisposable
     {
         if (isDisposed)
             return;
-        image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        var drawn = shown?.Image ?? (image ??= SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes));
 
         // Pixels that have once changed may change again without their object being told, so none above keeps them.
         painter.DrewLivePixels |= isChanging;
-        hasCopies |= painter.Canvas.Context is not null || WantsMipmaps(image, painter.Canvas.TotalMatrix.MapRect(area));
-        Blit(painter, image, area, tint);
+        hasCopies |= painter.Canvas.Context is not null || WantsMipmaps(drawn, painter.Canvas.TotalMatrix.MapRect(area));
+        Blit(painter, drawn, area, tint);
     }
 
     public override void Unload()
     {
         image?.Dispose();
         (image, hasCopies) = (null, false);
+        shown?.Renew();
     }
 
     public void Dispose()
     {
         isDisposed = true;
         Unload();
+        foreach (var picture in lent)
+            picture.Dispose();
+        lent.Clear();
+        shown = null;
         bitmap.Dispose();
     }
 
@@ -138,4 +180,36 @@ public sealed class Texture : Sprite, IDisposable
     }
 
     static bool WantsMipmaps(SKImage image, SKRect target) => target.Width < image.Width / 2.5f;
+
+    /// <summary>
+    /// An image over pixels that another owns, held in place while it is kept. Skia reads them at each drawing, except
+    /// where it has made a copy (a GPU's texture, mipmaps), which a new image leaves behind.
+    /// </summary>
+    sealed class LentPicture : IDisposable
+    {
+        readonly SKImageInfo info;
+        GCHandle pin;
+
+        public LentPicture(byte[] pixels, SKImageInfo info)
+        {
+            (Pixels, this.info, pin) = (pixels, info, GCHandle.Alloc(pixels, GCHandleType.Pinned));
+            Image = SKImage.FromPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
+        }
+
+        public byte[] Pixels { get; }
+
+        public SKImage Image { get; private set; }
+
+        public void Renew()
+        {
+            Image.Dispose();
+            Image = SKImage.FromPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
+        }
+
+        public void Dispose()
+        {
+            Image.Dispose();
+            pin.Free();
+        }
+    }
 }

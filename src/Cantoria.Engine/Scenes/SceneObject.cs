@@ -59,6 +59,7 @@ public partial class SceneObject : IEnumerable
         child.Detach();
         children.Insert(Math.Clamp(index, 0, children.Count), child);
         child.Parent = this;
+        coveringChildren += child.CoversSiblings ? 1 : 0;
         child.EnterStage(Stage);
         child.InvalidateLayout();
         Invalidate();
@@ -114,7 +115,8 @@ public partial class SceneObject : IEnumerable
 
     void Detach()
     {
-        Parent?.children.Remove(this);
+        if (Parent?.children.Remove(this) == true && CoversSiblings)
+            Parent.coveringChildren--;
         Parent?.InvalidateLayout();
         Parent?.Invalidate();
         Parent = null;

@@ -94,14 +94,12 @@ public sealed partial class Player
 
     void UpdatePlaying()
     {
-        using (var picture = isFrameUnseen ? null : Pictures.Take(offsets.ShownMs(TimeMs) / 1000))
+        // The renderer keeps the frame while it shows it.
+        if ((isFrameUnseen ? null : Pictures.Take(offsets.ShownMs(TimeMs) / 1000)) is { } next)
         {
-            if (picture is { } next)
-            {
-                rendererResource!.UpdateFrame(next);
-                frameInfo = new(next.Width, next.Height, (float)Pictures.FrameRate, next.Number);
-                isFrameUnseen = true;
-            }
+            frameInfo = new(next.Width, next.Height, (float)Pictures.FrameRate, next.Number);
+            rendererResource!.UpdateFrame(next);
+            isFrameUnseen = true;
         }
 
         if (!playback!.HasEnded)
