@@ -57,6 +57,34 @@ public sealed class CoveredScreenTests : StageTest
         Assert.Equal(cleared.Bytes, covered.Bytes);
     }
 
+    // The count of covering children follows every way in which a child comes, goes or stops covering.
+    [Fact]
+    public void OnlyWhatACoveringChildHidesIsLeftUndrawn()
+    {
+        var drawn = 0;
+        var (parent, other) = (Stage.Spawn(new SceneObject()), Stage.Spawn(new SceneObject()));
+        parent.Add(new Sketch((_, _) => drawn++));
+        var front = new Box(SKColors.Orange) { CoversSiblings = true };
+        int DrawsOfTheBack()
+        {
+            drawn = 0;
+            Draw().Dispose();
+            return drawn;
+        }
+
+        parent.Add(front);
+        Assert.Equal(0, DrawsOfTheBack());
+        front.CoversSiblings = false;
+        Assert.Equal(1, DrawsOfTheBack());
+        front.CoversSiblings = true;
+        Assert.Equal(0, DrawsOfTheBack());
+        other.Add(front);
+        Assert.Equal(1, DrawsOfTheBack());
+        parent.Add(front);
+        front.Destroy();
+        Assert.Equal(1, DrawsOfTheBack());
+    }
+
     SKBitmap Draw()
     {
         Host.Step();
