@@ -56,8 +56,10 @@ public sealed class RoomMember
         TakeBackLastBuffer();
         if (packets.Count >= MaxWaitingPackets || waitingBytes + payload.Length > MaxWaitingBytes)
             return false;
+        // Behind a reader that falls behind, packets get buffers of their own sizes, so what waits stays near its count.
         var buffer = payload.Length > KeptBufferSize ? new byte[payload.Length]
-            : spareBuffers.TryPop(out var spare) ? spare : new byte[KeptBufferSize];
+            : spareBuffers.TryPop(out var spare) ? spare
+            : new byte[packets.Count < MaxKeptBuffers ? KeptBufferSize : payload.Length];
         payload.CopyTo(buffer);
         packets.Enqueue(new DataPacket(new ArraySegment<byte>(buffer, 0, payload.Length), tag, microseconds));
         waitingBytes += payload.Length;
