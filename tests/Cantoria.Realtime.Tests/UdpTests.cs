@@ -31,10 +31,37 @@ public sealed class UdpTests : IDisposable
 
         Assert.True(ann.SendData(null, payload, tag: 9, reliable));
         PollUntil(() => bob.Others[0].WaitingPackets > 0);
-        Assert.Equal(payload, bob.Others[0].TakePacket()!.Payload);
+        Assert.Equal(payload, bob.Others[0].TakePacket()!.Value.Payload.ToArray());
 
         ann.Dispose();
         PollUntil(() => bob.Others.Count == 0);
+    }
+
+    // A singer streams a packet every other frame and a listener reads each in its frame: neither may leave garbage there.
+    [Fact]
+    public void AStreamedPacketIsSentAndReadWithoutAllocatingOnceWarm()
+    {
+        var (ann, bob) = (Join("ann"), Join("bob"));
+        PollUntil(() => ann.Others.Count == 1 && bob.Others.Count == 1);
+        var (payload, read, friend) = (new byte[1024], new byte[1024], bob.Others[0]);
+        long sending = 0, reading = 0;
+        for (int round = 0; round < 400; round++)
+        {
+            payload[0] = (byte)round;
+            var began = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(ann.SendData(null, payload, tag: 9, reliable: false));
+            var sent = GC.GetAllocatedBytesForCurrentThread();
+            var deadline = Environment.TickCount64 + 10_000;
+            while (friend.WaitingPackets == 0 && Environment.TickCount64 < deadline)
+                bob.Poll();
+            var packet = friend.TakePacket()!.Value;
+            packet.Payload.AsSpan().CopyTo(read);
+            var taken = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal(payload, read);
+            if (round >= 200)
+                (sending, reading) = (sending + sent - began, reading + taken - sent);
+        }
+        Assert.Equal((0L, 0L), (sending, reading));
     }
 
     [Fact]

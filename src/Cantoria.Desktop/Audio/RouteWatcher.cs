@@ -15,11 +15,11 @@ sealed class RouteWatcher
 {
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
 
-    readonly Lock gate = new();
     readonly AudioRoute? chosen;
     readonly SoundSystem system;
-    Task? asking;
     long askedAt;
+    volatile bool hasAsked;
+    int isAsking;
     volatile AudioRoute found = AudioRoute.Speaker;
 
     public RouteWatcher(SoundSystem system, string? setting)
@@ -48,17 +48,30 @@ sealed class RouteWatcher
         }
     }
 
+    // Asked in every frame of a song, so it takes no lock: whoever turns the flag on asks, and the question turns it off.
     AudioRoute Refreshed()
     {
-        lock (gate)
+        var isDue = !hasAsked || system.Time.GetElapsedTime(Interlocked.Read(ref askedAt)) >= Interval;
+        if (isDue && Volatile.Read(ref isAsking) == 0 && Interlocked.Exchange(ref isAsking, 1) == 0)
         {
-            if (asking == null || (asking.IsCompleted && system.Time.GetElapsedTime(askedAt) >= Interval))
-                (askedAt, asking) = (system.Time.GetTimestamp(), Task.Run(FindAsync));
-            return found;
+            Interlocked.Exchange(ref askedAt, system.Time.GetTimestamp());
+            hasAsked = true;
+            _ = Task.Run(FindAsync);
         }
+        return found;
     }
 
-    async Task FindAsync() => found = (await AskServerAsync("get-default-sink")).Trim() is { Length: > 0 } sink
-        ? AudioRoutes.FromSinks(await AskServerAsync("list", "sinks"), sink)
-        : AudioRoutes.FromName(system.DefaultSpeakerName);
+    async Task FindAsync()
+    {
+        try
+        {
+            found = (await AskServerAsync("get-default-sink")).Trim() is { Length: > 0 } sink
+                ? AudioRoutes.FromSinks(await AskServerAsync("list", "sinks"), sink)
+                : AudioRoutes.FromName(system.DefaultSpeakerName);
+        }
+        finally
+        {
+            Volatile.Write(ref isAsking, 0);
+        }
+    }
 }

@@ -14,6 +14,11 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
     readonly SKPixmap pixels = new();
     readonly List<SKRectI> parts = [];
     SKSurface? surface;
+
+    // The surface's own memory, read where it lies: drawing the surface itself would copy every pixel in every frame.
+    // A GPU keeps its own copy of the image, so there a new drawing needs a new image.
+    SKImage? image;
+    bool imageHasCopies;
     bool isInParts;
     SKMatrix drawnAt;
     SKPointI drawnTo;
@@ -56,14 +61,15 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         painter.Alpha = 1;
         var paint = painter.Fill(SKColors.White);
         painter.Alpha = alpha;
-        var kept = surface!;
+        var kept = image!;
+        imageHasCopies |= canvas.Context is not null;
         if (!isInParts)
-            canvas.DrawSurface(kept, to.X, to.Y, paint);
+            canvas.DrawImage(kept, to.X, to.Y, SKSamplingOptions.Default, paint);
         for (var i = 0; isInParts && i < parts.Count; i++)
         {
             canvas.Save();
             canvas.ClipRect(SKRect.Create(to.X + parts[i].Left, to.Y + parts[i].Top, parts[i].Width, parts[i].Height));
-            canvas.DrawSurface(kept, to.X, to.Y, paint);
+            canvas.DrawImage(kept, to.X, to.Y, SKSamplingOptions.Default, paint);
             canvas.Restore();
         }
         canvas.SetMatrix(matrix);
@@ -78,8 +84,9 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
 
     void Forget()
     {
+        image?.Dispose();
         surface?.Dispose();
-        (surface, isCurrent) = (null, false);
+        (image, surface, isCurrent) = (null, null, false);
     }
 
     bool IsSameShape(SKMatrix matrix) => matrix.ScaleX == drawnAt.ScaleX && matrix.ScaleY == drawnAt.ScaleY
@@ -101,9 +108,14 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
 
         if (surface is null || surfaceSize != box.Size)
         {
-            surface?.Dispose();
+            Forget();
             surface = SKSurface.Create(new SKImageInfo(box.Width, box.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
             surfaceSize = box.Size;
+            if (!surface.PeekPixels(pixels))
+            {
+                Forget();
+                return false;
+            }
         }
         var into = surface.Canvas;
         into.Clear(SKColors.Transparent);
@@ -111,7 +123,12 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
 
         // Whatever changes while it is drawn leaves it stale, for the next frame to draw again.
         var drewLive = painter.DrawInto(into, drawContent);
-        isInParts = surface.PeekPixels(pixels) && Raster.FindParts(pixels, parts, out _);
+        isInParts = Raster.FindParts(pixels, parts, out _);
+        if (image is null || imageHasCopies)
+        {
+            image?.Dispose();
+            (image, imageHasCopies) = (SKImage.FromPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes), false);
+        }
         (drawnAt, drawnTo, drawnAlpha, isCurrent) = (matrix, new SKPointI(box.Left, box.Top), painter.Alpha, true);
         isLive |= drewLive;
         return true;

@@ -16,8 +16,12 @@ public sealed partial class RealtimeClient
     {
         if (recipient is not null && !others.Contains(recipient))
             return false;
-        byte[] body = [0, 0, 0, 0, tag, .. payload];
+        // Rooms stream their scoring every other frame, so a packet of the usual size is put together on the stack.
+        int size = DataHeaderSize + payload.Length;
+        var body = size <= Message.StackSize ? stackalloc byte[size] : new byte[size];
         BinaryPrimitives.WriteUInt32LittleEndian(body, Voice.Microseconds);
+        body[sizeof(uint)] = tag;
+        payload.CopyTo(body[DataHeaderSize..]);
         return SendToRoom(new Message(MessageKind.Data, recipient?.SenderId ?? Message.Everyone, body), reliable);
     }
 
@@ -46,8 +50,7 @@ public sealed partial class RealtimeClient
         if (body.Length < DataHeaderSize)
             return;
         uint time = BinaryPrimitives.ReadUInt32LittleEndian(body);
-        var packet = new DataPacket(body[DataHeaderSize..].ToArray(), body[sizeof(uint)], time);
-        if (!sender.TryEnqueue(packet))
+        if (!sender.TryEnqueue(body[DataHeaderSize..], body[sizeof(uint)], time))
             inbox?.CountDropped();
     }
 

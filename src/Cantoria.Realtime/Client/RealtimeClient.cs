@@ -107,8 +107,7 @@ public sealed partial class RealtimeClient : IDisposable
                 MemberEntered?.Invoke(newcomer);
                 break;
             case MessageKind.MemberLeft when Find(message.Peer) is { } leaver:
-                others = [.. others.Where(other => other != leaver)];
-                MemberLeft?.Invoke(leaver);
+                Forget(leaver);
                 break;
             case MessageKind.Data when Find(message.Peer) is { } sender:
                 ReceiveData(sender, message.Body);
@@ -117,6 +116,13 @@ public sealed partial class RealtimeClient : IDisposable
                 ReceivePicture(sender, message.Body);
                 break;
         }
+    }
+
+    // Apart from the switch, whose every message would otherwise make the closure that this needs.
+    void Forget(RoomMember leaver)
+    {
+        others = [.. others.Where(other => other != leaver)];
+        MemberLeft?.Invoke(leaver);
     }
 
     RoomMember? Find(ushort senderId)

@@ -6,7 +6,13 @@ public sealed class RoomMember
     const int MaxWaitingPackets = 4096;
     const int MaxWaitingBytes = 4 << 20;
 
+    // A room streams small packets several times a second, so their buffers are taken back and lent again.
+    const int KeptBufferSize = 2048;
+    const int MaxKeptBuffers = 16;
+
     readonly Queue<DataPacket> packets = new();
+    readonly Stack<byte[]> spareBuffers = new();
+    byte[]? lastTaken;
     int waitingBytes;
 
     internal RoomMember(ushort senderId, string name) => (SenderId, Name) = (senderId, name);
@@ -27,10 +33,14 @@ public sealed class RoomMember
 
     public DataPacket? PeekPacket() => packets.TryPeek(out var packet) ? packet : null;
 
+    /// <summary>The oldest packet, whose bytes stay the caller's until the next poll.</summary>
     public DataPacket? TakePacket()
     {
-        if (packets.TryDequeue(out var packet))
-            waitingBytes -= packet.Payload.Length;
+        TakeBackLastBuffer();
+        if (!packets.TryDequeue(out var packet))
+            return null;
+        waitingBytes -= packet.Payload.Count;
+        lastTaken = packet.Payload.Array;
         return packet;
     }
 
@@ -41,12 +51,25 @@ public sealed class RoomMember
         return picture;
     }
 
-    internal bool TryEnqueue(DataPacket packet)
+    internal bool TryEnqueue(ReadOnlySpan<byte> payload, byte tag, uint microseconds)
     {
-        if (packets.Count >= MaxWaitingPackets || waitingBytes + packet.Payload.Length > MaxWaitingBytes)
+        TakeBackLastBuffer();
+        if (packets.Count >= MaxWaitingPackets || waitingBytes + payload.Length > MaxWaitingBytes)
             return false;
-        packets.Enqueue(packet);
-        waitingBytes += packet.Payload.Length;
+        // Behind a reader that falls behind, packets get buffers of their own sizes, so what waits stays near its count.
+        var buffer = payload.Length > KeptBufferSize ? new byte[payload.Length]
+            : spareBuffers.TryPop(out var spare) ? spare
+            : new byte[packets.Count < MaxKeptBuffers ? KeptBufferSize : payload.Length];
+        payload.CopyTo(buffer);
+        packets.Enqueue(new DataPacket(new ArraySegment<byte>(buffer, 0, payload.Length), tag, microseconds));
+        waitingBytes += payload.Length;
         return true;
+    }
+
+    void TakeBackLastBuffer()
+    {
+        if (lastTaken is { Length: KeptBufferSize } buffer && spareBuffers.Count < MaxKeptBuffers)
+            spareBuffers.Push(buffer);
+        lastTaken = null;
     }
 }

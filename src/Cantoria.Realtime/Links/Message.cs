@@ -12,6 +12,9 @@ readonly ref struct Message(MessageKind kind, ushort peer = Message.Everyone, Re
     public const int HeaderSize = 3;
     public const int MaxSize = 256 * 1024;
 
+    /// <summary>What is copied on the stack rather than into a new array: a data packet of the app's usual size, whole.</summary>
+    public const int StackSize = 2048;
+
     public MessageKind Kind { get; } = kind;
     public ushort Peer { get; } = peer;
     public ReadOnlySpan<byte> Body { get; } = body;
@@ -28,7 +31,7 @@ readonly ref struct Message(MessageKind kind, ushort peer = Message.Everyone, Re
     public void SendOver(ILink link, bool reliable = true)
     {
         int size = HeaderSize + Body.Length;
-        var bytes = size <= 1024 ? stackalloc byte[size] : new byte[size];
+        var bytes = size <= StackSize ? stackalloc byte[size] : new byte[size];
         bytes[0] = (byte)Kind;
         BinaryPrimitives.WriteUInt16LittleEndian(bytes[1..], Peer);
         Body.CopyTo(bytes[HeaderSize..]);

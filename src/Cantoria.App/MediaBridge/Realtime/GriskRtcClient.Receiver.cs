@@ -37,7 +37,7 @@ public sealed partial class GriskRtcClient
     }
 
     public uint GetCurrentCustomBinaryDataSizeAsReceiver(UserId userId) =>
-        (uint)(NextSender(userId)?.PeekPacket()?.Payload.Length ?? 0);
+        (uint)(NextSender(userId)?.PeekPacket()?.Payload.Count ?? 0);
 
     /// <summary>Takes the member's next packet and answers its size. What does not fit the buffer is lost.</summary>
     public uint ReadCustomBinaryDataAsReceiver(
@@ -47,7 +47,7 @@ public sealed partial class GriskRtcClient
         if (NextSender(userId)?.TakePacket() is not { } packet)
             return 0;
         (timeStamp, appStatus) = (new ProceededDataTimeStamp(packet.Microseconds), packet.Tag);
-        int size = Math.Min(buffer.Length, packet.Payload.Length);
+        int size = Math.Min(buffer.Length, packet.Payload.Count);
         packet.Payload.AsSpan(0, size).CopyTo(buffer);
         return (uint)size;
     }
@@ -69,8 +69,15 @@ public sealed partial class GriskRtcClient
 
     public float GetRmsLevelAsReceiver(UserId userId) => Find(userId)?.Voice.Level ?? 0;
 
-    IEnumerable<RoomMember> Senders(UserId userId) =>
-        userId == AnyUserId ? client.Others : Find(userId) is { } member ? [member] : [];
-
-    RoomMember? NextSender(UserId userId) => Senders(userId).FirstOrDefault(member => member.WaitingPackets > 0);
+    // Asked for each packet that a listener reads, so it walks the members without a query.
+    RoomMember? NextSender(UserId userId)
+    {
+        if (userId != AnyUserId)
+            return Find(userId) is { WaitingPackets: > 0 } member ? member : null;
+        var others = client.Others;
+        for (var i = 0; i < others.Count; i++)
+            if (others[i].WaitingPackets > 0)
+                return others[i];
+        return null;
+    }
 }

@@ -111,7 +111,7 @@ public sealed partial class BinaryDataTransceiver : VoipController.MetadataTrans
         var id = BinaryPrimitives.ReadUInt16BigEndian(data);
         var isRepeat = mReceivedDataIdList.TryGetValue(senderId, out var lastId) && lastId == id;
         mReceivedDataIdList[senderId] = id;
-        SendMetadata(TagReliableResponse, channel, senderId, data[..IdSize]);
+        SendMetadata(TagReliableResponse, channel, senderId, data.AsSpan(0, IdSize));
         if (!isRepeat)
             mCallbacks.GetValueOrDefault(channel)?.Invoke(senderId, data[IdSize..size], size - IdSize);
     }

@@ -16,6 +16,9 @@ public sealed partial class VoipController
 
     readonly Dictionary<byte, (MetadataTransceiver Transceiver, MetadataReceiveDelegate Callback)> OwnershipList = [];
 
+    // A listener reads the singer's scoring every other frame; a handler has the bytes only during its call.
+    readonly byte[] receivedPacket = new byte[MaxPacketSize];
+
     public enum MetadataFormat : byte { XML = 0x10, ReservedForTransceiverBegin = 0x80, ReservedForTransceiverEnd = 0xF0 }
 
     public void SendMetadataPacketForXML(int userId, bool reliable, params MetadataMessage[] messages)
@@ -73,7 +76,7 @@ public sealed partial class VoipController
     void OnMetadata(GriskRtcClient.UserId member)
     {
         var sender = SmallIdOf(member);
-        var buffer = new byte[MaxPacketSize];
+        var buffer = receivedPacket;
         while (voipClient?.GetNumCustomBinaryDatas(member) > 0)
         {
             var waiting = voipClient.GetCurrentCustomBinaryDataSize(member);
