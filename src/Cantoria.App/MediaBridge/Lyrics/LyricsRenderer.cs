@@ -50,7 +50,10 @@ public sealed class LyricsRenderer : IDisposable
         {
             var presence = Math.Min(timeMs - line.Cue.ShowMs, line.Cue.HideMs - timeMs) / FadeMs;
             if (presence <= 0)
+            {
+                line.Forget();
                 continue;
+            }
             painter.Alpha = alpha * (float)Math.Min(presence, 1);
             DrawRow(painter, line, block, timeMs);
         }
