@@ -18,15 +18,21 @@ public sealed class LyricsRenderer : IDisposable
 
     const int FadeMs = 140;
 
+    /// <summary>A line's pixels begin to be drawn so long before it comes up, a few columns in each frame.</summary>
+    const int PrepareMs = 300;
+
+    const int ColumnsPerFrame = 3;
+
     readonly WipedLine[] lines;
     readonly TitleCard titleCard;
     readonly float widestLine;
+    readonly DrawingBudget budget = new(ColumnsPerFrame);
 
     public LyricsRenderer(Captions captions)
     {
         var schedule = new CaptionSchedule(captions);
-        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue))];
-        titleCard = new TitleCard(captions, schedule.TitleEndMs);
+        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue, budget))];
+        titleCard = new TitleCard(captions, schedule.TitleEndMs, budget);
         widestLine = lines.Select(line => line.Width).DefaultIfEmpty().Max();
     }
 
@@ -39,6 +45,7 @@ public sealed class LyricsRenderer : IDisposable
 
         // From here on the origin is the middle of the picture's lower edge.
         var (canvas, alpha) = (painter.Canvas, painter.Alpha);
+        budget.Renew();
         var room = area.Width / scale - 2 * Margin;
         canvas.Save();
         canvas.Translate(area.MidX, area.Bottom);
@@ -49,13 +56,15 @@ public sealed class LyricsRenderer : IDisposable
         foreach (var line in lines)
         {
             var presence = Math.Min(timeMs - line.Cue.ShowMs, line.Cue.HideMs - timeMs) / FadeMs;
-            if (presence <= 0)
+            if (presence > 0)
             {
-                line.Forget();
-                continue;
+                painter.Alpha = alpha * (float)Math.Min(presence, 1);
+                DrawRow(painter, line, block, timeMs);
             }
-            painter.Alpha = alpha * (float)Math.Min(presence, 1);
-            DrawRow(painter, line, block, timeMs);
+            else if (timeMs < line.Cue.ShowMs && timeMs >= line.Cue.ShowMs - PrepareMs)
+                DrawRow(painter, line, block, timeMs, isComing: true);
+            else
+                line.Forget();
         }
         painter.Alpha = alpha;
         canvas.Restore();
@@ -69,17 +78,21 @@ public sealed class LyricsRenderer : IDisposable
     }
 
     /// <summary>The upper row keeps to the left and the lower to the right, so the eye knows which comes first.</summary>
-    static void DrawRow(Painter painter, WipedLine line, float block, double timeMs)
+    /// <param name="isComing">Only prepares the line, which is not yet up.</param>
+    static void DrawRow(Painter painter, WipedLine line, float block, double timeMs, bool isComing = false)
     {
         var canvas = painter.Canvas;
         var width = Math.Min(line.Width, block);
         canvas.Save();
         canvas.Translate(line.Cue.Row == 0 ? -block / 2 : block / 2 - width, -FootRoom - (1 - line.Cue.Row) * RowHeight);
-        if (line.Cue.CountsIn)
+        if (line.Cue.CountsIn && !isComing)
             DrawCountIn(painter, line, timeMs);
         if (width < line.Width)
             canvas.Scale(width / line.Width, 1);
-        line.Draw(painter, timeMs);
+        if (isComing)
+            line.Prepare(painter);
+        else
+            line.Draw(painter, timeMs);
         canvas.Restore();
     }
 

@@ -12,12 +12,12 @@ sealed class TitleCard : IDisposable
     readonly int endMs;
     float room;
 
-    public TitleCard(Captions captions, int endMs)
+    public TitleCard(Captions captions, int endMs, DrawingBudget budget)
     {
         title = new(captions.Title, Title);
         artist = new(captions.Artist, Artist);
         credits = new(string.Join("　／　", captions.Credits), Credit);
-        kept = new KeptLooks(1, DrawCard);
+        kept = new KeptLooks(1, budget, DrawCard);
         this.endMs = endMs;
     }
 
