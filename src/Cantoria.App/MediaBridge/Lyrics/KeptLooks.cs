@@ -4,18 +4,22 @@ namespace Grisk;
 /// The pixels of a few looks of one drawing, drawn at the scale and the fraction of a pixel at which they are shown and
 /// copied from then on, so that only where they are cut and how faded they are changes between frames. A copy lands on
 /// the very pixels that drawing straight would paint. The looks are kept in columns, drawn a few in each frame as the
-/// budget allows, so that a line that comes up costs no more than drawing it straight.
+/// store allows, so that a line that comes up costs no more than drawing it straight.
 /// </summary>
-/// <param name="drawLook">Draws the look of that index in the painter's present space.</param>
-sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> drawLook) : IDisposable
+sealed class KeptLooks : IDisposable
 {
     const int ColumnWidth = 160;
 
     // A picture of more pixels than a screen costs more memory than its drawing costs time.
     const long MostPixels = 1920L * 1080;
 
+    readonly ColumnStore store;
+    readonly Action<Painter, int> drawLook;
+    readonly Action<Painter> drawChosenLook;
+    readonly SKPixmap pixels = new();
+
     /// <summary>Each look's columns, from the left.</summary>
-    readonly List<Column>[] looks = [.. Enumerable.Range(0, count).Select(_ => new List<Column>())];
+    readonly List<Column>[] looks;
 
     /// <summary>The scale, the fraction of a pixel past the origin's whole one, and what the caller drew them for.</summary>
     (float ScaleX, float ScaleY, float FractionX, float FractionY, float Variant) keptAs, lastAsked;
@@ -24,6 +28,17 @@ sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> dra
     SKMatrix space;
     SKRectI box;
     bool isKept;
+    int chosenLook;
+
+    /// <param name="drawLook">Draws the look of that index in the painter's present space.</param>
+    public KeptLooks(int count, ColumnStore store, Action<Painter, int> drawLook)
+    {
+        (this.store, this.drawLook) = (store, drawLook);
+        drawChosenLook = painter => drawLook(painter, chosenLook);
+        looks = [.. Enumerable.Range(0, count).Select(_ => new List<Column>())];
+    }
+
+    SKSizeI ColumnSize => new(ColumnWidth, box.Height);
 
     /// <summary>
     /// Whether the looks can be copied at the present space, letting go of those drawn in another. False where they are
@@ -54,15 +69,20 @@ sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> dra
             (int)MathF.Ceiling(onScreen.Right), (int)MathF.Ceiling(onScreen.Bottom));
         if (box.Width <= 0 || box.Height <= 0 || (long)box.Width * box.Height > MostPixels)
             return false;
+
+        // All its pictures are taken at once, so that a line allocates nothing in the frames after it comes up.
         foreach (var columns in looks)
-            columns.AddRange(Enumerable.Repeat(default(Column), (box.Width + ColumnWidth - 1) / ColumnWidth));
+        {
+            for (var left = box.Left; left < box.Right; left += ColumnWidth)
+                columns.Add(new(store.Lend(ColumnSize), default, IsDrawn: false));
+        }
         (keptAs, isKept) = (asked, true);
         return true;
     }
 
     /// <summary>
     /// Copies a look kept by <see cref="TryKeep"/>, at the painter's alpha, inside <paramref name="clip"/> if any. Columns
-    /// not yet drawn are drawn now as the budget allows, and straight where it does not.
+    /// not yet drawn are drawn now as the store allows, and straight where it does not.
     /// </summary>
     /// <param name="clip">In the present space. The canvas rounds its edges to whole pixels, as in drawing straight.</param>
     public void Copy(Painter painter, int look, SKRect? clip = null)
@@ -84,49 +104,52 @@ sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> dra
                 continue;
 
             // A faded look is the copy's alpha, which drawing straight would not match beside the copied columns.
-            if (!columns[i].IsDrawn && (painter.Alpha < 1 || budget.TryTake()))
-                Render(look, i);
-            if (!columns[i].IsDrawn)
+            if (!columns[i].IsDrawn && (painter.Alpha < 1 || store.TryTake()))
+                Render(painter, look, i);
+            if (columns[i] is not { IsDrawn: true, Surface: var surface, Inked: var inked })
             {
                 straight = (straight.Right > straight.Left ? straight.Left : left, right);
                 continue;
             }
             DrawStraight(painter, look, matrix, straight);
             straight = default;
-            if (columns[i].Image is { } image)
-                canvas.DrawImage(image, wholeX + columns[i].Corner.X, wholeY + columns[i].Corner.Y, SKSamplingOptions.Default, painter.Fill(SKColors.White));
+            if (inked.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(wholeX + left + inked.Left, wholeY + box.Top + inked.Top, inked.Width, inked.Height));
+            canvas.DrawSurface(surface, wholeX + left, wholeY + box.Top, painter.Fill(SKColors.White));
+            canvas.Restore();
         }
         DrawStraight(painter, look, matrix, straight);
         canvas.Restore();
     }
 
-    /// <summary>Draws the first column of the look not yet drawn, if the budget allows, so that it is ready when needed.</summary>
-    public void DrawAhead(int look)
+    /// <summary>Draws the first column of the look not yet drawn, if the store allows, so that it is ready when needed.</summary>
+    public void DrawAhead(Painter painter, int look)
     {
         var columns = looks[look];
-        for (var i = 0; isKept && i < columns.Count; i++)
-        {
-            if (columns[i].IsDrawn)
-                continue;
-            if (budget.TryTake())
-                Render(look, i);
-            return;
-        }
+        var next = columns.FindIndex(column => !column.IsDrawn);
+        if (next >= 0 && store.TryTake())
+            Render(painter, look, next);
     }
 
-    /// <summary>Lets go of the pixels, as when the drawing leaves the screen.</summary>
+    /// <summary>Gives back the pixels, as when the drawing leaves the screen.</summary>
     public void Forget()
     {
         foreach (var columns in looks)
         {
             foreach (var column in columns)
-                column.Image?.Dispose();
+                store.Return(column.Surface, ColumnSize);
             columns.Clear();
         }
         isKept = false;
     }
 
-    public void Dispose() => Forget();
+    public void Dispose()
+    {
+        Forget();
+        pixels.Dispose();
+    }
 
     /// <summary>Draws the columns between <paramref name="range"/>'s ends, from the origin's whole pixel, as they are.</summary>
     void DrawStraight(Painter painter, int look, SKMatrix matrix, (int Left, int Right) range)
@@ -142,34 +165,30 @@ sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> dra
         canvas.Restore();
     }
 
-    void Render(int look, int column)
+    void Render(Painter painter, int look, int column)
     {
         var left = box.Left + column * ColumnWidth;
-        var width = Math.Min(ColumnWidth, box.Right - left);
-        using var whole = Painter.Render(width, box.Height, into =>
-        {
-            into.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
-            drawLook(into, look);
-        });
+        var surface = looks[look][column].Surface;
+        surface.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
+        var alpha = painter.Alpha;
+        (painter.Alpha, chosenLook) = (1, look);
+        painter.DrawInto(surface.Canvas, drawChosenLook);
+        painter.Alpha = alpha;
 
-        // Only what holds anything is kept, so that no copy blends rows and columns of clear pixels.
-        var inked = InkOf(whole);
-        looks[look][column] = new(inked.IsEmpty ? null : whole.Subset(inked), new(left + inked.Left, box.Top + inked.Top), true);
+        // Only what holds anything is copied, so that no copy blends rows and columns of clear pixels.
+        var inked = surface.PeekPixels(pixels) ? InkOf(pixels, Math.Min(ColumnWidth, box.Right - left)) : new SKRectI(0, 0, ColumnWidth, box.Height);
+        looks[look][column] = new(surface, inked, IsDrawn: true);
     }
 
-    /// <param name="Corner">Where its top left corner lies from the origin's whole pixel.</param>
-    readonly record struct Column(SKImage? Image, SKPointI Corner, bool IsDrawn);
-
-    /// <summary>The smallest rectangle outside which every pixel is clear.</summary>
-    static SKRectI InkOf(SKImage image)
+    /// <summary>The smallest rectangle of the first <paramref name="width"/> columns outside which every pixel is clear.</summary>
+    static SKRectI InkOf(SKPixmap pixels, int width)
     {
-        using var pixels = image.PeekPixels();
         var rows = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
-        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
-        for (var y = 0; y < image.Height; y++)
+        var (left, top, right, bottom) = (width, pixels.Height, 0, 0);
+        for (var y = 0; y < pixels.Height; y++)
         {
-            var row = rows.Slice(y * stride, image.Width);
+            var row = rows.Slice(y * stride, width);
             if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
                 continue;
             (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
@@ -177,4 +196,7 @@ sealed class KeptLooks(int count, DrawingBudget budget, Action<Painter, int> dra
         }
         return left < right ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
+
+    /// <param name="Inked">Where its pixels hold anything; empty where none do.</param>
+    readonly record struct Column(SKSurface Surface, SKRectI Inked, bool IsDrawn);
 }

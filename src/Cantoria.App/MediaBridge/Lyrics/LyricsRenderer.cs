@@ -18,21 +18,21 @@ public sealed class LyricsRenderer : IDisposable
 
     const int FadeMs = 140;
 
-    /// <summary>A line's pixels begin to be drawn so long before it comes up, a few columns in each frame.</summary>
-    const int PrepareMs = 300;
+    /// <summary>A line's pixels begin to be drawn so long before it comes up, a column in each frame.</summary>
+    const int PrepareMs = 500;
 
-    const int ColumnsPerFrame = 3;
+    const int ColumnsPerFrame = 1;
 
     readonly WipedLine[] lines;
     readonly TitleCard titleCard;
     readonly float widestLine;
-    readonly DrawingBudget budget = new(ColumnsPerFrame);
+    readonly ColumnStore store = new(ColumnsPerFrame);
 
     public LyricsRenderer(Captions captions)
     {
         var schedule = new CaptionSchedule(captions);
-        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue, budget))];
-        titleCard = new TitleCard(captions, schedule.TitleEndMs, budget);
+        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue, store))];
+        titleCard = new TitleCard(captions, schedule.TitleEndMs, store);
         widestLine = lines.Select(line => line.Width).DefaultIfEmpty().Max();
     }
 
@@ -45,7 +45,7 @@ public sealed class LyricsRenderer : IDisposable
 
         // From here on the origin is the middle of the picture's lower edge.
         var (canvas, alpha) = (painter.Canvas, painter.Alpha);
-        budget.Renew();
+        store.Renew();
         var room = area.Width / scale - 2 * Margin;
         canvas.Save();
         canvas.Translate(area.MidX, area.Bottom);
@@ -53,6 +53,13 @@ public sealed class LyricsRenderer : IDisposable
         titleCard.Draw(painter, room, middle: -0.6f * area.Height / scale, timeMs);
 
         var block = Math.Min(Math.Max(widestLine + 2 * Em, NarrowestBlock), room);
+
+        // Lines that have gone give their pictures back first, for those that come up to take.
+        foreach (var line in lines)
+        {
+            if (timeMs < line.Cue.ShowMs - PrepareMs || timeMs >= line.Cue.HideMs)
+                line.Forget();
+        }
         foreach (var line in lines)
         {
             var presence = Math.Min(timeMs - line.Cue.ShowMs, line.Cue.HideMs - timeMs) / FadeMs;
@@ -63,8 +70,6 @@ public sealed class LyricsRenderer : IDisposable
             }
             else if (timeMs < line.Cue.ShowMs && timeMs >= line.Cue.ShowMs - PrepareMs)
                 DrawRow(painter, line, block, timeMs, isComing: true);
-            else
-                line.Forget();
         }
         painter.Alpha = alpha;
         canvas.Restore();
@@ -75,6 +80,7 @@ public sealed class LyricsRenderer : IDisposable
         titleCard.Dispose();
         foreach (var line in lines)
             line.Dispose();
+        store.Dispose();
     }
 
     /// <summary>The upper row keeps to the left and the lower to the right, so the eye knows which comes first.</summary>

@@ -12,12 +12,12 @@ sealed class TitleCard : IDisposable
     readonly int endMs;
     float room;
 
-    public TitleCard(Captions captions, int endMs, DrawingBudget budget)
+    public TitleCard(Captions captions, int endMs, ColumnStore store)
     {
         title = new(captions.Title, Title);
         artist = new(captions.Artist, Artist);
         credits = new(string.Join("　／　", captions.Credits), Credit);
-        kept = new KeptLooks(1, budget, DrawCard);
+        kept = new KeptLooks(1, store, DrawCard);
         this.endMs = endMs;
     }
 

@@ -12,12 +12,12 @@ sealed class WipedLine : IDisposable
     readonly KeptLooks looks;
     readonly (int StartMs, int EndMs, float Left, float Right)[] syllables;
 
-    public WipedLine(CaptionSchedule.Cue cue, DrawingBudget budget)
+    public WipedLine(CaptionSchedule.Cue cue, ColumnStore store)
     {
         Cue = cue;
         text = new TextLine(cue.Line.Text, Waiting);
         SungLook = Sung[cue.Line.Voice == 0 ? 0 : 1];
-        looks = new KeptLooks(2, budget, DrawLook);
+        looks = new KeptLooks(2, store, DrawLook);
 
         // Each syllable's wipe runs over its glyphs' marks: the gaps between them and spaces take no time, so a held
         // syllable begins to change colour as its note begins, not once the wipe has crossed the room before its glyph.
@@ -58,14 +58,16 @@ sealed class WipedLine : IDisposable
             looks.Copy(painter, AsWaiting, wiped > 0 ? Bounds with { Left = wiped } : null);
         if (wiped > 0)
             looks.Copy(painter, AsSung, wiped < Width ? Bounds with { Right = wiped } : null);
-        looks.DrawAhead(AsSung);
+        looks.DrawAhead(painter, AsSung);
     }
 
-    /// <summary>Draws some of the waiting look before the line comes up, where it will be drawn.</summary>
+    /// <summary>Draws some of the line's looks before it comes up, where it will be drawn.</summary>
     public void Prepare(Painter painter)
     {
-        if (looks.TryKeep(painter, Bounds, 0))
-            looks.DrawAhead(AsWaiting);
+        if (!looks.TryKeep(painter, Bounds, 0))
+            return;
+        looks.DrawAhead(painter, AsWaiting);
+        looks.DrawAhead(painter, AsSung);
     }
 
     /// <summary>Lets go of the line's pixels while it is off the screen.</summary>
