@@ -9,7 +9,7 @@ sealed class ColumnStore(int perFrame) : IDisposable
     // Those of a size no longer asked for, as after the window has changed, go once this many are spare.
     const int MostSpare = 64;
 
-    readonly List<(SKSurface Surface, SKSizeI Size)> spare = new(MostSpare);
+    readonly List<ColumnPicture> spare = new(MostSpare);
     int left;
 
     public void Renew() => left = perFrame;
@@ -23,40 +23,39 @@ sealed class ColumnStore(int perFrame) : IDisposable
     }
 
     /// <summary>A clear picture of that size.</summary>
-    public SKSurface Lend(SKSizeI size)
+    public ColumnPicture Lend(SKSizeI size)
     {
-        var surface = TakeSpare(size)
-            ?? SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.Transparent);
-        return surface;
+        var picture = TakeSpare(size) ?? new ColumnPicture(size);
+        picture.Surface.Canvas.Clear(SKColors.Transparent);
+        return picture;
     }
 
-    public void Return(SKSurface surface, SKSizeI size)
+    public void Return(ColumnPicture picture)
     {
         if (spare.Count >= MostSpare)
         {
-            spare[0].Surface.Dispose();
+            spare[0].Dispose();
             spare.RemoveAt(0);
         }
-        spare.Add((surface, size));
+        spare.Add(picture);
     }
 
     public void Dispose()
     {
-        foreach (var (surface, _) in spare)
-            surface.Dispose();
+        foreach (var picture in spare)
+            picture.Dispose();
         spare.Clear();
     }
 
-    SKSurface? TakeSpare(SKSizeI size)
+    ColumnPicture? TakeSpare(SKSizeI size)
     {
         for (var i = spare.Count - 1; i >= 0; i--)
         {
             if (spare[i].Size != size)
                 continue;
-            var surface = spare[i].Surface;
+            var picture = spare[i];
             spare.RemoveAt(i);
-            return surface;
+            return picture;
         }
         return null;
     }

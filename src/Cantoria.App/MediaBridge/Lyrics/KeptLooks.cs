@@ -16,7 +16,6 @@ sealed class KeptLooks : IDisposable
     readonly ColumnStore store;
     readonly Action<Painter, int> drawLook;
     readonly Action<Painter> drawChosenLook;
-    readonly SKPixmap pixels = new();
 
     /// <summary>Each look's columns, from the left.</summary>
     readonly List<Column>[] looks;
@@ -106,7 +105,7 @@ sealed class KeptLooks : IDisposable
             // A faded look is the copy's alpha, which drawing straight would not match beside the copied columns.
             if (!columns[i].IsDrawn && (painter.Alpha < 1 || store.TryTake()))
                 Render(painter, look, i);
-            if (columns[i] is not { IsDrawn: true, Surface: var surface, Inked: var inked })
+            if (columns[i] is not { IsDrawn: true, Picture: var picture, Inked: var inked })
             {
                 straight = (straight.Right > straight.Left ? straight.Left : left, right);
                 continue;
@@ -117,7 +116,7 @@ sealed class KeptLooks : IDisposable
                 continue;
             canvas.Save();
             canvas.ClipRect(SKRect.Create(wholeX + left + inked.Left, wholeY + box.Top + inked.Top, inked.Width, inked.Height));
-            canvas.DrawSurface(surface, wholeX + left, wholeY + box.Top, painter.Fill(SKColors.White));
+            canvas.DrawImage(picture.Image, wholeX + left, wholeY + box.Top, SKSamplingOptions.Default, painter.Fill(SKColors.White));
             canvas.Restore();
         }
         DrawStraight(painter, look, matrix, straight);
@@ -139,17 +138,13 @@ sealed class KeptLooks : IDisposable
         foreach (var columns in looks)
         {
             foreach (var column in columns)
-                store.Return(column.Surface, ColumnSize);
+                store.Return(column.Picture);
             columns.Clear();
         }
         isKept = false;
     }
 
-    public void Dispose()
-    {
-        Forget();
-        pixels.Dispose();
-    }
+    public void Dispose() => Forget();
 
     /// <summary>Draws the columns between <paramref name="range"/>'s ends, from the origin's whole pixel, as they are.</summary>
     void DrawStraight(Painter painter, int look, SKMatrix matrix, (int Left, int Right) range)
@@ -168,16 +163,15 @@ sealed class KeptLooks : IDisposable
     void Render(Painter painter, int look, int column)
     {
         var left = box.Left + column * ColumnWidth;
-        var surface = looks[look][column].Surface;
-        surface.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
+        var picture = looks[look][column].Picture;
+        picture.Surface.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
         var alpha = painter.Alpha;
         (painter.Alpha, chosenLook) = (1, look);
-        painter.DrawInto(surface.Canvas, drawChosenLook);
+        painter.DrawInto(picture.Surface.Canvas, drawChosenLook);
         painter.Alpha = alpha;
 
         // Only what holds anything is copied, so that no copy blends rows and columns of clear pixels.
-        var inked = surface.PeekPixels(pixels) ? InkOf(pixels, Math.Min(ColumnWidth, box.Right - left)) : new SKRectI(0, 0, ColumnWidth, box.Height);
-        looks[look][column] = new(surface, inked, IsDrawn: true);
+        looks[look][column] = new(picture, InkOf(picture.Pixels, Math.Min(ColumnWidth, box.Right - left)), IsDrawn: true);
     }
 
     /// <summary>The smallest rectangle of the first <paramref name="width"/> columns outside which every pixel is clear.</summary>
@@ -198,5 +192,5 @@ sealed class KeptLooks : IDisposable
     }
 
     /// <param name="Inked">Where its pixels hold anything; empty where none do.</param>
-    readonly record struct Column(SKSurface Surface, SKRectI Inked, bool IsDrawn);
+    readonly record struct Column(ColumnPicture Picture, SKRectI Inked, bool IsDrawn);
 }
