@@ -41,14 +41,16 @@ sealed class KeptLooks : IDisposable
 
     /// <summary>
     /// Whether the looks can be copied at the present space, letting go of those drawn in another. False where they are
-    /// to be drawn straight: in a turned space, or while the space changes in frame after frame.
+    /// to be drawn straight: in a turned space, while the space changes in frame after frame, or on a graphics card, whose
+    /// copy of an image would not see its pixels drawn anew, and which draws text fast enough itself.
     /// </summary>
     /// <param name="bounds">What the looks may cover, in the present space.</param>
     /// <param name="variant">A figure of the drawing's own that changes it, as the room it is squeezed into.</param>
     public bool TryKeep(Painter painter, SKRect bounds, float variant)
     {
         var matrix = painter.Canvas.TotalMatrix;
-        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
+        if (painter.Canvas.Context is not null
+            || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
             return false;
         var (wholeX, wholeY) = (MathF.Floor(matrix.TransX), MathF.Floor(matrix.TransY));
         var asked = (matrix.ScaleX, matrix.ScaleY, matrix.TransX - wholeX, matrix.TransY - wholeY, variant);
