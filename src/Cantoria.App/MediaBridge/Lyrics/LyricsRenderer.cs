@@ -18,15 +18,21 @@ public sealed class LyricsRenderer : IDisposable
 
     const int FadeMs = 140;
 
+    /// <summary>A line's pixels begin to be drawn so long before it comes up, a column in each frame.</summary>
+    const int PrepareMs = 500;
+
+    const int ColumnsPerFrame = 1;
+
     readonly WipedLine[] lines;
     readonly TitleCard titleCard;
     readonly float widestLine;
+    readonly ColumnStore store = new(ColumnsPerFrame);
 
     public LyricsRenderer(Captions captions)
     {
         var schedule = new CaptionSchedule(captions);
-        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue))];
-        titleCard = new TitleCard(captions, schedule.TitleEndMs);
+        lines = [.. schedule.Cues.Select(cue => new WipedLine(cue, store))];
+        titleCard = new TitleCard(captions, schedule.TitleEndMs, store);
         widestLine = lines.Select(line => line.Width).DefaultIfEmpty().Max();
     }
 
@@ -39,6 +45,7 @@ public sealed class LyricsRenderer : IDisposable
 
         // From here on the origin is the middle of the picture's lower edge.
         var (canvas, alpha) = (painter.Canvas, painter.Alpha);
+        store.Renew();
         var room = area.Width / scale - 2 * Margin;
         canvas.Save();
         canvas.Translate(area.MidX, area.Bottom);
@@ -46,13 +53,23 @@ public sealed class LyricsRenderer : IDisposable
         titleCard.Draw(painter, room, middle: -0.6f * area.Height / scale, timeMs);
 
         var block = Math.Min(Math.Max(widestLine + 2 * Em, NarrowestBlock), room);
+
+        // Lines that have gone give their pictures back first, for those that come up to take.
+        foreach (var line in lines)
+        {
+            if (timeMs < line.Cue.ShowMs - PrepareMs || timeMs >= line.Cue.HideMs)
+                line.Forget();
+        }
         foreach (var line in lines)
         {
             var presence = Math.Min(timeMs - line.Cue.ShowMs, line.Cue.HideMs - timeMs) / FadeMs;
-            if (presence <= 0)
-                continue;
-            painter.Alpha = alpha * (float)Math.Min(presence, 1);
-            DrawRow(painter, line, block, timeMs);
+            if (presence > 0)
+            {
+                painter.Alpha = alpha * (float)Math.Min(presence, 1);
+                DrawRow(painter, line, block, timeMs);
+            }
+            else if (timeMs < line.Cue.ShowMs && timeMs >= line.Cue.ShowMs - PrepareMs)
+                DrawRow(painter, line, block, timeMs, isComing: true);
         }
         painter.Alpha = alpha;
         canvas.Restore();
@@ -63,20 +80,25 @@ public sealed class LyricsRenderer : IDisposable
         titleCard.Dispose();
         foreach (var line in lines)
             line.Dispose();
+        store.Dispose();
     }
 
     /// <summary>The upper row keeps to the left and the lower to the right, so the eye knows which comes first.</summary>
-    static void DrawRow(Painter painter, WipedLine line, float block, double timeMs)
+    /// <param name="isComing">Only prepares the line, which is not yet up.</param>
+    static void DrawRow(Painter painter, WipedLine line, float block, double timeMs, bool isComing = false)
     {
         var canvas = painter.Canvas;
         var width = Math.Min(line.Width, block);
         canvas.Save();
         canvas.Translate(line.Cue.Row == 0 ? -block / 2 : block / 2 - width, -FootRoom - (1 - line.Cue.Row) * RowHeight);
-        if (line.Cue.CountsIn)
+        if (line.Cue.CountsIn && !isComing)
             DrawCountIn(painter, line, timeMs);
         if (width < line.Width)
             canvas.Scale(width / line.Width, 1);
-        line.Draw(painter, timeMs);
+        if (isComing)
+            line.Prepare(painter);
+        else
+            line.Draw(painter, timeMs);
         canvas.Restore();
     }
 

@@ -6,14 +6,18 @@ namespace Grisk;
 /// <summary>One line of lyrics, shaped once, whose colour changes from left to right as it is sung.</summary>
 sealed class WipedLine : IDisposable
 {
+    const int AsWaiting = 0, AsSung = 1;
+
     readonly TextLine text;
+    readonly KeptLooks looks;
     readonly (int StartMs, int EndMs, float Left, float Right)[] syllables;
 
-    public WipedLine(CaptionSchedule.Cue cue)
+    public WipedLine(CaptionSchedule.Cue cue, ColumnStore store)
     {
         Cue = cue;
         text = new TextLine(cue.Line.Text, Waiting);
         SungLook = Sung[cue.Line.Voice == 0 ? 0 : 1];
+        looks = new KeptLooks(2, store, DrawLook);
 
         // Each syllable's wipe runs over its glyphs' marks: the gaps between them and spaces take no time, so a held
         // syllable begins to change colour as its note begins, not once the wipe has crossed the room before its glyph.
@@ -34,21 +38,62 @@ sealed class WipedLine : IDisposable
 
     public float Width => text.Width;
 
+    /// <summary>Where the line may draw, from the origin at the left end of its middle: as far as the wipe's clip reaches.</summary>
+    SKRect Bounds => new(-Em, -Em, Width + Em, Em);
+
     /// <summary>Draws to the right of the origin, centred on its height.</summary>
     public void Draw(Painter painter, double timeMs)
     {
-        text.Draw(painter, 0, 0, Waiting);
         var wiped = WipedWidth(timeMs);
-        if (wiped <= 0)
+        if (!looks.TryKeep(painter, Bounds, 0))
+        {
+            DrawLook(painter, AsWaiting);
+            if (wiped > 0)
+                DrawSung(painter, wiped);
             return;
+        }
 
+        // Both clips round the wipe to the same column of pixels, so the two looks meet without a seam or an overlap.
+        if (wiped < Width)
+            looks.Copy(painter, AsWaiting, wiped > 0 ? Bounds with { Left = wiped } : null);
+        if (wiped > 0)
+            looks.Copy(painter, AsSung, wiped < Width ? Bounds with { Right = wiped } : null);
+        looks.DrawAhead(painter, AsSung);
+    }
+
+    /// <summary>Draws some of the line's looks before it comes up, where it will be drawn.</summary>
+    public void Prepare(Painter painter)
+    {
+        if (!looks.TryKeep(painter, Bounds, 0))
+            return;
+        looks.DrawAhead(painter, AsWaiting);
+        looks.DrawAhead(painter, AsSung);
+    }
+
+    /// <summary>Lets go of the line's pixels while it is off the screen.</summary>
+    public void Forget() => looks.Forget();
+
+    public void Dispose()
+    {
+        looks.Dispose();
+        text.Dispose();
+    }
+
+    /// <summary>The sung look is the waiting one with the sung colour over it, as a wipe across it leaves it.</summary>
+    void DrawLook(Painter painter, int look)
+    {
+        text.Draw(painter, 0, 0, Waiting);
+        if (look == AsSung)
+            text.Draw(painter, 0, 0, SungLook);
+    }
+
+    void DrawSung(Painter painter, float wiped)
+    {
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(new SKRect(-Em, -Em, wiped < Width ? wiped : Width + Em, Em));
+        painter.Canvas.ClipRect(wiped < Width ? Bounds with { Right = wiped } : Bounds);
         text.Draw(painter, 0, 0, SungLook);
         painter.Canvas.Restore();
     }
-
-    public void Dispose() => text.Dispose();
 
     float WipedWidth(double timeMs)
     {
