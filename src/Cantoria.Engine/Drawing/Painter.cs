@@ -137,7 +137,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Runs <paramref name="draw"/> on another canvas, at the present alpha. True if it drew live pixels.</summary>
-    internal bool DrawInto(SKCanvas canvas, Action<Painter> draw)
+    public bool DrawInto(SKCanvas canvas, Action<Painter> draw)
     {
         var (outer, outerAlpha, wasLive, wasOnScreen) = (Canvas, Alpha, DrewLivePixels, isOnScreen);
         (Canvas, DrewLivePixels, isOnScreen) = (canvas, false, false);

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Cantoria.App.Tests.Karaoke.Staff;
+
+public sealed class StaffPictureTests
+{
+    // Fading in, sung bars mid-page, a page wiping out while the next wipes in, and the page after the turn.
+    static readonly double[] Moments = [1.75, 2.3, 4.6, 5.3, 5.9, 6.4, 7.2, 9.5];
+
+    /// <summary>
+    /// The staff drawn in every frame, so that whatever it keeps of one frame is shown again in the next, looks as the
+    /// same song drawn only at that moment, when nothing has been kept.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void WhatIsKeptBetweenFramesNeverGoesStale(int width, int height)
+    {
+        using var everyFrame = new Staged(width, height);
+        using var once = new Staged(width, height);
+        var saveTo = Environment.GetEnvironmentVariable("CANTORIA_STAFF_PICTURES");
+        foreach (var moment in Moments)
+        {
+            everyFrame.Bench.RunTo(moment, () => everyFrame.Draw());
+            once.Bench.RunTo(moment);
+            var (kept, fresh) = (everyFrame.Draw(), once.Draw());
+            if (saveTo is not null)
+                kept.Save(Path.Combine(saveTo, $"staff-{width}x{height}-{moment:0.00}.png"));
+            Assert.True(kept.MostDifferentChannel(fresh) <= 2, $"At {moment} s the staff differs by {kept.MostDifferentChannel(fresh)}.");
+        }
+    }
+
+    sealed class Staged : IDisposable
+    {
+        readonly SKSurface surface;
+
+        public Staged(int width, int height)
+        {
+            Bench = new StaffBench();
+            Bench.Stage.Resize(width, height);
+            surface = SKSurface.Create(new SKImageInfo(width, height));
+            Bench.Start(Singer.Skilled);
+            Bench.RunTo(0.1);
+            Draw();
+
+            // Sparks turn at random, so two songs never show the same ones.
+            foreach (var page in Bench.Staff.scoringPages)
+                page.userRawPitch.IsVisible = false;
+        }
+
+        public StaffBench Bench { get; }
+
+        public Snapshot Draw()
+        {
+            Bench.Stage.Draw(surface.Canvas);
+            return new Snapshot(surface.Snapshot());
+        }
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            Bench.Dispose();
+        }
+    }
+
+    sealed class Snapshot(SKImage image)
+    {
+        readonly SKBitmap bitmap = SKBitmap.FromImage(image);
+
+        public int MostDifferentChannel(Snapshot other)
+        {
+            ReadOnlySpan<byte> mine = bitmap.GetPixelSpan(), theirs = other.bitmap.GetPixelSpan();
+            var most = 0;
+            for (var i = 0; i < mine.Length; i++)
+                most = Math.Max(most, Math.Abs(mine[i] - theirs[i]));
+            return most;
+        }
+
+        public void Save(string path)
+        {
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.ToArray());
+        }
+    }
+}
