@@ -17,8 +17,10 @@ public sealed class PagePicture : IDisposable
     readonly List<SKRectI> runs = new(100);
     readonly List<(bool IsRising, int Width, SKShader Shader)> ramps = new(MostRamps);
     IReadOnlyList<NoteBar> bars = [];
-    SKSurface? surface;
-    SKSizeI surfaceSize;
+    // The picture reads the pixels in place, so that drawing more bars onto them costs no copy of the whole.
+    SKBitmap? pixels;
+    SKCanvas? pixelCanvas;
+    SKImage? image;
     SKRectI box;
     SKMatrix drawnAt;
     float drawnAlpha, drawnStretch;
@@ -42,12 +44,12 @@ public sealed class PagePicture : IDisposable
         var matrix = canvas.TotalMatrix;
         if (isStale || count < drawnCount || matrix != drawnAt || painter.Alpha != drawnAlpha || material.Stretch != drawnStretch)
             Begin(matrix, painter.Alpha);
-        if (surface is null || count == 0)
+        if (pixelCanvas is null || count == 0)
             return;
         if (count > drawnCount)
         {
             (this.bars, drawingFrom, drawingTo) = (bars, drawnCount, count);
-            var into = surface.Canvas;
+            var into = pixelCanvas;
             into.SetMatrix(matrix with { TransX = matrix.TransX - box.Left, TransY = matrix.TransY - box.Top });
             painter.DrawInto(into, drawBars);
             drawnCount = count;
@@ -62,11 +64,19 @@ public sealed class PagePicture : IDisposable
 
     public void Dispose()
     {
-        surface?.Dispose();
+        Forget();
         copy.Dispose();
         masked.Dispose();
         foreach (var ramp in ramps)
             Forget(ramp);
+    }
+
+    void Forget()
+    {
+        image?.Dispose();
+        pixelCanvas?.Dispose();
+        pixels?.Dispose();
+        (image, pixelCanvas, pixels) = (null, null, null);
     }
 
     static void Forget((bool, int, SKShader Shader) ramp) => ramp.Shader.Dispose();
@@ -78,14 +88,18 @@ public sealed class PagePicture : IDisposable
         var onScreen = matrix.MapRect(SKRect.Inflate(new SKRect(0, 0, owner.Width, owner.Height), Margin, Margin));
         box = SKRectI.Round(SKRect.Inflate(onScreen, 1, 1));
         if (box.Width <= 0 || box.Height <= 0)
-            return;
-        if (surface is null || surfaceSize != box.Size)
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(box.Width, box.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            surfaceSize = box.Size;
+            Forget();
+            return;
         }
-        surface.Canvas.Clear(SKColors.Transparent);
+        if (pixels is null || pixels.Width != box.Width || pixels.Height != box.Height)
+        {
+            Forget();
+            pixels = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            pixelCanvas = new SKCanvas(pixels);
+            image = SKImage.FromPixels(pixels.PeekPixels());
+        }
+        pixelCanvas!.Clear(SKColors.Transparent);
     }
 
     // A bar that would reach outside the picture is left to draw itself.
@@ -158,7 +172,7 @@ public sealed class PagePicture : IDisposable
     {
         canvas.Save();
         canvas.ClipRect(part);
-        canvas.DrawSurface(surface!, box.Left, box.Top, copy);
+        canvas.DrawImage(image!, box.Left, box.Top, SKSamplingOptions.Default, copy);
         canvas.Restore();
     }
 
@@ -170,7 +184,7 @@ public sealed class PagePicture : IDisposable
     {
         masked.Shader = Ramp(isRising, (int)MathF.Round(rampWidth));
         canvas.SaveLayer(part, null);
-        canvas.DrawSurface(surface!, box.Left, box.Top, copy);
+        canvas.DrawImage(image!, box.Left, box.Top, SKSamplingOptions.Default, copy);
         canvas.Translate(rampLeft, 0);
         canvas.DrawRect(part.Left - rampLeft, part.Top, part.Width, part.Height, masked);
         canvas.Restore();
