@@ -60,7 +60,7 @@ public static class ScoringLayout
 
     static SceneObject Staff(ScoringController controller) => new("Staff")
     {
-        new Box(StaffLook.Panel, Radii.Card) { Border = StaffLook.Line }.Inset(Margin, Space.Small, Margin, 0).Kept(),
+        new Box(StaffLook.Panel, Radii.Card) { Border = StaffLook.Line }.Inset(Margin, Space.Small, Margin, 0),
         new StaffNotation().Inset(Margin + Space.Medium, -Lines.TopLineOffsetPositionY, Margin + Space.Medium, 0),
         new SceneObject("Pages")
             .Holding(controller.scoringPages.Select(page => page.Build()).Append(controller.pageJudge.Build()))
