@@ -40,6 +40,8 @@ public sealed class StaffPictureTests
             Bench.Stage.Resize(width, height);
             surface = SKSurface.Create(new SKImageInfo(width, height));
             Bench.Start(Singer.Skilled);
+
+            // Both are laid out by a drawing before the staff shows, as on a screen.
             Bench.RunTo(0.1);
             Draw();
 
