@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TolvSmph;
 
 /// <summary>
@@ -8,19 +10,19 @@ public sealed class PagePicture : IDisposable
 {
     // Space around the page for halos, and for the few notes that lie above or below it.
     const float Margin = 48;
-    const int MostRamps = 4;
 
     readonly StaffMaterial material;
     readonly SceneObject owner;
     readonly Action<Painter> drawBars;
-    readonly SKPaint copy = new(), masked = new() { BlendMode = SKBlendMode.DstIn };
+    readonly SKPaint copy = new();
     readonly List<SKRectI> runs = new(100);
-    readonly List<(bool IsRising, int Width, SKShader Shader)> ramps = new(MostRamps);
     IReadOnlyList<NoteBar> bars = [];
-    // The picture reads the pixels in place, so that drawing more bars onto them costs no copy of the whole.
-    SKBitmap? pixels;
-    SKCanvas? pixelCanvas;
-    SKImage? image;
+
+    /// <summary>The share of each column of the picture that shows, in 256ths, for the band that the edge covers.</summary>
+    int[] shares = [];
+
+    /// <summary>The bars, and a copy of those in the edge as it wipes them.</summary>
+    Sheet? drawn, faded;
     SKRectI box;
     SKMatrix drawnAt;
     float drawnAlpha, drawnStretch;
@@ -44,12 +46,12 @@ public sealed class PagePicture : IDisposable
         var matrix = canvas.TotalMatrix;
         if (isStale || count < drawnCount || matrix != drawnAt || painter.Alpha != drawnAlpha || material.Stretch != drawnStretch)
             Begin(matrix, painter.Alpha);
-        if (pixelCanvas is null || count == 0)
+        if (drawn is null || count == 0)
             return;
         if (count > drawnCount)
         {
             (this.bars, drawingFrom, drawingTo) = (bars, drawnCount, count);
-            var into = pixelCanvas;
+            var into = drawn.Canvas;
             into.SetMatrix(matrix with { TransX = matrix.TransX - box.Left, TransY = matrix.TransY - box.Top });
             painter.DrawInto(into, drawBars);
             drawnCount = count;
@@ -66,20 +68,14 @@ public sealed class PagePicture : IDisposable
     {
         Forget();
         copy.Dispose();
-        masked.Dispose();
-        foreach (var ramp in ramps)
-            Forget(ramp);
     }
 
     void Forget()
     {
-        image?.Dispose();
-        pixelCanvas?.Dispose();
-        pixels?.Dispose();
-        (image, pixelCanvas, pixels) = (null, null, null);
+        drawn?.Dispose();
+        faded?.Dispose();
+        (drawn, faded) = (null, null);
     }
-
-    static void Forget((bool, int, SKShader Shader) ramp) => ramp.Shader.Dispose();
 
     void Begin(SKMatrix matrix, float alpha)
     {
@@ -92,14 +88,12 @@ public sealed class PagePicture : IDisposable
             Forget();
             return;
         }
-        if (pixels is null || pixels.Width != box.Width || pixels.Height != box.Height)
+        if (drawn is null || drawn.Width != box.Width || drawn.Height != box.Height)
         {
             Forget();
-            pixels = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            pixelCanvas = new SKCanvas(pixels);
-            image = SKImage.FromPixels(pixels.PeekPixels());
+            (drawn, faded, shares) = (new Sheet(box.Width, box.Height), new Sheet(box.Width, box.Height), new int[box.Width]);
         }
-        pixelCanvas!.Clear(SKColors.Transparent);
+        drawn.Canvas.Clear(SKColors.Transparent);
     }
 
     // A bar that would reach outside the picture is left to draw itself.
@@ -121,7 +115,7 @@ public sealed class PagePicture : IDisposable
         }
     }
 
-    /// <summary>Strips of the screen, side by side, outside which the picture holds nothing.</summary>
+    /// <summary>Rectangles of the screen that do not overlap, outside which the picture holds nothing.</summary>
     void FindRuns(SKMatrix matrix)
     {
         runs.Clear();
@@ -131,10 +125,17 @@ public sealed class PagePicture : IDisposable
             if (!bars[i].IsPictured)
                 continue;
             var reach = SKRectI.Ceiling(matrix.PreConcat(fromOwner.PreConcat(bars[i].ToScreen)).MapRect(bars[i].Reach), outwards: true);
-            if (runs.Count > 0 && reach.Left < runs[^1].Right)
-                runs[^1] = SKRectI.Union(runs[^1], reach);
-            else
-                runs.Add(reach);
+
+            // Parts that overlap would be copied twice, so they join into one.
+            for (var j = runs.Count - 1; j >= 0; j--)
+            {
+                if (!runs[j].IntersectsWith(reach))
+                    continue;
+                reach = SKRectI.Union(reach, runs[j]);
+                runs.RemoveAt(j);
+                j = runs.Count;
+            }
+            runs.Add(reach);
         }
     }
 
@@ -147,20 +148,20 @@ public sealed class PagePicture : IDisposable
             {
                 // A sharp edge stands beyond the page: each bar shows whole or not at all.
                 if (material.AlphaAt((ToOwnerX(run.Left) + ToOwnerX(run.Right)) / 2) > 0)
-                    Copy(canvas, run);
+                    Copy(canvas, run, drawn!);
                 continue;
             }
 
             var (from, to) = material.IsFadingIn ? (edge - range, edge) : (edge, edge + range);
             var (rampLeft, rampRight) = (ToScreenX(from), ToScreenX(to));
-            var (bandLeft, bandRight) = ((int)MathF.Floor(rampLeft), (int)MathF.Ceiling(rampRight));
+            var (bandLeft, bandRight) = (Math.Max((int)MathF.Floor(rampLeft), box.Left), Math.Min((int)MathF.Ceiling(rampRight), box.Right));
             var (whole, band) = material.IsFadingIn
                 ? (run with { Right = Math.Min(run.Right, bandLeft) }, run with { Left = Math.Max(run.Left, bandLeft), Right = Math.Min(run.Right, bandRight) })
                 : (run with { Left = Math.Max(run.Left, bandRight) }, run with { Left = Math.Max(run.Left, bandLeft), Right = Math.Min(run.Right, bandRight) });
             if (whole.Width > 0)
-                Copy(canvas, whole);
+                Copy(canvas, whole, drawn!);
             if (band.Width > 0)
-                CopyFaded(canvas, band, bandLeft, rampRight - rampLeft, isRising: !material.IsFadingIn);
+                CopyFaded(canvas, band, rampLeft, rampRight - rampLeft, isRising: !material.IsFadingIn);
         }
 
         float ToScreenX(float x) => Math.Clamp(matrix.ScaleX * x + matrix.TransX, -1e6f, 1e6f);
@@ -168,43 +169,70 @@ public sealed class PagePicture : IDisposable
         float ToOwnerX(int x) => (x - matrix.TransX) / matrix.ScaleX;
     }
 
-    void Copy(SKCanvas canvas, SKRectI part)
+    void Copy(SKCanvas canvas, SKRectI part, Sheet sheet)
     {
         canvas.Save();
         canvas.ClipRect(part);
-        canvas.DrawImage(image!, box.Left, box.Top, SKSamplingOptions.Default, copy);
+        canvas.DrawImage(sheet.Image, box.Left, box.Top, SKSamplingOptions.Default, copy);
         canvas.Restore();
     }
 
     /// <summary>
-    /// Copies a part, and wipes it with a ramp that begins at a whole pixel, so that one ramp serves a whole page turn.
-    /// The layer holds only the part, a small one where there are bars in the edge.
+    /// Copies a part through the edge, whose share rises or falls across the ramp's width from its left end, as a
+    /// gradient does at the centres of the pixels. The part is faded on a sheet of its own by multiplying its pixels:
+    /// Skia's gradients and layers cost several times as much for the same picture.
     /// </summary>
-    void CopyFaded(SKCanvas canvas, SKRectI part, int rampLeft, float rampWidth, bool isRising)
+    void CopyFaded(SKCanvas canvas, SKRectI part, float rampLeft, float rampWidth, bool isRising)
     {
-        masked.Shader = Ramp(isRising, (int)MathF.Round(rampWidth));
-        canvas.SaveLayer(part, null);
-        canvas.DrawImage(image!, box.Left, box.Top, SKSamplingOptions.Default, copy);
-        canvas.Translate(rampLeft, 0);
-        canvas.DrawRect(part.Left - rampLeft, part.Top, part.Width, part.Height, masked);
-        canvas.Restore();
+        var (left, top, width) = (part.Left - box.Left, part.Top - box.Top, part.Width);
+        for (var x = 0; x < width; x++)
+        {
+            var share = Math.Clamp((part.Left + x + 0.5f - rampLeft) / rampWidth, 0, 1);
+            shares[x] = (int)MathF.Round((isRising ? share : 1 - share) * 256);
+        }
+
+        Span<uint> from = drawn!.Pixels, to = faded!.Pixels;
+        for (var y = top; y < top + part.Height; y++)
+        {
+            Span<uint> source = from.Slice(y * box.Width + left, width), target = to.Slice(y * box.Width + left, width);
+            for (var x = 0; x < width; x++)
+                target[x] = Scaled(source[x], shares[x]);
+        }
+        Copy(canvas, part, faded);
     }
 
-    SKShader Ramp(bool isRising, int width)
+    /// <summary>All four channels of a premultiplied pixel times <paramref name="share"/>/256, two at a time.</summary>
+    static uint Scaled(uint pixel, int share)
     {
-        foreach (var ramp in ramps)
+        var (blueRed, alphaGreen) = (pixel & 0x00FF00FFu, (pixel >> 8) & 0x00FF00FFu);
+        return ((blueRed * (uint)share >> 8) & 0x00FF00FFu) | ((alphaGreen * (uint)share) & 0xFF00FF00u);
+    }
+
+    /// <summary>Pixels that a canvas draws into and an image reads in place, so that drawing more costs no copy of them.</summary>
+    sealed class Sheet : IDisposable
+    {
+        readonly SKBitmap pixels;
+
+        public Sheet(int width, int height)
         {
-            if (ramp.IsRising == isRising && ramp.Width == width)
-                return ramp.Shader;
+            pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            (Canvas, Image) = (new SKCanvas(pixels), SKImage.FromPixels(pixels.PeekPixels()));
         }
-        if (ramps.Count == MostRamps)
+
+        public SKCanvas Canvas { get; }
+        public SKImage Image { get; }
+
+        /// <summary>The premultiplied pixels, in rows from the top with no gap between them.</summary>
+        public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+
+        public int Width => pixels.Width;
+        public int Height => pixels.Height;
+
+        public void Dispose()
         {
-            Forget(ramps[0]);
-            ramps.RemoveAt(0);
+            Image.Dispose();
+            Canvas.Dispose();
+            pixels.Dispose();
         }
-        SKColor[] colors = isRising ? [SKColors.Transparent, SKColors.Black] : [SKColors.Black, SKColors.Transparent];
-        var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(Math.Max(width, 1), 0), colors, SKShaderTileMode.Clamp);
-        ramps.Add((isRising, width, shader));
-        return shader;
     }
 }

@@ -17,7 +17,7 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
     public bool IsPictured { get; set; }
 
     /// <summary>Where it draws, about its position.</summary>
-    public SKRect Reach => SKRect.Inflate(Body, HaloWidth + 1, HaloWidth + 1);
+    public SKRect Reach => SKRect.Inflate(Body, (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1, (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1);
 
     /// <summary>It has grown all the way to its end.</summary>
     public bool HasCaughtUp => MathF.Abs(page.XOf(Time.finish) - X - length) < 0.01f;
