@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace TolvSmph;
 
 /// <summary>
@@ -22,7 +20,7 @@ public sealed class PagePicture : IDisposable
     int[] shares = [];
 
     /// <summary>The bars, and a copy of those in the edge as it wipes them.</summary>
-    Sheet? drawn, faded;
+    PixelSheet? drawn, faded;
     SKRectI box;
     SKMatrix drawnAt;
     float drawnAlpha, drawnStretch;
@@ -91,7 +89,7 @@ public sealed class PagePicture : IDisposable
         if (drawn is null || drawn.Width != box.Width || drawn.Height != box.Height)
         {
             Forget();
-            (drawn, faded, shares) = (new Sheet(box.Width, box.Height), new Sheet(box.Width, box.Height), new int[box.Width]);
+            (drawn, faded, shares) = (new PixelSheet(box.Width, box.Height), new PixelSheet(box.Width, box.Height), new int[box.Width]);
         }
         drawn.Canvas.Clear(SKColors.Transparent);
     }
@@ -169,7 +167,7 @@ public sealed class PagePicture : IDisposable
         float ToOwnerX(int x) => (x - matrix.TransX) / matrix.ScaleX;
     }
 
-    void Copy(SKCanvas canvas, SKRectI part, Sheet sheet)
+    void Copy(SKCanvas canvas, SKRectI part, PixelSheet sheet)
     {
         canvas.Save();
         canvas.ClipRect(part);
@@ -206,33 +204,5 @@ public sealed class PagePicture : IDisposable
     {
         var (blueRed, alphaGreen) = (pixel & 0x00FF00FFu, (pixel >> 8) & 0x00FF00FFu);
         return ((blueRed * (uint)share >> 8) & 0x00FF00FFu) | ((alphaGreen * (uint)share) & 0xFF00FF00u);
-    }
-
-    /// <summary>Pixels that a canvas draws into and an image reads in place, so that drawing more costs no copy of them.</summary>
-    sealed class Sheet : IDisposable
-    {
-        readonly SKBitmap pixels;
-
-        public Sheet(int width, int height)
-        {
-            pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            (Canvas, Image) = (new SKCanvas(pixels), SKImage.FromPixels(pixels.PeekPixels()));
-        }
-
-        public SKCanvas Canvas { get; }
-        public SKImage Image { get; }
-
-        /// <summary>The premultiplied pixels, in rows from the top with no gap between them.</summary>
-        public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-
-        public int Width => pixels.Width;
-        public int Height => pixels.Height;
-
-        public void Dispose()
-        {
-            Image.Dispose();
-            Canvas.Dispose();
-            pixels.Dispose();
-        }
     }
 }
