@@ -30,6 +30,50 @@ public sealed class StaffPictureTests
         }
     }
 
+    /// <summary>Over black, a bar in the edge shows as much of its colour as the edge lets through where it stands.</summary>
+    [Theory]
+    [InlineData(true, 300, 648)]
+    [InlineData(false, -200, 162)]
+    [InlineData(false, 500, 162)]
+    public void BarsInTheEdgeFadeAsTheEdgeSays(bool isFadingIn, float edge, float range)
+    {
+        using var stage = new Stage();
+        stage.Resize(1280, 720);
+        var reference = new StaffReference();
+        TestMelody.Tune.CopyTo(ref reference.Data);
+        var page = new ScoringPage(reference);
+        Stage.Spawn(new SceneObject { page.Build() }.Sized(1620, 296).At(Anchor.Left, 37.3f, 0));
+        Assert.True(page.SetPageData(0, null));
+
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        page.Material.SetEdge(isFadingIn: true, 960, 0);
+        var whole = Drawn();
+        page.Material.SetEdge(isFadingIn, edge, range);
+        var faded = Drawn();
+
+        var toPage = page.referenceNote.ToScreen.Invert();
+        var (worst, lit) = (0f, 0);
+        for (var y = 0; y < 720; y++)
+        {
+            for (var x = 0; x < 1280; x++)
+            {
+                var share = page.Material.AlphaAt(toPage.MapPoint(x + 0.5f, y + 0.5f).X);
+                var (expected, actual) = (whole.GetPixel(x, y), faded.GetPixel(x, y));
+                lit += expected != SKColors.Black ? 1 : 0;
+                worst = Math.Max(worst, Math.Max(Math.Abs(expected.Red * share - actual.Red), Math.Abs(expected.Blue * share - actual.Blue)));
+            }
+        }
+        Assert.True(lit > 10_000, "The page shows no bars.");
+        Assert.True(worst <= 3, $"A pixel differs by {worst}.");
+
+        SKBitmap Drawn()
+        {
+            stage.Draw(surface.Canvas);
+            using var image = surface.Snapshot();
+            return SKBitmap.FromImage(image);
+        }
+    }
+
     sealed class Staged : IDisposable
     {
         readonly SKSurface surface;
