@@ -13,7 +13,7 @@ public sealed class Cursor : Component
     const int Phases = 8;
 
     readonly SceneObject cursor;
-    readonly SKSurface?[] phases = new SKSurface?[Phases];
+    readonly PixelSheet?[] phases = new PixelSheet?[Phases];
     readonly bool[] isDrawn = new bool[Phases];
     readonly Action<Painter> drawLight;
     readonly SKPaint copy = new();
@@ -71,24 +71,25 @@ public sealed class Cursor : Component
             (drawnAt, drawnAlpha, this.area) = (at with { TransX = 0 }, painter.Alpha, area);
         }
 
-        var reach = SKRectI.Ceiling(at.MapRect(SKRect.Inflate(area with { Left = -TrailWidth }, Size.X, Reach + 4)), outwards: true);
+        var lit = SKRect.Inflate(area with { Left = -TrailWidth }, Size.X, Reach + 4);
+        var reach = SKRectI.Ceiling(at.MapRect(lit), outwards: true);
         if (!isDrawn[phase])
         {
-            ref var surface = ref phases[phase];
-            if (surface is null || surface.Canvas.DeviceClipBounds.Size != reach.Size)
+            ref var sheet = ref phases[phase];
+            if (sheet is null || sheet.Width != reach.Width || sheet.Height != reach.Height)
             {
-                surface?.Dispose();
-                surface = SKSurface.Create(new SKImageInfo(reach.Width, reach.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                sheet?.Dispose();
+                sheet = new PixelSheet(reach.Width, reach.Height);
             }
-            surface.Canvas.Clear(SKColors.Transparent);
-            surface.Canvas.SetMatrix(at with { TransX = at.TransX - reach.Left, TransY = at.TransY - reach.Top });
-            painter.DrawInto(surface.Canvas, drawLight);
+            sheet.Canvas.Clear(SKColors.Transparent);
+            sheet.Canvas.SetMatrix(at with { TransX = at.TransX - reach.Left, TransY = at.TransY - reach.Top });
+            painter.DrawInto(sheet.Canvas, drawLight);
             isDrawn[phase] = true;
         }
 
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawSurface(phases[phase]!, x + reach.Left, y + reach.Top, copy);
+        canvas.DrawImage(phases[phase]!.Image, x + reach.Left, y + reach.Top, SKSamplingOptions.Default, copy);
         canvas.Restore();
     }
 

@@ -42,7 +42,8 @@ public sealed class PagePicture : IDisposable
     {
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
-        if (isStale || count < drawnCount || matrix != drawnAt || painter.Alpha != drawnAlpha || material.Stretch != drawnStretch)
+        var isSame = matrix == drawnAt && painter.Alpha == drawnAlpha && material.Stretch == drawnStretch;
+        if (isStale || !isSame || count < drawnCount)
             Begin(matrix, painter.Alpha);
         if (drawn is null || count == 0)
             return;
@@ -89,7 +90,8 @@ public sealed class PagePicture : IDisposable
         if (drawn is null || drawn.Width != box.Width || drawn.Height != box.Height)
         {
             Forget();
-            (drawn, faded, shares) = (new PixelSheet(box.Width, box.Height), new PixelSheet(box.Width, box.Height), new int[box.Width]);
+            (drawn, faded) = (new PixelSheet(box.Width, box.Height), new PixelSheet(box.Width, box.Height));
+            shares = new int[box.Width];
         }
         drawn.Canvas.Clear(SKColors.Transparent);
     }
@@ -122,7 +124,8 @@ public sealed class PagePicture : IDisposable
         {
             if (!bars[i].IsPictured)
                 continue;
-            var reach = SKRectI.Ceiling(matrix.PreConcat(fromOwner.PreConcat(bars[i].ToScreen)).MapRect(bars[i].Reach), outwards: true);
+            var toScreen = matrix.PreConcat(fromOwner.PreConcat(bars[i].ToScreen));
+            var reach = SKRectI.Ceiling(toScreen.MapRect(bars[i].Reach), outwards: true);
 
             // Parts that overlap would be copied twice, so they join into one.
             for (var j = runs.Count - 1; j >= 0; j--)
@@ -152,10 +155,12 @@ public sealed class PagePicture : IDisposable
 
             var (from, to) = material.IsFadingIn ? (edge - range, edge) : (edge, edge + range);
             var (rampLeft, rampRight) = (ToScreenX(from), ToScreenX(to));
-            var (bandLeft, bandRight) = (Math.Max((int)MathF.Floor(rampLeft), box.Left), Math.Min((int)MathF.Ceiling(rampRight), box.Right));
-            var (whole, band) = material.IsFadingIn
-                ? (run with { Right = Math.Min(run.Right, bandLeft) }, run with { Left = Math.Max(run.Left, bandLeft), Right = Math.Min(run.Right, bandRight) })
-                : (run with { Left = Math.Max(run.Left, bandRight) }, run with { Left = Math.Max(run.Left, bandLeft), Right = Math.Min(run.Right, bandRight) });
+            var bandLeft = Math.Max((int)MathF.Floor(rampLeft), box.Left);
+            var bandRight = Math.Min((int)MathF.Ceiling(rampRight), box.Right);
+            var band = run with { Left = Math.Max(run.Left, bandLeft), Right = Math.Min(run.Right, bandRight) };
+            var whole = material.IsFadingIn
+                ? run with { Right = Math.Min(run.Right, bandLeft) }
+                : run with { Left = Math.Max(run.Left, bandRight) };
             if (whole.Width > 0)
                 Copy(canvas, whole, drawn!);
             if (band.Width > 0)

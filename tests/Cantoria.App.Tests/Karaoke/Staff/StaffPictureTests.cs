@@ -26,7 +26,8 @@ public sealed class StaffPictureTests
             var (kept, fresh) = (everyFrame.Draw(), once.Draw());
             if (saveTo is not null)
                 kept.Save(Path.Combine(saveTo, $"staff-{width}x{height}-{moment:0.00}.png"));
-            Assert.True(kept.MostDifferentChannel(fresh) <= 2, $"At {moment} s the staff differs by {kept.MostDifferentChannel(fresh)}.");
+            var difference = kept.MostDifferentChannel(fresh);
+            Assert.True(difference <= 2, $"At {moment} s the staff differs by {difference}.");
         }
     }
 
@@ -60,7 +61,8 @@ public sealed class StaffPictureTests
                 var share = page.Material.AlphaAt(toPage.MapPoint(x + 0.5f, y + 0.5f).X);
                 var (expected, actual) = (whole.GetPixel(x, y), faded.GetPixel(x, y));
                 lit += expected != SKColors.Black ? 1 : 0;
-                worst = Math.Max(worst, Math.Max(Math.Abs(expected.Red * share - actual.Red), Math.Abs(expected.Blue * share - actual.Blue)));
+                var red = Math.Abs(expected.Red * share - actual.Red);
+                worst = Math.Max(worst, Math.Max(red, Math.Abs(expected.Blue * share - actual.Blue)));
             }
         }
         Assert.True(lit > 10_000, "The page shows no bars.");

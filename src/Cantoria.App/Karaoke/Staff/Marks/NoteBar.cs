@@ -17,7 +17,14 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
     public bool IsPictured { get; set; }
 
     /// <summary>Where it draws, about its position.</summary>
-    public SKRect Reach => SKRect.Inflate(Body, (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1, (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1);
+    public SKRect Reach
+    {
+        get
+        {
+            var margin = (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1;
+            return SKRect.Inflate(Body, margin, margin);
+        }
+    }
 
     /// <summary>It has grown all the way to its end.</summary>
     public bool HasCaughtUp => MathF.Abs(page.XOf(Time.finish) - X - length) < 0.01f;
@@ -47,7 +54,7 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
     /// <summary>Grows by a share of what it lacks to reach its end.</summary>
     public void CatchUp(float share) => Change(ref length, float.Lerp(length, page.XOf(Time.finish) - X, share));
 
-    /// <summary>Stops short of nothing: for a bar that has all but caught up and is to stand still from now on.</summary>
+    /// <summary>Reaches its end at once: for a bar that has all but caught up and stands still from now on.</summary>
     public void Settle() => CatchUp(share: 1);
 
     public override void Hide()
