@@ -9,8 +9,23 @@ public sealed class Cursor : Component
     const float VisibleMargin = 60, FadeWidth = 30;
     const float Reach = 18, TrailWidth = 64;
 
-    readonly SceneObject cursor = new Sketch(Draw).Sized(0, Size.Y).At(Anchor.TopLeft, 0, OffsetPositionY);
-    float scoringAreaWidth, beginOffset;
+    // It moves in every frame, so it is kept drawn at eighths of a pixel apart, and the nearest is copied.
+    const int Phases = 8;
+
+    readonly SceneObject cursor;
+    readonly PixelSheet?[] phases = new PixelSheet?[Phases];
+    readonly bool[] isDrawn = new bool[Phases];
+    readonly Action<Painter> drawLight;
+    readonly SKPaint copy = new();
+    SKMatrix drawnAt;
+    SKRect area;
+    float drawnAlpha, scoringAreaWidth, beginOffset;
+
+    public Cursor()
+    {
+        cursor = new Sketch(DrawKept).Sized(0, Size.Y).At(Anchor.TopLeft, 0, OffsetPositionY);
+        drawLight = painter => Draw(painter, area);
+    }
 
     /// <summary>How far the cursor stands from the start of the page area.</summary>
     public float PagePosition => cursor.X - beginOffset;
@@ -30,6 +45,52 @@ public sealed class Cursor : Component
         var x = span > 0 ? (float)(scoringAreaWidth * (time - start) / span) : -VisibleMargin;
         cursor.X = x + beginOffset;
         cursor.Alpha = Math.Clamp((VisibleMargin + Math.Min(x, scoringAreaWidth - x)) / FadeWidth, 0, 1);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var phase in phases)
+            phase?.Dispose();
+        copy.Dispose();
+    }
+
+    void DrawKept(Painter painter, SKRect area)
+    {
+        var canvas = painter.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var (x, y) = (MathF.Floor(matrix.TransX), MathF.Floor(matrix.TransY));
+        var phase = (int)MathF.Round((matrix.TransX - x) * Phases);
+        if (phase == Phases)
+            (x, phase) = (x + 1, 0);
+
+        // Only where it stands changes in a song; anything else draws all the phases anew.
+        var at = matrix with { TransX = (float)phase / Phases, TransY = matrix.TransY - y };
+        if (at with { TransX = 0 } != drawnAt || painter.Alpha != drawnAlpha || area != this.area)
+        {
+            Array.Clear(isDrawn);
+            (drawnAt, drawnAlpha, this.area) = (at with { TransX = 0 }, painter.Alpha, area);
+        }
+
+        var lit = SKRect.Inflate(area with { Left = -TrailWidth }, Size.X, Reach + 4);
+        var reach = SKRectI.Ceiling(at.MapRect(lit), outwards: true);
+        if (!isDrawn[phase])
+        {
+            ref var sheet = ref phases[phase];
+            if (sheet is null || sheet.Width != reach.Width || sheet.Height != reach.Height)
+            {
+                sheet?.Dispose();
+                sheet = new PixelSheet(reach.Width, reach.Height);
+            }
+            sheet.Canvas.Clear(SKColors.Transparent);
+            sheet.Canvas.SetMatrix(at with { TransX = at.TransX - reach.Left, TransY = at.TransY - reach.Top });
+            painter.DrawInto(sheet.Canvas, drawLight);
+            isDrawn[phase] = true;
+        }
+
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(phases[phase]!.Image, x + reach.Left, y + reach.Top, SKSamplingOptions.Default, copy);
+        canvas.Restore();
     }
 
     static void Draw(Painter painter, SKRect area)

@@ -9,9 +9,13 @@ public sealed class ReferenceNote : SceneObject
 
     readonly ScoringPage page;
     readonly ObjectPool<NoteBar> notesPool;
+    readonly PagePicture picture;
 
-    public ReferenceNote(ScoringPage page) =>
+    public ReferenceNote(ScoringPage page)
+    {
         (this.page, notesPool) = (page, new(NUM_MAX_NOTE_PER_PAGE, this, () => new NoteBar(page, Note.ReferenceHeight)));
+        picture = new PagePicture(page.Material, this);
+    }
 
     public IReadOnlyList<NoteBar> Bars => notesPool.Used;
 
@@ -28,9 +32,20 @@ public sealed class ReferenceNote : SceneObject
             bar.Show(reference.Note(i), midi, isExtreme ? StaffLook.HighOrLow : StaffLook.Reference);
             bar.CatchUp(share: 1);
         }
+        picture.Invalidate();
+        Invalidate();
     }
 
-    public void Erase() => notesPool.ClearObjects();
+    public void Erase()
+    {
+        notesPool.ClearObjects();
+        picture.Invalidate();
+    }
+
+    // The melody stays as it is while its page is sung: it is drawn once, and copied through the edge that wipes it.
+    protected override void Draw(Painter painter) => picture.Draw(painter, Bars, Bars.Count);
+
+    protected override void OnDestroyed() => picture.Dispose();
 
     /// <summary>Of the last note begun by then, or of the first before any; 0 on an empty page.</summary>
     public int GetMidiNumberByTimeSec(double time) =>

@@ -19,8 +19,7 @@ public sealed class ScoringPage : Component
         Reference = reference;
         (referenceNote, userNote, technique, noteJudge, userRawPitch) = (new(this), new(this), new(this), new(this), new(this));
 
-        // The melody stays as it is while its page is sung, but for the edge that wipes the page in and out.
-        referenceNote.KeepsPicture = true;
+        // What is drawn straight changes with the edge; what is kept is copied through it anew.
         Material.Changed += referenceNote.Invalidate;
     }
 

@@ -39,6 +39,15 @@ public sealed class StaffMaterial
         Changed?.Invoke();
     }
 
+    /// <summary>The page shows left of the edge; otherwise right of it.</summary>
+    public bool IsFadingIn => isFadingIn;
+
+    /// <summary>Where the page has vanished, from its left end.</summary>
+    public float Edge => alpha0PositionX + Page.AreaSize.X / 2;
+
+    /// <summary>The width of the edge; 0 where each mark shows whole or not at all.</summary>
+    public float GradationRange => gradationRange;
+
     /// <param name="x">From the page's left end.</param>
     public float AlphaAt(float x)
     {
@@ -69,7 +78,12 @@ public sealed class StaffMaterial
         canvas.Restore();
     }
 
-    float Edge => alpha0PositionX + Page.AreaSize.X / 2;
+    /// <summary>Fills or outlines a capsule as it looks where the page shows fully.</summary>
+    public void DrawWholeCapsule(Painter painter, SKRect area, SKColor color, float rim = 0)
+    {
+        if (color.Alpha != 0 && area.Width > 0)
+            Paint(painter, area, color, rim);
+    }
 
     void Paint(Painter painter, SKRect area, Brush brush, float rim)
     {

@@ -14,6 +14,10 @@ public sealed class UserNote : SceneObject
 
     readonly ScoringPage page;
     readonly ObjectPool<NoteBar> notesPool;
+    readonly PagePicture picture;
+
+    /// <summary>How many bars, from the first, have reached their ends for good and are kept in the picture.</summary>
+    int settled;
 
     /// <summary>The stretch that is still growing; none until one has begun.</summary>
     NoteInfo? preNoteInfo;
@@ -22,6 +26,7 @@ public sealed class UserNote : SceneObject
     {
         this.page = page;
         notesPool = new(SkorvaConstant.NUM_MAX_USER_NOTES_PRE_PAGE, this, () => new NoteBar(page, Note.Height));
+        picture = new PagePicture(page.Material, this);
     }
 
     public IReadOnlyList<NoteBar> Bars => notesPool.Used;
@@ -38,6 +43,10 @@ public sealed class UserNote : SceneObject
         var glide = 1 - MathF.Exp(-GlideRate * FrameClock.DeltaTime);
         for (var i = 0; i < Bars.Count; i++)
             Bars[i].CatchUp(glide);
+
+        // Only the last bar may still be lengthened; those before it stand still once they have caught up.
+        for (; settled < Bars.Count - 1 && Bars[settled].HasCaughtUp; settled++)
+            Bars[settled].Settle();
     }
 
     /// <summary>Goes on where the page before left off. The bar itself stays on that page.</summary>
@@ -46,11 +55,17 @@ public sealed class UserNote : SceneObject
     public void Erase()
     {
         notesPool.ClearObjects();
-        preNoteInfo = null;
+        (preNoteInfo, settled) = (null, 0);
+        picture.Invalidate();
     }
 
     /// <summary>Of the last bar begun by then; 0 before any.</summary>
     public int GetMidiNumberByTimeSec(double time) => NoteBar.LastBegun(Bars, time)?.MidiNumber ?? 0;
+
+    // The bars that have settled are copied; those still growing draw themselves over them.
+    protected override void Draw(Painter painter) => picture.Draw(painter, Bars, settled);
+
+    protected override void OnDestroyed() => picture.Dispose();
 
     void Take(in StreamRatingResult400msData rating, double heardUntil)
     {

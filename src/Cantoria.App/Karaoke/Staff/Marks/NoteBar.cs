@@ -13,6 +13,22 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
     public int MidiNumber { get; private set; }
     public StaffLook.BarLook Look { get; private set; } = StaffLook.Reference;
 
+    /// <summary>Its page's picture shows it, so it draws nothing itself.</summary>
+    public bool IsPictured { get; set; }
+
+    /// <summary>Where it draws, about its position.</summary>
+    public SKRect Reach
+    {
+        get
+        {
+            var margin = (Look.Halo.Alpha > 0 ? HaloWidth : 0) + 1;
+            return SKRect.Inflate(Body, margin, margin);
+        }
+    }
+
+    /// <summary>It has grown all the way to its end.</summary>
+    public bool HasCaughtUp => MathF.Abs(page.XOf(Time.finish) - X - length) < 0.01f;
+
     public static NoteBar? LastBegun(IReadOnlyList<NoteBar> bars, double time)
     {
         for (var i = bars.Count - 1; i >= 0; i--)
@@ -38,17 +54,51 @@ public sealed class NoteBar(ScoringPage page, float thickness) : StaffMark
     /// <summary>Grows by a share of what it lacks to reach its end.</summary>
     public void CatchUp(float share) => Change(ref length, float.Lerp(length, page.XOf(Time.finish) - X, share));
 
+    /// <summary>Reaches its end at once: for a bar that has all but caught up and stands still from now on.</summary>
+    public void Settle() => CatchUp(share: 1);
+
+    public override void Hide()
+    {
+        base.Hide();
+        IsPictured = false;
+    }
+
+    /// <summary>Draws it as it looks where its page shows fully, about its position.</summary>
+    public void DrawWhole(Painter painter) => Paint(painter, throughEdge: false);
+
     protected override void Draw(Painter painter)
     {
-        var inset = Gap + (Note.ReferenceHeight - thickness) / 2;
-        var (material, body) = (page.Material, new SKRect(inset, -thickness / 2, length - inset, thickness / 2));
+        if (!IsPictured)
+            Paint(painter, throughEdge: true);
+    }
+
+    SKRect Body
+    {
+        get
+        {
+            var inset = Gap + (Note.ReferenceHeight - thickness) / 2;
+            return new SKRect(inset, -thickness / 2, length - inset, thickness / 2);
+        }
+    }
+
+    void Paint(Painter painter, bool throughEdge)
+    {
+        var body = Body;
         if (body.Width <= 0)
             return;
 
         var gloss = new SKRect(body.Left + 8, body.Top + 3.5f, body.Right - 8, body.Top + 8);
-        material.DrawCapsule(painter, X, SKRect.Inflate(body, HaloWidth, HaloWidth), Look.Halo);
-        material.DrawCapsule(painter, X, body, Look.Body);
-        material.DrawCapsule(painter, X, gloss, Look.Gloss);
-        material.DrawCapsule(painter, X, SKRect.Inflate(body, -RimWidth / 2, -RimWidth / 2), Look.Rim, RimWidth);
+        Capsule(SKRect.Inflate(body, HaloWidth, HaloWidth), Look.Halo);
+        Capsule(body, Look.Body);
+        Capsule(gloss, Look.Gloss);
+        Capsule(SKRect.Inflate(body, -RimWidth / 2, -RimWidth / 2), Look.Rim, RimWidth);
+
+        void Capsule(SKRect area, SKColor color, float rim = 0)
+        {
+            if (throughEdge)
+                page.Material.DrawCapsule(painter, X, area, color, rim);
+            else
+                page.Material.DrawWholeCapsule(painter, area, color, rim);
+        }
     }
 }
