@@ -33,7 +33,7 @@ static class ContestOverlayLayout
             Tile("現在の順位", manager.currentRankBorad.Owner).Grow(1.25f),
             total,
             Tile("音程正確率", ContestLook.WithUnit(manager.accuracyScore.Owner, "%", AccuracyScore.Size)).Grow(0.9f),
-            new Box(Palette.Card, Radii.Card) { counters, tallCounters }.Padded(Space.Small, Space.Tiny).Grow(1.05f),
+            new Box(Palette.Card, Radii.Card) { counters, tallCounters }.Padded(Space.Small, Space.Tiny).Grow(1.05f).Kept(),
         }.At(Anchor.BottomLeft).Padded(Gap);
         var board = RankingBoardLayout.Build(manager.rankingBoard).At(Anchor.BottomRight);
         var tallBoard = RankingBoardLayout.Build(manager.rankingBoard_Vert).At(Anchor.BottomRight);
@@ -56,11 +56,10 @@ static class ContestOverlayLayout
     static Column Counters(StarCounter stars, TechniqueCounter techniques) =>
         new() { stars.Owner.Grow(), techniques.Owner.Grow() };
 
-    // The figure keeps its picture while it stands still, which it does for most of a song; the flat card costs less
-    // to fill than to copy, and is not drawn anew with the figure while that counts.
+    // Each keeps its picture while its figure stands still, which it does for most of a song.
     static Box Tile(string caption, SceneObject figure) => new Box(Palette.Card, Radii.Card)
     {
         new Label(TextStyle.Small.Bold, caption).At(Anchor.TopLeft),
-        figure.At(Anchor.Center, 0, -14).Kept(),
-    }.Padded(20, Space.Small - 2);
+        figure.At(Anchor.Center, 0, -14),
+    }.Padded(20, Space.Small - 2).Kept();
 }
