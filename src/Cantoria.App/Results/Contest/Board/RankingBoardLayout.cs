@@ -36,7 +36,7 @@ public static class RankingBoardLayout
                         .High(0).PinY(1).Clipped()),
                     (list.topListScrollObjectRect = new SceneObject
                     {
-                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped()),
+                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped().Kept()),
                         list.topCell.Owner.Inactive(),
                     }),
                 }.Clipped(),

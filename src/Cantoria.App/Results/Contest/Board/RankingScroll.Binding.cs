@@ -16,7 +16,8 @@ public sealed partial class RankingScroll
         for (var index = first; index < first + displayCellList.Count; index++)
         {
             var shown = ShownIndexOf(index);
-            Show(displayCellList[index % displayCellList.Count], index, shown - topListCapacity, shown > topListCapacity - 1);
+            var isInList = shown > topListCapacity - 1 && !IsBehindPodium(BoardSlotOf(shown, ListY));
+            Show(displayCellList[index % displayCellList.Count], index, shown - topListCapacity, isInList);
         }
 
         var used = 0;
@@ -48,6 +49,15 @@ public sealed partial class RankingScroll
             : index > dst && index <= src ? index - lag
             : index >= src && index < dst ? index + lag
             : index;
+    }
+
+    // A row that the pinned rows hide whole, as several are while the list rests, would only be copied to be covered.
+    bool IsBehindPodium(float boardSlot)
+    {
+        const float Tolerance = 0.01f;
+        var (top, rows) = (-topListScrollObjectRect.Y / CELL_HEIGHT, mode == Mode.National ? topListCapacity : 0);
+        rows = Math.Min(rows, allCellDataList.Count);
+        return boardSlot >= top - Tolerance && boardSlot + 1 <= top + rows + Tolerance;
     }
 
     /// <summary>How many rows below the board's title a row is seen at a scroll position.</summary>

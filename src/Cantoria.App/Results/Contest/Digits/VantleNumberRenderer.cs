@@ -22,11 +22,11 @@ public sealed class VantleNumberRenderer : Component
     {
         var small = style with { Size = MathF.Round(style.Size * FractionScale) };
         var lift = (style.Size - small.Size) * BelowBaseline;
-        (LargeNumbers, SmallNumbers) = (Pictures.Digits(style), Pictures.Digits(small));
-        (Invalid, SmallInvalid) = (new TextSprite("-", style), new TextSprite("-", small));
+        (LargeNumbers, SmallNumbers) = (DigitSprite.Digits(style), DigitSprite.Digits(small));
+        (Invalid, SmallInvalid) = (new DigitSprite("-", style), new DigitSprite("-", small));
         integer = [.. Enumerable.Range(0, IntegerPlaces).Select(_ => Place(0))];
         fraction = [.. Enumerable.Range(0, FractionPlaces).Select(_ => Place(lift))];
-        (Comma, Dot) = (Place(lift, new TextSprite(",", small)), Place(lift, new TextSprite(".", small)));
+        (Comma, Dot) = (Place(lift, new DigitSprite(",", small)), Place(lift, new DigitSprite(".", small)));
         new Row(-2 * style.OutlineWidth) { this }
             .Holding(integer[4], integer[3], Comma, integer[2], integer[1], integer[0])
             .Holding(Dot, fraction[2], fraction[1], fraction[0])
@@ -37,7 +37,7 @@ public sealed class VantleNumberRenderer : Component
 
     /// <summary>What the sprites spell.</summary>
     public string Text =>
-        string.Concat(Owner.Children.Where(place => place.IsActive).Select(place => ((TextSprite)((Image)place).Sprite!).Text));
+        string.Concat(Owner.Children.Where(place => place.IsActive).Select(place => ((DigitSprite)((Image)place).Sprite!).Text));
 
     public void SetValueInt(int value)
     {
