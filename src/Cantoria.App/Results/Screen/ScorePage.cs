@@ -43,6 +43,9 @@ public abstract class ScorePage : Component
 
     public void PlaybackSe(int cueId) => fonixSource.Play(cueId);
 
+    // A page stands still while it fades in or out, so a fade costs one copy of its pixels.
+    protected override void OnCreate() => (Owner.KeepsPicture, Owner.FadesAsOne) = (true, true);
+
     protected void SwitchButtonState(bool isIdle)
     {
         foreach (var button in IdleButtons.Concat(SkipButtons))
