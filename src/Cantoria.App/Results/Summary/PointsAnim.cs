@@ -15,6 +15,8 @@ public sealed class PointsAnim : ResultWidget
 
     public PointsAnim()
     {
+        // The digits and their unit overlap nowhere, so the number fades in as one picture with the same look.
+        (KeepsPicture, FadesAsOne) = (true, true);
         var dot = Cell(SmallSize).Wide(SmallSize * DotWidth).Setup(it => it.Sprite = new TextSprite(".", Style(SmallSize)));
         Add(new Row
         {
@@ -48,5 +50,5 @@ public sealed class PointsAnim : ResultWidget
 
     // Cells of one width keep the number still while it counts.
     static Image Cell(float size) =>
-        new Image().Sized(size * DigitWidth, size * 1.2f).PinY(0.5f, -(LargeSize - size) * BaselineShift);
+        new HeldDigit().Sized(size * DigitWidth, size * 1.2f).PinY(0.5f, -(LargeSize - size) * BaselineShift);
 }

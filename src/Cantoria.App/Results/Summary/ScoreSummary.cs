@@ -6,7 +6,11 @@ public sealed class ScoreSummary
     public readonly PointsAnim PanelPoints = new();
     public readonly ScoreDetails PanelScoreDetails = new();
     public readonly MeshMeter ScoreGraph = new();
-    public readonly Label TextReport = new(TextStyle.Body with { Size = 30, LineSpacing = 1.4f }) { Wraps = true, MaxLines = 3 };
+    /// <summary>Its lines overlap nowhere, so it fades in as one picture with the same look.</summary>
+    public readonly Label TextReport = new(TextStyle.Body with { Size = 30, LineSpacing = 1.4f })
+    {
+        Wraps = true, MaxLines = 3, KeepsPicture = true, FadesAsOne = true,
+    };
 
     public void Show()
     {

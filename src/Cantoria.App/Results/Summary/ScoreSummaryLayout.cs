@@ -16,12 +16,16 @@ static class ScoreSummaryLayout
             {
                 details.heading.Grow(),
                 new Column { details.userNameText, details.songDateText }.AtMostWide(340).PinY(0.5f),
-            }.High(HeadingHeight),
+            }.High(HeadingHeight).Kept(),
             new Row(Space.Small)
             {
-                new Box(Palette.Card, Radii.Card) { Border = Palette.Accent }.Holding(Total(summary, bars)).Grow(1.25f),
-                new Card { new ScaledCanvas(RadarSize) { new RadarWeb(), summary.ScoreGraph, sparks ?? [] }.Padded(0, 50, 0, 0) }
-                    .Padded(Space.Tiny).Grow(),
+                new Box(Palette.Card, Radii.Card) { Border = Palette.Accent }.Holding(Total(summary, bars)).Grow(1.25f).Kept(),
+                // The sparks fly over the card, which is copied whole while they do.
+                new SceneObject
+                {
+                    new Card { Radar(new RadarWeb(), summary.ScoreGraph) }.Padded(Space.Tiny).Kept(),
+                    new SceneObject { Radar(sparks ?? []) }.Padded(Space.Tiny),
+                }.Grow(),
             }.Grow(),
             new Card
             {
@@ -34,15 +38,17 @@ static class ScoreSummaryLayout
                     }.PinY(0.5f),
                     summary.TextReport.Grow(),
                 },
-            }.Padded(Space.Medium, Space.Tiny).High(150),
+            }.Padded(Space.Medium, Space.Tiny).High(150).Kept(),
         };
     }
 
-    public static Column Bars(BarMeter own, BarMeter average) => new(10)
+    public static Column Bars(BarMeter own, BarMeter average) => new Column(10)
     {
         new Box(Palette.Ground, Radii.Pill) { own }.High(22),
         new Box(Palette.Ground, Radii.Pill) { average }.High(8),
-    };
+    }.Kept();
+
+    static ScaledCanvas Radar(params SceneObject[] layers) => new ScaledCanvas(RadarSize).Holding(layers).Padded(0, 50, 0, 0);
 
     static ScaledCanvas Total(ScoreSummary summary, SceneObject? bars) => new ScaledCanvas(TotalSize)
     {
@@ -56,7 +62,7 @@ static class ScoreSummaryLayout
                 Figure("全国平均", Palette.Cyan, summary.PanelScoreDetails.averageScoreText),
                 Figure("前回", Palette.Muted, summary.PanelScoreDetails.prevScoreText),
                 Figure("前々回", Palette.Muted, summary.PanelScoreDetails.prevPrevScoreText),
-            },
+            }.Kept(),
         },
     }.Padded(Space.Medium + Space.Tiny, Space.Small);
 
