@@ -61,7 +61,7 @@ public sealed class RadaerChartSpark : SceneObject
     {
         var burst = new Particles(count)
         {
-            Sprite = SparkSprite.Star, Colors = colors, Origin = place, Diameter = (18, 46),
+            Sprite = MaterialIconKind.StarFourPoints, Colors = colors, Origin = place, Diameter = (18, 46),
             Speed = (speed / 4, speed), Seconds = (seconds * 0.6f, seconds), Drag = 3, Gravity = 160,
         };
         Add(burst.Inactive().With(new Hooks { WhenEnabled = () => burst.Emit(count) }));
