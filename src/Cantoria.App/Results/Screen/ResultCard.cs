@@ -11,7 +11,7 @@ public sealed class ResultCard : Card
                 new Image(icon, Palette.Pink).Sized(34),
                 new Label(TextStyle.Caption.Bold.In(Palette.Text), heading).Grow(),
                 note ?? [],
-            }.High(44).Kept(),
+            }.High(44),
             content.Grow(),
         });
 }

@@ -16,7 +16,7 @@ static class ScoreSummaryLayout
             {
                 details.heading.Grow(),
                 new Column { details.userNameText, details.songDateText }.AtMostWide(340).PinY(0.5f),
-            }.High(HeadingHeight).Kept(),
+            }.High(HeadingHeight),
             new Row(Space.Small)
             {
                 new Box(Palette.Card, Radii.Card) { Border = Palette.Accent }.Holding(Total(summary, bars)).Grow(1.25f).Kept(),
@@ -62,7 +62,7 @@ static class ScoreSummaryLayout
                 Figure("全国平均", Palette.Cyan, summary.PanelScoreDetails.averageScoreText),
                 Figure("前回", Palette.Muted, summary.PanelScoreDetails.prevScoreText),
                 Figure("前々回", Palette.Muted, summary.PanelScoreDetails.prevPrevScoreText),
-            }.Kept(),
+            },
         },
     }.Padded(Space.Medium + Space.Tiny, Space.Small);
 
