@@ -24,7 +24,10 @@ public abstract class ScorePage : Component
     /// A page that has faded out lets the pointer through to the other. A page stands still while it fades, so it keeps
     /// its picture then, and a fade costs one copy of its pixels; at rest it is drawn as its parts are kept.
     /// </summary>
-    protected float Opacity { set => (Owner.Alpha, Owner.IsVisible, Owner.KeepsPicture) = (value, value > 0, value is > 0 and < 1); }
+    protected float Opacity
+    {
+        set => (Owner.Alpha, Owner.IsVisible, Owner.KeepsPicture) = (value, value > 0, value is > 0 and < 1);
+    }
 
     IEnumerable<Button> RecordingButtons => RecReplayButtons.Concat(RecRetryButtons);
 

@@ -32,7 +32,8 @@ sealed class HeldDigit : Image
         heldAt = at;
         if (!held.TryGetValue(sprite, out var image))
         {
-            var (width, height) = ((int)MathF.Ceiling(onScreen.Right) + Margin - left, (int)MathF.Ceiling(onScreen.Bottom) + Margin - top);
+            var width = (int)MathF.Ceiling(onScreen.Right) + Margin - left;
+            var height = (int)MathF.Ceiling(onScreen.Bottom) + Margin - top;
             held[sprite] = image = Painter.Render(width, height, inner =>
             {
                 inner.Canvas.SetMatrix(at);
