@@ -19,7 +19,7 @@ static class ScoreSummaryLayout
             }.High(HeadingHeight),
             new Row(Space.Small)
             {
-                new Box(Palette.Card, Radii.Card) { Border = Palette.Accent }.Holding(Total(summary, bars)).Grow(1.25f).Kept(),
+                new AccentCard().Holding(Total(summary, bars)).Grow(1.25f).Kept(),
                 // The sparks fly over the card, which is copied whole while they do.
                 new SceneObject
                 {
