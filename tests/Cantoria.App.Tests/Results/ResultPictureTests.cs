@@ -4,8 +4,9 @@ using static Cantoria.App.Tests.Results.ResultBench;
 namespace Cantoria.App.Tests.Results;
 
 /// <summary>
-/// A result drawn in every frame, as the window draws it over what it kept from the frames before, against its twin drawn
-/// afresh at moments of both pages. Where CANTORIA_RESULT_PICTURES names a folder, the pictures of both are left there.
+/// What a result keeps from frame to frame against the same drawn afresh: the whole screen, as the window draws it, at
+/// moments of both pages, and a digit of the count. Where CANTORIA_RESULT_PICTURES names a folder, the screens are left
+/// there.
 /// </summary>
 public sealed class ResultPictureTests
 {
@@ -45,6 +46,34 @@ public sealed class ResultPictureTests
             if (!drawn.Page1.ScoreGraphSpark.Children.OfType<Particles>().Any(burst => burst.Count > 0)
                 && everyFrame.PixelsOff(atMoments) is var off and > MostPixelsOff)
                 Assert.Fail($"At {name}, {off} pixels differ.");
+        }
+    }
+
+    // Each digit is drawn once where its cell stands; it must still show the digit now there, moved by a fraction or not.
+    [Fact]
+    public void AHeldDigitLooksAsTheDigitDrawnStraight()
+    {
+        const int TwinBelow = 200;
+        using var stage = new Stage();
+        stage.Resize(400, 400);
+        var digits = Pictures.Digits(new TextStyle(96, Brush.Vertical(Palette.Text, Palette.Gold), IsBold: true));
+        Image held = new HeldDigit(), twin = new Image();
+        foreach (var (cell, top) in (ReadOnlySpan<(Image, float)>)[(held, 20.4f), (twin, 20.4f + TwinBelow)])
+            Stage.Spawn(cell.Sized(70, 116).At(Anchor.TopLeft, 30.3f, -top));
+        using var screen = SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        foreach (var (digit, shift) in (ReadOnlySpan<(int, float)>)[(3, 0), (8, 0), (3, 0), (3, 0.37f), (8, 0), (1, 1)])
+        {
+            foreach (var cell in (Image[])[held, twin])
+                (cell.Sprite, cell.X) = (digits[digit], cell.X + shift);
+            stage.Step();
+            stage.Draw(screen.Canvas);
+            using var image = screen.Snapshot();
+            using var pixels = image.PeekPixels();
+            var all = pixels.GetPixelSpan();
+            var worst = 0;
+            for (var i = 0; i < TwinBelow * pixels.RowBytes; i++)
+                worst = Math.Max(worst, Math.Abs(all[i] - all[i + TwinBelow * pixels.RowBytes]));
+            Assert.InRange(worst, 0, MostChannelError);
         }
     }
 

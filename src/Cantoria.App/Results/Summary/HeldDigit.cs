@@ -3,15 +3,15 @@ namespace TolvSmph;
 /// <summary>
 /// An image of a digit that changes where it stands, as a count does. Each digit is drawn once into pixels, at the very
 /// place and scale of the cell, and copied from them while the cell stays there: a large count that changes in every
-/// frame then costs copies, and looks as drawn.
+/// frame then costs copies, and looks as drawn. Its fit, alignment, padding and share shown stay as they are made.
 /// </summary>
 sealed class HeldDigit : Image
 {
     // Antialiasing reaches a little beyond a glyph's box.
     const int Margin = 2;
 
-    readonly Dictionary<Sprite, SKImage> held = [];
-    SKMatrix heldAt;
+    readonly Dictionary<(Sprite, SKColor), SKImage> held = [];
+    (SKMatrix Matrix, SKSizeI Size) heldAt;
 
     protected override void Draw(Painter painter)
     {
@@ -27,14 +27,14 @@ sealed class HeldDigit : Image
         var onScreen = matrix.MapRect(Bounds);
         var (left, top) = ((int)MathF.Floor(onScreen.Left) - Margin, (int)MathF.Floor(onScreen.Top) - Margin);
         var at = matrix with { TransX = matrix.TransX - left, TransY = matrix.TransY - top };
-        if (!at.Equals(heldAt))
+        var size = new SKSizeI(
+            (int)MathF.Ceiling(onScreen.Right) + Margin - left, (int)MathF.Ceiling(onScreen.Bottom) + Margin - top);
+        if (!(at, size).Equals(heldAt))
             Forget();
-        heldAt = at;
-        if (!held.TryGetValue(sprite, out var image))
+        heldAt = (at, size);
+        if (!held.TryGetValue((sprite, Color), out var image))
         {
-            var width = (int)MathF.Ceiling(onScreen.Right) + Margin - left;
-            var height = (int)MathF.Ceiling(onScreen.Bottom) + Margin - top;
-            held[sprite] = image = Painter.Render(width, height, inner =>
+            held[(sprite, Color)] = image = Painter.Render(size.Width, size.Height, inner =>
             {
                 inner.Canvas.SetMatrix(at);
                 base.Draw(inner);
