@@ -50,5 +50,5 @@ static class ScoreAnalysisLayout
     {
         new Row { new Label(TextStyle.Caption.Bold.In(Palette.Text), name).Grow(), Note(note) },
         meter.High(30),
-    }.PinY(0.5f).Kept();
+    }.PinY(0.5f);
 }
