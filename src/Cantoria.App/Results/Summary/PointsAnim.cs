@@ -15,8 +15,6 @@ public sealed class PointsAnim : ResultWidget
 
     public PointsAnim()
     {
-        // The digits and their unit overlap nowhere, so the number fades in as one picture with the same look.
-        (KeepsPicture, FadesAsOne) = (true, true);
         var dot = Cell(SmallSize).Wide(SmallSize * DotWidth).Setup(it => it.Sprite = new TextSprite(".", Style(SmallSize)));
         Add(new Row
         {

@@ -46,7 +46,7 @@ static class ScoreSummaryLayout
     {
         new Box(Palette.Ground, Radii.Pill) { own }.High(22),
         new Box(Palette.Ground, Radii.Pill) { average }.High(8),
-    }.Kept();
+    };
 
     static ScaledCanvas Radar(params SceneObject[] layers) => new ScaledCanvas(RadarSize).Holding(layers).Padded(0, 50, 0, 0);
 
