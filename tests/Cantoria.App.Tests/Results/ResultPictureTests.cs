@@ -57,7 +57,7 @@ public sealed class ResultPictureTests
         using var stage = new Stage();
         stage.Resize(400, 400);
         var digits = Pictures.Digits(new TextStyle(96, Brush.Vertical(Palette.Text, Palette.Gold), IsBold: true));
-        Image held = new HeldDigit(), twin = new Image();
+        Image held = new HeldDigit { Digits = digits[..4] }, twin = new Image();
         foreach (var (cell, top) in (ReadOnlySpan<(Image, float)>)[(held, 20.4f), (twin, 20.4f + TwinBelow)])
             Stage.Spawn(cell.Sized(70, 116).At(Anchor.TopLeft, 30.3f, -top));
         using var screen = SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888, SKAlphaType.Opaque));

@@ -3,7 +3,7 @@ namespace TolvSmph;
 /// <summary>
 /// An image of a digit that changes where it stands, as a count does. Each digit is drawn once into pixels, at the very
 /// place and scale of the cell, and copied from them while the cell stays there: a large count that changes in every
-/// frame then costs copies, and looks as drawn. Its fit, alignment, padding and share shown stay as they are made.
+/// frame then costs copies, and looks as drawn. A digit fits its cell whole, in the middle.
 /// </summary>
 sealed class HeldDigit : Image
 {
@@ -12,6 +12,12 @@ sealed class HeldDigit : Image
 
     readonly Dictionary<(Sprite, SKColor), SKImage> held = [];
     (SKMatrix Matrix, SKSizeI Size) heldAt;
+
+    /// <summary>
+    /// The digits that it will show, all drawn as the first of them is, so that a count costs its first frame more
+    /// instead of each of the next ten.
+    /// </summary>
+    public IReadOnlyList<Sprite> Digits { get; set; } = [];
 
     protected override void Draw(Painter painter)
     {
@@ -34,11 +40,13 @@ sealed class HeldDigit : Image
         heldAt = (at, size);
         if (!held.TryGetValue((sprite, Color), out var image))
         {
-            held[(sprite, Color)] = image = Painter.Render(size.Width, size.Height, inner =>
-            {
-                inner.Canvas.SetMatrix(at);
-                base.Draw(inner);
-            });
+            foreach (var digit in Digits.Append(sprite).Where(digit => !held.ContainsKey((digit, Color))))
+                held[(digit, Color)] = Painter.Render(size.Width, size.Height, inner =>
+                {
+                    inner.Canvas.SetMatrix(at);
+                    digit.Draw(inner, Fitted(digit.Size), Color);
+                });
+            image = held[(sprite, Color)];
         }
         canvas.ResetMatrix();
         canvas.DrawImage(image, left, top, SKSamplingOptions.Default, painter.Fill(SKColors.White));
@@ -46,6 +54,13 @@ sealed class HeldDigit : Image
     }
 
     protected override void OnDestroyed() => Forget();
+
+    SKRect Fitted(Vector2 natural)
+    {
+        var scale = Math.Min(Width / Math.Max(natural.X, 1), Height / Math.Max(natural.Y, 1));
+        var (width, height) = (natural.X * scale, natural.Y * scale);
+        return SKRect.Create((Width - width) / 2, (Height - height) / 2, width, height);
+    }
 
     void Forget()
     {
