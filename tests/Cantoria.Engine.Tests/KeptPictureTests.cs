@@ -72,6 +72,37 @@ public sealed class KeptPictureTests : StageTest
         Assert.Equal(drawings + 1, sketched);
     }
 
+    // Its plain ground, where nothing of it overlaps, fades as the twin's does; only a change of its content draws it anew.
+    [Fact]
+    public void WhatFadesAsOneIsCopiedAtEachAlphaItTakes()
+    {
+        kept.Box.FadesAsOne = true;
+        DrawAlike();
+        DrawAlike();
+        var drawings = sketched;
+        foreach (var alpha in (float[])[0.75f, 0.5f, 0.25f])
+        {
+            kept.Box.Alpha = twin.Box.Alpha = alpha;
+            var (ground, twinGround) = DrawAndPeek(250, 200);
+            Assert.InRange(Math.Abs(ground.Blue - twinGround.Blue), 0, MostChannelError);
+        }
+        Assert.Equal(drawings + 3, sketched);
+
+        kept.Caption.Text = twin.Caption.Text = "二番目";
+        DrawAndPeek(250, 200);
+        Assert.Equal(drawings + 3 + 2, sketched);
+    }
+
+    /// <summary>Draws a frame, and tells the colour of a pixel of the kept card and of its twin.</summary>
+    (SKColor Kept, SKColor Twin) DrawAndPeek(int x, int y)
+    {
+        Host.Step();
+        Host.Stage.Draw(screen.Canvas);
+        using var image = screen.Snapshot();
+        using var pixels = image.PeekPixels();
+        return (pixels.GetPixelColor(x, y), pixels.GetPixelColor(x, y + TwinBelow));
+    }
+
     /// <summary>Draws a frame, in which the kept card must look as its twin does.</summary>
     void DrawAlike()
     {

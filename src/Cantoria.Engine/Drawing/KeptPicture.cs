@@ -28,6 +28,13 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
     /// <summary>Something in the subtree has changed since it was last drawn.</summary>
     public bool IsStale { get; set; } = true;
 
+    /// <summary>Whether the pixels are kept at full alpha, and copied at the present one.</summary>
+    public bool FadesAsOne
+    {
+        get;
+        set => (field, IsStale) = (value, true);
+    }
+
     /// <summary>A drawing showed pixels that change without telling, such as a movie's, so none are kept.</summary>
     bool isLive;
 
@@ -46,7 +53,7 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         var matrix = canvas.TotalMatrix;
         if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
             return false;
-        var hasChanged = IsStale || !IsSameShape(matrix) || painter.Alpha != drawnAlpha;
+        var hasChanged = IsStale || !IsSameShape(matrix) || (!FadesAsOne && painter.Alpha != drawnAlpha);
         (IsStale, isCurrent, var hadJustChanged) = (false, isCurrent && !hasChanged, hasJustChanged);
         hasJustChanged = hasChanged;
         if (!isCurrent && ((hasChanged && hadJustChanged) || isLive || !Render(painter, area)))
@@ -58,7 +65,7 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
             drawnTo.Y + (int)MathF.Round(matrix.TransY - drawnAt.TransY));
         canvas.ResetMatrix();
         var alpha = painter.Alpha;
-        painter.Alpha = 1;
+        painter.Alpha = FadesAsOne ? alpha : 1;
         var paint = painter.Fill(SKColors.White);
         painter.Alpha = alpha;
         var kept = image!;
@@ -122,7 +129,10 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         into.SetMatrix(matrix with { TransX = matrix.TransX - box.Left, TransY = matrix.TransY - box.Top });
 
         // Whatever changes while it is drawn leaves it stale, for the next frame to draw again.
+        var alpha = painter.Alpha;
+        painter.Alpha = FadesAsOne ? 1 : alpha;
         var drewLive = painter.DrawInto(into, drawContent);
+        painter.Alpha = alpha;
         isInParts = Raster.FindParts(pixels, parts, out _);
         if (image is null || imageHasCopies)
         {

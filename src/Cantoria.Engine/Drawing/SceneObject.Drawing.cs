@@ -28,7 +28,25 @@ public partial class SceneObject
             if (value == KeepsPicture)
                 return;
             kept?.Dispose();
-            kept = value ? new KeptPicture(DrawContent) : null;
+            kept = value ? new KeptPicture(DrawContent) { FadesAsOne = FadesAsOne } : null;
+            Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// Lets a kept picture fade as one: a change of alpha then lays the pixels kept at full strength over what is behind,
+    /// instead of drawing them anew, so that a page fading in or out whole costs a copy. Where its parts overlap, those
+    /// behind no longer show through the ones before them while it fades.
+    /// </summary>
+    public bool FadesAsOne
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            kept?.FadesAsOne = value;
             Invalidate();
         }
     }

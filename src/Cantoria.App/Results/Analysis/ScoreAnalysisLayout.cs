@@ -9,8 +9,8 @@ static class ScoreAnalysisLayout
         {
             new Row(Space.Small)
             {
-                new ResultCard(MaterialIconKind.Creation, "テクニック", analysis.techniqueScore).Grow(),
-                new ResultCard(MaterialIconKind.SineWave, "ビブラート", analysis.vibratoScore).Grow(),
+                new ResultCard(MaterialIconKind.Creation, "テクニック", analysis.techniqueScore).Grow().Kept(),
+                new ResultCard(MaterialIconKind.SineWave, "ビブラート", analysis.vibratoScore).Grow().Kept(),
             }.Grow(1.15f),
             new Card
             {
@@ -19,7 +19,7 @@ static class ScoreAnalysisLayout
                     Pair(Meter("安定性", analysis.stabilityScore), Meter("抑揚", analysis.intonationScore)),
                     Pair(Meter("リズム", analysis.rhythmScore, "◀ タメ　走り ▶"), Meter("ロングトーン", analysis.longToneScore)),
                 },
-            }.Padded(Space.Medium, Space.Small).Grow(),
+            }.Padded(Space.Medium, Space.Small).Grow().Kept(),
         };
         return new Column(Space.Small)
         {
@@ -29,14 +29,14 @@ static class ScoreAnalysisLayout
                 Legend("歌唱区間", ChapterScoreGraph.SingingColor),
                 Legend("サビ", ChapterScoreGraph.ClimaxColor),
                 new Row(Space.Tiny) { Note("平均"), analysis.chapterScore.averageText.Wide(92), Note("%") },
-            }).Grow(),
+            }).Grow().Kept(),
             middle.Grow(1.65f),
             new ResultCard(MaterialIconKind.Piano, "声域", analysis.keyboard, new Row(Space.Small)
             {
                 Legend("あなたの声域", Palette.Cyan),
                 Legend("歌えた音", Keyboard.ReachedColor),
                 Legend("出なかった音", Keyboard.MissedColor),
-            }).Grow(0.8f),
+            }).Grow(0.8f).Kept(),
         };
     }
 

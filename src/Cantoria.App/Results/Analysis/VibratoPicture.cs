@@ -7,6 +7,9 @@ public sealed class VibratoPicture : SceneObject
 {
     const int Samples = 120, Grades = 3;
 
+    // One stroke looks the same faded as one picture, and the picture costs less than the wave.
+    public VibratoPicture() => (KeepsPicture, FadesAsOne) = (true, true);
+
     public VibratoScore.Type Type { get; set => Change(ref field, value); } = Invalid;
 
     protected override void Draw(Painter painter)

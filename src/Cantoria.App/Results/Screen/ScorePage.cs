@@ -20,8 +20,14 @@ public abstract class ScorePage : Component
     /// <summary>The loudness of everything that a result plays.</summary>
     internal static float Volume => Grisk.Skorva.Plugin.GetScoreResultVolume(SystemData.SystemSaveData.KaraokeVolume);
 
-    /// <summary>A page that has faded out lets the pointer through to the other.</summary>
-    protected float Opacity { set => (Owner.Alpha, Owner.IsVisible) = (value, value > 0); }
+    /// <summary>
+    /// A page that has faded out lets the pointer through to the other. A page stands still while it fades, so it keeps
+    /// its picture then, and a fade costs one copy of its pixels; at rest it is drawn as its parts are kept.
+    /// </summary>
+    protected float Opacity
+    {
+        set => (Owner.Alpha, Owner.IsVisible, Owner.KeepsPicture) = (value, value > 0, value is > 0 and < 1);
+    }
 
     IEnumerable<Button> RecordingButtons => RecReplayButtons.Concat(RecRetryButtons);
 
@@ -42,6 +48,8 @@ public abstract class ScorePage : Component
     public bool IsSePlaying() => fonixSource.status == GriskFonixSource.Status.Playing;
 
     public void PlaybackSe(int cueId) => fonixSource.Play(cueId);
+
+    protected override void OnCreate() => Owner.FadesAsOne = true;
 
     protected void SwitchButtonState(bool isIdle)
     {

@@ -60,7 +60,7 @@ public static class ScoreResultLayout
             page.heading.Grow(),
             page.scoreText,
             new Label(TextStyle.Heading.In(Palette.Muted), "点") { Y = -16 },
-        }.High(ScoreSummaryLayout.HeadingHeight),
+        }.High(ScoreSummaryLayout.HeadingHeight).Kept(),
         ScoreAnalysisLayout.Build(page.Analysis).Grow(),
         Buttons(page, navigation, new TextButton("総合得点へ", navigation.OnPrevPageClick, icon: MaterialIconKind.ChevronLeft))
             .With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape)),
@@ -84,7 +84,7 @@ public static class ScoreResultLayout
             Listed(page.SwitchPageButtons, switchPage.With(UISwitchConfig.OnlyIn(UISwitchConfig.Orientation.Landscape))),
             Listed(page.SkipButtons, SkipButton(navigation.OnSkipClick)),
             Listed(page.FinishButtons, FinishButton(navigation.OnFinishClick, ButtonLook.Primary)),
-        }.High(Space.Control);
+        }.High(Space.Control).Kept();
         page.buttonRow = row;
         return row;
 

@@ -10,11 +10,13 @@ public sealed class PointsAnim : ResultWidget
     public float points;
 
     readonly Sprite[] largeNumbers = Pictures.Digits(Style(LargeSize)), smallNumbers = Pictures.Digits(Style(SmallSize));
-    readonly Image[] digitImages = [Cell(LargeSize), Cell(LargeSize), Cell(SmallSize), Cell(SmallSize), Cell(SmallSize)];
+    readonly HeldDigit[] digitImages = [Cell(LargeSize), Cell(LargeSize), Cell(SmallSize), Cell(SmallSize), Cell(SmallSize)];
     readonly SceneObject digits, hundredImage;
 
     public PointsAnim()
     {
+        foreach (var (i, cell) in digitImages.Index())
+            cell.Digits = i < 2 ? largeNumbers : smallNumbers;
         var dot = Cell(SmallSize).Wide(SmallSize * DotWidth).Setup(it => it.Sprite = new TextSprite(".", Style(SmallSize)));
         Add(new Row
         {
@@ -47,6 +49,6 @@ public sealed class PointsAnim : ResultWidget
     static TextStyle Style(float size) => new(size, Ink, IsBold: true);
 
     // Cells of one width keep the number still while it counts.
-    static Image Cell(float size) =>
-        new Image().Sized(size * DigitWidth, size * 1.2f).PinY(0.5f, -(LargeSize - size) * BaselineShift);
+    static HeldDigit Cell(float size) =>
+        new HeldDigit().Sized(size * DigitWidth, size * 1.2f).PinY(0.5f, -(LargeSize - size) * BaselineShift);
 }

@@ -7,8 +7,6 @@ public sealed class RadarWeb : SceneObject
 
     public RadarWeb()
     {
-        // It stands still behind the figure that grows over it.
-        KeepsPicture = true;
         (string Name, Vector2 Offset)[] axes =
         [
             ("音程", new(0, 44)), ("ビブラート\nロングトーン", new(-34, 84)), ("リズム", new(-20, -44)), ("表現力", new(20, -44)),

@@ -6,7 +6,12 @@ public sealed class ScoreSummary
     public readonly PointsAnim PanelPoints = new();
     public readonly ScoreDetails PanelScoreDetails = new();
     public readonly MeshMeter ScoreGraph = new();
-    public readonly Label TextReport = new(TextStyle.Body with { Size = 30, LineSpacing = 1.4f }) { Wraps = true, MaxLines = 3 };
+
+    // Its lines overlap nowhere, so it fades in as one picture with the same look.
+    public readonly Label TextReport = new(TextStyle.Body with { Size = 30, LineSpacing = 1.4f })
+    {
+        Wraps = true, MaxLines = 3, KeepsPicture = true, FadesAsOne = true,
+    };
 
     public void Show()
     {

@@ -19,9 +19,13 @@ static class ScoreSummaryLayout
             }.High(HeadingHeight),
             new Row(Space.Small)
             {
-                new Box(Palette.Card, Radii.Card) { Border = Palette.Accent }.Holding(Total(summary, bars)).Grow(1.25f),
-                new Card { new ScaledCanvas(RadarSize) { new RadarWeb(), summary.ScoreGraph, sparks ?? [] }.Padded(0, 50, 0, 0) }
-                    .Padded(Space.Tiny).Grow(),
+                new AccentCard().Holding(Total(summary, bars)).Grow(1.25f).Kept(),
+                // The sparks fly over the card, which is copied whole while they do.
+                new SceneObject
+                {
+                    new Card { Radar(new RadarWeb(), summary.ScoreGraph) }.Padded(Space.Tiny).Kept(),
+                    new SceneObject { Radar(sparks ?? []) }.Padded(Space.Tiny),
+                }.Grow(),
             }.Grow(),
             new Card
             {
@@ -34,15 +38,17 @@ static class ScoreSummaryLayout
                     }.PinY(0.5f),
                     summary.TextReport.Grow(),
                 },
-            }.Padded(Space.Medium, Space.Tiny).High(150),
+            }.Padded(Space.Medium, Space.Tiny).High(150).Kept(),
         };
     }
 
-    public static Column Bars(BarMeter own, BarMeter average) => new(10)
+    public static Column Bars(BarMeter own, BarMeter average) => new Column(10)
     {
         new Box(Palette.Ground, Radii.Pill) { own }.High(22),
         new Box(Palette.Ground, Radii.Pill) { average }.High(8),
     };
+
+    static ScaledCanvas Radar(params SceneObject[] layers) => new ScaledCanvas(RadarSize).Holding(layers).Padded(0, 50, 0, 0);
 
     static ScaledCanvas Total(ScoreSummary summary, SceneObject? bars) => new ScaledCanvas(TotalSize)
     {
