@@ -37,5 +37,11 @@ public sealed class TechniqueMark : AnimatedMark
         StaffLook.DrawTechnique(painter, Type, default, Radius * Ease.OutBack.At(progress));
     }
 
+    public override void Hide()
+    {
+        base.Hide();
+        resting.Release();
+    }
+
     protected override void OnDestroyed() => resting.Dispose();
 }

@@ -33,12 +33,14 @@ public sealed class KeyRange : FadingDisplay
 
     public static KEYBOARD_TYPE GetPianoKeyType(int midiNumber) => KEYBOARD_ORDER[PitchClassOf(midiNumber)];
 
+    // A span of these constants would be a new array at each call where the compiler cannot point it at the data.
+    static readonly float[] WithinOctave = [0, 0.5f, 1, 1.5f, 2, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
+
     /// <summary>In widths of a white key.</summary>
     public static float GetPianoKeyOffsetFromCenterDo(int midiNumber)
     {
-        ReadOnlySpan<float> withinOctave = [0, 0.5f, 1, 1.5f, 2, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
         var pitchClass = PitchClassOf(midiNumber);
-        return (midiNumber - pitchClass - NUM_CENTER_MIDI_NUMBER) / NUM_KEYS_IN_ONE_OCTAVE * 7 + withinOctave[pitchClass];
+        return (midiNumber - pitchClass - NUM_CENTER_MIDI_NUMBER) / NUM_KEYS_IN_ONE_OCTAVE * 7 + WithinOctave[pitchClass];
     }
 
     public void SetRange(int lowest, int highest, int newKey) =>

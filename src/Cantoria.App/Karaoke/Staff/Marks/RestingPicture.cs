@@ -7,6 +7,11 @@ namespace TolvSmph;
 /// <param name="draw">Draws the mark about the origin, at full alpha.</param>
 public sealed class RestingPicture(Action<Painter> draw) : IDisposable
 {
+    // The pools that hold the marks use each in turn, so a sheet of each mark's own would be made for every sign of a
+    // song: sheets go back here as their marks are put away, for the next mark that comes to rest on this thread.
+    [ThreadStatic]
+    static Stack<PixelSheet>? spare;
+
     readonly SKPaint copy = new();
     PixelSheet? sheet;
     SKMatrix drawnAt;
@@ -15,6 +20,14 @@ public sealed class RestingPicture(Action<Painter> draw) : IDisposable
 
     /// <summary>The mark looks otherwise than when it was drawn.</summary>
     public void Invalidate() => isStale = true;
+
+    /// <summary>The mark is put away: its pixels serve the next that comes to rest.</summary>
+    public void Release()
+    {
+        if (sheet is not null)
+            (spare ??= new()).Push(sheet);
+        (sheet, isStale) = (null, true);
+    }
 
     /// <param name="reach">What the mark may cover, about the origin.</param>
     public void Draw(Painter painter, SKRect reach)
@@ -39,11 +52,13 @@ public sealed class RestingPicture(Action<Painter> draw) : IDisposable
 
     void Render(Painter painter, SKMatrix matrix, SKRectI box)
     {
-        // A sheet is kept for the next use of the mark, which is mostly of the same size.
+        // Marks of one size straddle one pixel more or less, which the slack of a new sheet allows for.
+        if (sheet is null && spare?.TryPop(out var kept) == true)
+            sheet = kept;
         if (sheet is null || sheet.Width < box.Width || sheet.Height < box.Height)
         {
             sheet?.Dispose();
-            sheet = new PixelSheet(Math.Max(box.Width, 1), Math.Max(box.Height, 1));
+            sheet = new PixelSheet(box.Width + 1, box.Height + 1);
         }
         var into = sheet.Canvas;
         into.Clear(SKColors.Transparent);
