@@ -22,7 +22,7 @@ public sealed class KeptPictureTests : StageTest
     }
 
     public static TheoryData<string> Changes =>
-        ["text", "colour", "moved child", "hidden child", "new child", "resized", "moved", "faded", "turned"];
+        ["text", "colour", "moved child", "hidden child", "new child", "resized", "moved", "faded", "turned", "tight"];
 
     // Each change must show in the very next frame, as if nothing were kept.
     [Theory]
@@ -154,6 +154,9 @@ public sealed class KeptPictureTests : StageTest
                 case "moved": Box.Position += new Vector2(37, -41); break;
                 case "faded": Box.Alpha = 0.5f; break;
                 case "turned": Box.Rotation = 10; break;
+
+                // What it draws lies inside its rectangle, so a picture of no more shows all of it.
+                case "tight": (Box.PictureMargin, Box.Width) = (0, 320); break;
             }
         }
     }

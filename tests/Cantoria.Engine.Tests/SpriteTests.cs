@@ -6,9 +6,11 @@ public sealed class SpriteTests : StageTest
 {
     const int Width = 400, Height = 300;
 
-    // A frame with an empty middle is drawn in its parts, and an opaque picture is copied: neither may change a pixel.
+    // A frame with an empty middle is drawn in its parts, an opaque picture is copied, and a backdrop opaque but for its
+    // edges is copied in its middle and blended at its rims: none may change a pixel.
     [Theory]
     [InlineData("frame")]
+    [InlineData("backdrop")]
     [InlineData("opaque")]
     [InlineData("speckled")]
     public void ASpriteDrawsThePixelsOfItsPictureHoweverItIsCopied(string kind)
@@ -20,6 +22,21 @@ public sealed class SpriteTests : StageTest
                 using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x40, 0xC0, 0xFF, 0xC0) };
                 painter.Canvas.DrawRect(300, 0, 100, 300, paint);
                 painter.Canvas.DrawRoundRect(SKRect.Create(0, 230, 300, 70), 20, 20, paint);
+            },
+            "backdrop" => painter =>
+            {
+                using var fill = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(
+                        new SKPoint(0, 0), new SKPoint(0, Height), [new SKColor(0x1D, 0x17, 0x42), new SKColor(0x12, 0x0F, 0x24)],
+                        SKShaderTileMode.Clamp),
+                };
+                painter.Canvas.DrawRect(SKRect.Create(220.5f, 0, 179.5f, 300), fill);
+                painter.Canvas.DrawRect(SKRect.Create(0, 180.5f, 400, 119.5f), fill);
+                using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3, Color = SKColors.Orange };
+                painter.Canvas.DrawLine(0, 181, 221, 181, rim);
+                painter.Canvas.DrawLine(221, 181, 221, 0, rim);
             },
             "opaque" => painter =>
             {

@@ -34,6 +34,22 @@ public partial class SceneObject
     }
 
     /// <summary>
+    /// How far beyond its rectangle a kept picture reaches, the overdraw margin unless told. An object whose drawing
+    /// stays inside its rectangle keeps a smaller picture with less of it, which is drawn anew and copied for less.
+    /// </summary>
+    public float PictureMargin
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            Invalidate();
+        }
+    } = OverdrawMargin;
+
+    /// <summary>
     /// Lets a kept picture fade as one: a change of alpha then lays the pixels kept at full strength over what is behind,
     /// instead of drawing them anew, so that a page fading in or out whole costs a copy. Where its parts overlap, those
     /// behind no longer show through the ones before them while it fades.
@@ -125,7 +141,8 @@ public partial class SceneObject
 
         var reach = SKRect.Inflate(new SKRect(0, 0, size.X, size.Y), OverdrawMargin, OverdrawMargin);
         var isOutside = canvas.QuickReject(reach);
-        if (kept is null || isOutside || !kept.TryDraw(painter, reach))
+        if (kept is null || isOutside || !kept.TryDraw(painter, PictureMargin == OverdrawMargin ? reach
+                : SKRect.Inflate(new SKRect(0, 0, size.X, size.Y), PictureMargin, PictureMargin)))
             DrawContent(painter, isOutside);
 
         painter.Alpha = outerAlpha;

@@ -142,7 +142,7 @@ public sealed class Texture : Sprite, IDisposable
 
     internal static void Blit(Painter painter, Raster raster, SKRect area, SKColor tint)
     {
-        Blit(painter, raster.Image, area, tint, raster.Parts);
+        Blit(painter, raster.Image, area, tint, raster.Parts, raster.SolidImage, raster.SolidParts, raster.Fills);
 
         // A drawing that came out opaque, such as a stage's, hides whatever the screen held.
         if (raster.Image.AlphaType == SKAlphaType.Opaque && tint.Alpha == byte.MaxValue)
@@ -151,7 +151,10 @@ public sealed class Texture : Sprite, IDisposable
 
     /// <summary>Draws an image. One that lands pixel for pixel is copied without filtering, which is many times faster.</summary>
     /// <param name="parts">Where the image holds anything, when it is less than the whole.</param>
-    internal static void Blit(Painter painter, SKImage image, SKRect area, SKColor tint, SKRectI[]? parts = null)
+    /// <param name="solidImage">The image's pixels marked opaque, copied instead of blended inside <paramref name="solidParts"/>.</param>
+    /// <param name="fills">Rectangles of the image that are of one colour, filled with it.</param>
+    internal static void Blit(Painter painter, SKImage image, SKRect area, SKColor tint, SKRectI[]? parts = null,
+        SKImage? solidImage = null, SKRectI[]? solidParts = null, (SKRectI Part, SKColor Color)[]? fills = null)
     {
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
@@ -166,14 +169,25 @@ public sealed class Texture : Sprite, IDisposable
                 canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
             // Clipped, the copy stays the plain one that a sub-rectangle of the image would not get.
             foreach (var part in parts ?? [])
+                DrawPart(image, part);
+            foreach (var part in solidParts ?? [])
+                DrawPart(solidImage!, part);
+            var alpha = paint.Color.Alpha;
+            foreach (var (part, color) in fills ?? [])
             {
-                canvas.Save();
-                canvas.ClipRect(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height));
-                canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
-                canvas.Restore();
+                paint.Color = color.WithAlpha(alpha);
+                canvas.DrawRect(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height), paint);
             }
             canvas.SetMatrix(matrix);
             return;
+
+            void DrawPart(SKImage from, SKRectI part)
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height));
+                canvas.DrawImage(from, left, top, SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
         }
         var mipmaps = WantsMipmaps(image, target) ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), painter.Tint(tint));

@@ -58,6 +58,13 @@ public static class Placement
             return target;
         }
 
+        /// <summary>Keeps its picture, which reaches this far beyond its rectangle: see <see cref="SceneObject.PictureMargin"/>.</summary>
+        public T Kept(float margin)
+        {
+            target.PictureMargin = margin;
+            return target.Kept();
+        }
+
         /// <summary>Fills the slot but for these margins.</summary>
         public T Inset(float left, float top, float right, float bottom)
         {

@@ -36,7 +36,7 @@ public static class RankingBoardLayout
                         .High(0).PinY(1).Clipped()),
                     (list.topListScrollObjectRect = new SceneObject
                     {
-                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped().Kept()),
+                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped().Kept(margin: 1)),
                         list.topCell.Owner.Inactive(),
                     }),
                 }.Clipped(),
