@@ -8,6 +8,15 @@ public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePa
 {
     const float fadeInDuration = 1, fadeOutDuration = 1;
 
+    // The sounds that the steps of both pages begin with: each decodes in a few milliseconds, which would make the frame
+    // of its step a slow one, so all are decoded with the screen.
+    static readonly int[] StepCues =
+    [
+        CueList.score_se_score_bar, CueList.score_se_chart_open, CueList.score_se_chart_firework,
+        CueList.score_se_analysis_report, CueList.score_se_page_switch, CueList.score_se_pitch_graph,
+        CueList.score_se_rating_entry, CueList.score_se_voice_range,
+    ];
+
     public NavigationFinishCallback? finishCallback;
     public bool isRecording, isReplay, isOnlineMode;
 
@@ -37,6 +46,8 @@ public sealed partial class Navigation(ScorePage1 scorePage1, ScorePage2 scorePa
             return;
         }
 
+        foreach (var cue in StepCues)
+            Zub.Preload(cue);
         (state, autoProceed, isFinishing, timeFromStart, fadeImage.Alpha) = (State.Page1, !isOnlineMode, false, 0, 1);
         fadeImage.SetActive(true);
         Page1.SetActive(true);

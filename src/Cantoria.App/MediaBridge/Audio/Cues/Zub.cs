@@ -46,6 +46,22 @@ public sealed class Zub : FonixObject
         sounds.Clear();
     }
 
+    /// <summary>
+    /// Decodes the sound of the cue of this id, in whichever loaded sheet has it, so that its first playing does not
+    /// stall the frame in which it begins.
+    /// </summary>
+    public static void Preload(int cueId)
+    {
+        foreach (var sheet in Loaded)
+        {
+            if (sheet.Cues.FirstOrDefault(cue => cue.Id == cueId) is { } cue)
+            {
+                sheet.SoundOf(cue);
+                return;
+            }
+        }
+    }
+
     /// <summary>Loaded when it is first played. A failure is remembered too, so that it is reported once.</summary>
     internal SoundClip? SoundOf(Cue cue)
     {

@@ -48,10 +48,12 @@ sealed class CueVoices
 
     public void Sweep()
     {
-        if (voices.Count == 0)
-            return;
-        foreach (var id in voices.Where(entry => entry.Value.HasEnded).Select(entry => entry.Key).ToArray())
-            voices.Remove(id);
+        // Backwards by index, since a query over the entries would allocate in every frame that a cue sounds.
+        for (var index = voices.Count - 1; index >= 0; index--)
+        {
+            if (voices.GetAt(index).Value.HasEnded)
+                voices.RemoveAt(index);
+        }
     }
 
     bool MakeRoom(CueParameters wanted)
