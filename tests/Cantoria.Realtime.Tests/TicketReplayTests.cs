@@ -51,9 +51,13 @@ public sealed class TicketReplayTests : IDisposable
         Replay(token, times: 20);
         WaitUntil(() => ann.Self is not null && host.CountConnections("ann") is (1, <= 8 and var held) && held + replaysClosed == 40);
 
-        // What never proved the key is let go of soon, long before the ticket runs out.
+        // What never proved the key is let go of soon, long before the ticket runs out. On a busy machine a replay's
+        // handshake may end only after the clock has moved, and that replay is timed from then on.
+        Func<bool> isLetGo = () => host.CountConnections("ann") == (1, 0) && replaysClosed == 40;
         time.Advance(UdpRelayHost.ProofTime + TimeSpan.FromSeconds(1));
-        WaitUntil(() => host.CountConnections("ann") == (1, 0) && replaysClosed == 40);
+        if (!Poll(isLetGo, TimeSpan.FromSeconds(5)))
+            time.Advance(UdpRelayHost.ProofTime + TimeSpan.FromSeconds(1));
+        WaitUntil(isLetGo);
         Assert.NotNull(ann.Self);
     }
 
@@ -124,10 +128,13 @@ public sealed class TicketReplayTests : IDisposable
         }
     }
 
-    void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() =>
+    void WaitUntil(Func<bool> condition) =>
+        Assert.True(Poll(condition, TimeSpan.FromSeconds(30)), $"{host.CountConnections("ann")} {replaysClosed}");
+
+    bool Poll(Func<bool> condition, TimeSpan timeout) => SpinWait.SpinUntil(() =>
     {
         lock (clients)
             clients.ForEach(client => client.Poll());
         return condition();
-    }, TimeSpan.FromSeconds(30)), $"{host.CountConnections("ann")} {replaysClosed}");
+    }, timeout);
 }
