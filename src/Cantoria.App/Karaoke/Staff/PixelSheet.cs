@@ -21,6 +21,7 @@ public sealed class PixelSheet : IDisposable
 
     public int Width => pixels.Width;
     public int Height => pixels.Height;
+    public SKSizeI Size => new(Width, Height);
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using TolvSmph;
+
 namespace Grisk;
 
 /// <summary>
@@ -9,7 +11,7 @@ sealed class ColumnStore(int perFrame) : IDisposable
     // Those of a size no longer asked for, as after the window has changed, go once this many are spare.
     const int MostSpare = 64;
 
-    readonly List<ColumnPicture> spare = new(MostSpare);
+    readonly List<PixelSheet> spare = new(MostSpare);
     int left;
 
     public void Renew() => left = perFrame;
@@ -23,14 +25,14 @@ sealed class ColumnStore(int perFrame) : IDisposable
     }
 
     /// <summary>A clear picture of that size.</summary>
-    public ColumnPicture Lend(SKSizeI size)
+    public PixelSheet Lend(SKSizeI size)
     {
-        var picture = TakeSpare(size) ?? new ColumnPicture(size);
-        picture.Surface.Canvas.Clear(SKColors.Transparent);
+        var picture = TakeSpare(size) ?? new PixelSheet(size.Width, size.Height);
+        picture.Canvas.Clear(SKColors.Transparent);
         return picture;
     }
 
-    public void Return(ColumnPicture picture)
+    public void Return(PixelSheet picture)
     {
         if (spare.Count >= MostSpare)
         {
@@ -47,7 +49,7 @@ sealed class ColumnStore(int perFrame) : IDisposable
         spare.Clear();
     }
 
-    ColumnPicture? TakeSpare(SKSizeI size)
+    PixelSheet? TakeSpare(SKSizeI size)
     {
         for (var i = spare.Count - 1; i >= 0; i--)
         {

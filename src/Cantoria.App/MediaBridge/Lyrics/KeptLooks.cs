@@ -1,3 +1,5 @@
+using TolvSmph;
+
 namespace Grisk;
 
 /// <summary>
@@ -166,25 +168,24 @@ sealed class KeptLooks : IDisposable
     {
         var left = box.Left + column * ColumnWidth;
         var picture = looks[look][column].Picture;
-        picture.Surface.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
+        picture.Canvas.SetMatrix(space with { TransX = space.TransX - left, TransY = space.TransY - box.Top });
         var alpha = painter.Alpha;
         (painter.Alpha, chosenLook) = (1, look);
-        painter.DrawInto(picture.Surface.Canvas, drawChosenLook);
+        painter.DrawInto(picture.Canvas, drawChosenLook);
         painter.Alpha = alpha;
 
         // Only what holds anything is copied, so that no copy blends rows and columns of clear pixels.
-        looks[look][column] = new(picture, InkOf(picture.Pixels, Math.Min(ColumnWidth, box.Right - left)), IsDrawn: true);
+        looks[look][column] = new(picture, InkOf(picture, Math.Min(ColumnWidth, box.Right - left)), IsDrawn: true);
     }
 
     /// <summary>The smallest rectangle of the first <paramref name="width"/> columns outside which every pixel is clear.</summary>
-    static SKRectI InkOf(SKPixmap pixels, int width)
+    static SKRectI InkOf(PixelSheet sheet, int width)
     {
-        var rows = pixels.GetPixelSpan<uint>();
-        var stride = pixels.RowBytes / sizeof(uint);
-        var (left, top, right, bottom) = (width, pixels.Height, 0, 0);
-        for (var y = 0; y < pixels.Height; y++)
+        var rows = sheet.Pixels;
+        var (left, top, right, bottom) = (width, sheet.Height, 0, 0);
+        for (var y = 0; y < sheet.Height; y++)
         {
-            var row = rows.Slice(y * stride, width);
+            var row = rows.Slice(y * sheet.Width, width);
             if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
                 continue;
             (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
@@ -194,5 +195,5 @@ sealed class KeptLooks : IDisposable
     }
 
     /// <param name="Inked">Where its pixels hold anything; empty where none do.</param>
-    readonly record struct Column(ColumnPicture Picture, SKRectI Inked, bool IsDrawn);
+    readonly record struct Column(PixelSheet Picture, SKRectI Inked, bool IsDrawn);
 }
