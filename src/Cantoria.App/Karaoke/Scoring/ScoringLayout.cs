@@ -72,8 +72,9 @@ public static class ScoringLayout
     {
         SingingTechniqueType[] order =
             [SingingTechniqueType.PORTUP, SingingTechniqueType.TREMOLO, SingingTechniqueType.FALL, SingingTechniqueType.VIBRATO];
+        // The counts change a few times a line: the pill is copied, which blends over the movie as its drawing did.
         return new Box(StaffLook.Panel, Radii.Pill) { counter, new Row(Space.Small + 2).Holding(order.Select(Count)) }
-            .Padded(Space.Tiny + 2, 0, Space.Medium - 4, 0).High(PillHeight);
+            .Padded(Space.Tiny + 2, 0, Space.Medium - 4, 0).High(PillHeight).Kept(margin: 0);
 
         SceneObject Count(SingingTechniqueType type) => new Row(6)
         {
@@ -83,10 +84,11 @@ public static class ScoringLayout
         };
     }
 
+    // The two take turns, fading for a tenth of the time: each is copied, and fades as one, over the movie.
     static SceneObject Pill(string caption, FadingDisplay display, SceneObject picture) => new Box(StaffLook.Panel, Radii.Pill)
     {
         display,
         new Label(TextStyle.Small.Bold, caption).At(Anchor.Left, Space.Medium),
         picture,
-    }.Setup(it => it.Alpha = 0).Inactive();
+    }.Setup(it => (it.Alpha, it.FadesAsOne) = (0, true)).Inactive().Kept();
 }
