@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace TolvSmph;
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed class PagePicture : IDisposable
     IReadOnlyList<NoteBar> bars = [];
 
     /// <summary>The share of each column of the picture that shows, in 256ths, for the band that the edge covers.</summary>
-    int[] shares = [];
+    uint[] shares = [];
 
     /// <summary>The bars, and a copy of those in the edge as it wipes them.</summary>
     PixelSheet? drawn, faded;
@@ -91,7 +93,7 @@ public sealed class PagePicture : IDisposable
         {
             Forget();
             (drawn, faded) = (new PixelSheet(box.Width, box.Height), new PixelSheet(box.Width, box.Height));
-            shares = new int[box.Width];
+            shares = new uint[box.Width];
         }
         drawn.Canvas.Clear(SKColors.Transparent);
     }
@@ -191,23 +193,41 @@ public sealed class PagePicture : IDisposable
         for (var x = 0; x < width; x++)
         {
             var share = Math.Clamp((part.Left + x + 0.5f - rampLeft) / rampWidth, 0, 1);
-            shares[x] = (int)MathF.Round((isRising ? share : 1 - share) * 256);
+            shares[x] = (uint)MathF.Round((isRising ? share : 1 - share) * 256);
         }
 
         Span<uint> from = drawn!.Pixels, to = faded!.Pixels;
         for (var y = top; y < top + part.Height; y++)
-        {
-            Span<uint> source = from.Slice(y * box.Width + left, width), target = to.Slice(y * box.Width + left, width);
-            for (var x = 0; x < width; x++)
-                target[x] = Scaled(source[x], shares[x]);
-        }
+            Scale(from.Slice(y * box.Width + left, width), to.Slice(y * box.Width + left, width), shares.AsSpan(0, width));
         Copy(canvas, part, faded);
     }
 
+    /// <summary>
+    /// Each pixel of a row times the share of its column, as <see cref="Scaled"/> does, eight at once where the machine
+    /// can: the edge that wipes a page in is two fifths of the staff wide, and goes through it in every frame of the wipe.
+    /// </summary>
+    static void Scale(ReadOnlySpan<uint> source, Span<uint> target, ReadOnlySpan<uint> shares)
+    {
+        var x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var (low, high) = (Vector256.Create(0x00FF00FFu), Vector256.Create(0xFF00FF00u));
+            for (; x <= source.Length - Vector256<uint>.Count; x += Vector256<uint>.Count)
+            {
+                var (pixel, share) = (Vector256.Create(source[x..]), Vector256.Create(shares[x..]));
+                var blueRed = Vector256.ShiftRightLogical((pixel & low) * share, 8) & low;
+                var alphaGreen = (Vector256.ShiftRightLogical(pixel, 8) & low) * share & high;
+                (blueRed | alphaGreen).CopyTo(target[x..]);
+            }
+        }
+        for (; x < source.Length; x++)
+            target[x] = Scaled(source[x], shares[x]);
+    }
+
     /// <summary>All four channels of a premultiplied pixel times <paramref name="share"/>/256, two at a time.</summary>
-    static uint Scaled(uint pixel, int share)
+    static uint Scaled(uint pixel, uint share)
     {
         var (blueRed, alphaGreen) = (pixel & 0x00FF00FFu, (pixel >> 8) & 0x00FF00FFu);
-        return ((blueRed * (uint)share >> 8) & 0x00FF00FFu) | ((alphaGreen * (uint)share) & 0xFF00FF00u);
+        return ((blueRed * share >> 8) & 0x00FF00FFu) | ((alphaGreen * share) & 0xFF00FF00u);
     }
 }
