@@ -39,8 +39,11 @@ public sealed class PagePicture : IDisposable
     /// <summary>The bars are others than before, or fewer.</summary>
     public void Invalidate() => isStale = true;
 
-    /// <summary>Shows the first <paramref name="count"/> of <paramref name="bars"/>, drawing those it lacks.</summary>
-    public void Draw(Painter painter, IReadOnlyList<NoteBar> bars, int count)
+    /// <summary>
+    /// Shows the first <paramref name="count"/> of <paramref name="bars"/>, drawing those it lacks, at most
+    /// <paramref name="mostNew"/> of them in this frame: those left out draw themselves.
+    /// </summary>
+    public void Draw(Painter painter, IReadOnlyList<NoteBar> bars, int count, int mostNew = int.MaxValue)
     {
         var canvas = painter.Canvas;
         var matrix = canvas.TotalMatrix;
@@ -49,6 +52,8 @@ public sealed class PagePicture : IDisposable
             Begin(matrix, painter.Alpha);
         if (drawn is null || count == 0)
             return;
+        if (count - drawnCount > mostNew)
+            count = drawnCount + mostNew;
         if (count > drawnCount)
         {
             (this.bars, drawingFrom, drawingTo) = (bars, drawnCount, count);

@@ -5,7 +5,7 @@ namespace TolvSmph;
 /// <summary>The melody that a page asks for. The song's highest and lowest notes stand out.</summary>
 public sealed class ReferenceNote : SceneObject
 {
-    const int NUM_MAX_NOTE_PER_PAGE = 100;
+    const int NUM_MAX_NOTE_PER_PAGE = 100, BarsPerHiddenFrame = 2;
 
     readonly ScoringPage page;
     readonly ObjectPool<NoteBar> notesPool;
@@ -42,8 +42,10 @@ public sealed class ReferenceNote : SceneObject
         picture.Invalidate();
     }
 
-    // The melody stays as it is while its page is sung: it is drawn once, and copied through the edge that wipes it.
-    protected override void Draw(Painter painter) => picture.Draw(painter, Bars, Bars.Count);
+    // The melody stays as it is while its page is sung: it is drawn once, and copied through the edge that wipes it. A page
+    // is loaded seconds before it shows, in a frame that does much else, so its bars are drawn a few a frame until then.
+    protected override void Draw(Painter painter) =>
+        picture.Draw(painter, Bars, Bars.Count, page.Material.HidesAll ? BarsPerHiddenFrame : int.MaxValue);
 
     protected override void OnDestroyed() => picture.Dispose();
 

@@ -7,6 +7,9 @@ public sealed class StaffMaterial
 {
     const float RampLength = 1024;
 
+    // Farther than a mark's halo or rim reaches past the time that it stands for.
+    const float MarkReach = 64;
+
     static readonly SKRect Ramp = new(0, 0, RampLength, 0);
 
     bool isFadingIn = true;
@@ -47,6 +50,9 @@ public sealed class StaffMaterial
 
     /// <summary>The width of the edge; 0 where each mark shows whole or not at all.</summary>
     public float GradationRange => gradationRange;
+
+    /// <summary>Nothing shows of the page, nor of the marks that reach a little beyond its ends.</summary>
+    public bool HidesAll => isFadingIn ? Edge <= -MarkReach : Edge >= Page.AreaSize.X + MarkReach;
 
     /// <param name="x">From the page's left end.</param>
     public float AlphaAt(float x)
