@@ -57,6 +57,38 @@ public sealed class CoveredScreenTests : StageTest
         Assert.Equal(cleared.Bytes, covered.Bytes);
     }
 
+    /// <summary>Opaque pieces side by side, meeting, apart or overlapping, keep what they hold; the rest is cleared.</summary>
+    [Theory]
+    [InlineData(500, 500)]
+    [InlineData(400, 600)]
+    [InlineData(600, 400)]
+    public void PiecesSideBySideKeepOnlyWhatTheyCoverTogether(int leftEnd, int rightStart)
+    {
+        cover.IsVisible = false;
+        Stage.Spawn(Piece(0, leftEnd));
+        var right = Stage.Spawn(Piece(rightStart, 1000));
+        Draw().Dispose();
+        using var steady = Draw();
+        screen.Canvas.Clear(SKColors.Red);
+        cover.Invalidate();
+        using var onStale = Draw();
+        Assert.Equal(steady.Bytes, onStale.Bytes);
+
+        right.IsVisible = false;
+        using var drawn = Draw();
+        screen.Canvas.Clear(SKColors.Red);
+        cover.Invalidate();
+        using var fresh = Draw();
+        Assert.True(fresh.GetPixel(900, 500).Red < 0x40);
+        Assert.Equal(fresh.Bytes, drawn.Bytes);
+
+        static SceneObject Piece(int from, int to) => new Sketch((painter, area) =>
+        {
+            painter.Canvas.DrawRect(area, painter.Fill(SKColors.SeaGreen));
+            painter.NoteOpaque(area);
+        }).Inset(from, 0, 1000 - to, 0);
+    }
+
     // The count of covering children follows every way in which a child comes, goes or stops covering.
     [Fact]
     public void OnlyWhatACoveringChildHidesIsLeftUndrawn()
