@@ -81,12 +81,21 @@ public sealed class CoveredScreenTests : StageTest
         using var fresh = Draw();
         Assert.True(fresh.GetPixel(900, 500).Red < 0x40);
         Assert.Equal(fresh.Bytes, drawn.Bytes);
+    }
 
-        static SceneObject Piece(int from, int to) => new Sketch((painter, area) =>
-        {
-            painter.Canvas.DrawRect(area, painter.Fill(SKColors.SeaGreen));
-            painter.NoteOpaque(area);
-        }).Inset(from, 0, 1000 - to, 0);
+    /// <summary>More opaque pieces than are kept in mind, over a cover, leave the screen covered and drawn once a frame.</summary>
+    [Fact]
+    public void ManyPiecesOverACoverLeaveItDrawnOnceAFrame()
+    {
+        var draws = 0;
+        Stage.Spawn(new Sketch((_, _) => draws++));
+        for (var i = 0; i < 100; i++)
+            Stage.Spawn(Piece(i * 10, i * 10 + 5));
+        Draw().Dispose();
+        draws = 0;
+        Draw().Dispose();
+        Draw().Dispose();
+        Assert.Equal(2, draws);
     }
 
     // The count of covering children follows every way in which a child comes, goes or stops covering.
@@ -116,6 +125,12 @@ public sealed class CoveredScreenTests : StageTest
         front.Destroy();
         Assert.Equal(1, DrawsOfTheBack());
     }
+
+    static SceneObject Piece(int from, int to) => new Sketch((painter, area) =>
+    {
+        painter.Canvas.DrawRect(area, painter.Fill(SKColors.SeaGreen));
+        painter.NoteOpaque(area);
+    }).Inset(from, 0, 1000 - to, 0);
 
     SKBitmap Draw()
     {

@@ -2,8 +2,8 @@ namespace Cantoria.Engine;
 
 /// <summary>
 /// The rectangles of a screen that have been painted with opaque pixels, in whole pixels: what of the next frame need not
-/// be cleared, if that frame paints them over again. Nothing here allocates once it is made: where more pieces come than
-/// it holds, it holds none.
+/// be cleared, if that frame paints them over again. Nothing here allocates once it is made: pieces beyond those that it
+/// holds are let go, which leaves them to be cleared, as are all after one that covers the whole screen.
 /// </summary>
 sealed class OpaqueCover(int capacity)
 {
@@ -11,16 +11,21 @@ sealed class OpaqueCover(int capacity)
     readonly int[] edges = new int[2 * capacity + 2];
     readonly (int Left, int Right)[] runs = new (int, int)[capacity];
     int count;
-    bool isFull;
+    bool isWhole;
 
-    public void Clear() => (count, isFull) = (0, false);
+    public void Clear() => (count, isWhole) = (0, false);
 
     /// <summary>Adds what of <paramref name="piece"/> lies on <paramref name="screen"/>.</summary>
     public void Add(SKRectI piece, SKRectI screen)
     {
         piece = SKRectI.Intersect(piece, screen);
-        if (piece.IsEmpty || isFull)
+        if (piece.IsEmpty || isWhole)
             return;
+        if (piece == screen)
+        {
+            (pieces[0], count, isWhole) = (piece, 1, true);
+            return;
+        }
 
         // The rows of a gradient come one under another, each a piece of its own, which make one rectangle together.
         if (count > 0 && pieces[count - 1] is var last && last.Left == piece.Left && last.Right == piece.Right
@@ -29,16 +34,14 @@ sealed class OpaqueCover(int capacity)
             pieces[count - 1] = last with { Bottom = piece.Bottom };
             return;
         }
-        if (count == pieces.Length)
-            isFull = true;
-        else
+        if (count < pieces.Length)
             pieces[count++] = piece;
     }
 
     public void CopyFrom(OpaqueCover other)
     {
         other.pieces.AsSpan(0, other.count).CopyTo(pieces);
-        (count, isFull) = (other.count, other.isFull);
+        (count, isWhole) = (other.count, other.isWhole);
     }
 
     /// <summary>Whether every pixel of <paramref name="area"/> lies in a piece.</summary>
@@ -46,8 +49,6 @@ sealed class OpaqueCover(int capacity)
     {
         if (area.IsEmpty)
             return true;
-        if (isFull)
-            return false;
         var bands = Bands(area);
         if (bands.IsEmpty || bands[0] > area.Top || bands[^1] < area.Bottom)
             return false;
@@ -62,8 +63,6 @@ sealed class OpaqueCover(int capacity)
     /// <summary>Whether every pixel that <paramref name="other"/> holds lies in a piece of this one.</summary>
     public bool Covers(OpaqueCover other)
     {
-        if (other.isFull)
-            return false;
         for (var i = 0; i < other.count; i++)
         {
             if (!Covers(other.pieces[i]))
@@ -75,7 +74,7 @@ sealed class OpaqueCover(int capacity)
     /// <summary>Clears to <paramref name="color"/> every pixel of <paramref name="screen"/> that no piece holds.</summary>
     public void ClearOutside(SKCanvas canvas, SKRectI screen, SKColor color)
     {
-        if (isFull || count == 0)
+        if (count == 0)
         {
             canvas.Clear(color);
             return;
