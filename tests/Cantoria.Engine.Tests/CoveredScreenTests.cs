@@ -57,6 +57,47 @@ public sealed class CoveredScreenTests : StageTest
         Assert.Equal(cleared.Bytes, covered.Bytes);
     }
 
+    /// <summary>Opaque pieces side by side, meeting, apart or overlapping, keep what they hold; the rest is cleared.</summary>
+    [Theory]
+    [InlineData(500, 500)]
+    [InlineData(400, 600)]
+    [InlineData(600, 400)]
+    public void PiecesSideBySideKeepOnlyWhatTheyCoverTogether(int leftEnd, int rightStart)
+    {
+        cover.IsVisible = false;
+        Stage.Spawn(Piece(0, leftEnd));
+        var right = Stage.Spawn(Piece(rightStart, 1000));
+        Draw().Dispose();
+        using var steady = Draw();
+        screen.Canvas.Clear(SKColors.Red);
+        cover.Invalidate();
+        using var onStale = Draw();
+        Assert.Equal(steady.Bytes, onStale.Bytes);
+
+        right.IsVisible = false;
+        using var drawn = Draw();
+        screen.Canvas.Clear(SKColors.Red);
+        cover.Invalidate();
+        using var fresh = Draw();
+        Assert.True(fresh.GetPixel(900, 500).Red < 0x40);
+        Assert.Equal(fresh.Bytes, drawn.Bytes);
+    }
+
+    /// <summary>More opaque pieces than are kept in mind, over a cover, leave the screen covered and drawn once a frame.</summary>
+    [Fact]
+    public void ManyPiecesOverACoverLeaveItDrawnOnceAFrame()
+    {
+        var draws = 0;
+        Stage.Spawn(new Sketch((_, _) => draws++));
+        for (var i = 0; i < 100; i++)
+            Stage.Spawn(Piece(i * 10, i * 10 + 5));
+        Draw().Dispose();
+        draws = 0;
+        Draw().Dispose();
+        Draw().Dispose();
+        Assert.Equal(2, draws);
+    }
+
     // The count of covering children follows every way in which a child comes, goes or stops covering.
     [Fact]
     public void OnlyWhatACoveringChildHidesIsLeftUndrawn()
@@ -84,6 +125,12 @@ public sealed class CoveredScreenTests : StageTest
         front.Destroy();
         Assert.Equal(1, DrawsOfTheBack());
     }
+
+    static SceneObject Piece(int from, int to) => new Sketch((painter, area) =>
+    {
+        painter.Canvas.DrawRect(area, painter.Fill(SKColors.SeaGreen));
+        painter.NoteOpaque(area);
+    }).Inset(from, 0, 1000 - to, 0);
 
     SKBitmap Draw()
     {

@@ -104,8 +104,14 @@ public sealed class Painter : IDisposable
     /// <summary>Set by a drawing of pixels that change without their object being told, such as a movie's.</summary>
     internal bool DrewLivePixels { get; set; }
 
-    /// <summary>Whether a picture has been painted opaque over the whole screen, so that nothing drawn before it shows.</summary>
-    internal bool HasCoveredScreen { get; private set; }
+    /// <summary>
+    /// What of the screen opaque pictures have been painted over, so that nothing drawn there before them shows: one alone,
+    /// or several side by side, as a shrunken movie and the frame around it.
+    /// </summary>
+    internal OpaqueCover OpaqueScreen { get; } = new(MostOpaquePieces);
+
+    // More pieces than this cost more to put together than the clearing that they would spare.
+    internal const int MostOpaquePieces = 64;
 
     SKRectI screen;
     bool isOnScreen;
@@ -119,12 +125,15 @@ public sealed class Painter : IDisposable
         // A hundredth of a pixel left uncovered at an edge changes none of its colour.
         const float Slack = 0.01f;
         var matrix = Canvas.TotalMatrix;
-        if (HasCoveredScreen || !isOnScreen || Alpha < 1 || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+        if (!isOnScreen || Alpha < 1 || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
             || !Canvas.IsClipRect || Canvas.DeviceClipBounds != screen)
             return;
+
+        // Only the pixels that it covers whole are painted opaque; those at its edges are blended.
         var covered = matrix.MapRect(area);
-        HasCoveredScreen = covered.Left <= screen.Left + Slack && covered.Top <= screen.Top + Slack
-            && covered.Right >= screen.Right - Slack && covered.Bottom >= screen.Bottom - Slack;
+        OpaqueScreen.Add(new SKRectI(
+            (int)MathF.Ceiling(covered.Left - Slack), (int)MathF.Ceiling(covered.Top - Slack),
+            (int)MathF.Floor(covered.Right + Slack), (int)MathF.Floor(covered.Bottom + Slack)), screen);
     }
 
     internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
@@ -133,7 +142,8 @@ public sealed class Painter : IDisposable
     internal void BeginScreen(SKCanvas canvas)
     {
         Begin(canvas);
-        (screen, isOnScreen, HasCoveredScreen) = (canvas.DeviceClipBounds, true, false);
+        (screen, isOnScreen) = (canvas.DeviceClipBounds, true);
+        OpaqueScreen.Clear();
     }
 
     /// <summary>Runs <paramref name="draw"/> on another canvas, at the present alpha. True if it drew live pixels.</summary>

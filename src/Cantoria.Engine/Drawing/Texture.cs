@@ -178,6 +178,12 @@ public sealed class Texture : Sprite, IDisposable
                 paint.Color = color.WithAlpha(alpha);
                 canvas.DrawRect(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height), paint);
             }
+
+            // Its opaque pieces hide what the screen held, with others beside them, as a frame around a movie does.
+            foreach (var part in alpha == byte.MaxValue ? solidParts ?? [] : [])
+                painter.NoteOpaque(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height));
+            foreach (var (part, _) in alpha == byte.MaxValue ? fills ?? [] : [])
+                painter.NoteOpaque(SKRect.Create(left + part.Left, top + part.Top, part.Width, part.Height));
             canvas.SetMatrix(matrix);
             return;
 

@@ -10,8 +10,8 @@ public sealed partial class Stage
 
     internal bool NeedsLayout { get; set; }
 
-    // Where an opaque picture such as a movie's covered the whole screen, the next frame is drawn without clearing it.
-    bool wasScreenCovered;
+    // What opaque pictures such as a movie's covered of the screen, which the next frame is drawn without clearing.
+    readonly OpaqueCover lastCover = new(Painter.MostOpaquePieces);
 
     internal Queue<SceneObject> ResizedObjects { get; } = [];
 
@@ -29,19 +29,23 @@ public sealed partial class Stage
         Profiler?.Leave();
         NeedsRedraw = false;
         var painter = Local<Painter>();
-        DrawTree(painter, canvas, clears: !wasScreenCovered);
+        DrawTree(painter, canvas, keeping: lastCover);
 
         // What the last frame's cover hid may show now, on a screen that was not cleared for it.
-        if (wasScreenCovered && !painter.HasCoveredScreen)
-            DrawTree(painter, canvas, clears: true);
-        wasScreenCovered = painter.HasCoveredScreen;
+        if (!painter.OpaqueScreen.Covers(lastCover))
+            DrawTree(painter, canvas, keeping: null);
+        lastCover.CopyFrom(painter.OpaqueScreen);
     }
 
-    void DrawTree(Painter painter, SKCanvas canvas, bool clears)
+    /// <param name="keeping">What of the screen is not cleared first, as this drawing is to paint it opaque.</param>
+    void DrawTree(Painter painter, SKCanvas canvas, OpaqueCover? keeping)
     {
-        painter.BeginScreen(canvas);
-        if (clears)
+        var screen = canvas.DeviceClipBounds;
+        if (keeping is null)
             canvas.Clear(SKColors.Black);
+        else
+            keeping.ClearOutside(canvas, screen, SKColors.Black);
+        painter.BeginScreen(canvas);
         Root.DrawTree(painter);
     }
 
