@@ -20,11 +20,11 @@ static class ScoreSummaryLayout
             new Row(Space.Small)
             {
                 new AccentCard().Holding(Total(summary, bars)).Grow(1.25f).Kept(),
-                // The sparks fly over the card, which is copied whole while they do.
+                // The figure grows and the sparks fly over the card, which is copied whole while they do.
                 new SceneObject
                 {
-                    new Card { Radar(new RadarWeb(), summary.ScoreGraph) }.Padded(Space.Tiny).Kept(),
-                    new SceneObject { Radar(sparks ?? []) }.Padded(Space.Tiny),
+                    new Card { Radar(new RadarWeb()) }.Padded(Space.Tiny).Kept(),
+                    new SceneObject { Radar(sparks is null ? [summary.ScoreGraph] : [summary.ScoreGraph, sparks]) }.Padded(Space.Tiny),
                 }.Grow(),
             }.Grow(),
             new Card
