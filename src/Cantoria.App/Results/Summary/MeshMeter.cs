@@ -14,10 +14,6 @@ public sealed class MeshMeter : ResultWidget
     SKImage? column;
     SKShader? columnShader;
 
-    // It lies over the chart's card on a layer of its own, so that the card is copied while the figure grows, and the
-    // figure once it stands.
-    public MeshMeter() => KeepsPicture = true;
-
     /// <summary>A point on an axis, from the centre, y up.</summary>
     public static Vector2 Along(int axis, float share)
     {

@@ -20,11 +20,16 @@ static class ScoreSummaryLayout
             new Row(Space.Small)
             {
                 new AccentCard().Holding(Total(summary, bars)).Grow(1.25f).Kept(),
-                // The figure grows and the sparks fly over the card, which is copied whole while they do.
+                // The figure grows over the card, which is copied whole while it does; the card and the standing figure
+                // are copied as one while the sparks fly over them.
                 new SceneObject
                 {
-                    new Card { Radar(new RadarWeb()) }.Padded(Space.Tiny).Kept(),
-                    new SceneObject { Radar(sparks is null ? [summary.ScoreGraph] : [summary.ScoreGraph, sparks]) }.Padded(Space.Tiny),
+                    new SceneObject
+                    {
+                        new Card { Radar(new RadarWeb()) }.Padded(Space.Tiny).Kept(),
+                        new SceneObject { Radar(summary.ScoreGraph) }.Padded(Space.Tiny),
+                    }.Kept(),
+                    new SceneObject { Radar(sparks ?? []) }.Padded(Space.Tiny),
                 }.Grow(),
             }.Grow(),
             new Card
