@@ -11,7 +11,7 @@ public sealed class RadaerChartSpark : SceneObject
     const float specialSparkStartTime = 5, specialSparkAnimationDuration = 2;
 
     // The stars' pictures are made a few in each frame before the first burst: all at once, they would make a slow frame.
-    const int StarsMadePerFrame = 8;
+    const int StarsMadePerFrame = 4;
 
     static readonly SKColor[] EntryColors = [Palette.Gold, Palette.Cyan, Palette.Pink, Palette.Green, Palette.Orange];
 
@@ -24,7 +24,8 @@ public sealed class RadaerChartSpark : SceneObject
     public ExPlayer? fonixExPlayer;
 
     readonly List<SparkObject> sparks = [];
-    readonly SparkStars stars = new([.. EntryColors, Palette.Text], (Diameters.Least / 2, Diameters.Greatest));
+    // Made in the order that the bursts take them.
+    readonly SparkStars stars = new([Palette.Text, .. EntryColors], (Diameters.Least / 2, Diameters.Greatest));
     float timeFromStart;
 
     public RadaerChartSpark() => Add(new Hooks { EveryFrame = Advance });

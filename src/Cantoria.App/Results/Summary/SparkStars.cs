@@ -15,6 +15,11 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
     static readonly IconSprite Outline = IconSprite.Of(MaterialIconKind.StarFourPoints);
 
     readonly Dictionary<(SKColor Color, int Size, int Phase), SKImage> made = [];
+
+    // One canvas and painter draw every picture, each copied out of it: a surface of its own would cost several times more.
+    SKSurface? scratch;
+    SKPixmap? drawn;
+    Painter? maker;
     float madeAt;
     int next;
 
@@ -29,14 +34,23 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
         if (scale != madeAt)
             (madeAt, next) = (Forget(scale), 0);
         var (least, sizes) = Sizes(scale);
+        if (next < KeyCount(scale) && scratch is null)
+        {
+            var most = SideOf(least + sizes - 1);
+            scratch = SKSurface.Create(new SKImageInfo(most, most, SKColorType.Bgra8888, SKAlphaType.Premul));
+            (drawn, maker) = (scratch.PeekPixels(), new Painter());
+        }
         for (var total = KeyCount(scale); count > 0 && next < total; count--, next++)
         {
             var (color, rest) = (colors[next / (sizes * Steps * Steps)].WithAlpha(byte.MaxValue), next % (sizes * Steps * Steps));
             var (size, phase) = (least + rest / (Steps * Steps), rest % (Steps * Steps));
-            var diameter = size * Step;
-            var side = (int)MathF.Ceiling(diameter + Step) + 2 * Rim;
-            made.TryAdd((color, size, phase), Painter.Render(side, side, inner => Outline.Draw(inner,
-                SKRect.Create(Rim + phase % Steps * Step, Rim + phase / Steps * Step, diameter, diameter), color)));
+            var star = SKRect.Create(Rim + phase % Steps * Step, Rim + phase / Steps * Step, size * Step, size * Step);
+            var canvas = scratch!.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            maker!.DrawInto(canvas, inner => Outline.Draw(inner, star, color));
+            var side = SideOf(size);
+            made.TryAdd((color, size, phase), SKImage.FromPixelCopy(
+                new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul), drawn!.GetPixels(), drawn.RowBytes)!);
         }
     }
 
@@ -63,6 +77,8 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
 
     public override void Unload() => (madeAt, next) = (Forget(0), 0);
 
+    static int SideOf(int size) => (int)MathF.Ceiling(size * Step + Step) + 2 * Rim;
+
     int KeyCount(float scale) => colors.Length * Sizes(scale).Count * Steps * Steps;
 
     (int Least, int Count) Sizes(float scale)
@@ -76,6 +92,10 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
         foreach (var image in made.Values)
             image.Dispose();
         made.Clear();
+        drawn?.Dispose();
+        maker?.Dispose();
+        scratch?.Dispose();
+        (scratch, drawn, maker) = (null, null, null);
         return scale;
     }
 }
