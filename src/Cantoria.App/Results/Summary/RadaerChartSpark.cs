@@ -82,9 +82,8 @@ public sealed class RadaerChartSpark : SceneObject
     void Advance()
     {
         // The stars are drawn at the scale of the chart on the screen.
-        var toScreen = ToScreen;
-        var scale = float.Hypot(toScreen.ScaleX, toScreen.SkewY);
-        if (sparks.Count > 0 && IsShown && !stars.IsReady(scale))
+        if (sparks.Count > 0 && IsShown && ToScreen is var toScreen && float.Hypot(toScreen.ScaleX, toScreen.SkewY) is var scale
+            && !stars.IsReady(scale))
             stars.Make(scale, StarsMadePerFrame);
         if (state != State.Sparking)
             return;

@@ -2,8 +2,8 @@ namespace TolvSmph;
 
 /// <summary>
 /// The four-pointed star of the chart's sparks, copied without filtering from small pictures made ahead for each colour,
-/// each half pixel of size and each half pixel of place: a copy costs a third of drawing the outline, and a star lands
-/// within a quarter of a pixel of where the outline would. Stars not made yet are drawn as outlines.
+/// each half pixel of size and each half pixel of place: a copy costs about two thirds of drawing the outline, and a star
+/// lands within a quarter of a pixel of where the outline would. Stars not made yet are drawn as outlines.
 /// </summary>
 /// <param name="colors">The colours that the stars take, at any alpha.</param>
 /// <param name="diameters">The least and the greatest diameter, in units.</param>
@@ -11,6 +11,9 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
 {
     const float Step = 0.5f;
     const int Steps = (int)(1 / Step), Rim = 1;
+
+    // The scale on the screen and the one that the pictures were made for are worked out along other paths.
+    const float ScaleSlack = 1e-4f;
 
     static readonly IconSprite Outline = IconSprite.Of(MaterialIconKind.StarFourPoints);
 
@@ -63,7 +66,7 @@ sealed class SparkStars(SKColor[] colors, (float Least, float Greatest) diameter
         var (left, top) = (target.MidX - size * Step / 2, target.MidY - size * Step / 2);
         var (x, y) = (MathF.Floor(left), MathF.Floor(top));
         var (phaseX, phaseY) = ((int)MathF.Round((left - x) / Step), (int)MathF.Round((top - y) / Step));
-        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } || painter.PixelsPerUnit != madeAt
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } || MathF.Abs(painter.PixelsPerUnit - madeAt) > madeAt * ScaleSlack
             || !made.TryGetValue((tint.WithAlpha(byte.MaxValue), size, phaseX % Steps + phaseY % Steps * Steps), out var image))
         {
             Outline.Draw(painter, area, tint);
