@@ -49,6 +49,29 @@ public sealed class ResultPictureTests
         }
     }
 
+    // The history shows one stored result after another on the same page, and the chart's figure keeps a picture of its own.
+    [Fact]
+    public void AChartGivenOtherValuesShowsTheirFigure()
+    {
+        using ResultBench drawn = new(), fresh = new();
+        using Screen everyFrame = new(drawn, Record(), 1280, 720), afresh = new(fresh, Record(), 1280, 720);
+        var other = Record();
+        ((int[])[40, 100, 75, 20, 55]).CopyTo(other.radarChartEntry);
+        foreach (var bench in (ResultBench[])[drawn, fresh])
+            bench.Navigation.OnSkipClick();
+        for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+        {
+            if (frame == Stage.FramesPerSecond)
+                foreach (var bench in (ResultBench[])[drawn, fresh])
+                    bench.Navigation.Owner.GetComponent<ShowResults>()!.SetScoreResult("さくらさくら", "日本古謡", other, null);
+            drawn.App.Step();
+            fresh.App.Step();
+            everyFrame.Draw();
+        }
+        afresh.DrawAfresh();
+        Assert.InRange(everyFrame.PixelsOff(afresh), 0, MostPixelsOff);
+    }
+
     // Each digit is drawn once where its cell stands; it must still show the digit now there, moved by a fraction or not.
     [Fact]
     public void AHeldDigitLooksAsTheDigitDrawnStraight()

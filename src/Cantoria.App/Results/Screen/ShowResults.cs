@@ -93,6 +93,7 @@ public sealed class ShowResults : Component
         int[] radar = [.. data.radarChartEntry];
         for (var axis = 0; axis < radar.Length; axis++)
             summary.ScoreGraph.values[axis] = Math.Clamp(radar[(radar.Length - axis) % radar.Length], 0, 100) / 100f;
+        summary.ScoreGraph.Invalidate();
 
         page1?.ScoreGraphSpark.scores = radar;
         page1?.ScoreBar.newValue = data.totalScore;

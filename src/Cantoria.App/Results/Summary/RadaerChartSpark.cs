@@ -10,7 +10,13 @@ public sealed class RadaerChartSpark : SceneObject
     const float sparkEntryInterval = 0.5f, secondSparkDelay = 0.1f, sparkAnimationDuration = 1;
     const float specialSparkStartTime = 5, specialSparkAnimationDuration = 2;
 
+    // The stars' pictures are made a few in each frame before the first burst: all at once, they would make a slow frame.
+    const int StarsMadePerFrame = 4;
+
     static readonly SKColor[] EntryColors = [Palette.Gold, Palette.Cyan, Palette.Pink, Palette.Green, Palette.Orange];
+
+    // A star's diameter shrinks to half the one it is born with.
+    static readonly (float Least, float Greatest) Diameters = (18, 46);
 
     /// <summary>The radar entries, clockwise from the top.</summary>
     public int[] scores = [];
@@ -18,6 +24,8 @@ public sealed class RadaerChartSpark : SceneObject
     public ExPlayer? fonixExPlayer;
 
     readonly List<SparkObject> sparks = [];
+    // Made in the order that the bursts take them.
+    readonly SparkStars stars = new([Palette.Text, .. EntryColors], (Diameters.Least / 2, Diameters.Greatest));
     float timeFromStart;
 
     public RadaerChartSpark() => Add(new Hooks { EveryFrame = Advance });
@@ -54,14 +62,17 @@ public sealed class RadaerChartSpark : SceneObject
     {
         DestroyChildren();
         sparks.Clear();
+        stars.Unload();
         state = State.Idle;
     }
+
+    protected override void OnDestroyed() => stars.Unload();
 
     Particles Firework(Vector2 place, int count, float speed, float seconds, params SKColor[] colors)
     {
         var burst = new Particles(count)
         {
-            Sprite = MaterialIconKind.StarFourPoints, Colors = colors, Origin = place, Diameter = (18, 46),
+            Sprite = stars, Colors = colors, Origin = place, Diameter = Diameters,
             Speed = (speed / 4, speed), Seconds = (seconds * 0.6f, seconds), Drag = 3, Gravity = 160,
         };
         Add(burst.Inactive().With(new Hooks { WhenEnabled = () => burst.Emit(count) }));
@@ -70,6 +81,10 @@ public sealed class RadaerChartSpark : SceneObject
 
     void Advance()
     {
+        // The stars are drawn at the scale of the chart on the screen.
+        if (sparks.Count > 0 && IsShown && ToScreen is var toScreen && float.Hypot(toScreen.ScaleX, toScreen.SkewY) is var scale
+            && !stars.IsReady(scale))
+            stars.Make(scale, StarsMadePerFrame);
         if (state != State.Sparking)
             return;
         timeFromStart += FrameClock.DeltaTime;

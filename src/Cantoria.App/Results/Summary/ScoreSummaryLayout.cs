@@ -20,10 +20,15 @@ static class ScoreSummaryLayout
             new Row(Space.Small)
             {
                 new AccentCard().Holding(Total(summary, bars)).Grow(1.25f).Kept(),
-                // The sparks fly over the card, which is copied whole while they do.
+                // The figure grows over the card, which is copied whole while it does; the card and the standing figure
+                // are copied as one while the sparks fly over them.
                 new SceneObject
                 {
-                    new Card { Radar(new RadarWeb(), summary.ScoreGraph) }.Padded(Space.Tiny).Kept(),
+                    new SceneObject
+                    {
+                        new Card { Radar(new RadarWeb()) }.Padded(Space.Tiny).Kept(),
+                        new SceneObject { Radar(summary.ScoreGraph) }.Padded(Space.Tiny),
+                    }.Kept(),
                     new SceneObject { Radar(sparks ?? []) }.Padded(Space.Tiny),
                 }.Grow(),
             }.Grow(),
