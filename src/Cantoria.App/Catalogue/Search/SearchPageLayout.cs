@@ -20,7 +20,7 @@ static class SearchPageLayout
         {
             search,
             (search.searchTabBar = ListViewLayout.Header(search.tabButtons.Grow())
-                .Padded(Space.Margin, Space.Medium, Space.Margin, 0)),
+                .Padded(Space.Margin, Space.Medium, Space.Margin, 0).Kept()),
             new SceneObject
             {
                 SubPage(SearchViewTypes.SearchHistory, History(search.searchHistoryList = new SearchHistoryList(), search)),

@@ -48,5 +48,5 @@ static class HeadBarLayout
         (bar.backgroundImage = new Image { Fit = Image.Fitting.Stretch }.High(4).PinY(0)),
         new Row(Space.Small) { left.Wide(Space.Control), middle.Grow(), right.Wide(Space.Control) }
             .Padded(Space.Medium, 0).AtMostWide(Space.PageWidth),
-    }.High(Height).Blocking().Setup(_ => bar.ResetResources());
+    }.High(Height).Blocking().Kept(margin: 0).Setup(_ => bar.ResetResources());
 }

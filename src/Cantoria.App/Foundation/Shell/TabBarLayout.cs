@@ -22,7 +22,8 @@ static class TabBarLayout
         {
             new Box(Palette.Line.Faded(0.6f)).High(2).PinY(1),
             new Row(Space.Tiny).Holding(tabs.Select(Tab)).Padded(Space.Small, 10).AtMostWide(Space.ReadingWidth),
-        }.High(Height).Blocking().Named("TabBar");
+        // Its icons and captions stand still while the page above scrolls, so they are copied rather than drawn.
+        }.High(Height).Blocking().Named("TabBar").Kept(margin: 0);
 
         SceneObject Tab((ViewType Page, string Caption, MaterialIconKind Icon) tab)
         {
