@@ -26,12 +26,16 @@ static class KaraokeOverlayLayout
         };
         // The singer's tile and the talk stand still for most of a song, beside a performance that changes in every frame.
         var singer = MemberTileLayout.Singer().Kept();
+        // The glass is filled straight, which costs less than blending a copy of it; only what lies on it is kept.
         var talk = new Box(Palette.Glass, Radii.Card)
         {
-            (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
-            (listener.goCheeringItemSelector =
-                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
-        }.Padded(Space.Small).Kept();
+            new SceneObject
+            {
+                (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
+                (listener.goCheeringItemSelector =
+                    CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
+            }.Kept(),
+        }.Padded(Space.Small);
         var heading = new Column
         {
             session.heading.Name(TextStyle.Title, Anchor.Left),
