@@ -26,16 +26,12 @@ static class KaraokeOverlayLayout
         };
         // The singer's tile and the talk stand still for most of a song, beside a performance that changes in every frame.
         var singer = MemberTileLayout.Singer().Kept();
-        // The glass is filled straight, which costs less than blending a copy of it; only what lies on it is kept.
         var talk = new Box(Palette.Glass, Radii.Card)
         {
-            new SceneObject
-            {
-                (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
-                (listener.goCheeringItemSelector =
-                    CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
-            }.Kept(),
-        }.Padded(Space.Small);
+            (listener.goOnlineChat = ChatLayout.Build(out var chatInput)),
+            (listener.goCheeringItemSelector =
+                CheeringLayout.Selector(screen.One<CheeringItemDefinitions>(), size: 140, columns: 3).PinY(0.5f)),
+        }.Padded(Space.Small).Kept();
         var heading = new Column
         {
             session.heading.Name(TextStyle.Title, Anchor.Left),
