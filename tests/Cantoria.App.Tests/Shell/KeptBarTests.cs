@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Cantoria.App.Tests.Shell;
 
 /// <summary>
-/// The top bar, the tab bar and the search's tabs are copied from kept pictures while a page scrolls under them. Drawn in
-/// every frame as a window draws, they must still show what they hold after each change that they do not cause.
+/// The top bar, the tab bar, the search's tabs and a list's count are copied from kept pictures while a page scrolls
+/// under them. Drawn in every frame as a window draws, they must still show what they hold after each change.
 /// </summary>
 public sealed class KeptBarTests
 {
@@ -16,14 +16,14 @@ public sealed class KeptBarTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
-    public void TheBarsShowTheLitTabTheFieldsTextAndTheChosenSearchAsTheyAre(int width, int height)
+    public void TheBarsShowTheLitTabTheFieldsTextTheCountAndTheChosenSearchAsTheyAre(int width, int height)
     {
-        using var app = Journey.AsNewMember();
+        using var app = Journey.AsNewMember("たろう", new TestSong("さくらさくら", "日本古謡"), new TestSong("さくら色", "はる"));
         using var screen = new Screen(app, width, height);
         var moments = new (string What, Action Do)[]
         {
             ("home", () => { }),
-            ("typed into the field", () => app.TypeSearch("さく")),
+            ("typed into the field", () => app.TypeSearch("さくら")),
             ("searched", () => app.Press(Key.Enter).Settle()),
             ("another search tab", () => app.Tap("歌手名").Run(1)),
             ("another page's tab", () => app.Tap("りれき").Run(1)),
@@ -55,7 +55,7 @@ public sealed class KeptBarTests
             };
         }
 
-        /// <summary>Draws the screen with new pictures kept, which owe nothing to the frames before, against the last frame.</summary>
+        /// <summary>Counts the pixels by which the last frame differs from the screen drawn with new pictures kept.</summary>
         public int PixelsOffAfresh()
         {
             var stage = app.Stage;
