@@ -42,6 +42,7 @@ static class HeadBarLayout
         new IconButton("戻る", MaterialIconKind.ArrowLeft, goBack) { Shortcut = Key.Escape }
             .Setup(it => bar.backButtonImage = it.Icon);
 
+    // Kept, as it stands still while the page below it scrolls.
     static Box Strip(TopBar bar, SceneObject left, SceneObject middle, SceneObject right) => new Box(Palette.Bar)
     {
         bar,
