@@ -66,6 +66,22 @@ public sealed class SpriteTests : StageTest
         Assert.Equal(expected.Bytes, drawn.Bytes);
     }
 
+    // A picture that arrives while a screen is busy is rasterised where it arrived; shown at another size it is drawn anew.
+    [Theory]
+    [InlineData(Width, Height, 1)]
+    [InlineData(Width / 2, Height / 2, 2)]
+    public async Task ASpritePreparedOnAnotherThreadIsDrawnOnlyForASizeItWasNotPreparedFor(int width, int height, int drawings)
+    {
+        var count = 0;
+        var sprite = new VectorSprite(new(Width, Height), _ => Interlocked.Increment(ref count));
+        await Task.Run(() => sprite.Prepare(width, height));
+        Stage.Spawn(new Image(sprite) { Fit = Image.Fitting.Stretch }.Sized(Width, Height).At(Anchor.TopLeft, 30, -20));
+
+        using var drawn = Shoot(canvas => Host.Stage.Draw(canvas));
+
+        Assert.Equal(drawings, count);
+    }
+
     static SKBitmap Shoot(Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(new SKImageInfo(1000, 1000, SKColorType.Bgra8888, SKAlphaType.Premul));

@@ -22,6 +22,16 @@ public sealed class VectorSprite(Vector2 size, Action<Painter> draw) : Sprite
             Texture.Blit(painter, RasterFor((int)pixels.X, (int)pixels.Y), area, tint);
     }
 
+    /// <summary>
+    /// Rasterises it for a size in pixels before it is first shown there, on any thread, so that a picture that arrives
+    /// while a screen is busy costs that screen only a copy.
+    /// </summary>
+    public void Prepare(int width, int height)
+    {
+        lock (rasters)
+            RasterFor(Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+    }
+
     public override void Unload()
     {
         lock (rasters)

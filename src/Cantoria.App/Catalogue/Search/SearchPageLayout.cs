@@ -19,8 +19,9 @@ static class SearchPageLayout
         return new Column
         {
             search,
+            // The tabs, like each list's count and order, stand still while the rows scroll: they are copied, not drawn.
             (search.searchTabBar = ListViewLayout.Header(search.tabButtons.Grow())
-                .Padded(Space.Margin, Space.Medium, Space.Margin, 0)),
+                .Padded(Space.Margin, Space.Medium, Space.Margin, 0).Kept()),
             new SceneObject
             {
                 SubPage(SearchViewTypes.SearchHistory, History(search.searchHistoryList = new SearchHistoryList(), search)),
@@ -57,7 +58,7 @@ static class SearchPageLayout
             .. above,
             ListViewLayout.Header(
                 (list.entryCountText = new Label(TextStyle.Caption)).Padded(Space.Tiny, 0).High(72).Grow(),
-                order),
+                order).Kept(),
             list.maybeResultImage = ListViewLayout.Header(Heading(MaterialIconKind.LightbulbOnOutline, "もしかして…")).Inactive(),
         ]);
     }

@@ -38,6 +38,7 @@ public sealed class SongCover : SceneObject
     {
         var (area, canvas) = (Bounds, painter.Canvas);
         var (side, radius) = (area.Width, area.Width * CornerShare);
+        SongCovers.Current.ShownSide = (int)MathF.Round(side * painter.PixelsPerUnit);
         if (picture is not null)
         {
             picture.Draw(painter, area, Palette.Text);

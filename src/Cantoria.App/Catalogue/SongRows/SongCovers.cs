@@ -12,6 +12,9 @@ sealed class SongCovers
 
     public static SongCovers Current => Stage.Local<SongCovers>();
 
+    /// <summary>How many pixels wide a cover was last shown, which a cover that arrives is rasterised for as it comes.</summary>
+    public int ShownSide { get; set; }
+
     public Sprite? Known(string requestNo) =>
         byRequestNo.GetValueOrDefault(requestNo) is { IsCompletedSuccessfully: true } fetched ? fetched.Result : null;
 
@@ -25,7 +28,8 @@ sealed class SongCovers
         // A row may still show the oldest, so its pixels are left to the collector.
         if (byRequestNo.Count == Capacity)
             byRequestNo.RemoveAt(0);
-        var download = ServiceClient.Current.Run(http => Download(http, requestNo));
+        var side = ShownSide;
+        var download = ServiceClient.Current.Run(http => Download(http, requestNo, side));
         download.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
         return byRequestNo[requestNo] = download;
     }
@@ -41,13 +45,18 @@ sealed class SongCovers
     });
 
     /// <summary>Null for a song that has no cover, or none that is a picture. Fails if the service did not say.</summary>
-    static async Task<Sprite?> Download(HttpClient http, string requestNo)
+    static async Task<Sprite?> Download(HttpClient http, string requestNo, int side)
     {
         using var answer = await http.GetAsync($"covers/{Uri.EscapeDataString(requestNo)}");
         if (answer.StatusCode == HttpStatusCode.NotFound)
             return null;
         answer.EnsureSuccessStatusCode();
         using var whole = Texture.Decode(await answer.Content.ReadAsByteArrayAsync());
-        return whole is null ? null : AsTile(whole.ShrunkTo(Side));
+        if (whole is null)
+            return null;
+        var tile = AsTile(whole.ShrunkTo(Side));
+        if (side > 0)
+            tile.Prepare(side, side);
+        return tile;
     }
 }

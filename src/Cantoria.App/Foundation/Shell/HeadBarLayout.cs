@@ -42,11 +42,12 @@ static class HeadBarLayout
         new IconButton("戻る", MaterialIconKind.ArrowLeft, goBack) { Shortcut = Key.Escape }
             .Setup(it => bar.backButtonImage = it.Icon);
 
+    // Kept, as it stands still while the page below it scrolls.
     static Box Strip(TopBar bar, SceneObject left, SceneObject middle, SceneObject right) => new Box(Palette.Bar)
     {
         bar,
         (bar.backgroundImage = new Image { Fit = Image.Fitting.Stretch }.High(4).PinY(0)),
         new Row(Space.Small) { left.Wide(Space.Control), middle.Grow(), right.Wide(Space.Control) }
             .Padded(Space.Medium, 0).AtMostWide(Space.PageWidth),
-    }.High(Height).Blocking().Setup(_ => bar.ResetResources());
+    }.High(Height).Blocking().Kept(margin: 0).Setup(_ => bar.ResetResources());
 }

@@ -18,11 +18,12 @@ static class TabBarLayout
         var lit = ViewType.ViewHome;
         screen.Navigator.Departing += page => lit = tabs.Any(tab => tab.Page == page.viewType) ? page.viewType : lit;
 
+        // Its icons and captions stand still while a page scrolls above it, so they are copied rather than drawn.
         return new Box(Palette.Bar)
         {
             new Box(Palette.Line.Faded(0.6f)).High(2).PinY(1),
             new Row(Space.Tiny).Holding(tabs.Select(Tab)).Padded(Space.Small, 10).AtMostWide(Space.ReadingWidth),
-        }.High(Height).Blocking().Named("TabBar");
+        }.High(Height).Blocking().Named("TabBar").Kept(margin: 0);
 
         SceneObject Tab((ViewType Page, string Caption, MaterialIconKind Icon) tab)
         {
