@@ -36,7 +36,12 @@ public static class RankingBoardLayout
                         .High(0).PinY(1).Clipped()),
                     (list.topListScrollObjectRect = new SceneObject
                     {
-                        (list.topListBackgoundImage = Podium().High(0).PinY(1).Clipped().Kept(margin: 1)),
+                        (list.topListBackgoundImage = new SceneObject
+                        {
+                            // The ground keeps its picture apart from the rows, which slide over it during a move.
+                            Podium().Inset(0, 0, 0, 0).Kept(margin: 1),
+                            (list.topListRows = new SceneObject().Inset(0, 0, 0, 0).Clipped()),
+                        }.High(0).PinY(1)),
                         list.topCell.Owner.Inactive(),
                     }),
                 }.Clipped(),

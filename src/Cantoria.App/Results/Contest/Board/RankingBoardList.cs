@@ -8,7 +8,7 @@ namespace Vantle;
 public sealed partial class RankingBoardList(bool isVertical) : Component
 {
     internal SceneObject otherListRect = null!, topListScrollObjectRect = null!, otherListScrollObjectRect = null!;
-    internal SceneObject topListBackgoundImage = null!;
+    internal SceneObject topListBackgoundImage = null!, topListRows = null!;
     internal RankingCell animationCell = null!, topCell = null!;
 
     readonly List<RankingCellData> allCellList = [];
@@ -194,7 +194,7 @@ public sealed partial class RankingBoardList(bool isVertical) : Component
         topListBackgoundImage.SetActive(mode == Mode.National);
         topCell.Owner.SetActive(mode == Mode.Personal);
         Fill(displayCellList, otherListScrollObjectRect, settingParameters.DisplayCells + 1);
-        Fill(displayCellTopList, topListBackgoundImage, capacity);
+        Fill(displayCellTopList, topListRows, capacity);
 
         static void Fill(List<RankingCell> cells, SceneObject container, int count)
         {

@@ -20,25 +20,29 @@ public sealed partial class RankingScroll
             Show(displayCellList[index % displayCellList.Count], index, shown - topListCapacity, isInList);
         }
 
+        // A pinned widget is given to a row only once that row is known to show, so that none is hidden and shown again
+        // within a frame, which would draw the pinned rows' picture anew in every frame.
         var used = 0;
         for (var index = 0; index <= topListCapacity && used < topListCapacity; index++)
         {
-            if (Show(displayCellTopList[used], index, ShownIndexOf(index), ShownIndexOf(index) < topListCapacity))
-                used++;
+            if (Shows(index, ShownIndexOf(index) < topListCapacity))
+                Show(displayCellTopList[used++], index, ShownIndexOf(index), isInList: true);
         }
         for (; used < topListCapacity; used++)
             displayCellTopList[used].Owner.IsVisible = false;
     }
 
-    bool Show(RankingCell cell, int index, float slot, bool isInList)
+    bool Shows(int index, bool isInList) =>
+        isInList && index < allCellDataList.Count && allCellDataList[index] != cellParameter.srcCell;
+
+    void Show(RankingCell cell, int index, float slot, bool isInList)
     {
-        cell.Owner.IsVisible = isInList && index < allCellDataList.Count && allCellDataList[index] != cellParameter.srcCell;
+        cell.Owner.IsVisible = Shows(index, isInList);
         if (!cell.Owner.IsVisible)
-            return false;
+            return;
 
         cell.Slot = slot;
         cell.Draw(mode, allCellDataList[index]);
-        return true;
     }
 
     /// <summary>A row's index, with the fraction by which it still lags while it slides out of the member's way.</summary>
