@@ -93,6 +93,33 @@ public sealed class KeptPictureTests : StageTest
         Assert.Equal(drawings + 3 + 2, sketched);
     }
 
+    // While it swells its plain ground lands where the twin's does, copied; once the scale holds, or its content changes,
+    // it is drawn anew and looks as the twin does again.
+    [Fact]
+    public void WhatScalesAsOneIsCopiedWhileItSwellsAndDrawnSharpOnceItHolds()
+    {
+        kept.Box.ScalesAsOne = true;
+        DrawAlike();
+        DrawAlike();
+        var drawings = sketched;
+        foreach (var scale in (float[])[1.1f, 1.2f, 1.25f])
+        {
+            kept.Box.Scale = twin.Box.Scale = new Vector2(scale);
+            var (ground, twinGround) = DrawAndPeek(250, 160);
+            Assert.InRange(Math.Abs(ground.Blue - twinGround.Blue), 0, MostChannelError);
+        }
+        Assert.Equal(drawings + 3, sketched);
+
+        DrawAlike();
+        Assert.Equal(drawings + 3 + 2, sketched);
+
+        kept.Caption.Text = twin.Caption.Text = "二番目";
+        DrawAlike();
+        kept.Box.Scale = twin.Box.Scale = Vector2.One;
+        DrawAndPeek(250, 160);
+        DrawAlike();
+    }
+
     /// <summary>Draws a frame, and tells the colour of a pixel of the kept card and of its twin.</summary>
     (SKColor Kept, SKColor Twin) DrawAndPeek(int x, int y)
     {

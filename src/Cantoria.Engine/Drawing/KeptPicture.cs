@@ -20,7 +20,7 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
     SKImage? image;
     bool imageHasCopies;
     bool isInParts;
-    SKMatrix drawnAt;
+    SKMatrix drawnAt, lastAt;
     SKPointI drawnTo;
     SKSizeI surfaceSize;
     float drawnAlpha;
@@ -34,6 +34,12 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         get;
         set => (field, IsStale) = (value, true);
     }
+
+    /// <summary>
+    /// Whether a new scale alone copies the pixels scaled, filtered, instead of drawing them anew. They are drawn anew
+    /// once the scale holds still, so that a picture that swells and settles is sharp again where it rests.
+    /// </summary>
+    public bool ScalesAsOne { get; set; }
 
     /// <summary>A drawing showed pixels that change without telling, such as a movie's, so none are kept.</summary>
     bool isLive;
@@ -53,7 +59,14 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         var matrix = canvas.TotalMatrix;
         if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
             return false;
-        var hasChanged = IsStale || !IsSameShape(matrix) || (!FadesAsOne && painter.Alpha != drawnAlpha);
+        var isNewShape = !IsSameShape(matrix, drawnAt);
+        var isScaledCopy = isNewShape && ScalesAsOne && isCurrent && !IsStale && !isLive
+            && (FadesAsOne || painter.Alpha == drawnAlpha) && !IsSameShape(matrix, lastAt)
+            && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 } && drawnAt is { SkewX: 0, SkewY: 0 };
+        lastAt = matrix;
+        if (isScaledCopy)
+            return DrawScaled(painter, matrix);
+        var hasChanged = IsStale || isNewShape || (!FadesAsOne && painter.Alpha != drawnAlpha);
         (IsStale, isCurrent, var hadJustChanged) = (false, isCurrent && !hasChanged, hasJustChanged);
         hasJustChanged = hasChanged;
         if (!isCurrent && ((hasChanged && hadJustChanged) || isLive || !Render(painter, area)))
@@ -83,6 +96,23 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         return true;
     }
 
+    /// <summary>Copies the pixels as drawn, carried from the space they were drawn in to the present one.</summary>
+    bool DrawScaled(Painter painter, SKMatrix matrix)
+    {
+        if (!drawnAt.TryInvert(out var undo))
+            return false;
+        var canvas = painter.Canvas;
+        canvas.SetMatrix(matrix.PreConcat(undo));
+        var alpha = painter.Alpha;
+        painter.Alpha = FadesAsOne ? alpha : 1;
+        var paint = painter.Fill(SKColors.White);
+        painter.Alpha = alpha;
+        imageHasCopies |= canvas.Context is not null;
+        canvas.DrawImage(image!, drawnTo.X, drawnTo.Y, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.SetMatrix(matrix);
+        return true;
+    }
+
     public void Dispose()
     {
         Forget();
@@ -96,8 +126,8 @@ sealed class KeptPicture(Action<Painter> drawContent) : IDisposable
         (image, surface, isCurrent) = (null, null, false);
     }
 
-    bool IsSameShape(SKMatrix matrix) => matrix.ScaleX == drawnAt.ScaleX && matrix.ScaleY == drawnAt.ScaleY
-        && matrix.SkewX == drawnAt.SkewX && matrix.SkewY == drawnAt.SkewY;
+    static bool IsSameShape(SKMatrix matrix, SKMatrix other) => matrix.ScaleX == other.ScaleX && matrix.ScaleY == other.ScaleY
+        && matrix.SkewX == other.SkewX && matrix.SkewY == other.SkewY;
 
     bool Render(Painter painter, SKRect area)
     {

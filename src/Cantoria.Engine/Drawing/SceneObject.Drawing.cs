@@ -28,7 +28,7 @@ public partial class SceneObject
             if (value == KeepsPicture)
                 return;
             kept?.Dispose();
-            kept = value ? new KeptPicture(DrawContent) { FadesAsOne = FadesAsOne } : null;
+            kept = value ? new KeptPicture(DrawContent) { FadesAsOne = FadesAsOne, ScalesAsOne = ScalesAsOne } : null;
             Invalidate();
         }
     }
@@ -64,6 +64,23 @@ public partial class SceneObject
             field = value;
             kept?.FadesAsOne = value;
             Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// Lets a kept picture swell and shrink as one: while its scale changes from frame to frame, the pixels kept are
+    /// copied scaled, a little softer, instead of being drawn at each new scale; once the scale holds, they are drawn
+    /// anew, sharp.
+    /// </summary>
+    public bool ScalesAsOne
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            kept?.ScalesAsOne = value;
         }
     }
 

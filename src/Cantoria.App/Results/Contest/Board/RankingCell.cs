@@ -31,8 +31,9 @@ public sealed class RankingCell : Component
         rankText.Overflow = scoreText.Overflow = TextOverflow.Shrink;
 
         // It swells away from the window's edge, which is on its right. Its figures keep their picture as the list
-        // scrolls, apart from the effects that a moving row gets, which change in every frame. All of it lies inside the
-        // row, so its picture needs hardly any room around it.
+        // scrolls, apart from the effects that a moving row gets, which change in every frame, and while it swells,
+        // which would draw its text at a new size in every frame. All of it lies inside the row, so its picture needs
+        // hardly any room around it.
         new SceneObject
         {
             this,
@@ -49,7 +50,7 @@ public sealed class RankingCell : Component
 
                 // Clear of the edge over which a swelling row below reaches.
                 myBestMark.At(Anchor.Right, -22, -17),
-            }.Kept(margin: 1),
+            }.Kept(margin: 1).Setup(static it => it.ScalesAsOne = true),
         }.Sized(CELL_WIDTH, CELL_HEIGHT).At(Anchor.TopRight).Pivot = Anchor.Right;
     }
 
