@@ -49,7 +49,7 @@ sealed class Fonts : IDisposable
             font.Dispose();
     }
 
-    static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
+    internal static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
     {
         Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
     };

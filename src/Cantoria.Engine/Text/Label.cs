@@ -4,7 +4,7 @@ namespace Cantoria.Engine;
 public class Label(TextStyle style, string text = "") : SceneObject
 {
     readonly List<TextLine> lines = [];
-    float shapedForWidth = float.NaN;
+    float shapedForWidth = float.NaN, drawnAtPixelsPerUnit;
 
     public string Text { get; set => ChangeShape(ref field, value ?? ""); } = text;
 
@@ -41,6 +41,12 @@ public class Label(TextStyle style, string text = "") : SceneObject
     /// <summary>The height that the text needs at the label's present width.</summary>
     public float PreferredHeight => MeasureContent(Padding.Shrink(Bounds).Width).Y;
 
+    /// <summary>
+    /// Has the glyphs of a text that this label is soon to show rasterised ahead, off this thread, at the scale it was
+    /// last drawn at; nothing before it is first drawn.
+    /// </summary>
+    public void Foresee(string text) => GlyphWarmer.Warm(text, Style, drawnAtPixelsPerUnit);
+
     protected override Vector2 MeasureContent(float width)
     {
         if (!Wraps && !Text.Contains('\n'))
@@ -54,6 +60,7 @@ public class Label(TextStyle style, string text = "") : SceneObject
     protected override void Draw(Painter painter)
     {
         var area = Padding.Shrink(Bounds);
+        drawnAtPixelsPerUnit = painter.PixelsPerUnit;
         if (area.Width != shapedForWidth)
             Shape(area.Width);
         var middle = area.Top + (area.Height - lines.Count * Style.LineHeight) * (1 - Alignment.Y) + Style.LineHeight / 2;

@@ -34,6 +34,14 @@ public sealed class SongRow : CardButton
         ShowTexts(contents.m_contentsName, artist.m_artistName, contents.m_tieUp);
     }
 
+    /// <summary>Readies the glyphs of a song that a row is soon to show.</summary>
+    public void Foresee(PluginParloContents contents, PluginParloArtist artist)
+    {
+        songLabel.Foresee(contents.m_contentsName);
+        artistLabel.Foresee(artist.m_artistName);
+        tieUpLabel.Foresee(contents.m_tieUp);
+    }
+
     /// <summary>A line without text takes no room.</summary>
     public void ShowTexts(string title, string artist = "", string note = "")
     {

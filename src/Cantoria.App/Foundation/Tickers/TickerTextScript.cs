@@ -55,6 +55,9 @@ public sealed class TickerTextScript : Component
 
     float TextWidth => textMain.PreferredWidth;
 
+    /// <summary>Readies the glyphs of a text that is soon to be shown here.</summary>
+    public void Foresee(string text) => textMain.Foresee(text);
+
     public void MoveTicker() => IsMoving = true;
 
     public void UpdateContents()
