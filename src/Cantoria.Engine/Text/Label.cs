@@ -4,7 +4,7 @@ namespace Cantoria.Engine;
 public class Label(TextStyle style, string text = "") : SceneObject
 {
     readonly List<TextLine> lines = [];
-    float shapedForWidth = float.NaN, drawnAtPixelsPerUnit;
+    float shapedForWidth = float.NaN;
 
     public string Text { get; set => ChangeShape(ref field, value ?? ""); } = text;
 
@@ -41,11 +41,14 @@ public class Label(TextStyle style, string text = "") : SceneObject
     /// <summary>The height that the text needs at the label's present width.</summary>
     public float PreferredHeight => MeasureContent(Padding.Shrink(Bounds).Width).Y;
 
+    /// <summary>The scale, in pixels to a unit, that it was last drawn at; 0 before it is first drawn.</summary>
+    public float DrawnPixelsPerUnit { get; private set; }
+
     /// <summary>
-    /// Has the glyphs of a text that this label is soon to show rasterised ahead, off this thread, at the scale it was
-    /// last drawn at; nothing before it is first drawn.
+    /// Has the glyphs of a text that this label is soon to show in its style rasterised ahead, off this thread, for a
+    /// scale in pixels to a unit.
     /// </summary>
-    public void Foresee(string text) => GlyphWarmer.Warm(text, Style, drawnAtPixelsPerUnit);
+    public void Foresee(string text, float pixelsPerUnit) => GlyphWarmer.Warm(text, Style, pixelsPerUnit);
 
     protected override Vector2 MeasureContent(float width)
     {
@@ -60,7 +63,7 @@ public class Label(TextStyle style, string text = "") : SceneObject
     protected override void Draw(Painter painter)
     {
         var area = Padding.Shrink(Bounds);
-        drawnAtPixelsPerUnit = painter.PixelsPerUnit;
+        DrawnPixelsPerUnit = painter.PixelsPerUnit;
         if (area.Width != shapedForWidth)
             Shape(area.Width);
         var middle = area.Top + (area.Height - lines.Count * Style.LineHeight) * (1 - Alignment.Y) + Style.LineHeight / 2;

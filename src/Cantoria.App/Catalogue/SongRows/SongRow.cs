@@ -37,9 +37,11 @@ public sealed class SongRow : CardButton
     /// <summary>Readies the glyphs of a song that a row is soon to show.</summary>
     public void Foresee(PluginParloContents contents, PluginParloArtist artist)
     {
-        songLabel.Foresee(contents.m_contentsName);
-        artistLabel.Foresee(artist.m_artistName);
-        tieUpLabel.Foresee(contents.m_tieUp);
+        // The lines that this row hides were never drawn, but they lie at the title's scale.
+        var scale = songLabel.TargetText.DrawnPixelsPerUnit;
+        songLabel.Foresee(contents.m_contentsName, scale);
+        artistLabel.Foresee(artist.m_artistName, scale);
+        tieUpLabel.Foresee(contents.m_tieUp, scale);
     }
 
     /// <summary>A line without text takes no room.</summary>
