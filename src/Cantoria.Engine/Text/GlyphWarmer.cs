@@ -7,7 +7,7 @@ namespace Cantoria.Engine;
 /// Rasterises, on a thread of its own, the glyphs of texts that are about to be shown, so that the frame that first
 /// shows them finds them in the glyph cache, which all threads share, and only copies them.
 /// </summary>
-static class GlyphWarmer
+public static class GlyphWarmer
 {
     // Each glyph is drawn at the four sub-pixel offsets that text may land on, side by side in cells of this many pixels.
     const int SubpixelSteps = 4, Cell = 128;
@@ -16,7 +16,7 @@ static class GlyphWarmer
     const float LargestWarmed = Cell - 8;
 
     // The glyph cache tells sizes apart from scales, so a text is drawn at its size in units and at the canvas's scale.
-    static readonly ConcurrentQueue<(string Text, float Size, bool IsBold, float Scale)> texts = new();
+    static readonly ConcurrentQueue<(string Text, int Runes, float Size, bool IsBold, float Scale)> texts = new();
     static readonly SemaphoreSlim waiting = new(0);
     static readonly Lazy<Thread> worker = new(() =>
     {
@@ -25,14 +25,17 @@ static class GlyphWarmer
         return thread;
     });
 
-    /// <summary>Warms the glyphs of <paramref name="text"/> in <paramref name="style"/> at a scale of so many pixels to a unit.</summary>
-    public static void Warm(string text, TextStyle style, float pixelsPerUnit)
+    /// <summary>
+    /// Warms the glyphs of <paramref name="text"/>, or of its first <paramref name="runes"/>, in <paramref name="style"/>
+    /// at a scale of so many pixels to a unit.
+    /// </summary>
+    public static void Warm(string text, TextStyle style, float pixelsPerUnit, int runes = int.MaxValue)
     {
         var pixels = style.Size * pixelsPerUnit;
         if (text.Length == 0 || pixels <= 0 || pixels > LargestWarmed)
             return;
         _ = worker.Value;
-        texts.Enqueue((text, style.Size, style.IsBold, pixelsPerUnit));
+        texts.Enqueue((text, runes, style.Size, style.IsBold, pixelsPerUnit));
         waiting.Release();
     }
 
@@ -49,8 +52,11 @@ static class GlyphWarmer
             waiting.Wait();
             if (!texts.TryDequeue(out var job))
                 continue;
+            var left = job.Runes;
             foreach (var character in job.Text.EnumerateRunes())
             {
+                if (left-- == 0)
+                    break;
                 if (!warmed.Add((character, job.Size, job.IsBold, job.Scale)))
                     continue;
                 var glyph = Fonts.GlyphOf(character, job.IsBold);

@@ -42,6 +42,7 @@ public sealed class SongRow : CardButton
         songLabel.Foresee(contents.m_contentsName, scale);
         artistLabel.Foresee(artist.m_artistName, scale);
         tieUpLabel.Foresee(contents.m_tieUp, scale);
+        Cover.Foresee(contents.m_contentsName);
     }
 
     /// <summary>A line without text takes no room.</summary>
