@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Cantoria.Typefaces;
 
@@ -10,21 +10,26 @@ sealed class Fonts : IDisposable
     const int MostCachedLines = 512;
     const float MeasuringSize = 256;
 
-    static readonly ConcurrentDictionary<(Rune, bool IsBold), Glyph> glyphs = new();
+    const int PageBits = 8, PageSize = 1 << PageBits;
+
+    // Text is measured rune by rune many times a frame, so a glyph is found by its code point in pages of a table, one
+    // table for each weight, rather than by a hash. Any thread may look; two that find the same glyph at once agree.
+    static readonly StrongBox<Glyph>?[]?[][] glyphs = [Pages(), Pages()];
 
     readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
     readonly Dictionary<(string, float, bool), TextLine> lines = [];
 
-    public static Glyph GlyphOf(Rune character, bool isBold) => glyphs.GetOrAdd((character, isBold), static key =>
+    public static Glyph GlyphOf(Rune character, bool isBold)
     {
-        var (character, isBold) = key;
-        var preferred = SystemFonts.Preferred(isBold);
-        var glyph = Look(preferred, character);
-        if (glyph.Id == 0 && SystemFonts.Having(character, preferred.FontStyle) is { } other)
-            glyph = Look(other, character);
-        var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
-        return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0, Ink = default } : glyph;
-    });
+        var pages = glyphs[isBold ? 1 : 0];
+        ref var page = ref pages[character.Value >> PageBits];
+        var entries = Volatile.Read(ref page) ?? Interlocked.CompareExchange(ref page, new StrongBox<Glyph>?[PageSize], null) ?? page;
+        ref var entry = ref entries[character.Value & (PageSize - 1)];
+        var known = Volatile.Read(ref entry);
+        if (known is null)
+            Volatile.Write(ref entry, known = new StrongBox<Glyph>(Find(character, isBold)));
+        return known.Value;
+    }
 
     public SKFont Sized(SKTypeface typeface, float size)
     {
@@ -49,10 +54,22 @@ sealed class Fonts : IDisposable
             font.Dispose();
     }
 
-    static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
+    internal static SKFont Open(SKTypeface typeface, float size) => new(typeface, size)
     {
         Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias,
     };
+
+    static StrongBox<Glyph>?[]?[] Pages() => new StrongBox<Glyph>?[]?[(0x10FFFF >> PageBits) + 1];
+
+    static Glyph Find(Rune character, bool isBold)
+    {
+        var preferred = SystemFonts.Preferred(isBold);
+        var glyph = Look(preferred, character);
+        if (glyph.Id == 0 && SystemFonts.Having(character, preferred.FontStyle) is { } other)
+            glyph = Look(other, character);
+        var isUnseen = Rune.IsControl(character) || character.Value is 0x200B or 0x200D or 0xFE0E or 0xFE0F;
+        return isUnseen ? Look(preferred, new Rune(' ')) with { Advance = 0, Ink = default } : glyph;
+    }
 
     static Glyph Look(SKTypeface typeface, Rune character)
     {

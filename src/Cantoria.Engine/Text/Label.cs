@@ -41,6 +41,15 @@ public class Label(TextStyle style, string text = "") : SceneObject
     /// <summary>The height that the text needs at the label's present width.</summary>
     public float PreferredHeight => MeasureContent(Padding.Shrink(Bounds).Width).Y;
 
+    /// <summary>The scale, in pixels to a unit, that it was last drawn at; 0 before it is first drawn.</summary>
+    public float DrawnPixelsPerUnit { get; private set; }
+
+    /// <summary>
+    /// Has the glyphs of a text that this label is soon to show in its style rasterised ahead, off this thread, for a
+    /// scale in pixels to a unit.
+    /// </summary>
+    public void Foresee(string text, float pixelsPerUnit) => GlyphWarmer.Warm(text, Style, pixelsPerUnit);
+
     protected override Vector2 MeasureContent(float width)
     {
         if (!Wraps && !Text.Contains('\n'))
@@ -54,6 +63,7 @@ public class Label(TextStyle style, string text = "") : SceneObject
     protected override void Draw(Painter painter)
     {
         var area = Padding.Shrink(Bounds);
+        DrawnPixelsPerUnit = painter.PixelsPerUnit;
         if (area.Width != shapedForWidth)
             Shape(area.Width);
         var middle = area.Top + (area.Height - lines.Count * Style.LineHeight) * (1 - Alignment.Y) + Style.LineHeight / 2;

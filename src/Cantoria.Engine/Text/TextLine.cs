@@ -73,21 +73,32 @@ public sealed class TextLine(string text, TextStyle shapedAs) : IDisposable
         blob = null;
     }
 
+    // Each run of glyphs from one typeface is counted, then filled, so that shaping allocates only the blob.
     SKTextBlob? Shape()
     {
-        var glyphs = text.EnumerateRunes().Select(character => Fonts.GlyphOf(character, shapedAs.IsBold)).ToArray();
         using var builder = new SKTextBlobBuilder();
         var x = 0f;
-        for (var start = 0; start < glyphs.Length;)
+        for (var start = 0; start < text.Length;)
         {
-            var typeface = glyphs[start].Typeface;
-            var count = glyphs.Skip(start).TakeWhile(glyph => glyph.Typeface == typeface).Count();
-            var run = builder.AllocateHorizontalRun(Stage.Local<Fonts>().Sized(typeface, shapedAs.Size), count, 0);
-            for (var i = 0; i < count; i++, start++)
+            var rest = text.AsSpan(start);
+            var (typeface, count, chars) = ((SKTypeface?)null, 0, 0);
+            foreach (var character in rest.EnumerateRunes())
             {
-                (run.Glyphs[i], run.Positions[i]) = (glyphs[start].Id, x);
-                x += glyphs[start].Advance * shapedAs.Size;
+                var face = Fonts.GlyphOf(character, shapedAs.IsBold).Typeface;
+                if ((typeface ??= face) != face)
+                    break;
+                (count, chars) = (count + 1, chars + character.Utf16SequenceLength);
             }
+            var run = builder.AllocateHorizontalRun(Stage.Local<Fonts>().Sized(typeface!, shapedAs.Size), count, 0);
+            var i = 0;
+            foreach (var character in rest[..chars].EnumerateRunes())
+            {
+                var glyph = Fonts.GlyphOf(character, shapedAs.IsBold);
+                (run.Glyphs[i], run.Positions[i]) = (glyph.Id, x);
+                x += glyph.Advance * shapedAs.Size;
+                i++;
+            }
+            start += chars;
         }
         return builder.Build();
     }

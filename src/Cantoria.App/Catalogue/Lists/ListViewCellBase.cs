@@ -13,4 +13,7 @@ public abstract class ListViewCellBase<T> : TolvViewController
     public Vector2 Bottom { get => Top - Vector2.UnitY * Height; set => Top = value + Vector2.UnitY * Height; }
 
     public abstract void UpdateContent(T itemData);
+
+    /// <summary>Told of an item that some cell is soon to show, to ready what is costly to show the first time.</summary>
+    public virtual void Foresee(T itemData) { }
 }

@@ -19,6 +19,9 @@ public abstract class ListViewControllerBase<T> : ListViewBase<T>
     // With variable heights: the depth of every row, and of the place after the last.
     readonly List<float> depths = [];
 
+    // How many steps ahead, at the pace of the last, rows are foreseen.
+    const int StepsForeseen = 2;
+
     SKRect visibleRect;
 
     public ScrollView ScrollView { get; private set; } = null!;
@@ -58,8 +61,10 @@ public abstract class ListViewControllerBase<T> : ListViewBase<T>
 
     protected virtual void OnScrollPosChanged(Vector2 scrollPos)
     {
+        var offset = visibleRect.Top;
         UpdateVisibleRect();
         ReuseCells();
+        ForeseeRows(visibleRect.Top - offset);
     }
 
     protected sealed override float HeightOf(int index) => useVariableHeight ? GetProperCellHeight(index) : cellHeight;
@@ -92,6 +97,18 @@ public abstract class ListViewControllerBase<T> : ListViewBase<T>
         FillVisibleRectWithCells(first, last);
         foreach (var cell in cells)
             cell.Owner.SetActive(cell.DataIndex != NoRow);
+    }
+
+    // The rows that the next steps will bring, if the scroll keeps its pace, ready their cells' costly parts meanwhile.
+    void ForeseeRows(float step)
+    {
+        if (step == 0 || cells.Count == 0)
+            return;
+        var (first, last) = (Math.Max(0, RowAt(visibleRect.Top)), RowAt(visibleRect.Bottom));
+        for (var ahead = 1; ahead <= StepsForeseen; ahead++)
+            for (var index = Math.Max(0, RowAt(visibleRect.Top + ahead * step)); index <= RowAt(visibleRect.Bottom + ahead * step); index++)
+                if (index < first || index > last)
+                    cells[0].Foresee(tableData[index]);
     }
 
     void FillVisibleRectWithCells(int first, int last)

@@ -17,6 +17,7 @@ public sealed class SongCover : SceneObject
 
     string initial = "", awaitedRequestNo = "";
     double askAt;
+    float drawnSide, drawnPixelsPerUnit;
     Brush sleeve = Palette.Raised;
     Sprite? icon, picture;
     Task? download;
@@ -31,6 +32,9 @@ public sealed class SongCover : SceneObject
         picture = SongCovers.Current.Known(requestNo);
     }
 
+    /// <summary>Readies the glyph of the initial that a sleeve is soon to show for a title, at the size last drawn.</summary>
+    public void Foresee(string title) => GlyphWarmer.Warm(title, InitialStyle(drawnSide), drawnPixelsPerUnit, runes: 1);
+
     /// <summary>A tile for what is no song, such as an artist.</summary>
     public void ShowIcon(string name, Sprite symbol) => Show(name, "", symbol);
 
@@ -38,7 +42,8 @@ public sealed class SongCover : SceneObject
     {
         var (area, canvas) = (Bounds, painter.Canvas);
         var (side, radius) = (area.Width, area.Width * CornerShare);
-        SongCovers.Current.ShownSide = (int)MathF.Round(side * painter.PixelsPerUnit);
+        (drawnSide, drawnPixelsPerUnit) = (side, painter.PixelsPerUnit);
+        SongCovers.Current.ShownSide = (int)MathF.Round(side * drawnPixelsPerUnit);
         if (picture is not null)
         {
             picture.Draw(painter, area, Palette.Text);
@@ -56,8 +61,10 @@ public sealed class SongCover : SceneObject
         var groove = SKRect.Inflate(area, -side * 0.16f, -side * 0.16f);
         canvas.DrawArc(groove, -75, 55, useCenter: false, painter.Stroke(Palette.Text.Faded(0.35f), side * 0.014f));
         canvas.DrawArc(groove, 105, 55, useCenter: false, painter.Stroke(Palette.Text.Faded(0.35f), side * 0.014f));
-        painter.DrawText(initial, TextStyle.Display with { Size = MathF.Round(side * 0.38f) }, middle, Anchor.Center);
+        painter.DrawText(initial, InitialStyle(side), middle, Anchor.Center);
     }
+
+    static TextStyle InitialStyle(float side) => TextStyle.Display with { Size = MathF.Round(side * 0.38f) };
 
     static Brush Sleeve(SKColor top, SKColor bottom) => Brush.Vertical(top, bottom.MixedWith(Palette.Ground, 0.2f));
 

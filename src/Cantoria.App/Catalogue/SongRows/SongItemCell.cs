@@ -15,6 +15,8 @@ public class SongItemCell<T> : ListViewCellBase<T> where T : SongItemData
         row.Show(itemData.contents, itemData.artist);
     }
 
+    public override void Foresee(T itemData) => row.Foresee(itemData.contents, itemData.artist);
+
     public virtual void UpdateDetail(SongDetail songDetail) => songDetail.StartGetDetail(ItemData.contents);
 
     protected virtual void OnTapped()

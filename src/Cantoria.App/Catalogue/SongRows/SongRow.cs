@@ -34,6 +34,17 @@ public sealed class SongRow : CardButton
         ShowTexts(contents.m_contentsName, artist.m_artistName, contents.m_tieUp);
     }
 
+    /// <summary>Readies the glyphs of a song that a row is soon to show.</summary>
+    public void Foresee(PluginParloContents contents, PluginParloArtist artist)
+    {
+        // The lines that this row hides were never drawn, but they lie at the title's scale.
+        var scale = songLabel.TargetText.DrawnPixelsPerUnit;
+        songLabel.Foresee(contents.m_contentsName, scale);
+        artistLabel.Foresee(artist.m_artistName, scale);
+        tieUpLabel.Foresee(contents.m_tieUp, scale);
+        Cover.Foresee(contents.m_contentsName);
+    }
+
     /// <summary>A line without text takes no room.</summary>
     public void ShowTexts(string title, string artist = "", string note = "")
     {

@@ -55,6 +55,9 @@ public sealed class TickerTextScript : Component
 
     float TextWidth => textMain.PreferredWidth;
 
+    /// <summary>Readies the glyphs of a text that is soon to be shown here, at a scale in pixels to a unit.</summary>
+    public void Foresee(string text, float pixelsPerUnit) => textMain.Foresee(text, pixelsPerUnit);
+
     public void MoveTicker() => IsMoving = true;
 
     public void UpdateContents()
