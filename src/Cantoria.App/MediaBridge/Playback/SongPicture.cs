@@ -19,7 +19,7 @@ public sealed class SongPicture : IDisposable
     LyricsRenderer? lyrics;
     (int Width, int Height) drawnSize;
     int drawsAtThatSize;
-    bool wasDrawn, logsWipes;
+    bool wasDrawn, logsWipes, hasChosenSize;
 
     public event Action? Changed;
 
@@ -116,7 +116,13 @@ public sealed class SongPicture : IDisposable
         var onScreen = canvas.TotalMatrix.MapRect(frame);
         var size = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
         (drawsAtThatSize, drawnSize) = (size == drawnSize ? drawsAtThatSize + 1 : 0, size);
-        if (drawsAtThatSize == DrawsToSettle)
+
+        // The first size is taken at once, as every frame decoded for another until then is scaled, which costs several
+        // times a copy in a shrunken picture such as a contest's; a window dragged to another size waits for the next.
+        if (drawsAtThatSize == DrawsToSettle || !hasChosenSize)
+        {
             BestMovieSize = canvas.Context is null && drawnSize.Width is >= NarrowestFit and <= WidestFit ? drawnSize : null;
+            hasChosenSize = true;
+        }
     }
 }
