@@ -123,29 +123,11 @@ public sealed class ResultPictureTests
         public void DrawAfresh()
         {
             var stage = bench.App.Stage;
-            foreach (var keeper in stage.Root.Descendants(includeInactive: true).Where(each => each.KeepsPicture).ToArray())
-            {
-                keeper.KeepsPicture = false;
-                keeper.KeepsPicture = true;
-            }
+            KeptPictures.Forget(stage);
             stage.Draw(surface.Canvas);
         }
 
-        public int PixelsOff(Screen other)
-        {
-            using SKImage mine = surface.Snapshot(), theirs = other.surface.Snapshot();
-            using SKPixmap a = mine.PeekPixels(), b = theirs.PeekPixels();
-            ReadOnlySpan<byte> left = a.GetPixelSpan(), right = b.GetPixelSpan();
-            var off = 0;
-            for (var pixel = 0; pixel < left.Length; pixel += 4)
-            {
-                var worst = 0;
-                for (var channel = pixel; channel < pixel + 4; channel++)
-                    worst = Math.Max(worst, Math.Abs(left[channel] - right[channel]));
-                off += worst > MostChannelError ? 1 : 0;
-            }
-            return off;
-        }
+        public int PixelsOff(Screen other) => KeptPictures.PixelsOff(surface, other.surface, MostChannelError);
 
         public void Save(string path)
         {

@@ -60,24 +60,9 @@ public sealed class KeptBarTests
         {
             var stage = app.Stage;
             stage.Draw(kept.Canvas);
-            foreach (var keeper in stage.Root.Descendants(includeInactive: true).Where(each => each.KeepsPicture).ToArray())
-            {
-                keeper.KeepsPicture = false;
-                keeper.KeepsPicture = true;
-            }
+            KeptPictures.Forget(stage);
             stage.Draw(afresh.Canvas);
-            using SKImage mine = kept.Snapshot(), theirs = afresh.Snapshot();
-            using SKPixmap a = mine.PeekPixels(), b = theirs.PeekPixels();
-            ReadOnlySpan<byte> left = a.GetPixelSpan(), right = b.GetPixelSpan();
-            var off = 0;
-            for (var pixel = 0; pixel < left.Length; pixel += 4)
-            {
-                var worst = 0;
-                for (var channel = pixel; channel < pixel + 4; channel++)
-                    worst = Math.Max(worst, Math.Abs(left[channel] - right[channel]));
-                off += worst > MostChannelError ? 1 : 0;
-            }
-            return off;
+            return KeptPictures.PixelsOff(kept, afresh, MostChannelError);
         }
 
         public void Dispose()
