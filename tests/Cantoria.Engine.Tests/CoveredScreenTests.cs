@@ -33,12 +33,7 @@ public sealed class CoveredScreenTests : StageTest
             case "shrunk": cover.Inset(0, 0, 0, 600); break;
         }
 
-        using var drawn = Draw();
-        screen.Canvas.Clear(SKColors.Red);
-        cover.Invalidate();
-        using var fresh = Draw();
-        Assert.True(fresh.GetPixel(500, 900).Red < 0x40);
-        Assert.Equal(fresh.Bytes, drawn.Bytes);
+        AssertClearedWhereLeft(500, 900);
     }
 
     // The frames after a cover are drawn on what the last one left, which the cover hides whole.
@@ -75,12 +70,7 @@ public sealed class CoveredScreenTests : StageTest
         Assert.Equal(steady.Bytes, onStale.Bytes);
 
         right.IsVisible = false;
-        using var drawn = Draw();
-        screen.Canvas.Clear(SKColors.Red);
-        cover.Invalidate();
-        using var fresh = Draw();
-        Assert.True(fresh.GetPixel(900, 500).Red < 0x40);
-        Assert.Equal(fresh.Bytes, drawn.Bytes);
+        AssertClearedWhereLeft(900, 500);
     }
 
     /// <summary>More opaque pieces than are kept in mind, over a cover, leave the screen covered and drawn once a frame.</summary>
@@ -131,6 +121,20 @@ public sealed class CoveredScreenTests : StageTest
         painter.Canvas.DrawRect(area, painter.Fill(SKColors.SeaGreen));
         painter.NoteOpaque(area);
     }).Inset(from, 0, 1000 - to, 0);
+
+    /// <summary>
+    /// The frame drawn after a change is the one drawn again over a screen of red: what was left, such as the point at
+    /// (<paramref name="x"/>, <paramref name="y"/>), was cleared rather than left as the frame before had it.
+    /// </summary>
+    void AssertClearedWhereLeft(int x, int y)
+    {
+        using var drawn = Draw();
+        screen.Canvas.Clear(SKColors.Red);
+        cover.Invalidate();
+        using var fresh = Draw();
+        Assert.True(fresh.GetPixel(x, y).Red < 0x40);
+        Assert.Equal(fresh.Bytes, drawn.Bytes);
+    }
 
     SKBitmap Draw()
     {
